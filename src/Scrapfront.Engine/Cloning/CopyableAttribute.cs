@@ -1,0 +1,9 @@
+namespace Scrapfront.Engine;
+
+/// <summary>Marks a plain record class as deep-copyable: clones copy it field by field instead of sharing it.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = true, AllowMultiple = false)]
+public sealed class CopyableAttribute : Attribute { }
+
+/// <summary>Marks a component field that cloning must leave at its default (run-time caches, handles).</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotClonedAttribute : Attribute { }

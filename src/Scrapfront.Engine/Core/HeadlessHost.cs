@@ -1,0 +1,47 @@
+namespace Scrapfront.Engine;
+
+/// <summary>Runs a world frame by frame with a fixed frame time and no window (tests, benchmark, checks).</summary>
+public sealed class HeadlessHost
+{
+    private readonly ManualClock clock;
+
+    public HeadlessHost(int seed = 0, float frameTime = 1f / 60f)
+    {
+        clock = new ManualClock();
+        World = new World(clock, seed);
+        this.frameTime = frameTime;
+    }
+
+    public World World { get; }
+    public float frameTime;
+
+    /// <summary>Advances real time by one frame time (or <paramref name="dt"/>) and runs one frame.</summary>
+    public void Frame(float? dt = null)
+    {
+        clock.Advance(dt ?? frameTime);
+        World.RunFrame();
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunSeconds(float seconds)
+    {
+        int n = (int)MathF.Ceiling(seconds / frameTime - 1e-4f);
+        Frames(n);
+    }
+
+    /// <summary>Runs frames until the condition holds or the frame budget is spent; true when it held.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Frame();
+        }
+        return condition();
+    }
+}

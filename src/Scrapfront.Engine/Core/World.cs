@@ -1,0 +1,254 @@
+using System.Numerics;
+using System.Reflection;
+
+namespace Scrapfront.Engine;
+
+/// <summary>
+/// One running game: its objects, clocks, routines, scenes and services. <see cref="Current"/> is the world
+/// that static accessors (Time, Rand, Input, ...) read. A host calls <see cref="RunFrame"/> once per frame:
+///   start pending components → fixed steps → start pending → input systems → Update → routines → LateUpdate
+///   → end-of-frame systems → removals → scene change.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic] private static World? current;
+    public static World Current => current ?? throw new InvalidOperationException("No world is running.");
+    public static bool HasCurrent => current != null;
+
+    private readonly List<GameObject> objects = new(1024);
+    private readonly List<Component?> fixedTicks = new(1024), updateTicks = new(1024), lateTicks = new(1024);
+    private readonly List<Component> pendingStart = new(256);
+    private readonly List<GameObject> pendingRemoval = new(64);
+    private readonly List<(GameObject obj, float due)> delayedRemoval = new(64);
+    private readonly List<IWorldSystem> systems = new();
+    private bool ticksDirty;
+
+    public World(IClock? clock = null, int seed = 0)
+    {
+        Time = new GameClock(clock ?? new SystemClock());
+        Routines = new RoutineRunner(Time);
+        Random = new RandomSource(seed);
+        Scenes = new SceneManager(this);
+        current = this;
+    }
+
+    public GameClock Time { get; }
+    public RoutineRunner Routines { get; }
+    public RandomSource Random { get; }
+    public SceneManager Scenes { get; }
+    public ResourceRegistry Resources { get; } = new();
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Makes this world the one static accessors read.</summary>
+    public void MakeCurrent() => current = this;
+
+    public void AddSystem(IWorldSystem system) => systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IWorldSystem
+    {
+        for (int i = 0; i < systems.Count; i++) if (systems[i] is T t) return t;
+        return null;
+    }
+
+    public void RunFrame()
+    {
+        current = this;
+        Time.BeginFrame();
+        RunPendingStarts();
+        while (Time.NextFixedStep())
+        {
+            Time.inFixedStep = true;
+            Tick(fixedTicks, 0);
+            Time.inFixedStep = false;
+            RunPendingStarts();
+        }
+        for (int i = 0; i < systems.Count; i++) systems[i].BeforeUpdate();
+        Tick(updateTicks, 1);
+        Routines.Tick();
+        Tick(lateTicks, 2);
+        for (int i = 0; i < systems.Count; i++) systems[i].AfterLateUpdate();
+        ProcessRemovals();
+        Scenes.ApplyPending();
+        CompactTicks();
+        Time.EndFrame();
+    }
+
+    private void Tick(List<Component?> list, int kind)
+    {
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c == null || !c.running || !c.started) continue;
+            switch (kind)
+            {
+                case 0: c.InvokeFixedUpdate(); break;
+                case 1: c.InvokeUpdate(); break;
+                default: c.InvokeLateUpdate(); break;
+            }
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            if (c.running && !c.started) c.InvokeStart();
+        }
+        // Components started above may have queued others; keep those that are still waiting.
+        pendingStart.RemoveAll(c => c.started || c.removed);
+    }
+
+    // ---- objects ----
+
+    internal void Register(GameObject go) => objects.Add(go);
+
+    internal void Unregister(GameObject go)
+    {
+        int i = objects.LastIndexOf(go);
+        if (i >= 0) objects.RemoveAt(i);
+    }
+
+    internal void OnComponentEnabled(Component c)
+    {
+        var t = c.GetType();
+        if (Overrides(t, "FixedUpdate")) { c.fixedSlot = fixedTicks.Count; fixedTicks.Add(c); }
+        if (Overrides(t, "Update")) { c.updateSlot = updateTicks.Count; updateTicks.Add(c); }
+        if (Overrides(t, "LateUpdate")) { c.lateSlot = lateTicks.Count; lateTicks.Add(c); }
+        if (!c.started) pendingStart.Add(c);
+    }
+
+    internal void OnComponentDisabled(Component c)
+    {
+        if (c.fixedSlot >= 0) { fixedTicks[c.fixedSlot] = null; c.fixedSlot = -1; ticksDirty = true; }
+        if (c.updateSlot >= 0) { updateTicks[c.updateSlot] = null; c.updateSlot = -1; ticksDirty = true; }
+        if (c.lateSlot >= 0) { lateTicks[c.lateSlot] = null; c.lateSlot = -1; ticksDirty = true; }
+    }
+
+    private void CompactTicks()
+    {
+        if (!ticksDirty) return;
+        ticksDirty = false;
+        Compact(fixedTicks, 0); Compact(updateTicks, 1); Compact(lateTicks, 2);
+    }
+
+    private static void Compact(List<Component?> list, int kind)
+    {
+        int w = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c == null) continue;
+            list[w] = c;
+            if (kind == 0) c.fixedSlot = w; else if (kind == 1) c.updateSlot = w; else c.lateSlot = w;
+            w++;
+        }
+        list.RemoveRange(w, list.Count - w);
+    }
+
+    private static readonly Dictionary<(Type, string), bool> overrideCache = new();
+
+    private static bool Overrides(Type t, string methodName)
+    {
+        lock (overrideCache)
+        {
+            if (overrideCache.TryGetValue((t, methodName), out var v)) return v;
+            var m = t.GetMethod(methodName, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+            v = m != null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
+            overrideCache[(t, methodName)] = v;
+            return v;
+        }
+    }
+
+    /// <summary>Clones <paramref name="original"/> into this world and brings the copy to life.</summary>
+    public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null, bool keepLocal = false)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.removed) throw new ArgumentException($"Cannot clone removed object '{original.name}'.", nameof(original));
+        var copy = ObjectCloner.CopyTree(original);
+        copy.transform.localPosition = position;
+        copy.transform.localRotation = rotation;
+        BringToLife(copy, parent, keepLocal);
+        return copy;
+    }
+
+    private void BringToLife(GameObject root, Transform? parent, bool keepLocal)
+    {
+        var all = new List<GameObject>();
+        Collect(root, all);
+        foreach (var go in all) { go.world = this; Register(go); }
+        if (parent != null)
+        {
+            var lp = root.transform.localPosition; var lr = root.transform.localRotation;
+            root.transform.SetParent(parent, false);
+            if (!keepLocal) { root.transform.position = lp; root.transform.rotation = lr; }
+        }
+        root.ActivateTree();
+    }
+
+    private static void Collect(GameObject go, List<GameObject> into)
+    {
+        into.Add(go);
+        for (int i = 0; i < go.transform.childCount; i++) Collect(go.transform.GetChild(i).gameObject, into);
+    }
+
+    internal void ScheduleRemoval(GameObject obj, float delay)
+    {
+        if (delay > 0) delayedRemoval.Add((obj, Time.time + delay));
+        else if (!obj.pendingRemoval) { obj.pendingRemoval = true; pendingRemoval.Add(obj); }
+    }
+
+    private void ProcessRemovals()
+    {
+        for (int i = delayedRemoval.Count - 1; i >= 0; i--)
+        {
+            var (obj, due) = delayedRemoval[i];
+            if (Time.time + 1e-5f >= due)
+            {
+                delayedRemoval.RemoveAt(i);
+                if (!obj.pendingRemoval) { obj.pendingRemoval = true; pendingRemoval.Add(obj); }
+            }
+        }
+        for (int i = 0; i < pendingRemoval.Count; i++) pendingRemoval[i].RemoveNow();
+        pendingRemoval.Clear();
+    }
+
+    /// <summary>Removes every object not marked to survive scene changes, at once.</summary>
+    internal void RemoveSceneObjects()
+    {
+        var roots = new List<GameObject>();
+        foreach (var go in objects) if (go.transform.parent == null && !go.SurvivesSceneChange) roots.Add(go);
+        foreach (var go in roots) go.RemoveNow();
+        delayedRemoval.RemoveAll(d => d.obj.removed);
+    }
+
+    // ---- finding ----
+
+    /// <summary>The first live component of type T on any active object, or null.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.activeInHierarchy) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public GameObject? Find(string name)
+    {
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].name == name && objects[i].activeInHierarchy) return objects[i];
+        return null;
+    }
+}
+
+/// <summary>An engine service that runs at fixed points of every frame (input routing, animation, audio).</summary>
+public interface IWorldSystem
+{
+    void BeforeUpdate();
+    void AfterLateUpdate();
+}

@@ -1,0 +1,26 @@
+using System.Collections;
+
+namespace Scrapfront.Engine;
+
+/// <summary>
+/// A resumable routine hosted on a component. It yields null (next frame), <see cref="WaitSeconds"/>,
+/// <see cref="WaitRealSeconds"/>, <see cref="WaitUntil"/>, a nested <see cref="IEnumerator"/> or another <see cref="Routine"/>.
+/// It ends when it finishes, is stopped, or its host is switched off or removed.
+/// </summary>
+public sealed class Routine
+{
+    internal readonly Stack<IEnumerator> stack = new(4);
+    internal enum WaitKind { Frame, GameTime, RealTime, Condition, Other }
+    internal WaitKind wait;
+    internal double resumeAt;
+    internal Func<bool>? condition;
+    internal Routine? awaited;
+    internal int frameStarted;
+
+    internal Routine(Component host, IEnumerator body) { this.host = host; stack.Push(body); }
+
+    public Component host { get; }
+    public bool IsRunning { get; internal set; } = true;
+
+    public void Stop() => IsRunning = false;
+}
