@@ -106,6 +106,8 @@ public sealed class Transform
         return null;
     }
 
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t != null; t = t.parentT) if (t == other) return true;

@@ -1,0 +1,90 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Engine.Tests.Core;
+
+public class CallbackOrderTests
+{
+    private sealed class Recorder : Component
+    {
+        public static readonly List<string> log = new();
+        public string id = "";
+        protected override void Awake() => log.Add(id + ":Awake");
+        protected override void OnEnable() => log.Add(id + ":OnEnable");
+        protected override void Start() => log.Add(id + ":Start");
+        protected override void FixedUpdate() => log.Add(id + ":Fixed");
+        protected override void Update() => log.Add(id + ":Update");
+        protected override void LateUpdate() => log.Add(id + ":Late");
+        protected override void OnDisable() => log.Add(id + ":OnDisable");
+        protected override void OnDestroy() => log.Add(id + ":OnDestroy");
+    }
+
+    [Fact]
+    public void CallbacksRunInTheDocumentedOrder()
+    {
+        Recorder.log.Clear();
+        var host = new HeadlessHost(frameTime: 0.02f);
+        var go = new GameObject("a");
+        go.AddComponent<Recorder>();
+        host.Frame();
+        GameObject.Destroy(go);
+        host.Frame();
+        Assert.Equal(new[]
+        {
+            ":Awake", ":OnEnable", ":Start", ":Fixed", ":Update", ":Late",
+            ":Fixed", ":Update", ":Late", ":OnDisable", ":OnDestroy",
+        }, Recorder.log);
+    }
+
+    [Fact]
+    public void SwitchingOffDisablesComponentsOfChildrenAndStopsTheirRoutines()
+    {
+        Recorder.log.Clear();
+        var host = new HeadlessHost();
+        var parent = new GameObject("p");
+        var child = new GameObject("c");
+        child.transform.SetParent(parent.transform);
+        var rec = child.AddComponent<Recorder>();
+        rec.id = "c";
+        int ticks = 0;
+        rec.StartRoutine(Count(() => ticks++));
+        host.Frames(3);
+        int before = ticks;
+        Recorder.log.Clear();
+
+        parent.SetActive(false);
+        host.Frames(3);
+        Assert.False(child.activeInHierarchy);
+        Assert.Equal(new[] { "c:OnDisable" }, Recorder.log);
+        Assert.Equal(before, ticks);
+
+        parent.SetActive(true);
+        host.Frame();
+        Assert.Equal("c:OnEnable", Recorder.log[1]);
+        Assert.DoesNotContain("c:Start", Recorder.log);
+        Assert.Equal(before, ticks); // routines do not come back on re-enable
+    }
+
+    [Fact]
+    public void InactiveTemplateChildWakesOnlyWhenActivated()
+    {
+        Recorder.log.Clear();
+        var host = new HeadlessHost();
+        var template = GameObject.CreateTemplate("t");
+        var child = GameObject.CreateChild("hidden", template.transform);
+        child.AddComponent<Recorder>().id = "h";
+        child.SetActive(false);
+
+        var clone = GameObject.Instantiate(template, default, System.Numerics.Quaternion.Identity);
+        host.Frame();
+        Assert.Empty(Recorder.log);
+        clone.transform.Find("hidden")!.gameObject.SetActive(true);
+        host.Frame();
+        Assert.Equal(new[] { "h:Awake", "h:OnEnable", "h:Start", "h:Update", "h:Late" }, Recorder.log.Where(l => !l.EndsWith("Fixed")).ToArray());
+        Assert.False(template.GetComponentInChildren<Recorder>(true)!.isActiveAndEnabled);
+    }
+
+    private static System.Collections.IEnumerator Count(Action tick)
+    {
+        while (true) { tick(); yield return null; }
+    }
+}
