@@ -1,6 +1,28 @@
 namespace Scrapfront.Bench;
 
+/// <summary>
+/// Benchmark runner: `dotnet run -c Release --project bench/Scrapfront.Bench [scenario ...]`.
+/// Each scenario prints its figures one per line; the exit code is 1 when a figure misses its goal.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private static readonly (string name, Action<BenchReport> run)[] scenarios =
+    {
+        ("engine", EngineLoopBench.Run),
+    };
+
+    public static int Main(string[] args)
+    {
+#if DEBUG
+        Console.WriteLine("warning: built in Debug; run with -c Release for real figures");
+#endif
+        var report = new BenchReport();
+        BenchMeter.SelfCheck(report);
+        foreach (var (name, run) in scenarios)
+        {
+            if (args.Length > 0 && Array.IndexOf(args, name) < 0) continue;
+            run(report);
+        }
+        return report.overGoal == 0 ? 0 : 1;
+    }
 }
