@@ -13,7 +13,7 @@ public static class DataReader
     /// <summary>Reads the file at <paramref name="path"/>; errors name it by <paramref name="fileName"/> (defaults to its file name).</summary>
     public static DataNode? Open(string path, DataErrors errors, string? fileName = null)
     {
-        fileName ??= Path.GetFileName(path);
+        fileName ??= System.IO.Path.GetFileName(path);
         string text;
         try
         {

@@ -23,17 +23,17 @@ public static class GameContent
     }
 
     /// <summary>A path below <see cref="Root"/>, e.g. PathOf("levels", "Level_01.json").</summary>
-    public static string PathOf(params string[] parts) => Path.Combine(Root, Path.Combine(parts));
+    public static string PathOf(params string[] parts) => System.IO.Path.Combine(Root, System.IO.Path.Combine(parts));
 
     /// <summary>The content/ folder in <paramref name="start"/> or the nearest folder above it that holds one.</summary>
     public static string FindRoot(string start)
     {
         for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
         {
-            string candidate = Path.Combine(dir.FullName, "content");
+            string candidate = System.IO.Path.Combine(dir.FullName, "content");
             if (Directory.Exists(candidate)) return candidate;
         }
-        return Path.Combine(start, "content");
+        return System.IO.Path.Combine(start, "content");
     }
 
     /// <summary>Makes a loaded data object reachable by <c>Resources.Load</c> at <paramref name="resourcePath"/>.</summary>
