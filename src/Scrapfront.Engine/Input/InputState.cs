@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Scrapfront.Engine;
+
+/// <summary>The host's side of input: feed the held state once per frame, before the world's frame runs.</summary>
+public static class InputState
+{
+    /// <summary>Mouse button bits of <c>buttons</c>.</summary>
+    public const int Primary = 1, Secondary = 2, Middle = 4;
+
+    /// <summary>
+    /// Feeds the pointer position (screen px), held mouse buttons (bit 0 primary, 1 secondary, 2 middle), the keys held
+    /// now and the scroll movement since the last feed. Down/up transitions are taken against the previous feed.
+    /// </summary>
+    public static void Feed(Vector2 mouse, int buttons, ReadOnlySpan<Key> keysHeld, Vector2 scroll = default)
+        => InputDevice.Of(World.Current).Feed(mouse, buttons, keysHeld, scroll);
+
+    /// <summary>Feeds the state into a given world (a host that drives several worlds).</summary>
+    public static void Feed(World world, Vector2 mouse, int buttons, ReadOnlySpan<Key> keysHeld, Vector2 scroll = default)
+        => InputDevice.Of(world).Feed(mouse, buttons, keysHeld, scroll);
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Scrapfront.Engine;
+
+/// <summary>
+/// A clickable element. Hover, press and disabled states tint its target image (the image on the same object
+/// unless set). It is interactable when its own flag is set and every canvas group above allows it.
+/// </summary>
+public sealed class Button : Component, IPointerHandler
+{
+    public bool interactable = true;
+    public Action? onClick;
+    public Image? targetGraphic;
+    public Vector4 normalColor = Vector4.One;
+    /// <summary>Hover brightens (the drawn colour is clamped to 1).</summary>
+    public Vector4 highlightedColor = new(1.25f, 1.25f, 1.25f, 1f);
+    public Vector4 pressedColor = new(0.78f, 0.78f, 0.78f, 1f);
+    public Vector4 disabledColor = new(0.55f, 0.55f, 0.55f, 0.75f);
+
+    public bool hovered { get; private set; }
+    public bool pressed { get; private set; }
+
+    /// <summary>Own flag and every canvas group above.</summary>
+    public bool IsInteractable()
+    {
+        if (!interactable || !isActiveAndEnabled) return false;
+        CanvasGroup.Effective(transform, out _, out bool groups, out _);
+        return groups;
+    }
+
+    void IPointerHandler.OnPointerEnter() => hovered = true;
+    void IPointerHandler.OnPointerExit() { hovered = false; pressed = false; }
+    void IPointerHandler.OnPointerDown() { if (IsInteractable()) pressed = true; }
+    void IPointerHandler.OnPointerUp() => pressed = false;
+
+    void IPointerHandler.OnPointerClick()
+    {
+        if (IsInteractable()) onClick?.Invoke();
+    }
+
+    protected override void OnDisable() { hovered = false; pressed = false; ApplyTint(); }
+
+    protected override void LateUpdate() => ApplyTint();
+
+    private void ApplyTint()
+    {
+        var g = targetGraphic ?? GetComponent<Image>();
+        if (g == null) return;
+        g.tint = !IsInteractable() ? disabledColor : pressed ? pressedColor : hovered ? highlightedColor : normalColor;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Scrapfront.Engine;
+
+/// <summary>
+/// The rectangle of a UI element, in reference pixels of the canvas (1920 wide, origin top-left, y down).
+/// Anchors are fractions of the parent's rectangle ((0,0) its top-left, (1,1) its bottom-right); the pivot is a
+/// fraction of this rectangle. The anchored position (the pivot's offset from the anchor point) is stored as
+/// the transform's local x and y, so moving the transform moves the element. The transform's local x/y scale
+/// scales the element and its children about the pivot.
+/// </summary>
+public sealed class RectTransform : Component
+{
+    public Vector2 anchorMin = new(0.5f, 0.5f);
+    public Vector2 anchorMax = new(0.5f, 0.5f);
+    public Vector2 pivot = new(0.5f, 0.5f);
+    public Vector2 sizeDelta = new(100f, 100f);
+
+    public Vector2 anchoredPosition
+    {
+        get { var p = transform.localPosition; return new Vector2(p.X, p.Y); }
+        set { var p = transform.localPosition; transform.localPosition = new Vector3(value.X, value.Y, p.Z); }
+    }
+
+    /// <summary>The element's rectangle in screen pixels.</summary>
+    public Rect rect => referenceRect.Scaled(UIRoot.scale);
+
+    /// <summary>The element's rectangle in reference pixels of the canvas.</summary>
+    public Rect referenceRect
+    {
+        get
+        {
+            Layout(this, out var r, out _);
+            return r;
+        }
+    }
+
+    /// <summary>Stretches the element over its parent: anchors 0..1, no size delta, no offset.</summary>
+    public void Stretch()
+    {
+        anchorMin = Vector2.Zero; anchorMax = Vector2.One; sizeDelta = Vector2.Zero; anchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>Moves the element to the end of its parent's children: drawn last, on top.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetSiblingIndex(int index)
+    {
+        var parent = transform.parent;
+        if (parent == null) return;
+        var list = parent.ChildList;
+        list.Remove(transform);
+        list.Insert(Math.Clamp(index, 0, list.Count), transform);
+    }
+
+    /// <summary>Lays out one element inside its parent's rectangle and accumulated scale.</summary>
+    internal void Place(in Rect parent, Vector2 parentScale, out Rect r, out Vector2 scale)
+    {
+        var t = transform;
+        var own = new Vector2(t.localScale.X, t.localScale.Y);
+        float aMinX = parent.x + anchorMin.X * parent.width, aMaxX = parent.x + anchorMax.X * parent.width;
+        float aMinY = parent.y + anchorMin.Y * parent.height, aMaxY = parent.y + anchorMax.Y * parent.height;
+        var pos = anchoredPosition * parentScale;
+        float w = (aMaxX - aMinX + sizeDelta.X * parentScale.X) * own.X;
+        float h = (aMaxY - aMinY + sizeDelta.Y * parentScale.Y) * own.Y;
+        float px = aMinX + (aMaxX - aMinX) * pivot.X + pos.X;
+        float py = aMinY + (aMaxY - aMinY) * pivot.Y + pos.Y;
+        r = new Rect(px - pivot.X * w, py - pivot.Y * h, w, h);
+        scale = parentScale * own;
+    }
+
+    /// <summary>
+    /// Reference rectangle and accumulated scale of a component's object: the whole canvas for an object holding a
+    /// <see cref="Canvas"/> or at the top, the parent's for an object without a RectTransform.
+    /// </summary>
+    internal static void Layout(Component at, out Rect r, out Vector2 scale) => LayoutOf(at.transform, out r, out scale);
+
+    private static void LayoutOf(Transform t, out Rect r, out Vector2 scale)
+    {
+        var go = t.gameObject;
+        if (t.parent == null || go.GetComponent<Canvas>() != null)
+        {
+            r = UIRoot.referenceRect;
+            scale = Vector2.One;
+            return;
+        }
+        LayoutOf(t.parent, out var pr, out var ps);
+        var rt = go.GetComponent<RectTransform>();
+        if (rt == null) { r = pr; scale = ps; return; }
+        rt.Place(pr, ps, out r, out scale);
+    }
+}
