@@ -1,6 +1,34 @@
+using Scrapfront.Engine;
+
 namespace Scrapfront.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        GameOptions options;
+        try { options = OptionParser.Parse(args); }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine($"Scrapfront: {e.Message}");
+            return 2;
+        }
+        if (options.help)
+        {
+            Console.Out.Write(OptionParser.Usage());
+            return 0;
+        }
+        Log.AddSink(new ConsoleLogSink());
+        try
+        {
+            using var game = new ScrapfrontGame(options);
+            game.Run();
+            return game.exitCode;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Scrapfront stopped: {e}");
+            return 1;
+        }
+    }
 }

@@ -1,0 +1,142 @@
+using System.Reflection;
+using Scrapfront.Engine;
+using SkiaSharp;
+
+namespace Scrapfront.Desktop;
+
+/// <summary>
+/// Every painted sprite packed into a few premultiplied RGBA pages (shelf packing, tallest first).
+/// Pure SkiaSharp: the host uploads <see cref="Pages"/> as textures; tests use it without a window.
+/// </summary>
+public sealed class ArtAtlas : IDisposable
+{
+    public const int DefaultPageSize = 2048;
+    public const string MissingId = "__missing";
+    private const int Padding = 2;
+
+    /// <summary>Where a sprite lies: page, pixel rectangle and, for 9-slice sprites, the border width.</summary>
+    public readonly record struct Region(int page, int x, int y, int width, int height, int border);
+
+    private readonly Dictionary<string, Region> regions = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private readonly List<SKBitmap> pages = new();
+    private Region missing;
+
+    public IReadOnlyList<SKBitmap> Pages => pages;
+    public int Count => regions.Count;
+
+    private ArtAtlas() { }
+
+    public bool TryGet(string id, out Region region) => regions.TryGetValue(id, out region);
+
+    /// <summary>The sprite's region, or the magenta placeholder (logged once per id) when the atlas has no such id.</summary>
+    public Region Lookup(string id)
+    {
+        if (regions.TryGetValue(id, out var r)) return r;
+        if (reportedMissing.Add(id)) Log.Warning($"Art: no sprite '{id}'; drawing a placeholder.");
+        return missing;
+    }
+
+    /// <summary>Every painter type of the assembly (public or not) that can be made without arguments, by name.</summary>
+    public static List<IArtPainter> FindPainters(Assembly assembly)
+    {
+        var found = new List<IArtPainter>();
+        var types = assembly.GetTypes();
+        Array.Sort(types, (a, b) => string.CompareOrdinal(a.FullName, b.FullName));
+        foreach (var t in types)
+        {
+            if (t.IsAbstract || t.IsInterface || !typeof(IArtPainter).IsAssignableFrom(t)) continue;
+            if (t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) == null) continue;
+            found.Add((IArtPainter)Activator.CreateInstance(t, nonPublic: true)!);
+        }
+        return found;
+    }
+
+    public static ArtAtlas Build(IEnumerable<IArtPainter> painters, int pageSize = DefaultPageSize)
+    {
+        var b = new ArtBuilder();
+        b.currentPainter = "the atlas";
+        b.Add(MissingId, 16, 16, PaintMissing);
+        foreach (var p in painters)
+        {
+            b.currentPainter = p.GetType().Name;
+            try { p.Paint(b); }
+            catch (Exception e) { Log.Error($"Art: painter {b.currentPainter} failed: {e.Message}"); }
+        }
+        var atlas = new ArtAtlas();
+        atlas.Pack(b.Entries, pageSize);
+        atlas.PaintAll(b.Entries);
+        atlas.missing = atlas.regions[MissingId];
+        return atlas;
+    }
+
+    private void Pack(IReadOnlyList<ArtBuilder.Entry> entries, int pageSize)
+    {
+        var order = new int[entries.Count];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort(order, (a, b) =>
+        {
+            int c = entries[b].height.CompareTo(entries[a].height);
+            return c != 0 ? c : entries[b].width.CompareTo(entries[a].width);
+        });
+        var pageHeights = new List<int>();
+        int page = -1, x = 0, y = 0, shelf = 0;
+        foreach (int i in order)
+        {
+            var e = entries[i];
+            if (e.width + Padding > pageSize || e.height + Padding > pageSize)
+            {
+                Log.Error($"Art: sprite '{e.id}' of {e.painter} ({e.width}x{e.height}) is larger than an atlas page.");
+                continue;
+            }
+            if (page < 0 || x + e.width + Padding > pageSize) { x = 0; y += shelf; shelf = 0; }
+            if (page < 0 || y + e.height + Padding > pageSize) { page++; pageHeights.Add(0); x = 0; y = 0; shelf = 0; }
+            regions[e.id] = new Region(page, x + Padding / 2, y + Padding / 2, e.width, e.height, e.border);
+            x += e.width + Padding;
+            shelf = Math.Max(shelf, e.height + Padding);
+            pageHeights[page] = Math.Max(pageHeights[page], y + shelf);
+        }
+        foreach (int h in pageHeights)
+            pages.Add(new SKBitmap(new SKImageInfo(pageSize, h, SKColorType.Rgba8888, SKAlphaType.Premul)));
+    }
+
+    private void PaintAll(IReadOnlyList<ArtBuilder.Entry> entries)
+    {
+        var canvases = new SKCanvas[pages.Count];
+        for (int p = 0; p < pages.Count; p++) { canvases[p] = new SKCanvas(pages[p]); canvases[p].Clear(SKColors.Transparent); }
+        foreach (var e in entries)
+        {
+            if (!regions.TryGetValue(e.id, out var r)) continue;
+            var c = canvases[r.page];
+            int save = c.Save();
+            c.Translate(r.x, r.y);
+            c.ClipRect(new SKRect(0, 0, r.width, r.height));
+            try { e.paint(c); }
+            catch (Exception ex)
+            {
+                Log.Error($"Art: painting '{e.id}' of {e.painter} failed: {ex.Message}");
+                c.RestoreToCount(save);
+                save = c.Save();
+                c.Translate(r.x, r.y);
+                c.ClipRect(new SKRect(0, 0, r.width, r.height));
+                c.Clear(SKColors.Transparent);
+                PaintMissing(c);
+            }
+            c.RestoreToCount(save);
+        }
+        foreach (var c in canvases) { c.Flush(); c.Dispose(); }
+    }
+
+    private static void PaintMissing(SKCanvas c)
+    {
+        var bounds = c.LocalClipBounds;
+        using var paint = new SKPaint { Color = new SKColor(255, 0, 255) };
+        c.DrawRect(bounds, paint);
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in pages) p.Dispose();
+        pages.Clear();
+    }
+}

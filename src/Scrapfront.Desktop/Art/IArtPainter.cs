@@ -1,0 +1,10 @@
+namespace Scrapfront.Desktop;
+
+/// <summary>
+/// A family of sprites painted by code. Every non-abstract implementation with a parameterless constructor
+/// in this assembly is found at start-up and asked to add its sprites to the atlas.
+/// </summary>
+public interface IArtPainter
+{
+    void Paint(ArtBuilder b);
+}

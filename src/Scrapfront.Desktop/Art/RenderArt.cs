@@ -1,0 +1,47 @@
+using SkiaSharp;
+
+namespace Scrapfront.Desktop;
+
+/// <summary>The renderer's own soft textures: plain white, discs and rings for shapes, a line and a spark.</summary>
+internal sealed class RenderArt : IArtPainter
+{
+    public const string White = "ui/white";
+    public const string Disc = "fx/disc";
+    public const string Ring = "fx/ring";
+    public const string Line = "fx/line";
+    public const string Spark = "fx/spark";
+
+    public void Paint(ArtBuilder b)
+    {
+        b.Add(White, 8, 8, c => c.Clear(SKColors.White));
+        b.Add(Disc, 128, 128, PaintDisc);
+        b.Add(Ring, 256, 256, PaintRing);
+        b.Add(Line, 16, 32, PaintLine);
+        b.Add(Spark, 32, 32, c => ArtKit.Glow(c, 16, 16, 16, SKColors.White, 0.25f));
+    }
+
+    private static void PaintDisc(SKCanvas c)
+    {
+        // Solid to 88 % of the radius, then a soft rim, so a disc reads as an area with a gentle edge.
+        using var p = new SKPaint { IsAntialias = true };
+        p.Shader = SKShader.CreateRadialGradient(new SKPoint(64, 64), 64,
+            new[] { SKColors.White, SKColors.White, SKColors.White.WithAlpha(0) }, new[] { 0f, 0.88f, 1f }, SKShaderTileMode.Clamp);
+        c.DrawCircle(64, 64, 64, p);
+    }
+
+    private static void PaintRing(SKCanvas c)
+    {
+        var clear = SKColors.White.WithAlpha(0);
+        using var p = new SKPaint { IsAntialias = true };
+        p.Shader = SKShader.CreateRadialGradient(new SKPoint(128, 128), 128,
+            new[] { clear, clear, SKColors.White, clear }, new[] { 0f, 0.9f, 0.96f, 1f }, SKShaderTileMode.Clamp);
+        c.DrawCircle(128, 128, 128, p);
+    }
+
+    private static void PaintLine(SKCanvas c)
+    {
+        // Across the line (the texture's height) the edges fade; along it (its width) it is uniform.
+        ArtKit.VerticalGradient(c, new SKRect(0, 0, 16, 16), SKColors.White.WithAlpha(0), SKColors.White);
+        ArtKit.VerticalGradient(c, new SKRect(0, 16, 16, 32), SKColors.White, SKColors.White.WithAlpha(0));
+    }
+}

@@ -1,0 +1,111 @@
+using SkiaSharp;
+using static Scrapfront.Desktop.ArtPalette;
+
+namespace Scrapfront.Desktop;
+
+/// <summary>Interface art: the brass-edged panel and button (9-slice), currency and padlock icons, the menu backdrop and emblem.</summary>
+internal sealed class UiArt : IArtPainter
+{
+    public void Paint(ArtBuilder b)
+    {
+        b.AddSliced("ui/panel", 96, 96, 28, PaintPanel);
+        b.AddSliced("ui/button", 96, 56, 22, PaintButton);
+        b.Add("icon/gold", 64, 64, PaintGold);
+        b.Add("icon/life", 64, 64, PaintLife);
+        b.Add("icon/scrap", 64, 64, PaintScrap);
+        b.Add("icon/padlock", 64, 64, PaintPadlock);
+        b.Add("ui/emblem", 320, 320, MenuArt.PaintEmblem);
+        b.Add("ui/menu_bg", 960, 540, MenuArt.PaintBackdrop);
+    }
+
+    private static void PaintPanel(SKCanvas c)
+    {
+        var outer = new SKRect(6, 4, 90, 88);
+        using (var shadow = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.55f) })
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.5f);
+            c.DrawRoundRect(new SKRect(6, 8, 90, 92), 14, 14, shadow);
+        }
+        ArtKit.VerticalGradient(c, outer, BrassLight, BrassDark, 14);
+        var inner = SKRect.Inflate(outer, -4, -4);
+        ArtKit.VerticalGradient(c, inner, SlateLight, Slate, 11);
+        using var line = ArtKit.Stroke(ArtKit.WithAlpha(BrassLight, 0.35f), 1.2f);
+        c.DrawRoundRect(SKRect.Inflate(inner, -4, -4), 8, 8, line);
+        using var dark = ArtKit.Stroke(ArtKit.Shade(BrassDark, -0.5f), 1.5f);
+        c.DrawRoundRect(outer, 14, 14, dark);
+        foreach (var (x, y) in new[] { (16f, 14f), (80f, 14f), (16f, 78f), (80f, 78f) }) ArtKit.Rivet(c, x, y, 3.2f);
+    }
+
+    private static void PaintButton(SKCanvas c)
+    {
+        var outer = new SKRect(3, 2, 93, 52);
+        using (var shadow = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.5f) })
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2f);
+            c.DrawRoundRect(new SKRect(3, 5, 93, 55), 12, 12, shadow);
+        }
+        ArtKit.VerticalGradient(c, outer, BrassLight, BrassDark, 12);
+        var inner = SKRect.Inflate(outer, -3.5f, -3.5f);
+        ArtKit.VerticalGradient(c, inner, new SKColor(0x9A, 0x5B, 0x30), new SKColor(0x5A, 0x30, 0x18), 9);
+        using var gloss = new SKPaint { IsAntialias = true };
+        gloss.Shader = SKShader.CreateLinearGradient(new SKPoint(0, inner.Top), new SKPoint(0, inner.MidY),
+            new[] { ArtKit.WithAlpha(SKColors.White, 0.35f), SKColors.White.WithAlpha(0) }, SKShaderTileMode.Clamp);
+        c.DrawRoundRect(new SKRect(inner.Left + 2, inner.Top + 1, inner.Right - 2, inner.MidY), 8, 8, gloss);
+        using var edge = ArtKit.Stroke(ArtKit.Shade(BrassDark, -0.5f), 1.5f);
+        c.DrawRoundRect(outer, 12, 12, edge);
+    }
+
+    private static void PaintGold(SKCanvas c)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 46 - i * 8;
+            var coin = new SKRect(12, y - 8, 52, y + 8);
+            using var rim = ArtKit.Fill(ArtKit.Shade(Gold, -0.5f));
+            c.DrawOval(new SKRect(coin.Left, coin.Top + 3, coin.Right, coin.Bottom + 3), rim);
+            ArtKit.VerticalGradient(c, coin, ArtKit.Shade(Gold, 0.45f), ArtKit.Shade(Gold, -0.2f), 8);
+        }
+        using var mark = ArtKit.Stroke(ArtKit.Shade(Gold, -0.45f), 2.2f);
+        c.DrawOval(new SKRect(20, 26, 44, 34), mark);
+        ArtKit.Glow(c, 22, 22, 7, ArtKit.WithAlpha(SKColors.White, 0.8f), 0.2f);
+    }
+
+    private static void PaintLife(SKCanvas c)
+    {
+        using var heart = new SKPath();
+        heart.MoveTo(32, 56);
+        heart.CubicTo(6, 38, 4, 22, 14, 14);
+        heart.CubicTo(22, 8, 30, 12, 32, 20);
+        heart.CubicTo(34, 12, 42, 8, 50, 14);
+        heart.CubicTo(60, 22, 58, 38, 32, 56);
+        heart.Close();
+        ArtKit.Outline(c, heart, ArtKit.Shade(Life, -0.6f), 4);
+        ArtKit.GradientPath(c, heart, ArtKit.Shade(Life, 0.3f), ArtKit.Shade(Life, -0.35f));
+        ArtKit.Glow(c, 21, 22, 7, ArtKit.WithAlpha(SKColors.White, 0.7f), 0.2f);
+    }
+
+    private static void PaintScrap(SKCanvas c)
+    {
+        ArtKit.Gear(c, 24, 38, 16, 8, Scrap);
+        using var nut = ArtKit.Star(44, 24, 13, 6, 1f, 0);
+        ArtKit.Outline(c, nut, ArtKit.Shade(Scrap, -0.6f), 2.5f);
+        ArtKit.GradientPath(c, nut, ArtKit.Shade(Scrap, 0.4f), ArtKit.Shade(Scrap, -0.3f));
+        using var hole = ArtKit.Fill(ArtKit.Shade(Scrap, -0.65f));
+        c.DrawCircle(44, 24, 5, hole);
+        using var bolt = ArtKit.Stroke(ArtKit.Shade(Scrap, -0.2f), 4);
+        c.DrawLine(36, 54, 56, 46, bolt);
+    }
+
+    private static void PaintPadlock(SKCanvas c)
+    {
+        using var shackle = ArtKit.Stroke(Iron, 6);
+        c.DrawArc(new SKRect(19, 8, 45, 38), 180, 180, false, shackle);
+        c.DrawLine(19, 23, 19, 30, shackle);
+        c.DrawLine(45, 23, 45, 30, shackle);
+        var body = new SKRect(12, 28, 52, 58);
+        ArtKit.Plate(c, body, Brass, 5, 2.5f);
+        using var key = ArtKit.Fill(ArtKit.Shade(BrassDark, -0.6f));
+        c.DrawCircle(32, 40, 4.5f, key);
+        c.DrawRect(new SKRect(30.5f, 40, 33.5f, 50), key);
+    }
+}

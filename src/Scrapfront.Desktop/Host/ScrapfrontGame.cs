@@ -1,0 +1,136 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Desktop;
+
+/// <summary>
+/// The desktop host: a resizable window, the engine's world run once per MonoGame update, then drawn.
+/// It owns no game state; everything it draws it reads from the world each frame.
+/// </summary>
+public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
+{
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    private readonly GameOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private World world = null!;
+    private SpriteBatch batch = null!;
+    private AtlasTextures atlas = null!;
+    private FontSystem fonts = null!;
+    private int framesDrawn;
+    private bool firstFrameReported;
+    private KeyboardState lastKeys;
+
+    /// <summary>The process exit code once the game has stopped.</summary>
+    public int exitCode;
+
+    public ScrapfrontGame(GameOptions options)
+    {
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            IsFullScreen = options.fullscreen,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Scrapfront";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+    }
+
+    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        world = new World(new SystemClock(), options.seed);
+        GameBoot.Init(world, ContentRoot);
+        string scene = options.scene ?? world.Scenes.FirstSceneName;
+        if (!world.Scenes.Exists(scene))
+        {
+            Log.Error($"There is no scene '{scene}'; starting in {world.Scenes.FirstSceneName}.");
+            scene = world.Scenes.FirstSceneName;
+        }
+        world.Scenes.LoadNow(scene);
+        Log.Info($"Scene {scene} loaded at {StartupTimer.ElapsedMs:F0} ms.");
+    }
+
+    protected override void LoadContent()
+    {
+        batch = new SpriteBatch(GraphicsDevice);
+        var started = StartupTimer.ElapsedMs;
+        var painted = ArtAtlas.Build(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
+        atlas = new AtlasTextures(GraphicsDevice, painted);
+        Log.Info($"Art atlas: {painted.Count} sprites on {painted.Pages.Count} page(s) in {StartupTimer.ElapsedMs - started:F0} ms.");
+        fonts = FontLoader.Load(ContentRoot);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        HandleWindowKeys();
+        world.RunFrame();
+        base.Update(gameTime);
+    }
+
+    private void HandleWindowKeys()
+    {
+        var keys = Keyboard.GetState();
+        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        bool toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
+        lastKeys = keys;
+        if (!toggle) return;
+        graphics.IsFullScreen = !graphics.IsFullScreen;
+        if (!graphics.IsFullScreen)
+        {
+            graphics.PreferredBackBufferWidth = DefaultWidth;
+            graphics.PreferredBackBufferHeight = DefaultHeight;
+        }
+        graphics.ApplyChanges();
+    }
+
+    private bool Pressed(KeyboardState keys, Keys k) => keys.IsKeyDown(k) && !lastKeys.IsKeyDown(k);
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var b = Window.ClientBounds;
+        if (graphics.IsFullScreen || b.Width <= 0 || b.Height <= 0) return;
+        if (b.Width == graphics.PreferredBackBufferWidth && b.Height == graphics.PreferredBackBufferHeight) return;
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        graphics.ApplyChanges();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(new Color(0x12, 0x14, 0x18));
+        framesDrawn++;
+        if (!firstFrameReported)
+        {
+            firstFrameReported = true;
+            Log.Info($"First frame drawn at {StartupTimer.ElapsedMs:F0} ms.");
+            if (options.benchStartup) Console.Out.WriteLine($"first-frame-ms {StartupTimer.ElapsedMs:F0}");
+        }
+        if (options.frames > 0 && framesDrawn >= options.frames)
+        {
+            if (options.screenshot != null && !Screenshot.Save(GraphicsDevice, options.screenshot)) exitCode = 1;
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void UnloadContent()
+    {
+        atlas?.Dispose();
+        fonts?.Dispose();
+        batch?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Scrapfront.Desktop;
+
+/// <summary>What the command line asked for. Defaults are a normal windowed run.</summary>
+public sealed class GameOptions
+{
+    public bool help;
+    public string? scene;
+    public int seed;
+    /// <summary>Quit after this many drawn frames; 0 runs until the window closes.</summary>
+    public int frames;
+    public string? screenshot;
+    public string? dataDir;
+    public bool fullscreen;
+    public bool mute;
+    /// <summary>Print the time from process start to the first drawn frame.</summary>
+    public bool benchStartup;
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text;
+
+namespace Scrapfront.Desktop;
+
+/// <summary>Thrown for an unknown option or a bad value; the message is shown to the user as is.</summary>
+public sealed class OptionException(string message) : Exception(message);
+
+/// <summary>
+/// The command line as a table: one row per option. A row with a value name takes the next argument
+/// (or the text after '='), a row without one is a switch.
+/// </summary>
+public static class OptionParser
+{
+    private sealed record Row(string name, string? valueName, string help, Action<GameOptions, string> apply);
+
+    private static readonly Row[] rows =
+    {
+        new("--help", null, "show this help and exit", (o, _) => o.help = true),
+        new("--scene", "NAME", "start in the scene NAME instead of the first one", (o, v) => o.scene = v),
+        new("--seed", "N", "seed of the game's random source (default 0)", (o, v) => o.seed = Int(v, "--seed", int.MinValue)),
+        new("--frames", "N", "quit after N frames", (o, v) => o.frames = Int(v, "--frames", 1)),
+        new("--screenshot", "PATH", "write the last drawn frame as a PNG to PATH", (o, v) => o.screenshot = v),
+        new("--data-dir", "PATH", "keep saves and logs in PATH", (o, v) => o.dataDir = v),
+        new("--fullscreen", null, "start in borderless fullscreen", (o, _) => o.fullscreen = true),
+        new("--mute", null, "run without sound", (o, _) => o.mute = true),
+        new("--bench-startup", null, "print first-frame-ms, the time to the first drawn frame", (o, _) => o.benchStartup = true),
+    };
+
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new GameOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0) { name = arg[..eq]; inline = arg[(eq + 1)..]; }
+            var row = Array.Find(rows, r => r.name == name) ?? throw new OptionException($"unknown option '{arg}' (see --help)");
+            string value = "";
+            if (row.valueName != null)
+            {
+                if (inline != null) value = inline;
+                else if (i + 1 < args.Count) value = args[++i];
+                else throw new OptionException($"{row.name} needs a value {row.valueName}");
+                if (value.Length == 0) throw new OptionException($"{row.name} needs a value {row.valueName}");
+            }
+            else if (inline != null) throw new OptionException($"{row.name} takes no value");
+            row.apply(o, value);
+        }
+        return o;
+    }
+
+    private static int Int(string v, string option, int min)
+    {
+        if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min)
+            throw new OptionException(min > int.MinValue
+                ? $"{option} needs a whole number of at least {min}, not '{v}'"
+                : $"{option} needs a whole number, not '{v}'");
+        return n;
+    }
+
+    public static string Usage()
+    {
+        var sb = new StringBuilder("Usage: Scrapfront [options]\n\nOptions:\n");
+        foreach (var r in rows)
+        {
+            string left = r.valueName == null ? r.name : $"{r.name} {r.valueName}";
+            sb.Append("  ").Append(left.PadRight(22)).Append(r.help).Append('\n');
+        }
+        return sb.ToString();
+    }
+}

@@ -1,0 +1,18 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>Start-up of the game inside a world: registers every scene (the first one is where the game opens).</summary>
+public static class GameBoot
+{
+    public const string MainMenuScene = "Main_Menu";
+
+    public static void Init(World world, string contentRoot)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentException.ThrowIfNullOrEmpty(contentRoot);
+        world.Scenes.Register(MainMenuScene, MainMenu.Build);
+
+        // Content loading and the level scenes are registered below, after the main menu.
+    }
+}

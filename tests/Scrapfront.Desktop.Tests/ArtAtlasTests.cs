@@ -1,0 +1,104 @@
+using Scrapfront.Desktop;
+using Scrapfront.Engine;
+using SkiaSharp;
+
+namespace Scrapfront.Desktop.Tests;
+
+public class ArtAtlasTests
+{
+    private sealed class Painter(Action<ArtBuilder> paint) : IArtPainter
+    {
+        public void Paint(ArtBuilder b) => paint(b);
+    }
+
+    private static ArtAtlas Build(int pageSize, Action<ArtBuilder> paint) => ArtAtlas.Build(new[] { new Painter(paint) }, pageSize);
+
+    [Fact]
+    public void PacksSpritesWithoutOverlapAcrossPages()
+    {
+        var rng = new RandomSource(5);
+        using var atlas = Build(256, b =>
+        {
+            for (int i = 0; i < 60; i++) b.Add($"s/{i}", rng.Range(4, 90), rng.Range(4, 90), c => c.Clear(SKColors.Red));
+        });
+        Assert.True(atlas.Pages.Count > 1);
+        var all = new List<ArtAtlas.Region>();
+        for (int i = 0; i < 60; i++)
+        {
+            Assert.True(atlas.TryGet($"s/{i}", out var r));
+            Assert.InRange(r.x, 0, 256 - r.width);
+            Assert.InRange(r.y, 0, atlas.Pages[r.page].Height - r.height);
+            foreach (var o in all)
+                Assert.False(o.page == r.page && o.x < r.x + r.width && r.x < o.x + o.width && o.y < r.y + r.height && r.y < o.y + o.height,
+                    $"s/{i} overlaps another sprite");
+            all.Add(r);
+        }
+    }
+
+    [Fact]
+    public void PaintsClippedPremultipliedPixelsAtTheSpritesPlace()
+    {
+        using var atlas = Build(256, b =>
+        {
+            b.Add("a", 10, 10, c => c.Clear(new SKColor(255, 0, 0, 128)));
+            // Paints far beyond its own rectangle: the clip keeps its neighbours clean.
+            b.Add("b", 10, 10, c => { using var p = new SKPaint { Color = SKColors.Blue }; c.DrawRect(-500, -500, 1000, 1000, p); });
+        });
+        Assert.True(atlas.TryGet("a", out var a));
+        var px = atlas.Pages[a.page].GetPixel(a.x + 5, a.y + 5);
+        Assert.Equal(128, px.Alpha);
+        Assert.Equal(SKAlphaType.Premul, atlas.Pages[a.page].AlphaType);
+        Assert.Equal(0, atlas.Pages[a.page].GetPixel(a.x - 1, a.y - 1).Alpha);
+        Assert.True(atlas.TryGet("b", out var b));
+        Assert.Equal(0, atlas.Pages[b.page].GetPixel(b.x + b.width, b.y + 2).Alpha);
+    }
+
+    [Fact]
+    public void BadSpritesAreLoggedAndNeverStopTheBuild()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            using var atlas = Build(64, b =>
+            {
+                b.Add("ok", 8, 8, c => c.Clear(SKColors.Green));
+                b.Add("ok", 8, 8, c => c.Clear(SKColors.Red));
+                b.Add("huge", 100, 8, c => { });
+                b.Add("flat", 0, 8, c => { });
+                b.Add("throws", 8, 8, c => throw new InvalidOperationException("boom"));
+            });
+            Assert.True(atlas.TryGet("ok", out var ok));
+            Assert.Equal(SKColors.Green, atlas.Pages[ok.page].GetPixel(ok.x + 1, ok.y + 1));
+            Assert.False(atlas.TryGet("huge", out _));
+            Assert.True(atlas.TryGet("throws", out var t));
+            Assert.Equal(new SKColor(255, 0, 255), atlas.Pages[t.page].GetPixel(t.x + 1, t.y + 1));
+            Assert.True(log.Contains("'ok' is added twice") && log.Contains("larger than an atlas page") && log.Contains("no area") && log.Contains("boom"));
+
+            var missing = atlas.Lookup("creep/Nope/walk/0");
+            atlas.Lookup("creep/Nope/walk/0");
+            Assert.True(atlas.TryGet(ArtAtlas.MissingId, out var placeholder));
+            Assert.Equal(placeholder, missing);
+            Assert.Single(log.lines, l => l.message.Contains("creep/Nope/walk/0"));
+        }
+        finally { Log.RemoveSink(log); }
+    }
+
+    [Fact]
+    public void TheGamesPaintersAreFoundAndPaintCleanly()
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            var painters = ArtAtlas.FindPainters(typeof(ArtAtlas).Assembly);
+            Assert.Contains(painters, p => p is UiArt);
+            using var atlas = ArtAtlas.Build(painters);
+            foreach (var id in new[] { "ui/panel", "ui/button", "icon/gold", "icon/life", "icon/scrap", "icon/padlock", "ui/white", "fx/disc" })
+                Assert.True(atlas.TryGet(id, out _), id);
+            Assert.True(atlas.TryGet("ui/panel", out var panel) && panel.border > 0);
+            Assert.DoesNotContain(log.lines, l => l.level != LogLevel.Info);
+        }
+        finally { Log.RemoveSink(log); }
+    }
+}

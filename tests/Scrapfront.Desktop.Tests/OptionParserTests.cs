@@ -1,0 +1,42 @@
+using Scrapfront.Desktop;
+
+namespace Scrapfront.Desktop.Tests;
+
+public class OptionParserTests
+{
+    [Fact]
+    public void ParsesEveryOptionInBothForms()
+    {
+        var o = OptionParser.Parse(new[] { "--scene", "Level_01", "--seed=-7", "--frames", "180", "--screenshot=out/a.png",
+            "--data-dir", "d", "--fullscreen", "--mute" });
+        Assert.Equal("Level_01", o.scene);
+        Assert.Equal(-7, o.seed);
+        Assert.Equal(180, o.frames);
+        Assert.Equal("out/a.png", o.screenshot);
+        Assert.Equal("d", o.dataDir);
+        Assert.True(o.fullscreen && o.mute && !o.help);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fly' (see --help)", "--fly")]
+    [InlineData("unknown option 'level' (see --help)", "level")]
+    [InlineData("--frames needs a value N", "--frames")]
+    [InlineData("--frames needs a value N", "--frames=")]
+    [InlineData("--frames needs a whole number of at least 1, not '0'", "--frames", "0")]
+    [InlineData("--frames needs a whole number of at least 1, not 'ten'", "--frames", "ten")]
+    [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
+    [InlineData("--mute takes no value", "--mute=yes")]
+    public void RejectsBadInputWithAClearMessage(string message, params string[] args)
+    {
+        var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void UsageListsEveryOption()
+    {
+        var usage = OptionParser.Usage();
+        foreach (var name in new[] { "--help", "--scene NAME", "--seed N", "--frames N", "--screenshot PATH", "--data-dir PATH", "--fullscreen", "--mute" })
+            Assert.Contains(name, usage);
+    }
+}
