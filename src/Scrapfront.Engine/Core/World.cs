@@ -50,6 +50,16 @@ public sealed class World
         return null;
     }
 
+    /// <summary>The world's system of type T, created and added on first use.</summary>
+    public T GetOrAddSystem<T>() where T : class, IWorldSystem, new()
+    {
+        var s = GetSystem<T>();
+        if (s != null) return s;
+        s = new T();
+        systems.Add(s);
+        return s;
+    }
+
     public void RunFrame()
     {
         current = this;

@@ -1,0 +1,25 @@
+namespace Scrapfront.Engine;
+
+/// <summary>Back-to-front comparison of sprites by the keys computed in <see cref="SpriteRenderer.ComputeSortKey"/>.</summary>
+internal sealed class SpriteOrder : IComparer<SpriteRenderer>
+{
+    public static readonly SpriteOrder Instance = new();
+
+    public int Compare(SpriteRenderer? a, SpriteRenderer? b)
+    {
+        if (ReferenceEquals(a, b)) return 0;
+        if (a is null) return -1;
+        if (b is null) return 1;
+        int c = a.sortingLayer.CompareTo(b.sortingLayer);
+        if (c != 0) return c;
+        c = a.keyOrder.CompareTo(b.keyOrder);
+        if (c != 0) return c;
+        c = b.keyDepth.CompareTo(a.keyDepth); // further back (larger z − y) first
+        if (c != 0) return c;
+        c = a.keyGroup.CompareTo(b.keyGroup);  // keeps a group's sprites together
+        if (c != 0) return c;
+        c = a.keyInGroup.CompareTo(b.keyInGroup);
+        if (c != 0) return c;
+        return a.serial.CompareTo(b.serial);
+    }
+}
