@@ -1,0 +1,25 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>The end of the run: it happens once, banks the converted scrap and, on a win, records the stars.</summary>
+public sealed partial class GameControl
+{
+    /// <summary>Scrap banked by the last <see cref="EndGame"/> of this run (0 before).</summary>
+    public int scrapBanked;
+
+    public static void EndGame(bool won)
+    {
+        var gc = I;
+        Log.Info("EndGame   playerWon-" + won);
+        if (gc.gameState == _GameState.Over) return;
+        gc.gameState = _GameState.Over;
+        gc.playerWon = won;
+        RaiseGameOver();
+
+        int step = GetLifeToScrapMul();
+        Log.Info("scrap - " + gc.scrapCollected + "   " + step);
+        gc.scrapBanked = ConvertScrap(gc.scrapCollected, step, difficulty);
+        Log.Warning("Run time " + (Time.realtimeSinceStartup - startTime).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s");
+    }
+}
