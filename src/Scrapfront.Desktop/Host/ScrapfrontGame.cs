@@ -46,7 +46,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnClientSizeChanged;
     }
 
-    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string ContentRoot => System.IO.Path.Combine(AppContext.BaseDirectory, "content");
 
     protected override void Initialize()
     {
