@@ -8,5 +8,6 @@ internal static class ContentCatalog
 {
     internal static IContentLoader[] Create() => new IContentLoader[]
     {
+        new DamageTableLoader(),
     };
 }

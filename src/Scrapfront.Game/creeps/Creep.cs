@@ -1,0 +1,92 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// The enemy unit: walks its path in a lane of its own, costs life when it arrives and pays scrap when killed.
+/// Partial files: Creep.Movement (path and waypoints), Creep.Life (arrival and death), Creep.Animation, Creep.Shield.
+/// </summary>
+public partial class Creep : Unit
+{
+    public _CreepType type = _CreepType.Melee;
+    /// <summary>Not used at run time: stats take the level's tier.</summary>
+    public int tier = 1;
+    public int waveIdx;
+    public float stoppingDist;
+    /// <summary>This creep's lane: sideways offset from the path's centre line.</summary>
+    public float pathDynamicOffset;
+    /// <summary>Index of the waypoint the creep is heading to.</summary>
+    public int wpIdx = 1;
+    public bool enableDynamicOffset = true;
+    public int scrap = 1;
+    /// <summary>Troops can block and fight it; it stops while it has a target.</summary>
+    public bool canBeEngaged = true;
+    public bool isFlying;
+    public bool hasRangeAttack;
+    /// <summary>Becomes true once the creep has appeared on screen.</summary>
+    public bool targetable;
+    public int lifeCost = 1;
+    public Unit? currentAttacker;
+    public bool enableHPRegen;
+    public float hpRegenRate;
+    /// <summary>Time from the attack animation's start to the hit.</summary>
+    public float animationAttackDelay;
+
+    // Special types (the behaviours hang off the life cycle hooks).
+    public float wizRange = -1f;
+    public float wizDuration = -1f;
+    public float healRadius = 2f;
+    public float generatorRange = 10f;
+    public float teleportDist = 2f;
+    public float teleportCD = 3f;
+    public float teleportCurrentCD;
+    public float suicideRange = 0.5f;
+    public bool enableMinion;
+    public float disruptorDuration = 3f;
+    public int hydraLevel;
+    public float juggerRegenRate = 30f;
+    public float juggerRegenDuration = 2f;
+    public float devourRegenDuration = 0.5f;
+    public float devourRegenRate = 200f;
+    public float devourerCD = 3f;
+    public float devourCD;
+
+    public Creep() { unitType = _UnitType.Creep; }
+
+    /// <summary>Combat role presets: whether it attacks and whether troops can engage it.</summary>
+    public void SetToRunner() { enableAttack = false; canBeEngaged = false; }
+    public void SetToMelee() { enableAttack = false; canBeEngaged = true; }
+    public void SetToRange() { enableAttack = true; canBeEngaged = true; }
+    public void SetToSiege() { enableAttack = true; canBeEngaged = false; }
+
+    public void SetHP(float value)
+    {
+        stats.hp = value;
+        hp = GetFullHP();
+    }
+
+    public void SetSpeed(float value) => stats.speed = value;
+
+    public override Creep? GetCreep() => this;
+    public override bool HasRangeAttack() => hasRangeAttack;
+    public override bool IsFlying() => isFlying;
+    public override bool CanBeEngage() => canBeEngaged;
+    public override bool IsSuicider() => type == _CreepType.Suicider;
+    public override bool IsTargetable() => targetable;
+
+    public override bool IsBoss() => type == _CreepType.Boss_Factory || type == _CreepType.Boss_Juggernaut
+        || type == _CreepType.Boss_Hydra || type == _CreepType.Boss_Devourer;
+
+    public override void SetAttacker(Unit unit)
+    {
+        if (currentAttacker != null) return;
+        target = unit;
+        currentAttacker = unit;
+    }
+
+    public override void ClearAttacker() => currentAttacker = null;
+    public override Unit? GetAttacker() => currentAttacker;
+
+    /// <summary>The teleporter's jump instead of taking a hit; no creep jumps until the specials are in play.</summary>
+    public bool TeleportForward() => false;
+}

@@ -1,0 +1,75 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Creep strength by type, level tier (1 to 4) and difficulty (0 to 2). Stats are written over the template's when a
+/// creep is created; fields a row leaves alone keep the template's values.
+/// </summary>
+public static class CreepDefinition
+{
+    public static readonly float[] hpMultiplierList = { 0.6f, 0.8f, 1.1f };
+    public static readonly float[] shMultiplierList = { 0.6f, 0.8f, 1.1f };
+    public const float disruptorDuration = 3f;
+    public const float corruptorDuration = 3f;
+
+    public static float GetRageWizardDmgBonus() => 1.5f;
+    public static float GetShieldWizardDmgReduc() => 0.66f;
+
+    public static bool IsNormalCreep(_CreepType type) => (int)type < 8;
+    public static bool IsAdvanceCreep(_CreepType type) => (int)type >= 9 && (int)type <= 17;
+
+    /// <summary>Fills the creep's stats and scrap for a level of <paramref name="tier"/> at <paramref name="difficulty"/>.</summary>
+    public static void SetupCreepStats(Creep unit, int tier, int difficulty)
+    {
+        var s = unit.stats;
+        if (unit.type == _CreepType.Wizard_Shield || unit.type == _CreepType.Wizard_Rage)
+        {
+            unit.wizRange = 2.2f;
+            unit.wizDuration = 3f;
+        }
+        if (unit.type == _CreepType.Boss_Hydra) SetupHydraLevel(s, unit.hydraLevel);
+        unit.scrap = GetScrap(unit.type);
+        SetupUStats(s, unit.type, tier, difficulty);
+    }
+
+    private static void SetupHydraLevel(UStats s, int hydraLevel)
+    {
+        switch (hydraLevel)
+        {
+            case 0: s.hp = 4500; s.sh = 1500; s.damageMax = 80; s.aoe = 1.5f; break;
+            case 1: s.hp = 1500; s.sh = 500; s.damageMax = 40; s.aoe = 1.25f; break;
+            case 2: s.hp = 750; s.sh = 250; s.damageMax = 27; s.aoe = 1f; break;
+            default: return;
+        }
+        s.speed = 0.5f;
+        s.cooldown = 1.5f;
+        s.attackRange = 4f;
+    }
+
+    /// <summary>Writes the table row of <paramref name="type"/> at <paramref name="tier"/> and scales by difficulty.</summary>
+    public static void SetupUStats(UStats stats, _CreepType type, int tier, int difficulty)
+    {
+        CreepStatTable.Write(stats, type, tier);
+        if (stats.attackRange > 0) stats.detectRange = stats.attackRange;
+        if (stats.damageMax > 0) stats.damageMin = stats.damageMax;
+        if (tier <= 0 || tier > 4) Log.Warning("creep tier exceeds expected value");
+        if (difficulty >= 0 && difficulty < hpMultiplierList.Length)
+        {
+            stats.hp *= hpMultiplierList[difficulty];
+            stats.sh *= shMultiplierList[difficulty];
+        }
+    }
+
+    public static int GetScrap(Creep unit) => GetScrap(unit.type);
+
+    public static int GetScrap(_CreepType type) => type switch
+    {
+        <= _CreepType.Wizard_Shield => 1,
+        <= _CreepType.Corrupter => 2,
+        _CreepType.Boss_Factory => 50,
+        _CreepType.Boss_Juggernaut => 100,
+        _CreepType.Boss_Hydra => 150,
+        _ => 200,
+    };
+}

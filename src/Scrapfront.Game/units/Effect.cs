@@ -1,0 +1,35 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// A timed record laid on a unit. The eleven inherited numbers are multipliers (1 by default);
+/// an entry with the same ID refreshes instead of stacking unless it is stackable.
+/// </summary>
+[Copyable]
+public class Effect : Stats
+{
+    /// <summary>Identity of the electric tower's debuff.</summary>
+    public const int ElectricDebuffID = 999;
+    /// <summary>Identity of the shield and rage wizards' buffs.</summary>
+    public const int WizardBuffID = 99;
+
+    public int ID;
+    public bool stackable;
+    public float duration = 2f;
+    public float durationRemain = 2f;
+    public bool hasElectricDebuff;
+    public bool hasShieldWizardBuff;
+    public bool hasRageWizardBuff;
+    /// <summary>When 0 or more, overrides the bearer's armor type.</summary>
+    public int armorType = -1;
+    /// <summary>When 0 or more, overrides the bearer's damage type.</summary>
+    public int damageType = -1;
+
+    public Effect()
+    {
+        hp = sh = speed = detectRange = cooldown = damageMin = damageMax = attackRange = aoe = critChance = critMultiplier = 1f;
+    }
+
+    public Effect Clone() => ObjectCopier.Clone(this)!;
+}

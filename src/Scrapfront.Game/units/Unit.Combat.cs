@@ -1,0 +1,28 @@
+namespace Scrapfront.Game;
+
+// The combat part of the fixed step: scan for a target, turn the turret, attack.
+public partial class Unit
+{
+    private void FixedStepCombat()
+    {
+        if (IsTower())
+        {
+            if (currentCD > 0) return;
+            ScanForHostile();
+            if (target == null) return;
+        }
+        else
+        {
+            ScanForHostile();
+            if (target == null) return;
+            if (turretObj != null) turretObj.LookAtFlat(target.GetPos());
+        }
+        Attack();
+    }
+
+    /// <summary>Keeps, drops or finds the target.</summary>
+    public void ScanForHostile() { }
+
+    /// <summary>Starts an attack when ready and in range.</summary>
+    public void Attack() { }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+// The effects laid on a unit: stacking, refresh, expiry and the fold into one active effect.
+public partial class Unit
+{
+    /// <summary>
+    /// Lays <paramref name="effect"/> on the unit (the unit keeps the record). A non-stackable effect whose ID is
+    /// already present only refreshes that entry's remaining time.
+    /// </summary>
+    public void ApplyEffect(Effect effect)
+    {
+        if (!effect.stackable)
+        {
+            for (int i = 0; i < allEffectList.Count; i++)
+            {
+                if (allEffectList[i].ID != effect.ID) continue;
+                allEffectList[i].durationRemain = effect.duration;
+                return;
+            }
+        }
+        effect.durationRemain = effect.duration;
+        allEffectList.Add(effect);
+        UpdateActiveEffect();
+    }
+
+    /// <summary>Counts every effect down by one fixed step and drops the expired ones.</summary>
+    public void IterateEffect()
+    {
+        if (allEffectList.Count == 0) return;
+        float dt = Time.deltaTime;
+        bool removed = false;
+        for (int i = 0; i < allEffectList.Count;)
+        {
+            var e = allEffectList[i];
+            e.durationRemain -= dt;
+            if (e.durationRemain <= 0)
+            {
+                allEffectList.RemoveAt(i);
+                removed = true;
+            }
+            else i++;
+        }
+        if (removed) UpdateActiveEffect();
+    }
+
+    /// <summary>Folds the effect list into a new active effect and shows or hides the wizard-buff visuals.</summary>
+    public void UpdateActiveEffect()
+    {
+        var a = new Effect();
+        for (int i = 0; i < allEffectList.Count; i++)
+        {
+            var e = allEffectList[i];
+            a.hp *= e.hp;
+            a.speed *= e.speed;
+            a.detectRange *= e.detectRange;
+            a.cooldown *= e.cooldown;
+            a.damageMin *= e.damageMin;
+            a.damageMax *= e.damageMax;
+            a.attackRange *= e.attackRange;
+            a.aoe *= e.aoe;
+            a.critChance *= e.critChance;
+            a.critMultiplier *= e.critMultiplier;
+            a.hasElectricDebuff |= e.hasElectricDebuff;
+            a.hasShieldWizardBuff |= e.hasShieldWizardBuff;
+            a.hasRageWizardBuff |= e.hasRageWizardBuff;
+            if (e.armorType >= 0) a.armorType = e.armorType;
+            if (e.damageType >= 0) a.damageType = e.damageType;
+        }
+        activeEffect = a;
+        shieldWizardEff = ShowBuffVisual(a.hasShieldWizardBuff, shieldWizardEff, shieldWizardEffTemplate);
+        rageWizardEff = ShowBuffVisual(a.hasRageWizardBuff, rageWizardEff, rageWizardEffTemplate);
+    }
+
+    private GameObject? ShowBuffVisual(bool on, GameObject? shown, GameObject? template)
+    {
+        if (on && GameObject.IsNull(shown) && template != null)
+            return GameObject.Instantiate(template, GetPos(), Quaternion.Identity, GetT());
+        if (!on && !GameObject.IsNull(shown))
+        {
+            GameObject.Destroy(shown);
+            return null;
+        }
+        return shown;
+    }
+}

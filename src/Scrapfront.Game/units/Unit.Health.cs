@@ -1,0 +1,72 @@
+using System.Collections;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+// Damage intake through shield and hit points, stun and slow, and death.
+public partial class Unit
+{
+    public void Stun(float value) { if (value > stun) stun = value; }
+    public bool IsStunned() => stun > 0;
+    public void Slow(float value) { if (value > slow) slow = value; }
+    public bool IsSlowed() => slow > 0;
+
+    /// <summary>The multiplier this unit's hits use against shields.</summary>
+    public float GetBonusAgainstShield()
+    {
+        if (IsScienceType()) return scienceToShieldMul * 2f;
+        if (HasRocketBonusToShield()) return 2f;
+        return normalToShieldMul;
+    }
+
+    public float GetCommandModuleAOEBonus() => 0f;
+    public float GetCommandModuleArrowCritBonus() => 0f;
+
+    /// <summary>
+    /// Takes a hit of <paramref name="dmg"/> (negative heals) through the shield, then the hit points.
+    /// True when the unit is, or already was, destroyed.
+    /// </summary>
+    public bool ApplyAttack(float dmg, float shieldMultiplier)
+    {
+        if (destroyed) return true;
+        if (dmgImmunity) return false;
+        lastAttackedTime = Time.time;
+
+        var creep = GetCreep();
+        if (creep != null && activeEffect.hasShieldWizardBuff) dmg *= CreepDefinition.GetShieldWizardDmgReduc();
+
+        if (sh > 0)
+        {
+            if (sh < dmg * shieldMultiplier)
+            {
+                PlayShieldDestroyed();
+                dmg -= sh / shieldMultiplier;
+                sh = 0;
+            }
+            else
+            {
+                PlayShieldHit();
+                sh -= dmg * shieldMultiplier;
+                dmg = 0;
+            }
+        }
+
+        if (creep != null && creep.TeleportForward()) return false;
+
+        hp -= dmg;
+        if (hp > deathThreshold)
+        {
+            if (!IsTower()) AnimPlayHit();
+            return false;
+        }
+        destroyed = true;
+        StartRoutine(DestroyNextFrame());
+        return true;
+    }
+
+    private IEnumerator DestroyNextFrame()
+    {
+        yield return null;
+        UnitDestroyed();
+    }
+}

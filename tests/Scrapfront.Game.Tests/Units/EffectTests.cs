@@ -1,0 +1,74 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests;
+
+public class EffectTests
+{
+    private readonly UnitFixture fx = new();
+
+    private static Effect Slow(int id, float speed, float duration, bool stackable = false) =>
+        new() { ID = id, speed = speed, duration = duration, stackable = stackable };
+
+    [Fact]
+    public void Same_id_refreshes_the_entry_and_ignores_the_new_multipliers()
+    {
+        var u = UnitFixture.Make<Unit>();
+        u.stats.speed = 2;
+        u.ApplyEffect(Slow(5, 0.5f, 2));
+        fx.Step(10);
+        u.ApplyEffect(Slow(5, 0.1f, 3));
+
+        Assert.Single(u.allEffectList);
+        Assert.Equal(3f, u.allEffectList[0].durationRemain);
+        Assert.Equal(1f, u.GetSpeed());
+    }
+
+    [Fact]
+    public void Stackable_effects_multiply_in_once_per_application_and_types_take_the_last_override()
+    {
+        var u = UnitFixture.Make<Unit>();
+        u.stats.damageMax = 8;
+        u.armorType = 2;
+        for (int i = 0; i < 3; i++) u.ApplyEffect(new Effect { stackable = true, damageMax = 0.5f, armorType = i == 2 ? -1 : i });
+        u.ApplyEffect(new Effect { ID = 1, hasElectricDebuff = true });
+
+        Assert.Equal(4, u.allEffectList.Count);
+        Assert.Equal(1f, u.GetDamageMax());
+        Assert.Equal(1, u.GetArmorType());
+        Assert.True(u.GetEffElectricDebuff());
+    }
+
+    [Fact]
+    public void Effects_expire_in_the_step_their_time_reaches_zero_and_the_fold_returns_to_base()
+    {
+        var u = UnitFixture.Make<Unit>();
+        u.stats.speed = 2;
+        u.ApplyEffect(Slow(1, 0.5f, Time.fixedDeltaTime));
+        u.ApplyEffect(Slow(2, 0.5f, 3 * Time.fixedDeltaTime));
+        Assert.Equal(0.5f, u.GetSpeed());
+
+        fx.Step();
+        Assert.Single(u.allEffectList);
+        Assert.Equal(1f, u.GetSpeed());
+
+        fx.Step(2);
+        Assert.Empty(u.allEffectList);
+        Assert.Equal(2f, u.GetSpeed());
+    }
+
+    [Fact]
+    public void A_unit_on_hit_effect_takes_the_template_id_unless_stackable()
+    {
+        var t = GameObject.CreateTemplate("tpl");
+        var u = t.AddComponent<Unit>();
+        u.templateID = 42;
+        u.stats.useEffect = true;
+        u.stats.effect = new Effect { ID = 3 };
+        var clone = GameObject.Instantiate(t).GetComponent<Unit>()!;
+
+        Assert.Equal(42, clone.stats.effect!.ID);
+        Assert.Equal(3, u.stats.effect.ID);
+        Assert.NotSame(u.stats.effect, clone.stats.effect);
+    }
+}
