@@ -4,22 +4,29 @@ namespace Scrapfront.Engine;
 
 /// <summary>
 /// Silent backend for headless runs and tests. It keeps bus volumes, instance parameters and the listener, and
-/// records what was played. A clip counts as playing for <see cref="clipSeconds"/> of real time (or until stopped).
+/// remembers the last sound played. A clip counts as playing for <see cref="clipSeconds"/> of real time (or until stopped).
 /// </summary>
 public sealed class NullAudioBackend : IAudioBackend
 {
     public readonly AudioBusTree buses = new();
-    /// <summary>Events played as one-shots, in order (cleared by tests as they like).</summary>
-    public readonly List<string> oneShots = new();
+    public int oneShotCount;
+    public string lastOneShot = "";
+    public string lastClip = "";
+    public IAudioVoice? lastVoice;
     public float clipSeconds = 1f;
 
     public Vector3 listenerPosition { get; set; }
 
-    public void PlayOneShot(string eventName, Vector3 position) => oneShots.Add(eventName);
+    public void PlayOneShot(string eventName, Vector3 position) { oneShotCount++; lastOneShot = eventName; }
     public IAudioEventInstance CreateInstance(string eventName) => new Instance(eventName);
     public void SetBusVolume(string bus, float volume) => buses.SetVolume(bus, volume);
     public float GetBusVolume(string bus) => buses.GetVolume(bus);
-    public IAudioVoice PlayClip(string clip, float volume, bool loop) => new Voice(Now() + (loop ? float.PositiveInfinity : clipSeconds), volume);
+
+    public IAudioVoice PlayClip(string clip, float volume, bool loop)
+    {
+        lastClip = clip;
+        return lastVoice = new Voice(Now() + (loop ? float.PositiveInfinity : clipSeconds), volume);
+    }
 
     private static float Now() => World.HasCurrent ? World.Current.Time.realtimeSinceStartup : 0f;
 

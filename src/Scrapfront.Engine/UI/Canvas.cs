@@ -13,7 +13,7 @@ public sealed class Canvas : Component
     public int sortingOrder
     {
         get => order;
-        set { if (order == value) return; order = value; if (isActiveAndEnabled) UIWorld.Of(World.Current).SortCanvases(); }
+        set { if (order == value) return; order = value; if (isActiveAndEnabled) UI.SortCanvases(); }
     }
 
     /// <summary>Makes a live canvas object at the scene root.</summary>
@@ -25,6 +25,8 @@ public sealed class Canvas : Component
         return c;
     }
 
-    protected override void OnEnable() => UIWorld.Of(World.Current).AddCanvas(this);
-    protected override void OnDisable() => UIWorld.Of(World.Current).RemoveCanvas(this);
+    private UIWorld UI => UIWorld.Of(gameObject.world ?? World.Current);
+
+    protected override void OnEnable() => UI.AddCanvas(this);
+    protected override void OnDisable() => UI.RemoveCanvas(this);
 }
