@@ -19,12 +19,7 @@ internal sealed class InputDevice : IWorldSystem
     public Vector2 scrollDelta;
     public bool anyDown;
 
-    public static InputDevice Of(World world)
-    {
-        var d = world.GetSystem<InputDevice>();
-        if (d == null) { d = new InputDevice(); world.AddSystem(d); }
-        return d;
-    }
+    public static InputDevice Of(World world) => world.GetOrAddSystem<InputDevice>();
 
     public void Feed(Vector2 mouse, int buttons, ReadOnlySpan<Key> held, Vector2 scroll)
     {

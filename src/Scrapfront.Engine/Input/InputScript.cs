@@ -32,6 +32,13 @@ public sealed class InputScript
     public InputScript Click(int frame, Vector2 screen, int button = 0)
         => MoveTo(frame, screen).Press(frame, button).Release(frame + 1, button);
 
+    /// <summary>Clicks where the main camera shows <paramref name="world"/> (projected on the frame itself).</summary>
+    public InputScript ClickWorld(int frame, Vector3 world, int button = 0)
+        => At(frame, s => s.pointer = ScreenOf(world)).Press(frame, button).Release(frame + 1, button);
+
+    private static Vector2 ScreenOf(Vector3 world)
+        => (Camera.main ?? throw new InvalidOperationException("ClickWorld needs a main camera.")).WorldToScreenPoint(world);
+
     /// <summary>Presses a key on <paramref name="frame"/> and lets it go on the next frame.</summary>
     public InputScript Tap(int frame, Key key) => KeyDown(frame, key).KeyUp(frame + 1, key);
 

@@ -25,7 +25,7 @@ public sealed class Canvas : Component
         return c;
     }
 
-    private UIWorld UI => UIWorld.Of(gameObject.world ?? World.Current);
+    private UIWorld UI => UIWorld.Of(WorldOf.Get(this));
 
     protected override void OnEnable() => UI.AddCanvas(this);
     protected override void OnDisable() => UI.RemoveCanvas(this);

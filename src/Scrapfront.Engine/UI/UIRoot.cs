@@ -11,10 +11,10 @@ public static class UIRoot
     public const float referenceWidth = 1920f;
 
     /// <summary>Screen pixels per reference pixel.</summary>
-    public static float scale => ScreenSize.width / referenceWidth;
+    public static float scale => Screen.width / referenceWidth;
 
     /// <summary>Canvas height in reference pixels: 1920 / aspect.</summary>
-    public static float referenceHeight => ScreenSize.width <= 0 ? 0f : referenceWidth * ScreenSize.height / ScreenSize.width;
+    public static float referenceHeight => Screen.width <= 0 ? 0f : referenceWidth * Screen.height / Screen.width;
 
     public static Rect referenceRect => new(0f, 0f, referenceWidth, referenceHeight);
 

@@ -49,4 +49,19 @@ public class InputTests
         Assert.Equal(new Vector2(10, 20), Input.mousePosition);
         Assert.False(Input.GetKey(Key.None) || Input.GetKey((Key)999) || Input.GetMouseButton(7));
     }
+
+    [Fact]
+    public void ClickWorldPressesWhereTheCameraShowsThePoint()
+    {
+        var host = new HeadlessHost();
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.transform.position = new Vector3(2, 0, 3);
+        var script = new InputScript(host);
+        var s = new GameObject("s").AddComponent<Sampler>();
+        script.ClickWorld(script.NextFrame, new Vector3(4, 0, 1)).Frame();
+        Assert.Equal("110 000 1", s.log[0]);
+        var ground = cam.ScreenToGround(Input.mousePosition);
+        Assert.Equal(4f, ground.X, 3);
+        Assert.Equal(1f, ground.Z, 3);
+    }
 }

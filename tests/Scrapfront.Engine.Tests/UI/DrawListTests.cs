@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Scrapfront.Engine.Tests.UI;
 
-public class DrawListTests
+public class DrawListTests : UITest
 {
     [Fact]
     public void ListsVisibleGraphicsInDrawOrderWithFinalColours()

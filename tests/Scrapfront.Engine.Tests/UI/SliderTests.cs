@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Scrapfront.Engine.Tests.UI;
 
-public class SliderTests
+public class SliderTests : UITest
 {
     [Fact]
     public void PressAndDragSetTheValueFromThePointerAndMoveFillAndHandle()

@@ -2,13 +2,18 @@ using System.Numerics;
 
 namespace Scrapfront.Engine.Tests.UI;
 
+/// <summary>Base of UI test classes: puts the screen size back after each test.</summary>
+public abstract class UITest : IDisposable
+{
+    public void Dispose() => Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+}
+
 /// <summary>Small builders for UI trees in tests.</summary>
 internal static class UIFixture
 {
     public static HeadlessHost Host(int width = 1920, int height = 1080)
     {
-        ScreenSize.width = width;
-        ScreenSize.height = height;
+        Screen.SetSize(width, height);
         return new HeadlessHost();
     }
 
