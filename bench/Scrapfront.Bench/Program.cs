@@ -9,6 +9,7 @@ public static class Program
     private static readonly (string name, Action<BenchReport> run)[] scenarios =
     {
         ("engine", EngineLoopBench.Run),
+        ("world", WorldViewBench.Run),
     };
 
     public static int Main(string[] args)

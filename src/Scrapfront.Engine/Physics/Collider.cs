@@ -39,6 +39,7 @@ public sealed class Collider : Component, ILiveSlot
             {
                 var local = transform.InverseTransformPoint(point) - center;
                 float hx = size.X * 0.5f, hz = size.Y * 0.5f;
+                if (MathF.Abs(local.X) <= hx && MathF.Abs(local.Z) <= hz) return 0f;
                 var clamped = new Vector3(Math.Clamp(local.X, -hx, hx), local.Y, Math.Clamp(local.Z, -hz, hz));
                 return Maths.FlatDistance(transform.TransformPoint(clamped + center), point);
             }

@@ -40,7 +40,7 @@ public sealed class RenderRegistry : IWorldSystem
             s.ComputeSortKey();
             sorted.Add(s);
         }
-        sorted.Sort(SpriteOrder.Instance);
+        sorted.Sort(SpriteOrder.Comparison);
         return sorted;
     }
 

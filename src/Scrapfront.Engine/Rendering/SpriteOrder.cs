@@ -1,15 +1,14 @@
 namespace Scrapfront.Engine;
 
 /// <summary>Back-to-front comparison of sprites by the keys computed in <see cref="SpriteRenderer.ComputeSortKey"/>.</summary>
-internal sealed class SpriteOrder : IComparer<SpriteRenderer>
+internal static class SpriteOrder
 {
-    public static readonly SpriteOrder Instance = new();
+    /// <summary>Cached delegate: sorting with it allocates nothing.</summary>
+    public static readonly Comparison<SpriteRenderer> Comparison = Compare;
 
-    public int Compare(SpriteRenderer? a, SpriteRenderer? b)
+    private static int Compare(SpriteRenderer a, SpriteRenderer b)
     {
         if (ReferenceEquals(a, b)) return 0;
-        if (a is null) return -1;
-        if (b is null) return 1;
         int c = a.sortingLayer.CompareTo(b.sortingLayer);
         if (c != 0) return c;
         c = a.keyOrder.CompareTo(b.keyOrder);
