@@ -5,11 +5,12 @@ namespace Scrapfront.Engine;
 /// <summary>
 /// A clickable element. Hover, press and disabled states tint its target image (the image on the same object
 /// unless set). It is interactable when its own flag is set and every canvas group above allows it.
+/// Listeners are not copied by cloning: bind <see cref="onClick"/> on each clone.
 /// </summary>
 public sealed class Button : Component, IPointerHandler
 {
     public bool interactable = true;
-    public Action? onClick;
+    [NotCloned] public Action? onClick;
     public Image? targetGraphic;
     public Vector4 normalColor = Vector4.One;
     /// <summary>Hover brightens (the drawn colour is clamped to 1).</summary>
@@ -17,8 +18,8 @@ public sealed class Button : Component, IPointerHandler
     public Vector4 pressedColor = new(0.78f, 0.78f, 0.78f, 1f);
     public Vector4 disabledColor = new(0.55f, 0.55f, 0.55f, 0.75f);
 
-    public bool hovered { get; private set; }
-    public bool pressed { get; private set; }
+    [field: NotCloned] public bool hovered { get; private set; }
+    [field: NotCloned] public bool pressed { get; private set; }
 
     /// <summary>Own flag and every canvas group above.</summary>
     public bool IsInteractable()

@@ -8,8 +8,15 @@ public enum FillMethod { Horizontal, Vertical, Radial }
 /// </summary>
 public sealed class Image : Graphic
 {
-    /// <summary>Art atlas id, "" for a plain rectangle of <see cref="Graphic.color"/>.</summary>
-    public string sprite = "";
+    private string spriteId = "";
+
+    /// <summary>Art atlas id, "" (also for null) for a plain rectangle of <see cref="Graphic.color"/>.</summary>
+    public string sprite
+    {
+        get => spriteId;
+        set => spriteId = value ?? "";
+    }
+
     public FillMethod fillMethod = FillMethod.Horizontal;
     /// <summary>Radial fills sweep clockwise when set.</summary>
     public bool fillClockwise = true;

@@ -3,15 +3,16 @@ namespace Scrapfront.Engine;
 /// <summary>
 /// A horizontal slider over its own rectangle with a value 0..1. Pressing or dragging on it sets the value
 /// from the pointer's x; the fill's right anchor and the handle's anchors follow the value.
+/// Listeners are not copied by cloning.
 /// </summary>
 public sealed class Slider : Component, IPointerHandler
 {
     public bool interactable = true;
-    public Action<float>? onValueChanged;
+    [NotCloned] public Action<float>? onValueChanged;
     public RectTransform? fillRect;
     public RectTransform? handleRect;
     private float current;
-    private bool dragging;
+    [NotCloned] private bool dragging;
 
     public float value
     {

@@ -36,7 +36,7 @@ public class DrawListTests : UITest
     }
 
     [Fact]
-    public void HoverTintIsClampedAndTheListAllocatesNothingOnceWarm()
+    public void HoverTintIsClampedAndRoutingAndTheListAllocateNothingOnceWarm()
     {
         var host = UIFixture.Host();
         var canvas = Canvas.Create("c");
@@ -55,8 +55,18 @@ public class DrawListTests : UITest
         Assert.Equal(Vector4.One, items[0].color);                 // white brightened stays white
         Assert.Equal(40, items.Count);
 
+        void Sweep()
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                InputState.Feed(new Vector2(i * 12 % 1200, 25), i % 3 == 0 ? InputState.Primary : 0, ReadOnlySpan<Key>.Empty);
+                host.Frame();
+                UIRoot.CollectDrawList(items);
+            }
+        }
+        Sweep();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) UIRoot.CollectDrawList(items);
+        Sweep();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
