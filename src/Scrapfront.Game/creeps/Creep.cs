@@ -4,7 +4,8 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// The enemy unit: walks its path in a lane of its own, costs life when it arrives and pays scrap when killed.
-/// Partial files: Creep.Movement (path and waypoints), Creep.Life (arrival and death), Creep.Animation, Creep.Shield.
+/// Partial files: Creep.Movement (path, waypoints, per-step and per-frame updates), Creep.Life (arrival and death),
+/// Creep.Animation (clips and facing), Creep.Shield (the shield bubble).
 /// </summary>
 public partial class Creep : Unit
 {
@@ -27,6 +28,8 @@ public partial class Creep : Unit
     public bool targetable;
     public int lifeCost = 1;
     public Unit? currentAttacker;
+    public NavAgent? agent;
+    public Path? path;
     public bool enableHPRegen;
     public float hpRegenRate;
     /// <summary>Time from the attack animation's start to the hit.</summary>
@@ -52,6 +55,23 @@ public partial class Creep : Unit
     public float devourCD;
 
     public Creep() { unitType = _UnitType.Creep; }
+
+    /// <summary>Creation: a steering agent that never turns, the stats of the level's tier and difficulty, the clips.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        unitType = _UnitType.Creep;
+        agent = GetComponent<NavAgent>() ?? AddComponent<NavAgent>();
+        agent.speed = 0;
+        agent.angularSpeed = 0;
+        agent.updateRotation = false;
+        agent.acceleration = 999;
+        agent.stoppingDistance = stoppingDist;
+        agent.radius = 0.025f;
+        CreepDefinition.SetupCreepStats(this);
+        BindAnimations();
+        GetAllSpriteRenderer();
+    }
 
     /// <summary>Combat role presets: whether it attacks and whether troops can engage it.</summary>
     public void SetToRunner() { enableAttack = false; canBeEngaged = false; }

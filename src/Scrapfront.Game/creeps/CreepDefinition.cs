@@ -19,9 +19,14 @@ public static class CreepDefinition
     public static bool IsNormalCreep(_CreepType type) => (int)type < 8;
     public static bool IsAdvanceCreep(_CreepType type) => (int)type >= 9 && (int)type <= 17;
 
-    /// <summary>Fills the creep's stats and scrap for a level of <paramref name="tier"/> at <paramref name="difficulty"/>.</summary>
-    public static void SetupCreepStats(Creep unit, int tier, int difficulty)
+    /// <summary>
+    /// Fills the creep's stats and scrap; a negative tier means the level's (tier 1 outside a level), a negative
+    /// difficulty the chosen one.
+    /// </summary>
+    public static void SetupCreepStats(Creep unit, int tier = -1, int difficulty = -1)
     {
+        if (tier < 0) tier = GameControl.instance != null ? GameControl.GetTier() : 1;
+        if (difficulty < 0) difficulty = GameControl.GetDifficulty();
         var s = unit.stats;
         if (unit.type == _CreepType.Wizard_Shield || unit.type == _CreepType.Wizard_Rage)
         {

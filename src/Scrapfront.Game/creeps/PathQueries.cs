@@ -8,6 +8,14 @@ public sealed partial class Path
 {
     public const int MaxWalkSteps = 100;
 
+    /// <summary>The creeps walking this path; a creep adds itself when placed on it and removes itself when it leaves.</summary>
+    [NotCloned] public List<Creep> creepOnPath = new();
+
+    public List<Creep> GetCreepOnPath() => creepOnPath;
+    public int GetCreepCount() => creepOnPath.Count;
+    public void AddCreep(Creep creep) => creepOnPath.Add(creep);
+    public void RemoveCreep(Creep creep) => creepOnPath.Remove(creep);
+
     public int GetWPCount() => waypointTList.Count;
     public float GetTotalDistance() => totalDist;
     public Vector3 GetIndicatorPoint() => indicatorPoint != null ? indicatorPoint.position : Vector3.Zero;

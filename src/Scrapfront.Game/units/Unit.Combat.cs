@@ -1,3 +1,5 @@
+using Scrapfront.Engine;
+
 namespace Scrapfront.Game;
 
 // The combat part of the fixed step: scan for a target, turn the turret, attack.
@@ -25,4 +27,12 @@ public partial class Unit
 
     /// <summary>Starts an attack when ready and in range.</summary>
     public void Attack() { }
+
+    /// <summary>The gatling's run of hits ends after 5 s (7.5 s with the longer reset) without an attack.</summary>
+    protected override void Update()
+    {
+        if (!IsGatling()) return;
+        float reset = HasLongerBonusReset() ? 7.5f : 5f;
+        if (Time.time - lastAttackTime > reset) attackCountOnCurrentTarget = 0;
+    }
 }

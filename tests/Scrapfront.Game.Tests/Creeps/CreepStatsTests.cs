@@ -1,3 +1,4 @@
+using Scrapfront.Engine;
 using Scrapfront.Game;
 
 namespace Scrapfront.Game.Tests;
@@ -6,9 +7,12 @@ public class CreepStatsTests
 {
     private readonly UnitFixture fx = new();
 
+    /// <summary>A creep that never woke, so only the call under test writes its stats.</summary>
+    private static Creep Stored() => GameObject.CreateTemplate("creep").AddComponent<Creep>();
+
     private static UStats Setup(_CreepType type, int tier, int difficulty, int hydraLevel = 0)
     {
-        var c = UnitFixture.Make<Creep>();
+        var c = Stored();
         c.type = type;
         c.hydraLevel = hydraLevel;
         CreepDefinition.SetupCreepStats(c, tier, difficulty);
@@ -35,7 +39,7 @@ public class CreepStatsTests
     [Fact]
     public void Worked_example_range_shield_fills_ranges_and_scrap()
     {
-        var c = UnitFixture.Make<Creep>();
+        var c = Stored();
         c.type = _CreepType.Range_Shield;
         c.scrap = 0;
         CreepDefinition.SetupCreepStats(c, 3, 2);
@@ -59,13 +63,13 @@ public class CreepStatsTests
     [Fact]
     public void Fields_the_row_leaves_alone_keep_the_template_values_and_a_bad_tier_warns()
     {
-        var c = UnitFixture.Make<Creep>();
+        var c = Stored();
         c.type = _CreepType.Runner;
         c.stats.hp = 9; c.stats.damageMin = 2; c.stats.damageMax = 3; c.stats.detectRange = 1.5f;
-        var log = new Scrapfront.Engine.MemoryLogSink();
-        Scrapfront.Engine.Log.AddSink(log);
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
         CreepDefinition.SetupCreepStats(c, 5, 0);
-        Scrapfront.Engine.Log.RemoveSink(log);
+        Log.RemoveSink(log);
 
         Assert.Equal(9f * 0.6f, c.stats.hp, 3);
         Assert.Equal(1.75f, c.stats.speed);
