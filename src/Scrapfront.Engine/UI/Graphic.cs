@@ -23,7 +23,4 @@ public abstract class Graphic : Component
             return rt;
         }
     }
-
-    /// <summary>The colour multiplier of the element's current button state (white when none).</summary>
-    public Vector4 stateTint => tint;
 }

@@ -30,7 +30,7 @@ public sealed class RectTransform : Component
     {
         get
         {
-            Layout(this, out var r, out _);
+            LayoutOf(transform, out var r, out _);
             return r;
         }
     }
@@ -55,8 +55,19 @@ public sealed class RectTransform : Component
         list.Insert(Math.Clamp(index, 0, list.Count), transform);
     }
 
-    /// <summary>Lays out one element inside its parent's rectangle and accumulated scale.</summary>
-    internal void Place(in Rect parent, Vector2 parentScale, out Rect r, out Vector2 scale)
+    /// <summary>
+    /// Lays out an object inside its parent's rectangle and accumulated scale: the whole canvas for an object
+    /// holding a <see cref="Canvas"/> or at the top, the parent's rectangle for an object without a RectTransform.
+    /// </summary>
+    internal static void Place(GameObject go, in Rect parent, Vector2 parentScale, out Rect r, out Vector2 scale)
+    {
+        if (go.transform.parent == null || go.GetComponent<Canvas>() != null) { r = UIRoot.referenceRect; scale = Vector2.One; return; }
+        var rt = go.GetComponent<RectTransform>();
+        if (rt == null) { r = parent; scale = parentScale; return; }
+        rt.PlaceSelf(parent, parentScale, out r, out scale);
+    }
+
+    private void PlaceSelf(in Rect parent, Vector2 parentScale, out Rect r, out Vector2 scale)
     {
         var t = transform;
         var own = new Vector2(t.localScale.X, t.localScale.Y);
@@ -71,24 +82,11 @@ public sealed class RectTransform : Component
         scale = parentScale * own;
     }
 
-    /// <summary>
-    /// Reference rectangle and accumulated scale of a component's object: the whole canvas for an object holding a
-    /// <see cref="Canvas"/> or at the top, the parent's for an object without a RectTransform.
-    /// </summary>
-    internal static void Layout(Component at, out Rect r, out Vector2 scale) => LayoutOf(at.transform, out r, out scale);
-
     private static void LayoutOf(Transform t, out Rect r, out Vector2 scale)
     {
-        var go = t.gameObject;
-        if (t.parent == null || go.GetComponent<Canvas>() != null)
-        {
-            r = UIRoot.referenceRect;
-            scale = Vector2.One;
-            return;
-        }
-        LayoutOf(t.parent, out var pr, out var ps);
-        var rt = go.GetComponent<RectTransform>();
-        if (rt == null) { r = pr; scale = ps; return; }
-        rt.Place(pr, ps, out r, out scale);
+        var parentRect = UIRoot.referenceRect;
+        var parentScale = Vector2.One;
+        if (t.parent != null) LayoutOf(t.parent, out parentRect, out parentScale);
+        Place(t.gameObject, parentRect, parentScale, out r, out scale);
     }
 }

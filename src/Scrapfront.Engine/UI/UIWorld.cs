@@ -64,15 +64,7 @@ internal sealed class UIWorld : IWorldSystem
         return false;
     }
 
-    // ---- layout walk ----
-
-    private static void Place(GameObject go, in Rect parent, Vector2 parentScale, out Rect r, out Vector2 scale)
-    {
-        if (go.GetComponent<Canvas>() != null || go.transform.parent == null) { r = UIRoot.referenceRect; scale = Vector2.One; return; }
-        var rt = go.GetComponent<RectTransform>();
-        if (rt == null) { r = parent; scale = parentScale; return; }
-        rt.Place(parent, parentScale, out r, out scale);
-    }
+    // ---- drawing ----
 
     public void CollectDrawList(List<UIDrawItem> items)
     {
@@ -90,7 +82,7 @@ internal sealed class UIWorld : IWorldSystem
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
-        Place(go, parent, parentScale, out var r, out var scale);
+        RectTransform.Place(go, parent, parentScale, out var r, out var scale);
         var group = go.GetComponent<CanvasGroup>();
         if (group != null && group.enabled) alpha *= group.alpha;
         if (alpha <= 0f) return;
@@ -131,7 +123,7 @@ internal sealed class UIWorld : IWorldSystem
         if (!go.activeInHierarchy) return null;
         var group = go.GetComponent<CanvasGroup>();
         if (group != null && group.enabled && !group.blocksRaycasts) return null;
-        Place(go, parent, parentScale, out var r, out var scale);
+        RectTransform.Place(go, parent, parentScale, out var r, out var scale);
         for (int i = t.childCount - 1; i >= 0; i--)
         {
             var hit = Hit(t.GetChild(i), r, scale, p);

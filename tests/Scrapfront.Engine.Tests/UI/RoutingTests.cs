@@ -74,7 +74,9 @@ public class RoutingTests : UITest
         script.Click(script.NextFrame, Centre).Frames(2);
         Assert.Empty(clicks);
         Assert.True(EventSystem.IsPointerOverUI());
-        Assert.Equal(b.disabledColor, b.GetComponent<Image>()!.stateTint);
+        var items = new List<UIDrawItem>();
+        UIRoot.CollectDrawList(items);
+        Assert.Equal(b.disabledColor, items[0].color);
     }
 
     [Fact]
