@@ -4,7 +4,6 @@ namespace Scrapfront.Engine;
 public static class LayerMask
 {
     public const int Everything = -1;
-    public const int Nothing = 0;
 
     public static int GetMask(params int[] layers)
     {

@@ -50,15 +50,3 @@ public static class Physics
 
     internal static ColliderList Colliders(World world) => world.GetOrAddSystem<ColliderList>();
 }
-
-/// <summary>Enabled colliders of a world.</summary>
-internal sealed class ColliderList : IWorldSystem
-{
-    internal readonly LiveList<Collider> list = new();
-
-    public void Add(Collider c) => list.Add(c);
-    public void Remove(Collider c) => list.Remove(c);
-
-    void IWorldSystem.BeforeUpdate() { }
-    void IWorldSystem.AfterLateUpdate() { }
-}

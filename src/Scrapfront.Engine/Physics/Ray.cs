@@ -17,8 +17,6 @@ public readonly struct Ray
         this.direction = direction.LengthSquared() > 0 ? Vector3.Normalize(direction) : ViewDirection;
     }
 
-    public Vector3 GetPoint(float distance) => origin + direction * distance;
-
     /// <summary>Where the ray crosses the horizontal plane at <paramref name="height"/> (its origin when parallel).</summary>
     public Vector3 AtHeight(float height)
     {
@@ -26,13 +24,4 @@ public readonly struct Ray
         float t = (height - origin.Y) / direction.Y;
         return origin + direction * t;
     }
-}
-
-/// <summary>What a ray cast hit.</summary>
-public struct RaycastHit
-{
-    public Collider collider;
-    public Transform transform;
-    /// <summary>Where the ray meets the collider's height.</summary>
-    public Vector3 point;
 }

@@ -45,9 +45,3 @@ public sealed class LiveList<T> : IReadOnlyList<T> where T : class, ILiveSlot
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => items.GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => items.GetEnumerator();
 }
-
-internal static class WorldOf
-{
-    /// <summary>The world a live component belongs to.</summary>
-    public static World Get(Component c) => c.gameObject.world ?? World.Current;
-}

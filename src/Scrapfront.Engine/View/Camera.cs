@@ -54,21 +54,3 @@ public sealed class Camera : Component
     protected override void OnEnable() => CameraList.Of(WorldOf.Get(this)).Add(this);
     protected override void OnDisable() => CameraList.Of(WorldOf.Get(this)).Remove(this);
 }
-
-/// <summary>Enabled cameras of a world in the order they were enabled.</summary>
-internal sealed class CameraList : IWorldSystem
-{
-    internal readonly List<Camera> cameras = new(2);
-
-    public static CameraList Of(World world) => world.GetOrAddSystem<CameraList>();
-
-    public void Add(Camera c)
-    {
-        if (!cameras.Contains(c)) cameras.Add(c);
-    }
-
-    public void Remove(Camera c) => cameras.Remove(c);
-
-    void IWorldSystem.BeforeUpdate() { }
-    void IWorldSystem.AfterLateUpdate() { }
-}
