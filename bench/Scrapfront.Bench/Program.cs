@@ -10,6 +10,7 @@ public static class Program
     {
         ("engine", EngineLoopBench.Run),
         ("world", WorldViewBench.Run),
+        ("ui", UiBench.Run),
     };
 
     public static int Main(string[] args)

@@ -63,6 +63,19 @@ public class RoutingTests : UITest
     }
 
     [Fact]
+    public void ButtonsWorkWhileTheGameIsPaused()
+    {
+        var host = UIFixture.Host();
+        var clicks = new List<string>();
+        var canvas = Canvas.Create("pause");
+        UIFixture.ButtonAt("resume", canvas.transform, new(100, 100), new(100, 100), clicks);
+        Time.timeScale = 0f;
+        var script = new InputScript(host);
+        script.Click(script.NextFrame, Centre).Frames(2);
+        Assert.Equal(new[] { "resume" }, clicks);
+    }
+
+    [Fact]
     public void DisabledButtonTakesThePointerButDoesNotClick()
     {
         var host = UIFixture.Host();
