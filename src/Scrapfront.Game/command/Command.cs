@@ -1,0 +1,55 @@
+using System.Collections.Generic;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Command level and chosen command perks of the current level run (static; reset by the level controller).
+/// Raising the level and choosing perks is done through the command menu.
+/// </summary>
+public static class Command
+{
+    public const int PerkCount = 12;
+
+    public static int level;
+    public static List<bool> perkStatus = NewPerkStatus();
+    public static bool freeStuffUsed;
+
+    public static void Init()
+    {
+        level = 0;
+        perkStatus = NewPerkStatus();
+        freeStuffUsed = false;
+    }
+
+    public static int GetLevel() => level;
+
+    public static bool HasFreeStuff() => Has(_CmdPerkType.FreeStuff) && !freeStuffUsed;
+
+    /// <summary>Spends the free build or upgrade; the build menu refreshes its costs when it exists.</summary>
+    public static void SpendFreeStuff() => freeStuffUsed = true;
+
+    public static bool HasRangeBoost() => Has(_CmdPerkType.RangeBoost);
+    public static bool HasRanger() => Has(_CmdPerkType.Ranger);
+    public static bool HasProductionBoost() => Has(_CmdPerkType.ProductionBoost);
+    public static bool HasWeaponSuperiority() => Has(_CmdPerkType.WeaponSuperiority);
+    public static bool HasAdvanceLogistic() => Has(_CmdPerkType.AdvanceLogistic);
+    public static bool HasModularStructure() => Has(_CmdPerkType.ModularStructure);
+    public static bool HasRapidFire() => Has(_CmdPerkType.RapidFire);
+    public static bool HasResourceManagement() => Has(_CmdPerkType.ResourceManagement);
+    public static bool HasAdvanceBuilding() => Has(_CmdPerkType.AdvanceBuilding);
+    public static bool HasLastDitchDefense() => Has(_CmdPerkType.LastDitchDefense);
+    public static bool HasAdvanceMinning() => Has(_CmdPerkType.AdvanceMinning);
+
+    private static bool Has(_CmdPerkType type)
+    {
+        int i = (int)type;
+        return i < perkStatus.Count && perkStatus[i];
+    }
+
+    private static List<bool> NewPerkStatus()
+    {
+        var list = new List<bool>(PerkCount);
+        for (int i = 0; i < PerkCount; i++) list.Add(false);
+        return list;
+    }
+}
