@@ -7,20 +7,21 @@ public class AudioTests
     [Fact]
     public void BusVolumesMultiplyDownTheTreeAndBadValuesAreRefused()
     {
-        var buses = new AudioBusTree();
+        var backend = new NullAudioBackend();
+        var buses = backend.buses;
         var log = new MemoryLogSink();
         Log.AddSink(log);
         try
         {
-            buses.SetVolume(Audio.MasterBus, 0.5f);
-            buses.SetVolume(Audio.SFXBus, 0.4f);
-            buses.SetVolume(Audio.MusicBus, 2f);     // clamped to 1
-            buses.SetVolume("music", 0.1f);           // not a bus path
-            buses.SetVolume(Audio.MusicBus, float.NaN);
+            backend.SetBusVolume(Audio.MasterBus, 0.5f);
+            backend.SetBusVolume(Audio.SFXBus, 0.4f);
+            backend.SetBusVolume(Audio.MusicBus, 2f);     // clamped to 1
+            backend.SetBusVolume("music", 0.1f);           // not a bus path
+            backend.SetBusVolume(Audio.MusicBus, float.NaN);
             Assert.Equal(0.2f, buses.GetEffectiveVolume(Audio.SFXBus), 5);
             Assert.Equal(0.5f, buses.GetEffectiveVolume(Audio.MusicBus), 5);
             Assert.Equal(0.5f, buses.GetEffectiveVolume(Audio.MasterBus), 5);
-            Assert.Equal(1f, buses.GetVolume(Audio.MusicBus));
+            Assert.Equal(1f, backend.GetBusVolume(Audio.MusicBus));
             Assert.Equal(2, log.lines.FindAll(l => l.level == LogLevel.Warning).Count);
             Assert.Equal(Audio.MusicBus, AudioBusTree.BusOfEvent("event:/Music/Level"));
             Assert.Equal(Audio.SFXBus, AudioBusTree.BusOfEvent("event:/SFX/ArrowShoot"));
