@@ -72,12 +72,12 @@ public sealed class NavAgent : Component
         float dx = target.X - pos.X, dz = target.Z - pos.Z;
         float dist = MathF.Sqrt(dx * dx + dz * dz);
         float room = dist - stoppingDistance;
-        if (room <= 1e-5f || speed <= 0) { currentVelocity = Vector3.Zero; return; }
+        // Written so that NaN settings stop the agent instead of spreading into its position.
+        if (!(room > 1e-5f) || !(speed > 0)) { currentVelocity = Vector3.Zero; return; }
 
         float current = currentVelocity.Length();
-        float wanted = MathF.Max(0f, speed);
-        float accel = MathF.Max(0f, acceleration);
-        current = Maths.MoveTowards(current, wanted, accel * dt);
+        float accel = acceleration > 0 ? acceleration : 0f;
+        current = Maths.MoveTowards(current, speed, accel * dt);
         float step = MathF.Min(current * dt, room);
         var dir = new Vector3(dx / dist, 0f, dz / dist);
         transform.position = new Vector3(pos.X + dir.X * step, pos.Y, pos.Z + dir.Z * step);

@@ -82,4 +82,20 @@ public class NavAgentTests
         Assert.Equal(new Vector3(-3f, 0f, 2f), agent.transform.position);
         Assert.False(agent.SetDestination(new Vector3(float.PositiveInfinity, 0f, 0f)));
     }
+
+    [Theory]
+    [InlineData(float.NaN, 999f, 0f)]
+    [InlineData(2f, float.NaN, 0f)]
+    [InlineData(2f, 999f, float.NaN)]
+    [InlineData(float.PositiveInfinity, 999f, 0f)]
+    public void BadSettingsNeverMakeThePositionNonFinite(float speed, float accel, float stop)
+    {
+        var (host, agent) = Make(speed, accel);
+        agent.stoppingDistance = stop;
+        agent.destination = new Vector3(3f, 0f, 0f);
+        host.RunSeconds(0.5f);
+        var p = agent.transform.position;
+        Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Z));
+        Assert.InRange(p.X, 0f, 3f);
+    }
 }
