@@ -10,7 +10,7 @@ internal static class FontLoader
     public static FontSystem Load(string contentRoot)
     {
         var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
-        system.AddFont(File.ReadAllBytes(Path.Combine(contentRoot, FontFile)));
+        system.AddFont(File.ReadAllBytes(System.IO.Path.Combine(contentRoot, FontFile)));
         return system;
     }
 }

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Audio;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Desktop;
+
+/// <summary>
+/// The engine's audio backend on MonoGame: every event and clip name maps to a synthesised sound (made on first
+/// use and kept), played on the bus of its event with a pan from its position relative to the listener.
+/// Music events loop in two layers; their "MusicProgression" parameter brings the drums in.
+/// </summary>
+internal sealed class SynthAudioBackend : IAudioBackend
+{
+    /// <summary>World units from the listener at which a sound is panned fully to one side.</summary>
+    private const float PanDistance = 14f;
+
+    private readonly AudioBusTree buses = new();
+    private readonly Dictionary<string, SoundKind> kinds = new(StringComparer.Ordinal);
+    private readonly Dictionary<SoundKind, SoundEffect> effects = new();
+    private readonly Dictionary<SoundKind, (SoundEffect bas, SoundEffect drums)> music = new();
+    private readonly List<EventInstance> playingMusic = new();
+
+    public Vector3 listenerPosition { get; set; }
+
+    private SoundKind KindOf(string name)
+    {
+        if (!kinds.TryGetValue(name, out var k)) kinds[name] = k = SoundNames.Resolve(name);
+        return k;
+    }
+
+    private SoundEffect Effect(SoundKind k)
+    {
+        if (!effects.TryGetValue(k, out var e))
+            effects[k] = e = new SoundEffect(Synth.ToPcm16(Synth.Effect(k)), Synth.Rate, AudioChannels.Mono);
+        return e;
+    }
+
+    private (SoundEffect bas, SoundEffect drums) Music(SoundKind k)
+    {
+        if (!music.TryGetValue(k, out var m))
+        {
+            var loop = MusicSynth.Make(k);
+            m = (new SoundEffect(Synth.ToPcm16(loop.baseLayer), Synth.Rate, AudioChannels.Mono),
+                 new SoundEffect(Synth.ToPcm16(loop.drums), Synth.Rate, AudioChannels.Mono));
+            music[k] = m;
+        }
+        return m;
+    }
+
+    private float Pan(Vector3 p) => Math.Clamp((p.X - listenerPosition.X) / PanDistance, -1f, 1f) * 0.8f;
+
+    public void PlayOneShot(string eventName, Vector3 position)
+    {
+        if (string.IsNullOrEmpty(eventName)) return;
+        var k = KindOf(eventName);
+        if (SoundNames.IsMusic(k)) return;
+        float v = buses.GetEffectiveVolume(AudioBusTree.BusOfEvent(eventName));
+        if (v > 0f) Effect(k).Play(v, 0f, Pan(position));
+    }
+
+    public IAudioEventInstance CreateInstance(string eventName) => new EventInstance(this, eventName ?? "");
+
+    public void SetBusVolume(string bus, float volume)
+    {
+        buses.SetVolume(bus, volume);
+        foreach (var m in playingMusic) m.ApplyVolume();
+    }
+
+    public float GetBusVolume(string bus) => buses.GetVolume(bus);
+
+    public IAudioVoice PlayClip(string clip, float volume, bool loop)
+    {
+        var inst = Effect(KindOf(clip ?? "")).CreateInstance();
+        var voice = new ClipVoice(inst, this) { volume = volume };
+        inst.IsLooped = loop;
+        inst.Play();
+        return voice;
+    }
+
+    private float MasterVolume => buses.GetEffectiveVolume(AudioBusTree.Master);
+
+    private sealed class ClipVoice(SoundEffectInstance inst, SynthAudioBackend owner) : IAudioVoice
+    {
+        private float vol;
+        public bool isPlaying => !inst.IsDisposed && inst.State == SoundState.Playing;
+        public float volume
+        {
+            get => vol;
+            set { vol = Math.Clamp(value, 0f, 1f); if (!inst.IsDisposed) inst.Volume = vol * owner.MasterVolume; }
+        }
+        public void Stop() { if (!inst.IsDisposed) inst.Stop(); }
+    }
+
+    /// <summary>An event instance: music loops in two layers; any other event plays its effect once.</summary>
+    private sealed class EventInstance(SynthAudioBackend owner, string name) : IAudioEventInstance
+    {
+        public const string Progression = "MusicProgression";
+        private readonly Dictionary<string, float> parameters = new(StringComparer.Ordinal);
+        private SoundEffectInstance? bas, drums;
+        private bool released;
+
+        public string eventName => name;
+        public Vector3 position { get; set; }
+        public bool isPlaying => bas != null && bas.State == SoundState.Playing;
+
+        public void Start()
+        {
+            if (released) return;
+            Stop();
+            var k = owner.KindOf(name);
+            if (SoundNames.IsMusic(k))
+            {
+                var (b, d) = owner.Music(k);
+                bas = b.CreateInstance();
+                drums = d.CreateInstance();
+                bas.IsLooped = drums.IsLooped = true;
+                ApplyVolume();
+                bas.Play();
+                drums.Play();
+                owner.playingMusic.Add(this);
+            }
+            else
+            {
+                bas = owner.Effect(k).CreateInstance();
+                bas.Pan = owner.Pan(position);
+                ApplyVolume();
+                bas.Play();
+            }
+        }
+
+        public void ApplyVolume()
+        {
+            float v = owner.buses.GetEffectiveVolume(AudioBusTree.BusOfEvent(name));
+            if (bas != null) bas.Volume = v;
+            // The drums come in with the progression (0 = base only, 1 or more = full).
+            if (drums != null) drums.Volume = v * Math.Clamp(GetParameter(Progression), 0f, 1f);
+        }
+
+        public void Stop()
+        {
+            owner.playingMusic.Remove(this);
+            bas?.Stop(); drums?.Stop();
+            bas?.Dispose(); drums?.Dispose();
+            bas = drums = null;
+        }
+
+        public void SetParameter(string p, float value)
+        {
+            if (released || p == null || float.IsNaN(value)) return;
+            parameters[p] = value;
+            ApplyVolume();
+        }
+
+        public float GetParameter(string p) => p != null && parameters.TryGetValue(p, out var v) ? v : 0f;
+
+        public void Release()
+        {
+            Stop();
+            released = true;
+        }
+    }
+}

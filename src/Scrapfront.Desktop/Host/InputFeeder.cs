@@ -1,0 +1,60 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Scrapfront.Engine;
+using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace Scrapfront.Desktop;
+
+/// <summary>Reads MonoGame's mouse and keyboard once per frame and feeds the engine's input, without allocating.</summary>
+internal sealed class InputFeeder
+{
+    private static readonly (XnaKeys xna, Key key)[] map = BuildMap();
+    private readonly Key[] held = new Key[map.Length];
+    private int lastWheel = int.MinValue;
+
+    private static (XnaKeys, Key)[] BuildMap()
+    {
+        var list = new List<(XnaKeys, Key)>
+        {
+            (XnaKeys.Escape, Key.Escape), (XnaKeys.Space, Key.Space), (XnaKeys.Enter, Key.Enter), (XnaKeys.Tab, Key.Tab),
+            (XnaKeys.Back, Key.Backspace), (XnaKeys.Delete, Key.Delete), (XnaKeys.Insert, Key.Insert), (XnaKeys.Home, Key.Home),
+            (XnaKeys.End, Key.End), (XnaKeys.PageUp, Key.PageUp), (XnaKeys.PageDown, Key.PageDown),
+            (XnaKeys.LeftShift, Key.Shift), (XnaKeys.RightShift, Key.Shift), (XnaKeys.LeftControl, Key.Control),
+            (XnaKeys.RightControl, Key.Control), (XnaKeys.LeftAlt, Key.Alt), (XnaKeys.RightAlt, Key.Alt),
+            (XnaKeys.Left, Key.Left), (XnaKeys.Right, Key.Right), (XnaKeys.Up, Key.Up), (XnaKeys.Down, Key.Down),
+            (XnaKeys.OemPlus, Key.Plus), (XnaKeys.Add, Key.Plus), (XnaKeys.OemMinus, Key.Minus), (XnaKeys.Subtract, Key.Minus),
+            (XnaKeys.OemComma, Key.Comma), (XnaKeys.OemPeriod, Key.Period),
+        };
+        for (int i = 0; i <= 9; i++)
+        {
+            list.Add((XnaKeys.D0 + i, Key.D0 + i));
+            list.Add((XnaKeys.NumPad0 + i, Key.D0 + i));
+        }
+        for (int i = 0; i < 26; i++) list.Add((XnaKeys.A + i, Key.A + i));
+        for (int i = 0; i < 12; i++) list.Add((XnaKeys.F1 + i, Key.F1 + i));
+        return list.ToArray();
+    }
+
+    /// <summary>Feeds this frame's state; window coordinates are mapped to back-buffer pixels.</summary>
+    public void Feed(World world, KeyboardState keys, Point clientSize, Point backBuffer, bool focused)
+    {
+        var mouse = Mouse.GetState();
+        int n = 0;
+        if (focused)
+            for (int i = 0; i < map.Length; i++)
+                if (keys.IsKeyDown(map[i].xna)) held[n++] = map[i].key;
+        int buttons = 0;
+        if (focused)
+        {
+            if (mouse.LeftButton == ButtonState.Pressed) buttons |= InputState.Primary;
+            if (mouse.RightButton == ButtonState.Pressed) buttons |= InputState.Secondary;
+            if (mouse.MiddleButton == ButtonState.Pressed) buttons |= InputState.Middle;
+        }
+        float sx = clientSize.X > 0 ? backBuffer.X / (float)clientSize.X : 1f;
+        float sy = clientSize.Y > 0 ? backBuffer.Y / (float)clientSize.Y : 1f;
+        var pos = new System.Numerics.Vector2(mouse.X * sx, mouse.Y * sy);
+        float wheel = lastWheel == int.MinValue ? 0 : (mouse.ScrollWheelValue - lastWheel) / 120f;
+        lastWheel = mouse.ScrollWheelValue;
+        InputState.Feed(world, pos, buttons, new ReadOnlySpan<Key>(held, 0, n), new System.Numerics.Vector2(0, wheel));
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+
+namespace Scrapfront.Desktop;
+
+/// <summary>
+/// A text broken into lines at a width for one font size, kept until the characters, the size or the width
+/// change. Its line buffers are reused, so re-laying out a changed number allocates nothing.
+/// </summary>
+internal sealed class TextLayout
+{
+    private readonly List<StringBuilder> lines = new();
+    private readonly List<float> widths = new();
+    private int lineCount;
+    private int version = -1, fontPx;
+    private float wrapWidth = -1;
+    private readonly StringBuilder probe = new(64);
+    public int lastUsedFrame;
+
+    public int LineCount => lineCount;
+    public StringBuilder Line(int i) => lines[i];
+    public float LineWidth(int i) => widths[i];
+
+    /// <summary>Lays the characters out again when anything they depend on changed.</summary>
+    public void Update(ReadOnlySpan<char> chars, int textVersion, DynamicSpriteFont font, int px, float maxWidth)
+    {
+        if (textVersion == version && px == fontPx && maxWidth == wrapWidth) return;
+        version = textVersion; fontPx = px; wrapWidth = maxWidth;
+        lineCount = 0;
+        var line = NextLine();
+        int lastSpace = -1;
+        for (int i = 0; i < chars.Length; i++)
+        {
+            char ch = chars[i];
+            if (ch == '\r') continue;
+            if (ch == '\n') { Finish(line, font); line = NextLine(); lastSpace = -1; continue; }
+            line.Append(ch);
+            if (ch == ' ') lastSpace = line.Length - 1;
+            if (maxWidth <= 0 || line.Length == 1 || font.MeasureString(line).X <= maxWidth) continue;
+            // Too wide: break after the last space (Latin words) or before this character (Chinese text).
+            int cut = lastSpace > 0 ? lastSpace : line.Length - 1;
+            probe.Clear();
+            for (int k = cut; k < line.Length; k++) probe.Append(line[k]);
+            line.Length = cut;
+            Finish(line, font);
+            line = NextLine();
+            int start = probe.Length > 0 && probe[0] == ' ' ? 1 : 0;
+            for (int k = start; k < probe.Length; k++) line.Append(probe[k]);
+            lastSpace = -1;
+        }
+        Finish(line, font);
+    }
+
+    private StringBuilder NextLine()
+    {
+        if (lineCount == lines.Count) { lines.Add(new StringBuilder(32)); widths.Add(0); }
+        var sb = lines[lineCount++];
+        sb.Clear();
+        return sb;
+    }
+
+    private void Finish(StringBuilder line, DynamicSpriteFont font)
+    {
+        while (line.Length > 0 && line[^1] == ' ') line.Length--;
+        widths[lineCount - 1] = line.Length == 0 ? 0 : font.MeasureString(line).X;
+    }
+
+    public Vector2 Size(float lineHeight)
+    {
+        float w = 0;
+        for (int i = 0; i < lineCount; i++) w = MathF.Max(w, widths[i]);
+        return new Vector2(w, lineCount * lineHeight);
+    }
+}
