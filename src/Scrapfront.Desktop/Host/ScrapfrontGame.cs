@@ -18,9 +18,13 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private readonly GameOptions options;
     private readonly GraphicsDeviceManager graphics;
     private World world = null!;
-    private SpriteBatch batch = null!;
     private AtlasTextures atlas = null!;
     private FontSystem fonts = null!;
+    private DrawContext draw = null!;
+    private TextDrawer texts = null!;
+    private WorldRenderer worldRenderer = null!;
+    private UiRenderer uiRenderer = null!;
+    private readonly InputFeeder input = new();
     private int framesDrawn;
     private bool firstFrameReported;
     private KeyboardState lastKeys;
@@ -51,7 +55,9 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         base.Initialize();
+        Audio.Backend = AudioSetup.Create(options.mute);
         world = new World(new SystemClock(), options.seed);
+        SyncScreenSize();
         GameBoot.Init(world, ContentRoot);
         string scene = options.scene ?? world.Scenes.FirstSceneName;
         if (!world.Scenes.Exists(scene))
@@ -65,24 +71,38 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        batch = new SpriteBatch(GraphicsDevice);
         var started = StartupTimer.ElapsedMs;
         var painted = ArtAtlas.Build(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
         atlas = new AtlasTextures(GraphicsDevice, painted);
         Log.Info($"Art atlas: {painted.Count} sprites on {painted.Pages.Count} page(s) in {StartupTimer.ElapsedMs - started:F0} ms.");
         fonts = FontLoader.Load(ContentRoot);
+        draw = new DrawContext(GraphicsDevice, atlas, fonts);
+        texts = new TextDrawer(draw);
+        worldRenderer = new WorldRenderer(draw, texts);
+        uiRenderer = new UiRenderer(draw, texts);
     }
 
     protected override void Update(GameTime gameTime)
     {
-        HandleWindowKeys();
+        var keys = Keyboard.GetState();
+        HandleWindowKeys(keys);
+        SyncScreenSize();
+        var pp = GraphicsDevice.PresentationParameters;
+        input.Feed(world, keys, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height),
+            new Point(pp.BackBufferWidth, pp.BackBufferHeight), IsActive);
         world.RunFrame();
         base.Update(gameTime);
     }
 
-    private void HandleWindowKeys()
+    /// <summary>The engine lays out and projects against the back buffer: the picture is never stretched.</summary>
+    private void SyncScreenSize()
     {
-        var keys = Keyboard.GetState();
+        var pp = GraphicsDevice.PresentationParameters;
+        Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void HandleWindowKeys(KeyboardState keys)
+    {
         bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         bool toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
         lastKeys = keys;
@@ -111,6 +131,9 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(new Color(0x12, 0x14, 0x18));
+        worldRenderer.Draw();
+        uiRenderer.Draw();
+        texts.EndFrame();
         framesDrawn++;
         if (!firstFrameReported)
         {
@@ -130,7 +153,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     {
         atlas?.Dispose();
         fonts?.Dispose();
-        batch?.Dispose();
+        draw?.Dispose();
         base.UnloadContent();
     }
 }

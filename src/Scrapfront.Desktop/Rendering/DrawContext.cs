@@ -5,7 +5,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Scrapfront.Desktop;
 
 /// <summary>What every drawing pass shares: the sprite batch, the atlas textures, the font and the fan drawer.</summary>
-internal sealed class DrawContext
+internal sealed class DrawContext : IDisposable
 {
     public readonly GraphicsDevice device;
     public readonly SpriteBatch batch;
@@ -35,6 +35,12 @@ internal sealed class DrawContext
         source = new Rectangle(r.x, r.y, r.width, r.height);
         border = r.border;
         return atlas.Page(r.page, grey);
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        fans.Dispose();
     }
 
     /// <summary>Straight RGBA (0..1) to the premultiplied colour SpriteBatch blends.</summary>

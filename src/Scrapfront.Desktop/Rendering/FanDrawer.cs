@@ -7,7 +7,7 @@ namespace Scrapfront.Desktop;
 /// Draws textured triangle fans in screen pixels (radial fills), outside the sprite batch. Its vertex buffer is
 /// reused, so a fan costs no allocation.
 /// </summary>
-internal sealed class FanDrawer
+internal sealed class FanDrawer : IDisposable
 {
     public const int MaxSegments = 64;
 
@@ -63,6 +63,8 @@ internal sealed class FanDrawer
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, segments + 2, indices, 0, segments);
         }
     }
+
+    public void Dispose() => effect.Dispose();
 
     private static VertexPositionColorTexture Vertex(float x, float y, Texture2D tex, Rectangle src, RectangleF dest, Color color)
     {

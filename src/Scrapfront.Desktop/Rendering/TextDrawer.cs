@@ -20,14 +20,14 @@ internal sealed class TextDrawer
     public static int FontPixels(float size, float scale) => Math.Max(6, (int)MathF.Round(size * scale));
 
     /// <summary>Draws <paramref name="chars"/> laid out in <paramref name="rect"/> (screen px).</summary>
-    public void Draw(object owner, ReadOnlySpan<char> chars, int version, RectangleF rect, int px, bool wrap,
+    public void Draw(object owner, ReadOnlySpan<char> chars, RectangleF rect, int px, bool wrap,
         TextAlign align, TextVAlign valign, float lineSpacing, Color color, Color? outline)
     {
         if (chars.IsEmpty) return;
         var font = ctx.fonts.GetFont(px);
         if (!layouts.TryGetValue(owner, out var layout)) layouts[owner] = layout = new TextLayout();
         layout.lastUsedFrame = frame;
-        layout.Update(chars, version, font, px, wrap ? rect.Width : 0);
+        layout.Update(chars, font, px, wrap ? rect.Width : 0);
         float lineHeight = font.LineHeight * lineSpacing;
         float total = layout.LineCount * lineHeight;
         float y = valign switch

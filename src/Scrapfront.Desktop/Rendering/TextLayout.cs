@@ -5,15 +5,16 @@ using Microsoft.Xna.Framework;
 namespace Scrapfront.Desktop;
 
 /// <summary>
-/// A text broken into lines at a width for one font size, kept until the characters, the size or the width
-/// change. Its line buffers are reused, so re-laying out a changed number allocates nothing.
+/// A text broken into lines at a width for one font size. It keeps a copy of the characters and lays them out
+/// again only when they, the size or the width change; its line buffers are reused, so a changing number allocates nothing.
 /// </summary>
 internal sealed class TextLayout
 {
     private readonly List<StringBuilder> lines = new();
     private readonly List<float> widths = new();
     private int lineCount;
-    private int version = -1, fontPx;
+    private char[] text = new char[32];
+    private int textLength = -1, fontPx;
     private float wrapWidth = -1;
     private readonly StringBuilder probe = new(64);
     public int lastUsedFrame;
@@ -23,10 +24,12 @@ internal sealed class TextLayout
     public float LineWidth(int i) => widths[i];
 
     /// <summary>Lays the characters out again when anything they depend on changed.</summary>
-    public void Update(ReadOnlySpan<char> chars, int textVersion, DynamicSpriteFont font, int px, float maxWidth)
+    public void Update(ReadOnlySpan<char> chars, DynamicSpriteFont font, int px, float maxWidth)
     {
-        if (textVersion == version && px == fontPx && maxWidth == wrapWidth) return;
-        version = textVersion; fontPx = px; wrapWidth = maxWidth;
+        if (px == fontPx && maxWidth == wrapWidth && chars.SequenceEqual(new ReadOnlySpan<char>(text, 0, Math.Max(0, textLength)))) return;
+        if (text.Length < chars.Length) text = new char[Math.Max(chars.Length, text.Length * 2)];
+        chars.CopyTo(text);
+        textLength = chars.Length; fontPx = px; wrapWidth = maxWidth;
         lineCount = 0;
         var line = NextLine();
         int lastSpace = -1;

@@ -69,7 +69,7 @@ internal sealed class UiRenderer
     {
         int px = TextDrawer.FontPixels(t.fontSize, pixelScale);
         Color? outline = t.outline ? DrawContext.Premultiplied(t.outlineColor with { W = t.outlineColor.W * alpha }) : null;
-        texts.Draw(t, t.chars, t.version, r, px, t.wrap, t.alignment, t.verticalAlignment, t.lineSpacing, color, outline);
+        texts.Draw(t, t.chars, r, px, t.wrap, t.alignment, t.verticalAlignment, t.lineSpacing, color, outline);
     }
 
     private static RectangleF Fit(RectangleF r, float aspect)

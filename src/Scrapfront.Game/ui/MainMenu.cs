@@ -1,12 +1,78 @@
+using System.Numerics;
 using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>The title screen, the first scene of the game.</summary>
+/// <summary>The title screen, the first scene of the game: backdrop, title, emblem and the start button.</summary>
 public static class MainMenu
 {
+    public const string Title = "Scrapfront";
+    public const string Subtitle = "蒸汽与废铁的边境";
+    public const string StartLabel = "开始游戏";
+    public const string FirstLevel = "Level_01";
+
+    private static readonly Vector4 Ivory = new(0.96f, 0.92f, 0.83f, 1f);
+    private static readonly Vector4 BrassText = new(1f, 0.82f, 0.45f, 1f);
+
     public static void Build()
     {
-        new GameObject("MainMenu");
+        var canvas = Canvas.Create("MainMenuCanvas");
+        var root = canvas.transform;
+
+        var backdrop = Element("Backdrop", root, Vector2.Zero, new Vector2(1920, 1080));
+        backdrop.AddComponent<Image>().sprite = "ui/menu_bg";
+        backdrop.GetComponent<Image>()!.raycastTarget = false;
+        backdrop.AddComponent<MainMenuBackdrop>();
+
+        var emblem = Element("Emblem", root, new Vector2(0, -250), new Vector2(330, 330));
+        var emblemImage = emblem.AddComponent<Image>();
+        emblemImage.sprite = "ui/emblem";
+        emblemImage.raycastTarget = false;
+
+        var title = Label("Title", root, new Vector2(0, -30), new Vector2(1400, 140), Title, 112, BrassText);
+        title.outlineColor = new Vector4(0.16f, 0.09f, 0.04f, 1f);
+        Label("Subtitle", root, new Vector2(0, 60), new Vector2(1400, 60), Subtitle, 44, Ivory);
+
+        var panel = Element("Panel", root, new Vector2(0, 250), new Vector2(520, 220));
+        var panelImage = panel.AddComponent<Image>();
+        panelImage.sprite = "ui/panel";
+        panelImage.sliced = true;
+        panelImage.sliceBorder = 30;
+
+        var buttonObject = Element("StartButton", panel.transform, new Vector2(0, -22), new Vector2(380, 96));
+        var buttonImage = buttonObject.AddComponent<Image>();
+        buttonImage.sprite = "ui/button";
+        buttonImage.sliced = true;
+        buttonImage.sliceBorder = 26;
+        buttonImage.color = new Vector4(0.85f, 0.85f, 0.85f, 1f);
+        var button = buttonObject.AddComponent<Button>();
+        Label("Label", buttonObject.transform, new Vector2(0, -3), new Vector2(380, 96), StartLabel, 44, Ivory);
+
+        var message = Label("Message", panel.transform, new Vector2(0, 62), new Vector2(480, 40), "", 24, Ivory);
+        message.outline = false;
+        var screen = canvas.gameObject.AddComponent<MainMenuScreen>();
+        screen.message = message;
+        button.onClick = screen.OnStart;
+    }
+
+    /// <summary>A UI object centred on its parent, offset by <paramref name="position"/> (reference px, y down).</summary>
+    internal static GameObject Element(string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var go = GameObject.CreateChild(name, parent);
+        var rt = go.AddComponent<RectTransform>();
+        rt.sizeDelta = size;
+        rt.anchoredPosition = position;
+        return go;
+    }
+
+    private static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string text, float fontSize, Vector4 color)
+    {
+        var t = Element(name, parent, position, size).AddComponent<Text>();
+        t.text = text;
+        t.fontSize = fontSize;
+        t.color = color;
+        t.outline = true;
+        t.wrap = false;
+        return t;
     }
 }

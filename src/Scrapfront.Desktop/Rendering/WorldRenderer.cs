@@ -1,0 +1,178 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Scrapfront.Engine;
+using Vec2 = System.Numerics.Vector2;
+using Vec3 = System.Numerics.Vector3;
+
+namespace Scrapfront.Desktop;
+
+/// <summary>
+/// Draws the world through the main camera, layer by layer (ground, roads, units, effects, world UI): in each
+/// layer shapes, then lines, then sprites in sort order, then particle bursts, then world texts.
+/// </summary>
+internal sealed class WorldRenderer
+{
+    private readonly DrawContext ctx;
+    private readonly TextDrawer texts;
+    private readonly ParticleDrawer particles;
+    private readonly char[] textBuffer = new char[128];
+    private Camera camera = null!;
+    private float ppu;
+
+    public WorldRenderer(DrawContext ctx, TextDrawer texts)
+    {
+        this.ctx = ctx;
+        this.texts = texts;
+        particles = new ParticleDrawer(ctx);
+    }
+
+    public void Draw()
+    {
+        var cam = Camera.main;
+        if (cam == null) return;
+        camera = cam;
+        ppu = cam.pixelsPerUnit;
+        var sprites = RenderRegistry.SortSprites();
+        var shapes = RenderRegistry.Shapes;
+        var lines = RenderRegistry.Lines;
+        var bursts = RenderRegistry.Bursts;
+        var worldTexts = RenderRegistry.Texts;
+        ctx.Begin();
+        int s = 0;
+        for (int layer = 0; layer < SortingLayer.Count; layer++)
+        {
+            for (int i = 0; i < shapes.Count; i++) if (shapes[i].sortingLayer == layer) DrawShape(shapes[i]);
+            for (int i = 0; i < lines.Count; i++) if (lines[i].sortingLayer == layer) DrawLine(lines[i]);
+            while (s < sprites.Count && sprites[s].sortingLayer <= layer) DrawSprite(sprites[s++]);
+            for (int i = 0; i < bursts.Count; i++) if (bursts[i].sortingLayer == layer) DrawBurst(bursts[i]);
+            for (int i = 0; i < worldTexts.Count; i++) if (worldTexts[i].sortingLayer == layer) DrawWorldText(worldTexts[i]);
+        }
+        // Sprites on layers beyond the known ones still draw, on top.
+        while (s < sprites.Count) DrawSprite(sprites[s++]);
+        ctx.End();
+    }
+
+    private Vector2 ToScreen(Vec3 p, Vec2 offset)
+    {
+        var v = camera.WorldToScreenPoint(p);
+        return new Vector2(v.X + offset.X * ppu, v.Y - offset.Y * ppu);
+    }
+
+    private void DrawSprite(SpriteRenderer sr)
+    {
+        if (!sr.visible || sr.sprite.Length == 0 || sr.color.W <= 0f) return;
+        var tex = ctx.Sprite(sr.sprite, sr.grey, out var src, out _);
+        var scale = sr.DrawScale;
+        float w = (sr.size.X > 0 ? sr.size.X : src.Width / (float)ArtBuilder.PixelsPerUnit) * scale.X * ppu;
+        float h = (sr.size.Y > 0 ? sr.size.Y : src.Height / (float)ArtBuilder.PixelsPerUnit) * scale.Y * ppu;
+        if (w <= 0f || h <= 0f) return;
+        bool flip = sr.IsFlipped;
+        var origin = new Vector2((flip ? 1f - sr.pivot.X : sr.pivot.X) * src.Width, (1f - sr.pivot.Y) * src.Height);
+        ctx.batch.Draw(tex, ToScreen(sr.transform.position, sr.offset), src, DrawContext.Premultiplied(sr.color),
+            -sr.rotation * Maths.Deg2Rad, origin, new Vector2(w / src.Width, h / src.Height),
+            flip ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
+    }
+
+    private void DrawShape(ShapeRenderer sh)
+    {
+        if (!sh.visible || sh.radius <= 0f || sh.color.W <= 0f) return;
+        var c = ToScreen(sh.transform.position, Vec2.Zero);
+        var color = DrawContext.Premultiplied(sh.color);
+        float r = sh.radius * ppu;
+        if (sh.kind == ShapeKind.Disc)
+        {
+            var tex = ctx.Sprite(RenderArt.Disc, false, out var src, out _);
+            ctx.batch.Draw(tex, new Vector2(c.X, c.Y), src, color, 0f, new Vector2(src.Width / 2f, src.Height / 2f),
+                new Vector2(2 * r / src.Width, 2 * r / src.Height), SpriteEffects.None, 0f);
+            return;
+        }
+        // A ring of short soft-edged segments keeps its line width at any radius.
+        int segments = Math.Clamp((int)(r / 4f), 24, 96);
+        float width = MathF.Max(1.5f, sh.thickness * ppu);
+        var prev = new Vector2(c.X + r, c.Y);
+        for (int i = 1; i <= segments; i++)
+        {
+            float a = i * MathF.PI * 2f / segments;
+            var next = new Vector2(c.X + MathF.Cos(a) * r, c.Y + MathF.Sin(a) * r);
+            Band(RenderArt.Line, prev, next, width, color, overlap: 1f);
+            prev = next;
+        }
+    }
+
+    private void DrawLine(LineRenderer lr)
+    {
+        if (!lr.visible || lr.points.Count < 2 || lr.color.W <= 0f) return;
+        var color = DrawContext.Premultiplied(lr.color);
+        float width = MathF.Max(1f, lr.width * ppu);
+        string texture = lr.texture.Length > 0 ? lr.texture : RenderArt.Line;
+        var a = ToScreen(lr.GetWorldPoint(0), Vec2.Zero);
+        for (int i = 1; i < lr.points.Count; i++)
+        {
+            var b = ToScreen(lr.GetWorldPoint(i), Vec2.Zero);
+            if (lr.dashed) Dashes(texture, a, b, width, color);
+            else if (lr.texture.Length > 0) Tiled(texture, a, b, width, color);
+            else Band(texture, a, b, width, color, 0f);
+            a = b;
+        }
+    }
+
+    /// <summary>One quad from a to b, the texture stretched along it.</summary>
+    private void Band(string texture, Vector2 a, Vector2 b, float width, Color color, float overlap)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len < 0.01f) return;
+        var tex = ctx.Sprite(texture, false, out var src, out _);
+        ctx.batch.Draw(tex, a, src, color, MathF.Atan2(d.Y, d.X), new Vector2(overlap / 2f * src.Width / (len + overlap), src.Height / 2f),
+            new Vector2((len + overlap) / src.Width, width / src.Height), SpriteEffects.None, 0f);
+    }
+
+    /// <summary>The texture repeated along a to b at its own aspect (roads), the last tile cut to fit.</summary>
+    private void Tiled(string texture, Vector2 a, Vector2 b, float width, Color color)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len < 0.01f) return;
+        var tex = ctx.Sprite(texture, false, out var src, out _);
+        float tile = MathF.Max(2f, width * src.Width / src.Height);
+        float angle = MathF.Atan2(d.Y, d.X);
+        var dir = d / len;
+        var origin = new Vector2(0, src.Height / 2f);
+        float scaleX = tile / src.Width, scaleY = width / src.Height;
+        for (float at = 0; at < len; at += tile)
+        {
+            float part = MathF.Min(tile, len - at);
+            var cut = new Rectangle(src.X, src.Y, Math.Max(1, (int)(src.Width * part / tile)), src.Height);
+            ctx.batch.Draw(tex, a + dir * at, cut, color, angle, origin, new Vector2(scaleX, scaleY), SpriteEffects.None, 0f);
+        }
+    }
+
+    private void Dashes(string texture, Vector2 a, Vector2 b, float width, Color color)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len < 0.01f) return;
+        var dir = d / len;
+        float dash = MathF.Max(4f, width * 3f), gap = dash * 0.7f;
+        for (float at = 0; at < len; at += dash + gap)
+            Band(texture, a + dir * at, a + dir * MathF.Min(len, at + dash), width, color, 0f);
+    }
+
+    private void DrawBurst(ParticleBurst pb)
+    {
+        if (!pb.visible || !pb.isPlaying) return;
+        particles.Draw(pb, ToScreen(pb.transform.position, Vec2.Zero), ppu);
+    }
+
+    private void DrawWorldText(WorldText wt)
+    {
+        if (!wt.visible || wt.color.W <= 0f) return;
+        int n = wt.CopyTo(textBuffer);
+        if (n == 0) return;
+        int px = TextDrawer.FontPixels(wt.size, UIRoot.scale);
+        var p = ToScreen(wt.transform.position, wt.offset);
+        var rect = new RectangleF(p.X - 400, p.Y - px, 800, px * 1.4f);
+        texts.Draw(wt, new ReadOnlySpan<char>(textBuffer, 0, n), rect, px, false, TextAlign.Center, TextVAlign.Middle, 1f,
+            DrawContext.Premultiplied(wt.color), DrawContext.Premultiplied(new System.Numerics.Vector4(0, 0, 0, wt.color.W * 0.8f)));
+    }
+}

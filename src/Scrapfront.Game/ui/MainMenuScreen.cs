@@ -1,0 +1,32 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>The title screen's behaviour: the start button opens the first level, or says it is not there yet.</summary>
+public sealed class MainMenuScreen : Component
+{
+    public const string NotReadyMessage = "第一关尚未开放";
+    private const float MessageSeconds = 2.5f;
+
+    public Text? message;
+    private float messageUntil;
+
+    public void OnStart()
+    {
+        if (World.Current.Scenes.Exists(MainMenu.FirstLevel))
+        {
+            Scenes.Load(MainMenu.FirstLevel);
+            return;
+        }
+        if (message == null) return;
+        message.text = NotReadyMessage;
+        messageUntil = Time.unscaledTime + MessageSeconds;
+    }
+
+    protected override void Update()
+    {
+        if (message == null || messageUntil <= 0f || Time.unscaledTime < messageUntil) return;
+        message.text = "";
+        messageUntil = 0f;
+    }
+}
