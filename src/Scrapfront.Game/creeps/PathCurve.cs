@@ -62,7 +62,11 @@ public sealed class PathCurve : Component
     public Vector3 Evaluate(int segment, float u)
     {
         int i = segment * 3;
-        Vector3 a = points[i], b = points[i + 1], c = points[i + 2], d = points[i + 3];
+        return Cubic(points[i], points[i + 1], points[i + 2], points[i + 3], u);
+    }
+
+    public static Vector3 Cubic(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float u)
+    {
         float v = 1 - u;
         return v * v * v * a + 3 * v * v * u * b + 3 * v * u * u * c + u * u * u * d;
     }

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Checks a level's layout against the view (orthographic size 6.8 at 16:9, about 24 × 13.6 units round the camera) and the
+/// HUD bands (top 90, bottom 130 reference pixels of 1080): every path starts outside the view and, once in it, stays in it
+/// and out of the bands; it ends at the command center; build points and the command center lie in the free play area.
+/// </summary>
+public static class LevelLayoutCheck
+{
+    public const float OrthographicSize = 6.8f;
+    public const float Aspect = 16f / 9f;
+    public const float ReferenceHeight = 1080f;
+    public const float TopBandPx = 90f, BottomBandPx = 130f;
+    /// <summary>How close a path's end must come to the command center.</summary>
+    public const float ArrivalReach = 1.5f;
+    /// <summary>Two build points closer than this would overlap their towers.</summary>
+    public const float MinBuildPointSpacing = 1.1f;
+    public const float BuildPointRadius = 0.55f;
+
+    public static float HalfWidth => OrthographicSize * Aspect;
+    private static float UnitsPerPx => 2 * OrthographicSize / ReferenceHeight;
+    public static float TopBand => TopBandPx * UnitsPerPx;
+    public static float BottomBand => BottomBandPx * UnitsPerPx;
+
+    public static void Run(LevelData level, DataNode root)
+    {
+        var errors = root.errors;
+        string file = root.file;
+        Vector2 cam = level.camera;
+        float top = cam.Y + OrthographicSize - TopBand, bottom = cam.Y - OrthographicSize + BottomBand;
+
+        for (int i = 0; i < level.paths.Count; i++)
+        {
+            var path = level.paths[i];
+            if (path.points.Count < 4 || (path.points.Count - 1) % 3 != 0) continue;
+            string entry = "paths[" + i + "]";
+            var samples = Sample(path.points);
+            if (InView(samples[0], cam)) errors.Add(file, entry, "points", "the path must start outside the view so creeps walk in");
+            float half = path.flying ? 0 : path.roadWidth / 2;
+            bool entered = false, reported = false;
+            for (int k = 0; k < samples.Count && !reported; k++)
+            {
+                var p = samples[k];
+                bool inView = InView(p, cam);
+                if (inView) entered = true;
+                if (entered && !inView)
+                {
+                    errors.Add(file, entry, "points", $"the path leaves the view again near ({p.X:0.#}, {p.Y:0.#})");
+                    reported = true;
+                }
+                else if (inView && !path.flying && (p.Y + half > top || p.Y - half < bottom))
+                {
+                    errors.Add(file, entry, "points", $"the road runs under the HUD bands near ({p.X:0.#}, {p.Y:0.#})");
+                    reported = true;
+                }
+            }
+            if (Vector2.Distance(samples[^1], level.commandCenter) > ArrivalReach)
+                errors.Add(file, entry, "points", "the path does not reach the command center");
+        }
+
+        if (!InPlayArea(level.commandCenter, cam, 0.7f, top, bottom))
+            errors.Add(file, "", "commandCenter", "the command center must sit fully in view, clear of the HUD bands");
+        for (int i = 0; i < level.buildPoints.Count; i++)
+        {
+            var bp = level.buildPoints[i].position;
+            string entry = "buildPoints[" + i + "]";
+            if (!InPlayArea(bp, cam, BuildPointRadius, top, bottom))
+                errors.Add(file, entry, "position", "the build point must lie in view, clear of the HUD bands");
+            for (int j = 0; j < i; j++)
+                if (Vector2.Distance(bp, level.buildPoints[j].position) < MinBuildPointSpacing)
+                    errors.Add(file, entry, "position", "overlaps buildPoints[" + j + "]");
+        }
+    }
+
+    public static bool InView(Vector2 p, Vector2 cam) =>
+        MathF.Abs(p.X - cam.X) < HalfWidth && MathF.Abs(p.Y - cam.Y) < OrthographicSize;
+
+    private static bool InPlayArea(Vector2 p, Vector2 cam, float margin, float top, float bottom) =>
+        MathF.Abs(p.X - cam.X) <= HalfWidth - margin && p.Y + margin <= top && p.Y - margin >= bottom;
+
+    /// <summary>Points along the bezier control polygon, a few per segment.</summary>
+    public static List<Vector2> Sample(List<Vector2> points, int stepsPerSegment = 16)
+    {
+        var list = new List<Vector2>();
+        int segments = (points.Count - 1) / 3;
+        for (int s = 0; s < segments; s++)
+            for (int k = s == 0 ? 0 : 1; k <= stepsPerSegment; k++)
+            {
+                var v = PathCurve.Cubic(Lift(points[s * 3]), Lift(points[s * 3 + 1]), Lift(points[s * 3 + 2]), Lift(points[s * 3 + 3]), k / (float)stepsPerSegment);
+                list.Add(new Vector2(v.X, v.Z));
+            }
+        return list;
+    }
+
+    public static Vector3 Lift(Vector2 p) => new(p.X, 0, p.Y);
+}

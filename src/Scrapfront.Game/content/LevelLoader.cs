@@ -1,0 +1,155 @@
+using System.Numerics;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Reads a level file into <see cref="LevelData"/> and validates it: types and ranges of every field, indices of paths,
+/// creep template names (when a lookup is given) and the level's layout (<see cref="LevelLayoutCheck"/>). Every problem is
+/// added to the errors; the answer is null only when the file could not be read at all.
+/// </summary>
+public static class LevelLoader
+{
+    public static LevelData? Load(string path, DataErrors errors, Func<string, bool>? creepExists = null)
+    {
+        var root = DataReader.Open(path, errors);
+        if (root == null) return null;
+        var level = Read(root, creepExists);
+        level.sceneName = System.IO.Path.GetFileNameWithoutExtension(path);
+        LevelLayoutCheck.Run(level, root);
+        return level;
+    }
+
+    public static LevelData Read(DataNode root, Func<string, bool>? creepExists)
+    {
+        var level = new LevelData { file = root.file };
+        level.title = root.Str("name");
+        level.tier = root.Int("tier");
+        root.Check(level.tier is >= 1 and <= 4, "tier", "must be 1 to 4 (" + level.tier + ")");
+        level.gold = root.Int("gold");
+        root.Check(level.gold >= 0, "gold", "must not be negative (" + level.gold + ")");
+        level.life = root.Int("life");
+        root.Check(level.life >= 1, "life", "must be at least 1 (" + level.life + ")");
+        level.isFirstLevel = root.Bool("firstLevel", false);
+        level.isFinalLevel = root.Bool("finalLevel", false);
+        level.countdownType = root.Enum<_CountDownType>("countdownType");
+        level.skippable = root.Bool("skippable", true);
+        level.powerCapacity = root.Int("powerCapacity", 0);
+        level.powerConsumed = root.Int("powerConsumed", 0);
+        level.camera = root.Vec2("camera", Vector2.Zero);
+        level.groundTheme = root.Str("ground", "town");
+        level.commandCenter = root.Vec2("commandCenter");
+        ReadDialogues(root, level);
+
+        foreach (var p in root.Objects("paths")) level.paths.Add(ReadPath(p));
+        root.Check(level.paths.Count > 0 || !root.Has("paths"), "paths", "a level needs at least one path");
+        foreach (var b in root.Objects("buildPoints")) level.buildPoints.Add(ReadBuildPoint(b, level.paths.Count));
+        foreach (var j in root.ObjectsOr("juggernautPoints"))
+            level.juggernautPoints.Add(new JuggernautPointData { position = j.Vec2("position"), direction = j.Float("direction", 1) });
+        foreach (var w in root.Objects("waves")) level.waves.Add(ReadWave(w, level.paths, creepExists));
+        root.Check(level.waves.Count > 0 || !root.Has("waves"), "waves", "a level needs at least one wave");
+        foreach (var p in root.ObjectsOr("props"))
+            level.props.Add(new PropData { sprite = p.Str("sprite"), position = p.Vec2("position"), scale = p.Float("scale", 1), flipX = p.Bool("flipX", false) });
+        return level;
+    }
+
+    private static void ReadDialogues(DataNode root, LevelData level)
+    {
+        var d = root.ObjOr("dialogues");
+        if (d == null) return;
+        level.startingDialogue = ReadChain(d, "starting");
+        level.bossStartDialogue = ReadChain(d, "bossStart");
+        level.levelEndDialogue = ReadChain(d, "levelEnd");
+        level.levelEndDialogueAllStar = ReadChain(d, "levelEndAllStar");
+    }
+
+    /// <summary>A dialogue chain: its pages in order, each linked to the next.</summary>
+    private static UIDialoguePopupItem? ReadChain(DataNode d, string field)
+    {
+        UIDialoguePopupItem? first = null, last = null;
+        foreach (var page in d.ObjectsOr(field))
+        {
+            var item = new UIDialoguePopupItem { portrait = page.Str("portrait", ""), dialogue = page.Str("text") };
+            if (last == null) first = item; else last.nextItem = item;
+            last = item;
+        }
+        return first;
+    }
+
+    private static PathData ReadPath(DataNode p)
+    {
+        var path = new PathData();
+        var points = p.List("points");
+        foreach (var pt in points) path.points.Add(pt.AsVec2());
+        p.Check(points.Count == 0 || (points.Count >= 4 && (points.Count - 1) % 3 == 0), "points",
+            "a bezier path needs 3k + 1 points (k ≥ 1), found " + points.Count);
+        path.sampleSize = p.Float("sampleSize", 0.5f);
+        p.Check(path.sampleSize > 0, "sampleSize", "must be above 0");
+        path.dynamicOffset = p.Float("dynamicOffset", 0.25f);
+        p.Check(path.dynamicOffset >= 0, "dynamicOffset", "must not be negative");
+        path.cutOff1 = p.Float("cutOff1", 0.2f);
+        path.cutOff2 = p.Float("cutOff2", 0.8f);
+        p.Check(path.cutOff1 >= 0 && path.cutOff1 < path.cutOff2 && path.cutOff2 <= 1, "cutOff2",
+            "the cut-offs must satisfy 0 ≤ cutOff1 < cutOff2 ≤ 1");
+        path.indicator = p.Vec2("indicator", path.points.Count > 0 ? path.points[0] : Vector2.Zero);
+        path.flying = p.Bool("flying", false);
+        path.roadWidth = p.Float("roadWidth", 1.3f);
+        p.Check(path.roadWidth >= 1.2f, "roadWidth", "roads are drawn at least 1.2 wide");
+        return path;
+    }
+
+    private static BuildPointData ReadBuildPoint(DataNode b, int pathCount)
+    {
+        var bp = new BuildPointData
+        {
+            position = b.Vec2("position"),
+            mineOnly = b.Bool("mineOnly", false),
+            rendezvousPath = b.Int("rendezvousPath", -1),
+            rendezvousPathAlt = b.Int("rendezvousPathAlt", -1),
+        };
+        CheckPathIndex(b, "rendezvousPath", bp.rendezvousPath, pathCount);
+        CheckPathIndex(b, "rendezvousPathAlt", bp.rendezvousPathAlt, pathCount);
+        if (b.Has("rendezvousPoint")) bp.rendezvousPoint = b.Vec2("rendezvousPoint");
+        return bp;
+    }
+
+    private static WaveData ReadWave(DataNode w, List<PathData> paths, Func<string, bool>? creepExists)
+    {
+        var wave = new WaveData { timeToNextWave = w.Float("timeToNextWave", 20), musicMarker = w.Int("music", -1) };
+        w.Check(wave.timeToNextWave >= 0, "timeToNextWave", "must not be negative");
+        int creeps = 0;
+        foreach (var s in w.Objects("subWaves"))
+        {
+            var sub = ReadSubWave(s, paths, creepExists);
+            wave.subWaves.Add(sub);
+            if (sub.creep.Length > 0 && sub.count > 0) creeps += sub.count;
+        }
+        w.Check(creeps > 0 || !w.Has("subWaves"), "subWaves", "the wave releases no creep");
+        return wave;
+    }
+
+    private static SubWaveData ReadSubWave(DataNode s, List<PathData> paths, Func<string, bool>? creepExists)
+    {
+        var sub = new SubWaveData
+        {
+            creep = s.Str("creep", ""),
+            delay = s.Float("delay", 0),
+            count = s.Int("count"),
+            spacing = s.Float("spacing", 1),
+            path = s.Int("path", -1),
+            hpMultiplier = s.Float("hpMultiplier", 1),
+        };
+        if (sub.creep.Length > 0 && creepExists != null && !creepExists(sub.creep))
+            s.Error("creep", "unknown creep template \"" + sub.creep + "\"");
+        s.Check(sub.count >= 0, "count", "must not be negative (" + sub.count + ")");
+        s.Check(sub.delay >= 0, "delay", "must not be negative");
+        s.Check(sub.spacing >= 0, "spacing", "must not be negative");
+        s.Check(sub.hpMultiplier > 0, "hpMultiplier", "must be above 0");
+        CheckPathIndex(s, "path", sub.path, paths.Count);
+        return sub;
+    }
+
+    private static void CheckPathIndex(DataNode n, string field, int index, int pathCount)
+    {
+        n.Check(index >= -1 && index < pathCount, field, "path index " + index + " is out of range (the level has " + pathCount + " paths)");
+    }
+}
