@@ -9,5 +9,6 @@ internal static class ContentCatalog
     internal static IContentLoader[] Create() => new IContentLoader[]
     {
         new DamageTableLoader(),
+        new LevelCatalog(),
     };
 }

@@ -1,0 +1,45 @@
+namespace Scrapfront.Game;
+
+/// <summary>The level files under content/levels/: one scene each, named after the file ("Level_01" …).</summary>
+public sealed class LevelCatalog : IContentLoader
+{
+    public const string Folder = "levels";
+
+    public string name => "levels";
+
+    /// <summary>Level files in name order.</summary>
+    public static string[] Files()
+    {
+        string dir = GameContent.PathOf(Folder);
+        if (!Directory.Exists(dir)) return Array.Empty<string>();
+        var files = Directory.GetFiles(dir, "*.json");
+        Array.Sort(files, StringComparer.Ordinal);
+        return files;
+    }
+
+    public static string[] SceneNames()
+    {
+        var files = Files();
+        var names = new string[files.Length];
+        for (int i = 0; i < files.Length; i++) names[i] = System.IO.Path.GetFileNameWithoutExtension(files[i]);
+        return names;
+    }
+
+    /// <summary>Whether a creep template of that name exists (the creep types' names).</summary>
+    public static bool CreepExists(string template) => System.Enum.TryParse<_CreepType>(template, false, out var t)
+        && System.Enum.IsDefined(t) && !char.IsDigit(template[0]);
+
+    /// <summary>Loads and checks every level file (the levels themselves are read again when their scene is built).</summary>
+    public void Load(DataErrors errors)
+    {
+        foreach (var file in Files()) LevelLoader.Load(file, errors, CreepExists);
+    }
+
+    /// <summary>The level file of a scene, loaded and checked; null and errors when it cannot be used.</summary>
+    public static LevelData? LoadScene(string sceneName, DataErrors errors)
+    {
+        string file = GameContent.PathOf(Folder, sceneName + ".json");
+        var level = LevelLoader.Load(file, errors, CreepExists);
+        return errors.HasErrors ? null : level;
+    }
+}
