@@ -56,5 +56,6 @@ public partial class Creep
     private void LeaveField()
     {
         path?.RemoveCreep(this);
+        if (SpawnManager.instance != null) SpawnManager.CreepDestroyed(this);
     }
 }

@@ -1,0 +1,173 @@
+using System.Collections;
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+// Releasing waves and sub-waves, the countdown between waves, clearing and the level end.
+public sealed partial class SpawnManager
+{
+    private void SpawnNextWave()
+    {
+        if (spawning) return;
+        if (currentWaveIdx + 1 >= waveList.Count) { Log.Warning("No wave left to release"); return; }
+        currentWaveIdx += 1;
+        StartRoutine(SpawnWave(waveList[currentWaveIdx]));
+    }
+
+    private IEnumerator SpawnWave(Wave wave)
+    {
+        CleanActiveUnitList();
+        spawning = true;
+        onSpawningE?.Invoke();
+        Log.Info("Spawning wave-" + wave.waveIdx);
+        wave.musicProgressionObject?.SetActive(true);
+
+        subSpawning = wave.subWaveList.Count;
+        for (int i = 0; i < wave.subWaveList.Count; i++)
+        {
+            var sub = wave.subWaveList[i];
+            if (sub.template == null)
+            {
+                subSpawning -= 1;
+                Log.Warning("Wave-" + wave.waveIdx + " sub wave " + i + " has no creep template; skipped");
+                continue;
+            }
+            StartRoutine(SpawnSubWave(sub, wave));
+        }
+        while (subSpawning > 0) yield return null;
+
+        wave.spawned = true;
+        if (countdownType == _CountDownType.Spawned && wave.waveIdx < waveList.Count - 1)
+        {
+            StartCountdown(wave.timeToNextWave);
+            if (skippable) onReadyToSpawnE?.Invoke(wave.timeToNextWave);
+        }
+        Log.Info("Done spawning wave-" + wave.waveIdx);
+        spawning = false;
+        // Every creep of the wave may already be gone (or it released none): it is cleared now, as no creep will report later.
+        if (wave.activeUnitCount <= 0 && !wave.cleared) WaveEmptied(wave);
+    }
+
+    private IEnumerator SpawnSubWave(SubWave sub, Wave wave)
+    {
+        if (sub.delay > 0) yield return Wait.Seconds(sub.delay);
+        if (sub.path == null)
+        {
+            sub.path = pathList[Rand.Range(0, pathList.Count)];
+            Log.Info("sub wave has no path");
+        }
+        for (int i = 0; i < sub.spawnCount; i++)
+        {
+            var creep = Release(sub.template!, wave.waveIdx, sub.path, sub.path.GetWaypoint(0, 0), 1);
+            creep.hp *= sub.hpMultiplier;
+            creep.sh *= sub.hpMultiplier;
+            creep.stats.hp *= sub.hpMultiplier;
+            creep.stats.sh *= sub.hpMultiplier;
+            if (i < sub.spawnCount - 1) yield return Wait.Seconds(sub.spacing);
+        }
+        subSpawning -= 1;
+    }
+
+    /// <summary>Clones a creep onto a path heading to waypoint <paramref name="wpIdx"/> and counts it in its wave.</summary>
+    private Creep Release(Creep template, int waveIdx, Path path, Vector3 at, int wpIdx)
+    {
+        var go = GameObject.Instantiate(template.gameObject, at, Quaternion.Identity);
+        var creep = go.GetComponent<Creep>()!;
+        creep.Init(waveIdx, path, wpIdx);
+        if (creep.type == _CreepType.Boss_Devourer) devourerSpawned.Add(creep);
+        else activeUnitList.Add(creep);
+        waveList[waveIdx].activeUnitCount += 1;
+        return creep;
+    }
+
+    /// <summary>An extra creep counted in wave <paramref name="waveIdx"/> (minions, hydra heads).</summary>
+    public static Creep SpawnSubUnit(Creep template, int waveIdx, Path path, Vector3 spawnPoint, int wpIdx) =>
+        I.Release(template, waveIdx, path, spawnPoint, wpIdx);
+
+    private void StartCountdown(float duration)
+    {
+        if (countdown != null) StopRoutine(countdown);
+        countdown = StartRoutine(Countdown(duration));
+    }
+
+    private IEnumerator Countdown(float duration)
+    {
+        timeToNextWave = duration;
+        while (timeToNextWave > 0)
+        {
+            yield return null;
+            timeToNextWave -= Time.deltaTime;
+        }
+        timeToNextWave = 0;
+        if (currentWaveIdx >= waveList.Count - 2) yield return BossDialogue();
+        countdown = null;
+        SpawnNextWave();
+    }
+
+    /// <summary>Before the final wave, when its first sub-wave is a boss: the boss dialogue, unless it was already seen.</summary>
+    private IEnumerator BossDialogue()
+    {
+        string key = GameControl.GetSceneName() + BossFlag;
+        bool seen = Store.GetInt(key) == 1 && !GameControl.ForceDialogueOn();
+        var coming = currentWaveIdx + 1 < waveList.Count ? waveList[currentWaveIdx + 1] : null;
+        var first = coming != null && coming.subWaveList.Count > 0 ? coming.subWaveList[0].template : null;
+        if (first == null || !first.IsBoss() || seen || GameControl.GetBossStartDialogue() == null) yield break;
+        yield return Wait.Seconds(1);
+        Store.SetInt(key, 1);
+    }
+
+    /// <summary>Every creep that leaves the field reports here once.</summary>
+    public static void CreepDestroyed(Creep creep)
+    {
+        var sm = I;
+        sm.activeUnitList.Remove(creep);
+        if (creep.waveIdx < 0 || creep.waveIdx >= sm.waveList.Count)
+        {
+            Log.Warning("A creep of an unknown wave " + creep.waveIdx + " left the field");
+            return;
+        }
+        var wave = sm.waveList[creep.waveIdx];
+        wave.activeUnitCount -= 1;
+        if (!wave.spawned || wave.activeUnitCount > 0) return;
+        sm.WaveEmptied(wave);
+    }
+
+    private void WaveEmptied(Wave wave)
+    {
+        if (wave.cleared) Log.Warning("Wave already cleared?");
+        CleanActiveUnitList();
+        Log.Info("Wave-" + wave.waveIdx + " cleared");
+        wave.cleared = true;
+
+        if (OnFinalWave())
+        {
+            for (int i = 0; i < waveList.Count; i++) if (!waveList[i].cleared) return;
+            CleanActiveUnitList();
+            if (activeUnitList.Count == 0) AllClear();
+            return;
+        }
+        if (countdownType == _CountDownType.Cleared)
+        {
+            StartCountdown(waveList[currentWaveIdx].timeToNextWave);
+            if (!skippable) return;
+        }
+        onReadyToSpawnE?.Invoke(-1);
+    }
+
+    /// <summary>Starts the level-end routine: the end dialogue, then the run ends as won (unless life is gone).</summary>
+    public static void AllClear() => I.StartRoutine(I.LevelEnd());
+
+    private IEnumerator LevelEnd()
+    {
+        if (GameControl.GetLife() <= 0) yield break;
+        string key = GameControl.GetSceneName() + ClearedFlag;
+        bool seen = Store.GetInt(key) == 1 && !GameControl.ForceDialogueOn();
+        if (GameControl.GetLevelEndDialogue() != null && !seen)
+        {
+            yield return Wait.Seconds(1);
+            Store.SetInt(key, 1);
+        }
+        GameControl.EndGame(true);
+    }
+}
