@@ -9,6 +9,7 @@ internal static class ContentCatalog
     internal static IContentLoader[] Create() => new IContentLoader[]
     {
         new DamageTableLoader(),
+        new CreepLoader(),
         new LevelCatalog(),
     };
 }

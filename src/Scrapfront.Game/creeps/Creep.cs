@@ -34,6 +34,8 @@ public partial class Creep : Unit
     public float hpRegenRate;
     /// <summary>Time from the attack animation's start to the hit.</summary>
     public float animationAttackDelay;
+    /// <summary>Name of the shot template this creep fires; found when the creep is created.</summary>
+    public string shotName = "";
 
     // Special types (the behaviours hang off the life cycle hooks).
     public float wizRange = -1f;
@@ -69,6 +71,7 @@ public partial class Creep : Unit
         agent.stoppingDistance = stoppingDist;
         agent.radius = 0.025f;
         CreepDefinition.SetupCreepStats(this);
+        if (shootObject == null && shotName.Length > 0) shootObject = FindShotTemplate(shotName);
         BindAnimations();
         GetAllSpriteRenderer();
     }
@@ -86,6 +89,9 @@ public partial class Creep : Unit
     }
 
     public void SetSpeed(float value) => stats.speed = value;
+
+    /// <summary>Gives this template the smallest id no template of the registry uses.</summary>
+    public void AssignNewTemplateID() => templateID = CreepDB.GetUnusedTemplateID();
 
     public override Creep? GetCreep() => this;
     public override bool HasRangeAttack() => hasRangeAttack;

@@ -37,6 +37,9 @@ public partial class Unit : Component
     public bool enableAttack;
     public bool canAttackFlyer = true;
     public bool defaultAttackIsMelee;
+    /// <summary>Main and alternative shot: templates of objects carrying a ShootObject, cloned at each attack.</summary>
+    public GameObject? shootObject;
+    public GameObject? shootObjectAlt;
 
     public Unit? target;
     public float currentCD;
@@ -109,6 +112,17 @@ public partial class Unit : Component
         IterateEffect();
         if (stun > 0 || !enableAttack) return;
         FixedStepCombat();
+    }
+
+    /// <summary>Shot templates are published as resources under this prefix followed by their name.</summary>
+    public const string ShotResourcePrefix = "Shot/";
+
+    /// <summary>The shot template named <paramref name="name"/>, or null (logged) when none is published.</summary>
+    public static GameObject? FindShotTemplate(string name)
+    {
+        var shot = Resources.Load<GameObject>(ShotResourcePrefix + name);
+        if (shot == null) Log.Warning("No shot template \"" + name + "\"");
+        return shot;
     }
 
     // ---- placement ----

@@ -1,0 +1,221 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Reads content/creeps/creeps.json into creep templates and publishes them as the <see cref="CreepDB"/>.
+/// A template is an object tree: the creep with its agent; "Body" (flips to face) holding "Anim" (sprite and animator);
+/// "Shield" (the bubble); "Shadow" on the ground; "TargetPoint" where shots aim.
+/// </summary>
+internal sealed class CreepLoader : IContentLoader
+{
+    public const string FileName = "creeps.json";
+
+    public string name => "creeps";
+
+    public void Load(DataErrors errors)
+    {
+        var db = Read(GameContent.PathOf("creeps", FileName), errors);
+        if (db != null) GameContent.Publish(CreepDB.ResourcePath, db);
+    }
+
+    public static CreepDB? Read(string path, DataErrors errors)
+    {
+        var root = DataReader.Open(path, errors, "creeps/" + FileName);
+        if (root == null) return null;
+        var db = new CreepDB();
+        var nodes = root.Objects("creeps");
+        var ids = new HashSet<int>();
+        var names = new HashSet<string>();
+        foreach (var node in nodes)
+        {
+            var creep = ReadCreep(node);
+            node.Check(ids.Add(creep.templateID), "templateID", "another template uses id " + creep.templateID);
+            node.Check(names.Add(creep.gameObject.name), "name", "another template is named \"" + creep.gameObject.name + "\"");
+            db.creepList.Add(creep);
+        }
+        for (int i = 0; i < nodes.Count; i++) ReadLinks(nodes[i], db.creepList[i]!, db);
+        return db;
+    }
+
+    private static Creep ReadCreep(DataNode n)
+    {
+        var type = n.Enum<_CreepType>("type");
+        var go = GameObject.CreateTemplate(n.Str("name"));
+        var c = go.AddComponent<Creep>();
+        c.type = type;
+        c.templateID = n.Int("templateID");
+        c.unitName = n.Str("unitName");
+        c.desp = n.Str("desp");
+        c.icon = n.Str("icon", "icon/creep_" + type);
+        switch (n.Str("role"))
+        {
+            case "runner": c.SetToRunner(); break;
+            case "melee": c.SetToMelee(); break;
+            case "range": c.SetToRange(); break;
+            case "siege": c.SetToSiege(); break;
+            default: n.Error("role", "expected runner, melee, range or siege"); break;
+        }
+        c.isFlying = n.Bool("flying");
+        c.hasRangeAttack = n.Bool("rangeAttack", false);
+        c.lifeCost = n.Int("lifeCost");
+        n.Check(c.lifeCost >= 0, "lifeCost", "must not be negative");
+        c.stoppingDist = n.Float("stoppingDist");
+        var table = DamageTableDB.LoadDB();
+        int armors = table?.armorTypeList.Count ?? 0, damages = table?.damageTypeList.Count ?? 0;
+        c.armorType = ReadTypeID(n, "armorType", armors);
+        c.damageType = ReadTypeID(n, "damageType", damages);
+        c.damageTypeAoe = n.Has("damageTypeAoe") ? ReadTypeID(n, "damageTypeAoe", damages) : c.damageType;
+        c.shotName = n.Str("shot", "");
+        c.animationAttackDelay = n.Float("animationAttackDelay", 0f);
+        c.hydraLevel = n.Int("hydraLevel", 0);
+        ReadStats(n.ObjOr("stats"), c.stats);
+        ReadSpecial(n.ObjOr("special"), c);
+        BuildTree(c, n.Str("art", type.ToString()), n.Obj("clips"), n.Float("scale", 1f));
+        return c;
+    }
+
+    /// <summary>An armor or damage type ID; checked against the published damage table when there is one.</summary>
+    private static int ReadTypeID(DataNode n, string field, int count)
+    {
+        int id = n.Int(field);
+        n.Check(id >= 0 && (count == 0 || id < count), field, "no such type in the damage table: " + id);
+        return id;
+    }
+
+    /// <summary>Values the type tables leave to the template (attack values of creeps the tables give none).</summary>
+    private static void ReadStats(DataNode? n, UStats s)
+    {
+        if (n == null) return;
+        s.hp = n.Float("hp", s.hp);
+        s.sh = n.Float("sh", s.sh);
+        s.cooldown = n.Float("cooldown", s.cooldown);
+        s.damageMin = n.Float("damageMin", s.damageMin);
+        s.damageMax = n.Float("damageMax", s.damageMax);
+        s.attackRange = n.Float("attackRange", s.attackRange);
+        s.detectRange = n.Float("detectRange", s.detectRange);
+        s.aoe = n.Float("aoe", s.aoe);
+    }
+
+    private static void ReadSpecial(DataNode? n, Creep c)
+    {
+        if (n == null) return;
+        c.enableHPRegen = n.Bool("enableHPRegen", c.enableHPRegen);
+        c.hpRegenRate = n.Float("hpRegenRate", c.hpRegenRate);
+        c.healRadius = n.Float("healRadius", c.healRadius);
+        c.generatorRange = n.Float("generatorRange", c.generatorRange);
+        c.teleportDist = n.Float("teleportDist", c.teleportDist);
+        c.teleportCD = n.Float("teleportCD", c.teleportCD);
+        c.suicideRange = n.Float("suicideRange", c.suicideRange);
+        c.disruptorDuration = n.Float("disruptorDuration", c.disruptorDuration);
+        c.juggerRegenRate = n.Float("juggerRegenRate", c.juggerRegenRate);
+        c.juggerRegenDuration = n.Float("juggerRegenDuration", c.juggerRegenDuration);
+        c.devourRegenDuration = n.Float("devourRegenDuration", c.devourRegenDuration);
+        c.devourRegenRate = n.Float("devourRegenRate", c.devourRegenRate);
+        c.devourerCD = n.Float("devourerCD", c.devourerCD);
+    }
+
+    /// <summary>Template references: minions, the carrier's cargo, the hydra's head. Read once every template exists.</summary>
+    private static void ReadLinks(DataNode n, Creep c, CreepDB db)
+    {
+        var special = n.ObjOr("special");
+        if (special == null) return;
+        foreach (var m in special.ObjectsOr("minions"))
+        {
+            var info = ReadMinion(m, db);
+            if (info != null) c.minionSpawnInfo.Add(info);
+        }
+        c.enableMinion = c.minionSpawnInfo.Count > 0;
+        var cargo = special.ObjOr("carrier");
+        if (cargo != null) c.carrierSpawnInfo = ReadMinion(cargo, db);
+        if (special.Has("hydraHead")) c.hydraTemplate = FindTemplate(special, "hydraHead", db);
+    }
+
+    private static Creep.MinionSpawnInfo? ReadMinion(DataNode m, CreepDB db)
+    {
+        var template = FindTemplate(m, "template", db);
+        if (template == null) return null;
+        var info = new Creep.MinionSpawnInfo { template = template };
+        info.delayBeforeSpawn = m.Float("delayBeforeSpawn", info.delayBeforeSpawn);
+        info.spawnCount = m.Int("spawnCount", info.spawnCount);
+        info.spawnCD = m.Float("spawnCD", info.spawnCD);
+        info.spawnRangeLimitMin = m.Float("spawnRangeLimitMin", info.spawnRangeLimitMin);
+        info.spawnRangeLimitMax = m.Float("spawnRangeLimitMax", info.spawnRangeLimitMax);
+        m.Check(info.spawnCount > 0, "spawnCount", "must be at least 1");
+        return info;
+    }
+
+    private static Creep? FindTemplate(DataNode n, string field, CreepDB db)
+    {
+        string name = n.Str(field);
+        foreach (var c in db.creepList) if (c != null && c.gameObject.name == name) return c;
+        if (name.Length > 0) n.Error(field, "unknown creep template \"" + name + "\"");
+        return null;
+    }
+
+    private static void BuildTree(Creep c, string art, DataNode clips, float scale)
+    {
+        var root = c.transform;
+        var agent = c.gameObject.AddComponent<NavAgent>();
+        agent.updateRotation = false;
+        Vector2 size = CreepLooks.Size(c.type) * scale;
+        float hover = CreepLooks.Hover(c.type);
+
+        var body = GameObject.CreateChild("Body", root).transform;
+        body.localPosition = new Vector3(0, hover, 0);
+        var anim = GameObject.CreateChild("Anim", body).transform;
+        var sprite = anim.gameObject.AddComponent<SpriteRenderer>();
+        sprite.sprite = CreepLooks.Frame(art, "move", 0);
+        sprite.size = size;
+        var animator = anim.gameObject.AddComponent<Animator>();
+        animator.controller = CreepAnimatorController.Shared;
+        c.animatorT = anim;
+        ReadClips(c, art, clips);
+
+        var shadow = GameObject.CreateChild("Shadow", root).AddComponent<SpriteRenderer>();
+        shadow.sprite = CreepLooks.ShadowSprite;
+        shadow.sortingLayer = SortingLayer.Roads;
+        shadow.pivot = new Vector2(0.5f, 0.5f);
+        shadow.size = new Vector2(size.X * 0.9f, size.X * 0.3f);
+
+        var shield = GameObject.CreateChild("Shield", body).AddComponent<SpriteRenderer>();
+        shield.sprite = CreepLooks.ShieldSprite;
+        shield.pivot = new Vector2(0.5f, 0.5f);
+        shield.offset = new Vector2(0, size.Y * 0.5f);
+        float bubble = MathF.Max(size.X, size.Y) * 1.15f;
+        shield.size = new Vector2(bubble, bubble);
+        shield.sortingOrder = 1;
+        shield.visible = false;
+        c.shieldRenderer = shield;
+
+        var targetPoint = GameObject.CreateChild("TargetPoint", root).transform;
+        targetPoint.localPosition = new Vector3(0, hover + size.Y * 0.5f, 0);
+        c.targetPointT = targetPoint;
+        c.overlayOffset = hover + size.Y + 0.2f;
+    }
+
+    private static void ReadClips(Creep c, string art, DataNode clips)
+    {
+        AnimationClip Clip(string clip, int frames, bool loop)
+        {
+            float length = clips.Float(clip);
+            clips.Check(length > 0, clip, "a clip length must be above 0");
+            var ids = new string[frames];
+            for (int i = 0; i < frames; i++) ids[i] = CreepLooks.Frame(art, clip, i);
+            return new AnimationClip(art + "_" + clip, length, ids, loop);
+        }
+        foreach (var (clip, frames, loop) in CreepLooks.Clips)
+        {
+            var a = Clip(clip, frames, loop);
+            switch (clip)
+            {
+                case "move": c.clipMoveDown = c.clipMoveUp = a; break;
+                case "idle": c.clipIdle = c.clipIdleUp = a; break;
+                case "attack": c.clipAttack = c.clipAttackUp = a; break;
+                case "hit": c.clipHit = c.clipHitUp = a; break;
+                case "destroyed": c.clipDestroyed = c.clipDestroyedUp = a; break;
+            }
+        }
+    }
+}

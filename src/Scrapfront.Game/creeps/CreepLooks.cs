@@ -1,0 +1,50 @@
+using System.Numerics;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// How each creep type is drawn: the size of its body sprite in world units, how high a flyer floats, and the
+/// sprite ids of its clips ("creep/&lt;art&gt;/&lt;clip&gt;/&lt;frame&gt;"). The creep templates and the art painter share it.
+/// </summary>
+public static class CreepLooks
+{
+    public const string ShieldSprite = "creep/shield";
+    public const string ShadowSprite = "creep/shadow";
+
+    /// <summary>The clips every creep type has, with their frame counts.</summary>
+    public static readonly (string clip, int frames, bool loop)[] Clips =
+    {
+        ("move", 4, true), ("idle", 2, true), ("attack", 3, false), ("hit", 2, false), ("destroyed", 4, false),
+    };
+
+    /// <summary>Body sprite size (width, height) in world units.</summary>
+    public static Vector2 Size(_CreepType type) => type switch
+    {
+        _CreepType.Melee or _CreepType.MeleeS => new(0.62f, 0.62f),
+        _CreepType.Runner or _CreepType.RunnerS => new(0.72f, 0.42f),
+        _CreepType.Flyer or _CreepType.FlyerS => new(0.62f, 0.46f),
+        _CreepType.Range or _CreepType.Range_Shield => new(0.66f, 0.66f),
+        _CreepType.Wizard_Shield or _CreepType.Wizard_Rage => new(0.56f, 0.8f),
+        _CreepType.Suicider => new(0.5f, 0.5f),
+        _CreepType.WarPlane => new(0.9f, 0.55f),
+        _CreepType.Disruptor or _CreepType.Corrupter => new(0.64f, 0.7f),
+        _CreepType.Carrier => new(0.9f, 0.62f),
+        _CreepType.Generator => new(0.6f, 0.72f),
+        _CreepType.Healer => new(0.54f, 0.72f),
+        _CreepType.Teleporter => new(0.56f, 0.7f),
+        _CreepType.Boss_Factory => new(1.9f, 1.7f),
+        _CreepType.Boss_Juggernaut => new(1.7f, 1.5f),
+        _CreepType.Boss_Hydra => new(1.8f, 1.4f),
+        _ => new(1.8f, 1.6f),
+    };
+
+    /// <summary>Height a flyer's body floats above its ground shadow.</summary>
+    public static float Hover(_CreepType type) => type switch
+    {
+        _CreepType.Flyer or _CreepType.FlyerS => 0.55f,
+        _CreepType.WarPlane => 0.7f,
+        _ => 0f,
+    };
+
+    public static string Frame(string art, string clip, int frame) => "creep/" + art + "/" + clip + "/" + frame;
+}

@@ -1,0 +1,28 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+public partial class Creep
+{
+    /// <summary>One kind of minion a creep releases: what, when, how many and how far along the path.</summary>
+    [Copyable]
+    public class MinionSpawnInfo
+    {
+        /// <summary>The minion's creep template (kept, not copied, by clones).</summary>
+        public Creep? template;
+        public float delayBeforeSpawn = 3f;
+        public int spawnCount = 2;
+        public float spawnCD = 4f;
+        public float spawnRangeLimitMin = 1.5f;
+        public float spawnRangeLimitMax = 2.5f;
+        public float currentSpawnCD;
+        public bool spawning;
+
+        public bool ReadyToSpawn() => delayBeforeSpawn <= 0 && currentSpawnCD <= 0 && !spawning;
+    }
+
+    public List<MinionSpawnInfo> minionSpawnInfo = new();
+    public MinionSpawnInfo? carrierSpawnInfo;
+    /// <summary>The head released when a hydra dies; it carries the next hydra level.</summary>
+    public Creep? hydraTemplate;
+}

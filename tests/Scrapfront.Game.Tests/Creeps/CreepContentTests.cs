@@ -1,0 +1,71 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests;
+
+public class CreepContentTests
+{
+    private readonly UnitFixture fx = new();
+    private readonly DataErrors errors = new();
+
+    public CreepContentTests()
+    {
+        GameControl.SetDifficulty(1);
+        GameContent.Publish(DamageTableDB.ResourcePath, DamageTableLoader.Read(GameContent.PathOf(DamageTableLoader.FileName), errors)!);
+        GameContent.Publish(CreepDB.ResourcePath, CreepLoader.Read(GameContent.PathOf("creeps", CreepLoader.FileName), errors)!);
+    }
+
+    [Fact]
+    public void Every_creep_type_has_a_named_template_with_its_links()
+    {
+        Assert.False(errors.HasErrors, errors.Format());
+        foreach (var type in Enum.GetValues<_CreepType>())
+        {
+            var c = CreepDB.GetTemplate(type.ToString());
+            Assert.NotNull(c);
+            Assert.Equal(type, c!.type);
+            Assert.True(c.unitName.Length > 0 && c.unitName[0] > 0x2E80, type + " needs a Chinese name");
+            Assert.True(c.desp.Length > 0);
+            Assert.Equal(c.isFlying, type is _CreepType.Flyer or _CreepType.FlyerS or _CreepType.WarPlane);
+        }
+        Assert.Same(CreepDB.GetTemplate("Runner"), CreepDB.GetTemplate("Carrier")!.carrierSpawnInfo!.template);
+        Assert.Equal(2, CreepDB.GetTemplate("Boss_Hydra")!.hydraTemplate!.hydraTemplate!.hydraLevel);
+        Assert.Equal(CreepDB.GetList().Count, CreepDB.GetUnusedTemplateID());
+        Assert.Null(CreepDB.GetItem(-1));
+    }
+
+    [Fact]
+    public void A_cloned_template_takes_table_stats_and_binds_its_clips()
+    {
+        var c = GameObject.Instantiate(CreepDB.GetTemplate("FlyerS")!.gameObject).GetComponent<Creep>()!;
+        Assert.Equal(5f * 0.8f, c.stats.hp, 3);
+        Assert.Equal(10f * 0.8f, c.stats.sh, 3);
+        Assert.Equal(3.5f, c.stats.speed);
+        var animator = c.animatorT!.GetComponent<Animator>()!;
+        Assert.Equal("FlyerS_move", animator.GetCurrentClipName());
+        Assert.True(c.GetTargetPos().Y > 0.5f);
+        Assert.Equal(3, c.spriteList!.Length);
+    }
+
+    [Fact]
+    public void Unknown_links_and_types_are_reported_by_entry_and_field()
+    {
+        var path = System.IO.Path.GetTempFileName();
+        File.WriteAllText(path, """
+            { "creeps": [ { "name": "X", "templateID": 0, "type": "Melee", "unitName": "甲", "desp": "乙", "role": "tank",
+              "flying": false, "lifeCost": 1, "stoppingDist": 0, "armorType": 9, "damageType": 0,
+              "clips": { "move": 1, "idle": 1, "attack": 1, "hit": 1, "destroyed": 0 },
+              "special": { "carrier": { "template": "Nobody" } } } ] }
+            """);
+        var bad = new DataErrors();
+        CreepLoader.Read(path, bad);
+        File.Delete(path);
+        Assert.Equal(new[]
+        {
+            "creeps/creeps.json: creeps[0].role: expected runner, melee, range or siege",
+            "creeps/creeps.json: creeps[0].armorType: no such type in the damage table: 9",
+            "creeps/creeps.json: creeps[0].clips.destroyed: a clip length must be above 0",
+            "creeps/creeps.json: creeps[0].special.carrier.template: unknown creep template \"Nobody\"",
+        }, bad.Items.Select(e => e.ToString()));
+    }
+}
