@@ -1,0 +1,118 @@
+using System.Collections;
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Performs every scene change behind a full-screen cover that fades in, waits for the background load and
+/// fades out again. One loader survives all scene changes; a later one removes itself.
+/// </summary>
+public sealed class SceneLoader : Component
+{
+    public const string menuScene = "Main_Menu";
+    public const float fadeTime = 0.25f;
+
+    public static SceneLoader? instance;
+    public static bool loading;
+    private static World? instanceWorld;
+
+    public GameObject? screenObj;
+    public CanvasGroup? canvasG;
+    private Routine? fadeRoutine;
+
+    protected override void Awake()
+    {
+        if (instance != null && !IsNull(instance) && instanceWorld == World.Current && instance != this)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        instanceWorld = World.Current;
+        loading = false;
+        screenObj ??= transform.Find("Cover")?.gameObject;
+        if (screenObj != null)
+        {
+            var rt = screenObj.GetComponent<RectTransform>();
+            if (rt != null) rt.anchoredPosition = Vector2.Zero;
+            canvasG = screenObj.GetComponent<CanvasGroup>() ?? screenObj.AddComponent<CanvasGroup>();
+            canvasG.alpha = 0f;
+            screenObj.SetActive(false);
+        }
+        gameObject.DontDestroyOnLoad();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) { instance = null; loading = false; }
+    }
+
+    /// <summary>Creates the surviving loader with its cover (a black panel over everything) when there is none.</summary>
+    public static SceneLoader Ensure()
+    {
+        if (instance != null && !IsNull(instance) && instanceWorld == World.Current) return instance;
+        var root = UIFactory.Canvas("SceneLoader", 1000);
+        var cover = UIFactory.Fill(root.transform, "Cover");
+        UIFactory.AddImage(cover, "", new Vector4(0.04f, 0.045f, 0.05f, 1f), true);
+        UIFactory.Label(cover.transform, "Label", UIFactory.bottomRight, new Vector2(-60f, -50f), new Vector2(400f, 60f),
+            "载入中...", UITheme.large, TextAlign.Right, UITheme.brass);
+        return root.AddComponent<SceneLoader>();
+    }
+
+    public static bool IsLoading() => loading;
+
+    public static void Load(string sceneName)
+    {
+        Log.Info("loading " + sceneName);
+        Time.timeScale = 1f;
+        var loader = instance;
+        if (loader == null || IsNull(loader) || instanceWorld != World.Current || !loader.isActiveAndEnabled)
+        {
+            Scenes.Load(sceneName);
+            return;
+        }
+        loader.ShowLoading();
+        loader.StartRoutine(loader.LoadRoutine(sceneName));
+    }
+
+    public static void ReloadScene() => Load(Scenes.ActiveSceneName);
+
+    public static void LoadTechTreeScene() => Load(menuScene);
+
+    private IEnumerator LoadRoutine(string sceneName)
+    {
+        loading = true;
+        yield return Wait.RealSeconds(0.45f);
+        var op = Scenes.LoadAsync(sceneName);
+        while (!op.isDone) yield return null;
+        yield return Wait.RealSeconds(0.2f);
+        HideLoading();
+        yield return Wait.RealSeconds(0.25f);
+        loading = false;
+    }
+
+    public void ShowLoading() => StartFade(0f, 1f);
+    public void HideLoading() => StartFade(1f, 0f);
+
+    private void StartFade(float start, float end)
+    {
+        if (screenObj == null || canvasG == null) return;
+        StopRoutine(fadeRoutine);
+        fadeRoutine = StartRoutine(Fade(start, end));
+    }
+
+    private IEnumerator Fade(float start, float end)
+    {
+        screenObj!.SetActive(true);
+        float t = 0f;
+        while (t < 1f)
+        {
+            canvasG!.alpha = Maths.Lerp(start, end, t);
+            t += 4f * Time.unscaledDeltaTime;
+            yield return null;
+        }
+        canvasG!.alpha = end;
+        if (end == 0f) screenObj.SetActive(false);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Collections;
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Shows the result of a run: title, stars, the scrap collected, the life and difficulty bonuses and the total
+/// counting up. It only displays; the level controller banks the scrap (truncated) and records the stars.
+/// </summary>
+public sealed partial class UIGameOverScreen : UIScreen
+{
+    public static UIGameOverScreen? instance;
+
+    public Text lbTitle = null!, lbScrapCollected = null!, lbScrapMultiplierLife = null!, lbScrapMultiplier = null!;
+    public Text lbScrapMultiplierDiffT = null!, lbScrapMultiplierDiff = null!, lbScrap = null!;
+    public GameObject starObjMsg = null!;
+    public List<GameObject> starObjList = new();
+    public UIButton buttonContinue = null!, buttonRestart = null!, buttonShop = null!;
+    public string lostTitle = "关卡失败";
+
+    /// <summary>The total being counted up to, once known.</summary>
+    public int total;
+
+    protected override void OnScreenAwake()
+    {
+        instance = this;
+        if (lbScrap != null) lbScrap.text = "0";
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        buttonContinue.OnClick(OnContinueButton);
+        buttonRestart.OnClick(OnRestartButton);
+        buttonShop.OnClick(OnShopButton);
+        buttonShop.SetActive(false);
+        lbScrap.text = "0";
+        starObjMsg.SetActive(false);
+        for (int i = 0; i < starObjList.Count; i++) starObjList[i].SetActive(false);
+        lbScrapMultiplierLife.text = "";
+        lbScrapMultiplier.text = "";
+        lbScrapMultiplierDiff.text = "";
+        lbScrapMultiplierDiffT.enabled = false;
+        thisObj.SetActive(false);
+    }
+
+    public static bool IsShowing() => instance != null && instance.thisObj.activeSelf;
+
+    public static void Show()
+    {
+        var s = instance;
+        if (s == null) return;
+        s.thisObj.SetActive(true);
+        s.canvasGroup.alpha = 0f;
+        if (GameControl.HasPlayerWon())
+        {
+            s.lbTitle.text = "关卡完成";
+            UISound.Victory();
+        }
+        else
+        {
+            s.lbTitle.text = s.lostTitle;
+            UISound.Defeat();
+            for (int i = 0; i < s.starObjList.Count; i++) s.starObjList[i].SetActive(false);
+        }
+        s.StartRoutine(s.ResultRoutine());
+    }
+
+    public static void Hide() => instance?._Hide(false, 0.25f);
+
+    public void OnContinueButton() => SceneLoader.Load(SceneLoader.menuScene);
+    public void OnRestartButton() => SceneLoader.ReloadScene();
+
+    // The module shop opens from the menu scene; until it exists the shop button (hidden) leads there.
+    public void OnShopButton() => SceneLoader.Load(SceneLoader.menuScene);
+
+    /// <summary>The label of the life bonus step.</summary>
+    public static string LifeBonusLabel(int step) => step switch
+    {
+        1 => "+ 生命奖金 (10+):",
+        2 => "+ 完美通关奖励:",
+        _ => "+ 生命奖金:",
+    };
+
+    /// <summary>The displayed total: the bonuses applied in single precision and rounded, halves to even.</summary>
+    public static int DisplayedTotal(int scrap, int step, int difficulty)
+    {
+        float diffBonus = difficulty * 0.1f;
+        float mul = diffBonus + (step * 0.1f + 1f);
+        return (int)MathF.Round(mul * scrap, MidpointRounding.ToEven);
+    }
+
+    private IEnumerator ResultRoutine()
+    {
+        bool won = GameControl.HasPlayerWon();
+        yield return Wait.RealSeconds(1.5f);
+
+        Time.timeScale = 0f;
+        _Show(false, 0.25f);
+        int scrap = GameControl.GetScrap();
+        lbScrapCollected.SetNumber(scrap);
+        yield return Wait.RealSeconds(0.75f);
+
+        int difficulty = GameControl.GetDifficulty();
+        float diffBonus = difficulty * 0.1f;
+        int step = GameControl.GetLifeToScrapMul();
+        if (won)
+        {
+            for (int i = 0; i < starObjList.Count && i < difficulty + 1; i++) starObjList[i].SetActive(true);
+            starObjMsg.SetActive(difficulty == 0 || difficulty == 1);
+        }
+        string diffText = (int)MathF.Round(diffBonus * 100f) + "%";
+        lbScrapMultiplierDiff.text = diffText;
+        Log.Info("PlayerWonRoutine  star-" + step);
+        lbScrapMultiplierLife.text = LifeBonusLabel(step);
+        lbScrapMultiplier.text = step * 10 + "%";
+        yield return Wait.RealSeconds(0.75f);
+
+        lbScrapMultiplierDiffT.enabled = true;
+        lbScrapMultiplierDiff.text = diffText;
+        yield return Wait.RealSeconds(0.75f);
+
+        total = DisplayedTotal(scrap, step, difficulty);
+        Log.Info("PlayerWonRoutine  scrap-" + total + "   " + (step * 0.1f + 1f));
+        float t = 0f;
+        while (t < 1f)
+        {
+            lbScrap.SetNumber((int)MathF.Round(Maths.Lerp(0f, total, t)));
+            t += 2f * Time.unscaledDeltaTime;
+            yield return null;
+        }
+        lbScrap.SetNumber(total);
+        yield return Wait.RealSeconds(0.25f);
+    }
+
+    protected override void Update()
+    {
+        if (canvasGroup.blocksRaycasts && Input.GetKeyDown(Key.Escape)) OnContinueButton();
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Builds interface elements in code: canvases, panels, labels and buttons with the child names the toolkit
+/// looks up ("Image", "Text", "Highlight", "Disabled", "Hovered"). Positions are reference pixels, y down.
+/// </summary>
+public static class UIFactory
+{
+    public static readonly Vector2 topLeft = new(0f, 0f), top = new(0.5f, 0f), topRight = new(1f, 0f);
+    public static readonly Vector2 left = new(0f, 0.5f), center = new(0.5f, 0.5f), right = new(1f, 0.5f);
+    public static readonly Vector2 bottomLeft = new(0f, 1f), bottom = new(0.5f, 1f), bottomRight = new(1f, 1f);
+
+    /// <summary>A full-screen canvas root.</summary>
+    public static GameObject Canvas(string name, int sortingOrder)
+    {
+        var obj = new GameObject(name);
+        Stretch(obj.AddComponent<RectTransform>());
+        obj.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        return obj;
+    }
+
+    /// <summary>An empty element anchored at <paramref name="anchor"/> of its parent, pivot on the same point.</summary>
+    public static RectTransform Node(Transform? parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var obj = new GameObject(name);
+        if (parent != null) obj.transform.SetParent(parent, false);
+        var rt = obj.AddComponent<RectTransform>();
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.pivot = anchor;
+        rt.anchoredPosition = pos;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    /// <summary>An element that fills its parent.</summary>
+    public static RectTransform Fill(Transform parent, string name)
+    {
+        var rt = Node(parent, name, topLeft, Vector2.Zero, Vector2.Zero);
+        Stretch(rt);
+        return rt;
+    }
+
+    public static void Stretch(RectTransform rt)
+    {
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.anchoredPosition = Vector2.Zero;
+        rt.sizeDelta = Vector2.Zero;
+    }
+
+    public static Image AddImage(RectTransform rt, string sprite, Vector4 color, bool raycast = false, bool sliced = false)
+    {
+        var img = rt.gameObject.AddComponent<Image>();
+        img.sprite = sprite;
+        img.color = color;
+        img.raycastTarget = raycast;
+        img.sliced = sliced;
+        return img;
+    }
+
+    /// <summary>A dark slate panel with the brass edge; it catches pointer taps so they never reach the level.</summary>
+    public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
+        => AddImage(Node(parent, name, anchor, pos, size), UITheme.panelSprite, Vector4.One, true, true);
+
+    public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, string sprite)
+        => AddImage(Node(parent, name, anchor, pos, size), sprite, Vector4.One);
+
+    public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, string text,
+        int fontSize, TextAlign alignment = TextAlign.Center, Vector4? color = null)
+    {
+        var rt = Node(parent, name, anchor, pos, size);
+        var t = rt.gameObject.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = fontSize;
+        t.alignment = alignment;
+        t.color = color ?? UITheme.ivory;
+        t.outline = true;
+        return t;
+    }
+
+    /// <summary>A label filling its parent.</summary>
+    public static Text FillLabel(Transform parent, string name, string text, int fontSize, TextAlign alignment = TextAlign.Center)
+    {
+        var rt = Fill(parent, name);
+        var t = rt.gameObject.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = fontSize;
+        t.alignment = alignment;
+        t.color = UITheme.ivory;
+        t.outline = true;
+        return t;
+    }
+
+    /// <summary>
+    /// A button with an icon ("Image"), a caption ("Text"), and the "Highlight", "Hovered" and "Disabled" overlays
+    /// (hidden). The caption sits at the bottom when there is an icon.
+    /// </summary>
+    public static GameObject Button(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size,
+        string caption, string icon = "", int fontSize = UITheme.body)
+    {
+        var rt = Node(parent, name, anchor, pos, size);
+        AddImage(rt, UITheme.buttonSprite, Vector4.One, true, true);
+        rt.gameObject.AddComponent<Button>();
+        if (icon.Length > 0)
+        {
+            float s = MathF.Min(size.X, size.Y) * 0.62f;
+            Picture(rt.transform, "Image", top, new Vector2(0f, size.Y * 0.08f), new Vector2(s, s), icon);
+            Label(rt.transform, "Text", bottom, new Vector2(0f, -4f), new Vector2(size.X - 8f, fontSize + 8f), caption, fontSize);
+        }
+        else FillLabel(rt.transform, "Text", caption, fontSize);
+        Overlay(rt.transform, "Highlight", UITheme.highlight);
+        Overlay(rt.transform, "Hovered", UITheme.hovered);
+        Overlay(rt.transform, "Disabled", UITheme.disabled);
+        return rt.gameObject;
+    }
+
+    /// <summary>A set-up <see cref="UIButton"/> with a caption, anchored at its centre.</summary>
+    public static UIButton TextButton(Transform parent, string name, Vector2 pos, Vector2 size, string caption, int fontSize = UITheme.large)
+    {
+        var b = new UIButton(Button(parent, name, center, pos, size, caption, "", fontSize));
+        b.Init();
+        return b;
+    }
+
+    /// <summary>A hidden full-size overlay image on a button.</summary>
+    public static Image Overlay(Transform parent, string name, Vector4 color, string sprite = UITheme.buttonSprite)
+    {
+        var img = AddImage(Fill(parent, name), sprite, color, false, true);
+        img.gameObject.SetActive(false);
+        return img;
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Scrapfront.Game;
+
+/// <summary>The one palette and the type sizes of the interface (reference pixels at 1920 wide).</summary>
+public static class UITheme
+{
+    public static readonly Vector4 panel = new(0.13f, 0.15f, 0.18f, 0.94f);
+    public static readonly Vector4 panelDark = new(0.08f, 0.09f, 0.11f, 0.96f);
+    public static readonly Vector4 brass = new(0.80f, 0.63f, 0.34f, 1f);
+    public static readonly Vector4 ivory = new(0.96f, 0.93f, 0.85f, 1f);
+    public static readonly Vector4 muted = new(0.66f, 0.66f, 0.62f, 1f);
+    public static readonly Vector4 gold = new(1f, 0.84f, 0.30f, 1f);
+    public static readonly Vector4 life = new(0.92f, 0.26f, 0.24f, 1f);
+    public static readonly Vector4 scrap = new(0.55f, 0.85f, 0.92f, 1f);
+    public static readonly Vector4 good = new(0.45f, 0.85f, 0.40f, 1f);
+    public static readonly Vector4 highlight = new(1f, 0.85f, 0.45f, 0.55f);
+    public static readonly Vector4 hovered = new(1f, 1f, 1f, 0.14f);
+    public static readonly Vector4 disabled = new(0.05f, 0.05f, 0.06f, 0.62f);
+    public static readonly Vector4 shade = new(0f, 0f, 0f, 0.55f);
+    public static readonly Vector4 clear = new(1f, 1f, 1f, 0f);
+
+    public const int small = 18;
+    public const int body = 24;
+    public const int large = 30;
+    public const int title = 48;
+
+    public const string panelSprite = "ui/panel";
+    public const string buttonSprite = "ui/button";
+}

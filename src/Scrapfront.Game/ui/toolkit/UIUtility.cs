@@ -1,0 +1,58 @@
+using System.Collections;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>Hosts the fades and real-time waits of the interface on a hidden object that survives scene changes.</summary>
+public sealed class UIUtility : Component
+{
+    public static UIUtility? instance;
+    private static World? instanceWorld;
+
+    public static void Init()
+    {
+        if (instance != null && !IsNull(instance) && instanceWorld == World.Current) return;
+        var obj = new GameObject("UI_Utility");
+        obj.DontDestroyOnLoad();
+        instance = obj.AddComponent<UIUtility>();
+        instanceWorld = World.Current;
+    }
+
+    /// <summary>Waits <paramref name="time"/> seconds of real time, whatever the time scale.</summary>
+    public static IEnumerator WaitForRealSeconds(float time)
+    {
+        yield return Wait.RealSeconds(time);
+    }
+
+    public static void FadeIn(CanvasGroup canvasGroup, float duration = 0.25f, GameObject? obj = null)
+    {
+        obj?.SetActive(true);
+        Run(FadeRoutine(canvasGroup, duration, 0f, 1f, null));
+    }
+
+    public static void FadeOut(CanvasGroup canvasGroup, float duration = 0.25f, GameObject? obj = null) =>
+        Run(FadeRoutine(canvasGroup, duration, 1f, 0f, obj));
+
+    public static void Fade(CanvasGroup canvasGroup, float duration, float startValue, float endValue) =>
+        Run(FadeRoutine(canvasGroup, duration, startValue, endValue, null));
+
+    private static void Run(IEnumerator routine)
+    {
+        Init();
+        instance!.StartRoutine(routine);
+    }
+
+    // Progress advances by the unscaled frame time after each frame's blend; the first frame at or past 1 ends at the exact end value.
+    private static IEnumerator FadeRoutine(CanvasGroup cg, float duration, float from, float to, GameObject? deactivate)
+    {
+        float p = 0f;
+        while (p < 1f)
+        {
+            if (!IsNull(cg)) cg.alpha = Maths.Lerp(from, to, p);
+            p += duration > 0f ? Time.unscaledDeltaTime / duration : 1f;
+            yield return null;
+        }
+        if (!IsNull(cg)) cg.alpha = to;
+        if (deactivate != null && !GameObject.IsNull(deactivate)) deactivate.SetActive(false);
+    }
+}

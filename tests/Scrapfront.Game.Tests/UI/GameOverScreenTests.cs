@@ -1,0 +1,69 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests.UI;
+
+public class GameOverScreenTests
+{
+    [Theory]
+    [InlineData(7, 1, 0, 8, 7)]
+    [InlineData(40, 1, 2, 52, 52)]
+    [InlineData(15, 2, 2, 21, 21)]
+    [InlineData(0, 2, 2, 0, 0)]
+    public void DisplayedTotalRoundsWhileTheBankTruncates(int scrap, int step, int difficulty, int shown, int banked)
+    {
+        Assert.Equal(shown, UIGameOverScreen.DisplayedTotal(scrap, step, difficulty));
+        Assert.Equal(banked, GameControl.ConvertScrap(scrap, step, difficulty));
+    }
+
+    private static (HeadlessHost host, UIGameOverScreen screen, GameControl gc) Level(int scrap, int life, int difficulty)
+    {
+        var host = new HeadlessHost(frameTime: 0.02f);
+        GameControl.SetDifficulty(difficulty);
+        var gc = new GameObject("GameControl").AddComponent<GameControl>();
+        gc.scrapCollected = scrap;
+        gc.life = life;
+        var screen = UIGameOverScreen.Create(UIFactory.Canvas("Canvas", 0).transform);
+        host.Frame();
+        return (host, screen, gc);
+    }
+
+    [Fact]
+    public void PerfectWinOnTheHardestDifficultyShowsThreeStarsAndCountsUpToTheRoundedTotal()
+    {
+        var (host, screen, _) = Level(scrap: 15, life: 20, difficulty: 2);
+        Assert.False(screen.thisObj.activeSelf);
+        GameControl.EndGame(true);
+        UIGameOverScreen.Show();
+        Assert.Equal("关卡完成", screen.lbTitle.text);
+        host.RunSeconds(1.6f);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal("15", screen.lbScrapCollected.text);
+        host.RunSeconds(5f);
+        Assert.All(screen.starObjList, s => Assert.True(s.activeSelf));
+        Assert.False(screen.starObjMsg.activeSelf);
+        Assert.Equal("+ 完美通关奖励:", screen.lbScrapMultiplierLife.text);
+        Assert.Equal("20%", screen.lbScrapMultiplier.text);
+        Assert.Equal("20%", screen.lbScrapMultiplierDiff.text);
+        Assert.True(screen.lbScrapMultiplierDiffT.enabled);
+        Assert.Equal("21", screen.lbScrap.text);
+        GameControl.SetDifficulty(0);
+    }
+
+    [Fact]
+    public void LostRunShowsNoStarsAndStillCountsTheDifficultyBonus()
+    {
+        var (host, screen, gc) = Level(scrap: 10, life: 1, difficulty: 1);
+        GameControl.LostLife(5);
+        Assert.True(GameControl.IsGameOver());
+        UIGameOverScreen.Show();
+        host.RunSeconds(7f);
+        Assert.All(screen.starObjList, s => Assert.False(s.activeSelf));
+        Assert.Equal("+ 生命奖金:", screen.lbScrapMultiplierLife.text);
+        Assert.Equal("0%", screen.lbScrapMultiplier.text);
+        Assert.Equal("10%", screen.lbScrapMultiplierDiff.text);
+        Assert.Equal("11", screen.lbScrap.text);
+        Assert.Equal(11, gc.scrapBanked);
+        GameControl.SetDifficulty(0);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests.UI;
+
+public class ToolkitTests
+{
+    [Fact]
+    public void FadeRunsInRealTimeAndEndsOnItsThirtyFirstFrameAtTheEndValue()
+    {
+        var host = new HeadlessHost(frameTime: 1f / 60f);
+        host.Frame();
+        Time.timeScale = 0f;
+        var obj = new GameObject("panel");
+        var cg = obj.AddComponent<CanvasGroup>();
+        cg.alpha = 0f;
+        Game.UI.Fade(cg, 0.5f, 0.2f, 0.8f);
+        Assert.Equal(0.2f, cg.alpha, 4);
+        host.Frames(30);
+        Assert.Equal(0.2f + 0.6f * 29f / 30f, cg.alpha, 4);
+        host.Frames(1);
+        Assert.Equal(0.8f, cg.alpha);
+    }
+
+    [Fact]
+    public void ScreensFadeOutAndSwitchOffThenFadeBackIn()
+    {
+        var host = new HeadlessHost();
+        var obj = new GameObject("screen");
+        obj.AddComponent<RectTransform>();
+        var screen = obj.AddComponent<TestScreen>();
+        Assert.Equal(0f, screen.canvasGroup.alpha);
+        screen._Show();
+        host.RunSeconds(0.3f);
+        Assert.Equal(1f, screen.canvasGroup.alpha);
+        screen._Hide(false, 0.25f);
+        Assert.False(screen.canvasGroup.blocksRaycasts);
+        host.RunSeconds(0.3f);
+        Assert.False(obj.activeSelf);
+        screen._Show(true);
+        Assert.True(obj.activeSelf);
+        Assert.Equal(1f, screen.canvasGroup.alpha);
+    }
+
+    private sealed class TestScreen : UIScreen { }
+
+    [Fact]
+    public void CloneKeepsTheSourceNameWhenEmptyAndItemIndexFallsBackToZero()
+    {
+        _ = new HeadlessHost();
+        var parent = new GameObject("parent");
+        var src = UIFactory.Button(parent.transform, "Btn", UIFactory.center, Vector2.Zero, new Vector2(100, 50), "a");
+        var a = UIButton.Clone(src, "", new Vector3(10, 0, 0));
+        var b = UIButton.Clone(src, "Other", Vector3.Zero);
+        Assert.Equal("Btn", a.rootObj.name);
+        Assert.Same(parent.transform, a.rootObj.transform.parent);
+        Assert.NotNull(a.label);
+        Assert.NotNull(a.imgHighlight);
+        Assert.NotNull(a.imgDisHighlight);
+        var list = new List<UIButton> { a, b };
+        Assert.Equal(1, Game.UI.GetItemIndex(b.rootObj, list));
+        Assert.Equal(0, Game.UI.GetItemIndex(parent, list));
+    }
+
+    [Fact]
+    public void ButtonActivationHidesHoverAndDisabledImages()
+    {
+        _ = new HeadlessHost();
+        var parent = new GameObject("parent");
+        var btn = new UIButton(UIFactory.Button(parent.transform, "Btn", UIFactory.center, Vector2.Zero, new Vector2(100, 50), "a"));
+        btn.Init();
+        UIButton.SetShown(btn.imgDisHighlight, true);
+        UIButton.SetShown(btn.imgHHighlight, true);
+        btn.SetActive(false);
+        btn.SetActive(true);
+        Assert.False(btn.imgDisHighlight!.gameObject.activeSelf);
+        Assert.False(btn.imgHHighlight!.gameObject.activeSelf);
+        Assert.True(btn.ButtonCheck());
+    }
+
+    [Theory]
+    [InlineData(false, 0.25f, 0.5f + 0.5f * 0.70710677f)]
+    [InlineData(true, 0.25f, 1f)]
+    [InlineData(true, 0f, 0f)]
+    public void OscillatorPulsesAndFlashingRoundsHalvesToEven(bool flashing, float t, float expected)
+    {
+        _ = new HeadlessHost();
+        var osc = new GameObject("osc").AddComponent<OscImageAlpha>();
+        osc.flashing = flashing;
+        osc.freq = 1f;
+        Assert.Equal(expected, osc.ValueAt(t), 4);
+    }
+}
