@@ -11,6 +11,7 @@ public static class Program
         ("engine", EngineLoopBench.Run),
         ("world", WorldViewBench.Run),
         ("ui", UiBench.Run),
+        ("startup", StartupBench.Run),
     };
 
     public static int Main(string[] args)

@@ -1,7 +1,7 @@
 namespace Scrapfront.Desktop;
 
 /// <summary>The synthesised sounds the game's events and clips map onto.</summary>
-internal enum SoundKind { Click, Twang, Thump, Boom, Crackle, Hum, Clank, Bell, Chime, Buzz, Fanfare, Dirge, MenuMusic, BattleMusic }
+public enum SoundKind { Click, Twang, Thump, Boom, Crackle, Hum, Clank, Bell, Chime, Buzz, Fanfare, Dirge, MenuMusic, BattleMusic }
 
 /// <summary>Maps an event path ("event:/SFX/ArrowShoot") or a clip name ("buttonPress") to a sound by keywords.</summary>
 internal static class SoundNames

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Scrapfront.Bench;
+
+/// <summary>
+/// Start-up of the real game: process start to the first drawn frame of Main_Menu, art atlas and font
+/// included, as the game itself reports it ("first-frame-ms N" with --bench-startup). Builds the game in
+/// Release (incrementally), runs it under xvfb-run when there is no display, best of several runs.
+/// </summary>
+public static class StartupBench
+{
+    private const int Runs = 5;
+    private const double GoalMs = 2000;
+
+    public static void Run(BenchReport report)
+    {
+        var repo = FindRepo();
+        if (repo == null) { Console.WriteLine("startup skipped: repository not found"); return; }
+        var exe = Path.Combine(repo, "src/Scrapfront.Desktop/bin/Release/net10.0/Scrapfront");
+        if (Execute("dotnet", $"build \"{Path.Combine(repo, "src/Scrapfront.Desktop")}\" -c Release -v quiet -nologo", out _) != 0)
+        {
+            Console.WriteLine("startup skipped: the game did not build");
+            return;
+        }
+        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (!display && !OnPath("xvfb-run")) { Console.WriteLine("startup skipped: no display and no xvfb-run (install xvfb)"); return; }
+
+        var data = Directory.CreateTempSubdirectory("scrapfront-bench-");
+        try
+        {
+            string gameArgs = $"--bench-startup --frames 2 --mute --data-dir \"{data.FullName}\"";
+            double best = double.MaxValue;
+            for (int i = 0; i < Runs; i++)
+            {
+                int rc = display
+                    ? Execute(exe, gameArgs, out var output)
+                    : Execute("xvfb-run", $"-a -s \"-screen 0 1920x1080x24\" \"{exe}\" {gameArgs}", out output);
+                double ms = Parse(output);
+                if (rc != 0 || double.IsNaN(ms)) { Console.WriteLine($"startup run {i + 1} failed (exit {rc})"); continue; }
+                best = Math.Min(best, ms);
+            }
+            if (best < double.MaxValue) report.Figure("startup-first-frame", best, "ms", GoalMs);
+        }
+        finally { data.Delete(recursive: true); }
+    }
+
+    private static double Parse(string output)
+    {
+        foreach (var line in output.Split('\n'))
+            if (line.StartsWith("first-frame-ms ", StringComparison.Ordinal)
+                && double.TryParse(line.AsSpan(15).Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
+                return ms;
+        return double.NaN;
+    }
+
+    private static int Execute(string file, string args, out string stdout)
+    {
+        var psi = new ProcessStartInfo(file, args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
+        stdout = p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(120_000)) { p.Kill(entireProcessTree: true); return -1; }
+        err.Wait();
+        return p.ExitCode;
+    }
+
+    private static bool OnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+            if (dir.Length > 0 && File.Exists(Path.Combine(dir, name))) return true;
+        return false;
+    }
+
+    private static string? FindRepo()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Scrapfront.sln"))) return d.FullName;
+        return null;
+    }
+}

@@ -1,0 +1,62 @@
+using Scrapfront.Desktop;
+
+namespace Scrapfront.Desktop.Tests;
+
+public class AudioSynthTests
+{
+    [Theory]
+    [InlineData("event:/SFX/ArrowShoot", SoundKind.Twang)]
+    [InlineData("event:/SFX/CannonShoot", SoundKind.Thump)]
+    [InlineData("event:/SFX/RocketExplosion", SoundKind.Boom)]
+    [InlineData("event:/SFX/ElectricZap", SoundKind.Crackle)]
+    [InlineData("event:/SFX/IndustrialBeam", SoundKind.Hum)]
+    [InlineData("event:/SFX/TroopAttack", SoundKind.Clank)]
+    [InlineData("event:/SFX/MineGold", SoundKind.Bell)]
+    [InlineData("buttonInvalid", SoundKind.Buzz)]
+    [InlineData("victory", SoundKind.Fanfare)]
+    [InlineData("defeat", SoundKind.Dirge)]
+    [InlineData("buttonPress", SoundKind.Click)]
+    [InlineData("", SoundKind.Click)]
+    [InlineData("event:/Music/MainMenu", SoundKind.MenuMusic)]
+    [InlineData("event:/Music/Level", SoundKind.BattleMusic)]
+    public void NamesMapToTheirSound(string name, SoundKind kind) => Assert.Equal(kind, SoundNames.Resolve(name));
+
+    [Fact]
+    public void EveryEffectIsShortAudibleAndInRange()
+    {
+        foreach (var kind in Enum.GetValues<SoundKind>())
+        {
+            if (SoundNames.IsMusic(kind)) continue;
+            var s = Synth.Effect(kind);
+            Assert.InRange(s.Length, Synth.Rate / 50, Synth.Rate * 2);
+            float peak = 0;
+            foreach (var v in s) { Assert.True(float.IsFinite(v), kind.ToString()); peak = MathF.Max(peak, MathF.Abs(v)); }
+            Assert.InRange(peak, 0.05f, 1.2f);
+        }
+    }
+
+    [Theory]
+    [InlineData(SoundKind.MenuMusic)]
+    [InlineData(SoundKind.BattleMusic)]
+    public void MusicLoopsMeetWithoutAClick(SoundKind kind)
+    {
+        var loop = MusicSynth.Make(kind);
+        Assert.Equal(loop.baseLayer.Length, loop.drums.Length);
+        Assert.True(loop.baseLayer.Length > Synth.Rate * 4);
+        foreach (var layer in new[] { loop.baseLayer, loop.drums })
+        {
+            Assert.True(MathF.Abs(layer[0]) < 0.01f && MathF.Abs(layer[^1]) < 0.01f);
+            Assert.Contains(layer, v => MathF.Abs(v) > 0.05f);
+        }
+    }
+
+    [Fact]
+    public void PcmIsLittleEndianAndClipsSoftly()
+    {
+        var pcm = Synth.ToPcm16(new[] { 0f, 5f, -5f });
+        Assert.Equal(6, pcm.Length);
+        Assert.Equal(0, BitConverter.ToInt16(pcm, 0));
+        Assert.InRange(BitConverter.ToInt16(pcm, 2), (short)32000, short.MaxValue);
+        Assert.InRange(BitConverter.ToInt16(pcm, 4), short.MinValue, (short)-32000);
+    }
+}

@@ -1,0 +1,50 @@
+using FontStashSharp;
+using Scrapfront.Desktop;
+
+namespace Scrapfront.Desktop.Tests;
+
+public sealed class TextLayoutTests : IDisposable
+{
+    private readonly FontSystem fonts = FontLoader.Load(Scrapfront.Game.GameContent.FindRoot(AppContext.BaseDirectory));
+
+    public void Dispose() => fonts.Dispose();
+
+    private string[] Lines(string text, float width, int px = 24)
+    {
+        var layout = new TextLayout();
+        layout.Update(text, fonts.GetFont(px), px, width);
+        var lines = new string[layout.LineCount];
+        for (int i = 0; i < lines.Length; i++) lines[i] = layout.Line(i).ToString();
+        return lines;
+    }
+
+    [Fact]
+    public void BreaksLatinAtSpacesAndChineseAnywhereWithinTheWidth()
+    {
+        var font = fonts.GetFont(24);
+        var latin = Lines("steam and scrap on the frontier", 120);
+        Assert.True(latin.Length > 1);
+        Assert.Equal("steam and scrap on the frontier", string.Join(" ", latin));
+        var chinese = Lines("蒸汽与废铁的边境蒸汽与废铁的边境", 100);
+        Assert.True(chinese.Length > 1);
+        Assert.Equal("蒸汽与废铁的边境蒸汽与废铁的边境", string.Concat(chinese));
+        foreach (var line in latin.Concat(chinese))
+            Assert.True(font.MeasureString(line).X <= 120, line);
+        Assert.Equal(new[] { "第一行", "second" }, Lines("第一行\nsecond", 0));
+    }
+
+    [Fact]
+    public void RelaysOutOnlyWhenTheCharactersChange()
+    {
+        var font = fonts.GetFont(20);
+        var layout = new TextLayout();
+        layout.Update("120", font, 20, 0);
+        float w = layout.LineWidth(0);
+        layout.Update("999", font, 20, 0);
+        layout.Update("120", font, 20, 0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) layout.Update(i % 2 == 0 ? "999" : "120", font, 20, 0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(w, layout.LineWidth(0));
+    }
+}

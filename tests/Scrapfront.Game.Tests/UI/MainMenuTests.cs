@@ -1,0 +1,71 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests;
+
+public sealed class MainMenuTests : IDisposable
+{
+    public void Dispose() => Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+
+    private static (HeadlessHost host, InputScript input) Boot(bool withLevel)
+    {
+        Screen.SetSize(1280, 720);
+        var host = new HeadlessHost();
+        GameBoot.Init(host.World, GameContent.Root);
+        if (withLevel) host.World.Scenes.Register(MainMenu.FirstLevel, () => new GameObject("LevelMarker"));
+        host.World.Scenes.LoadNow(host.World.Scenes.FirstSceneName);
+        host.Frame();
+        return (host, new InputScript(host));
+    }
+
+    private static float DrawnButtonRed()
+    {
+        var items = new List<UIDrawItem>();
+        UIRoot.CollectDrawList(items);
+        return items.Find(i => i.image?.sprite == "ui/button").color.X;
+    }
+
+    private static System.Numerics.Vector2 StartButtonCentre(World world)
+        => world.Find("StartButton")!.GetComponent<RectTransform>()!.rect.center;
+
+    [Fact]
+    public void OpensOnTheTitleScreenWithTitleChineseLineAndEmblem()
+    {
+        var (host, _) = Boot(withLevel: false);
+        Assert.Equal(GameBoot.MainMenuScene, host.World.Scenes.FirstSceneName);
+        var items = new List<UIDrawItem>();
+        UIRoot.CollectDrawList(items);
+        Assert.Contains(items, i => i.text?.text == MainMenu.Title);
+        Assert.Contains(items, i => i.text?.text == MainMenu.Subtitle);
+        Assert.Contains(items, i => i.text?.text == MainMenu.StartLabel);
+        Assert.Contains(items, i => i.image?.sprite == "ui/emblem");
+    }
+
+    [Fact]
+    public void StartButtonLightsOnHoverAndSaysTheLevelIsNotThereYet()
+    {
+        var (host, input) = Boot(withLevel: false);
+        var centre = StartButtonCentre(host.World);
+        var button = host.World.Find("StartButton")!.GetComponent<Button>()!;
+        float normal = DrawnButtonRed();
+        input.MoveTo(input.NextFrame, centre).Frames(2);
+        Assert.True(button.hovered);
+        Assert.True(DrawnButtonRed() > normal);
+
+        input.Click(input.NextFrame, centre).Frames(2);
+        var message = host.World.Find("Message")!.GetComponent<Text>()!;
+        Assert.Equal(MainMenuScreen.NotReadyMessage, message.text);
+        host.RunSeconds(3f);
+        Assert.Equal("", message.text);
+        Assert.Equal(GameBoot.MainMenuScene, host.World.Scenes.activeSceneName);
+    }
+
+    [Fact]
+    public void StartButtonLoadsTheFirstLevelWhenItExists()
+    {
+        var (host, input) = Boot(withLevel: true);
+        input.Click(input.NextFrame, StartButtonCentre(host.World)).Frames(3);
+        Assert.Equal(MainMenu.FirstLevel, host.World.Scenes.activeSceneName);
+        Assert.NotNull(host.World.Find("LevelMarker"));
+    }
+}
