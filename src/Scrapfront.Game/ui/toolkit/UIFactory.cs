@@ -65,7 +65,11 @@ public static class UIFactory
 
     /// <summary>A dark slate panel with the brass edge; it catches pointer taps so they never reach the level.</summary>
     public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
-        => AddImage(Node(parent, name, anchor, pos, size), UITheme.panelSprite, Vector4.One, true, true);
+    {
+        var img = AddImage(Node(parent, name, anchor, pos, size), UITheme.panelSprite, Vector4.One, true, true);
+        img.sliceBorder = 24f;
+        return img;
+    }
 
     public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, string sprite)
         => AddImage(Node(parent, name, anchor, pos, size), sprite, Vector4.One);
@@ -104,7 +108,7 @@ public static class UIFactory
         string caption, string icon = "", int fontSize = UITheme.body)
     {
         var rt = Node(parent, name, anchor, pos, size);
-        AddImage(rt, UITheme.buttonSprite, Vector4.One, true, true);
+        AddImage(rt, UITheme.buttonSprite, Vector4.One, true, true).sliceBorder = 18f;
         rt.gameObject.AddComponent<Button>();
         if (icon.Length > 0)
         {
