@@ -72,3 +72,35 @@ public class OverlayTests
         Assert.True(bar.thisObj.activeSelf);
     }
 }
+
+public class SpawnOverlayTests
+{
+    [Fact]
+    public void NextWaveMarkersShowOncePerPathAndCountDown()
+    {
+        var host = new HeadlessHost(frameTime: 0.05f);
+        new GameObject("Camera").AddComponent<Camera>();
+        var a = PathFixture.Make(0.5f, new Vector3(-5, 0, 0), new Vector3(5, 0, 0));
+        var b = PathFixture.Make(0.5f, new Vector3(-5, 0, 3), new Vector3(5, 0, 3));
+        var sm = new GameObject("SpawnManager").AddComponent<SpawnManager>();
+        sm.waveList.Add(new Wave { subWaveList = new() { new SubWave { path = a }, new SubWave { path = a } } });
+        // A sub-wave without a path counts as the level's first path.
+        sm.waveList.Add(new Wave { subWaveList = new() { new SubWave(), new SubWave { path = b }, new SubWave { path = a } } });
+        var overlay = UISpawnOverlay.Create(UIFactory.Canvas("Canvas", 0).transform);
+        host.Frame();
+        Assert.True(overlay.displaying);
+        Assert.Single(overlay.overlayItemList, i => i.thisObj.activeSelf);
+        Assert.False(overlay.overlayItemList[0].showTimer);
+
+        overlay.OnSpawning();
+        sm.currentWaveIdx = 0;
+        overlay.OnReadyToSpawn(2f);
+        overlay.OnReadyToSpawn(9f);
+        Assert.Equal(2, overlay.overlayItemList.Count(i => i.thisObj.activeSelf));
+        Assert.Equal(2f, overlay.overlayItemList[0].totalTime);
+        host.RunSeconds(1f);
+        Assert.Equal("1.0s", overlay.overlayItemList[0].lbTimer.text);
+        host.RunSeconds(1.1f);
+        Assert.DoesNotContain(overlay.overlayItemList, i => i.thisObj.activeSelf);
+    }
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>Markers with a countdown at the start of each path the next wave will use.</summary>
+public sealed class UISpawnOverlay : Component
+{
+    public const int itemCount = 10;
+    public static UISpawnOverlay? instance;
+    public GameObject rootItem = null!;
+    public bool displaying;
+    private OverlayPool<UISpawnOverlayItem>? pool;
+    private OverlayPool<UISpawnOverlayItem> Pool => pool ??= new OverlayPool<UISpawnOverlayItem>(rootItem, itemCount);
+    public List<UISpawnOverlayItem> overlayItemList => Pool.items;
+    private readonly List<Path> paths = new();
+    private readonly Action<float> onReady;
+    private readonly Action onSpawning;
+
+    public UISpawnOverlay()
+    {
+        onReady = OnReadyToSpawn;
+        onSpawning = OnSpawning;
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnEnable()
+    {
+        SpawnManager.onReadyToSpawnE += onReady;
+        SpawnManager.onSpawningE += onSpawning;
+    }
+
+    protected override void OnDisable()
+    {
+        SpawnManager.onReadyToSpawnE -= onReady;
+        SpawnManager.onSpawningE -= onSpawning;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start() => _ = Pool;
+
+    public void OnReadyToSpawn(float duration)
+    {
+        if (displaying) return;
+        displaying = true;
+        Log.Info("_________________  OnDisplayNextWave   " + SpawnManager.GetCurrentWaveIndex());
+        paths.Clear();
+        var wave = SpawnManager.GetNextWave();
+        if (wave != null)
+        {
+            for (int i = 0; i < wave.subWaveList.Count; i++)
+            {
+                var path = wave.subWaveList[i].path ?? SpawnManager.GetPath(0);
+                if (path != null && !paths.Contains(path)) paths.Add(path);
+            }
+        }
+        var items = Pool.items;
+        for (int i = 0; i < paths.Count && i < items.Count; i++)
+            items[i].Begin(paths[i].GetIndicatorPoint() + new Vector3(0f, 0f, 0.5f), duration);
+    }
+
+    public void OnSpawning()
+    {
+        displaying = false;
+        var items = Pool.items;
+        for (int i = 0; i < items.Count; i++) items[i].thisObj.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        var items = Pool.items;
+        for (int i = 0; i < items.Count; i++) if (items[i].thisObj.activeSelf) items[i].Tick(Time.deltaTime);
+    }
+
+    public static UISpawnOverlay Create(Transform canvas)
+    {
+        var layer = UIFactory.Fill(canvas, "UISpawnOverlay");
+        var root = OverlayPool<UISpawnOverlayItem>.ItemRoot(layer.transform, "SpawnItem", new Vector2(110f, 110f));
+        root.pivot = new Vector2(0.5f, 0.5f);
+        UIFactory.Label(root.transform, "Timer", UIFactory.bottom, new Vector2(0f, 34f), new Vector2(120f, 30f), "", UITheme.small,
+            TextAlign.Center, UITheme.ivory);
+        var ring = UIFactory.AddImage(UIFactory.Fill(root.transform, "Ring"), "ui/ring", UITheme.life);
+        ring.fillMethod = FillMethod.Radial;
+        UIFactory.Picture(root.transform, "Icon", UIFactory.center, Vector2.Zero, new Vector2(56f, 56f), "icon/skull");
+        root.gameObject.AddComponent<UISpawnOverlayItem>();
+        var overlay = layer.gameObject.AddComponent<UISpawnOverlay>();
+        overlay.rootItem = root.gameObject;
+        return overlay;
+    }
+}
+
+/// <summary>One next-wave marker with an optional countdown.</summary>
+public sealed class UISpawnOverlayItem : Component
+{
+    public Text lbTimer = null!;
+    public Image slider = null!;
+    public bool showTimer;
+    public float duration, totalTime;
+    public GameObject thisObj = null!;
+    public RectTransform rectT = null!;
+    private int shownTenths = int.MinValue;
+
+    protected override void Awake()
+    {
+        thisObj = gameObject;
+        rectT = GetComponent<RectTransform>()!;
+        lbTimer = transform.GetChild(0).GetComponent<Text>()!;
+        slider = transform.GetChild(1).GetComponent<Image>()!;
+        lbTimer.text = "";
+        slider.fillAmount = 1f;
+    }
+
+    public void Begin(Vector3 worldPos, float countdown)
+    {
+        OverlayPool<UISpawnOverlayItem>.Place(rectT, worldPos);
+        showTimer = countdown > 0f;
+        duration = totalTime = countdown;
+        if (!showTimer) { lbTimer.text = ""; slider.fillAmount = 1f; }
+        shownTenths = int.MinValue;
+        thisObj.SetActive(true);
+    }
+
+    public void Tick(float dt)
+    {
+        if (!showTimer) return;
+        duration -= dt;
+        int tenths = Math.Max(0, (int)MathF.Round(duration * 10f));
+        if (tenths != shownTenths)
+        {
+            shownTenths = tenths;
+            lbTimer.text = (tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture) + "s";
+        }
+        slider.fillAmount = totalTime > 0f ? Maths.Clamp01(duration / totalTime) : 0f;
+        if (duration <= 0f) thisObj.SetActive(false);
+    }
+}
