@@ -21,15 +21,17 @@ public sealed partial class Path : Component
     public Transform? indicatorPoint;
     public float spawnPointCutOff1 = 0.2f, spawnPointCutOff2 = 0.8f;
     public int spawnPointCutWP1 = -1, spawnPointCutWP2 = -1;
-    /// <summary>A road for flying creeps (level data; ground creeps never take it when a wave names no path).</summary>
+    /// <summary>A road for flying creeps (level data: drawn without a road).</summary>
     public bool flying;
+    private bool built;
 
     protected override void Start() => BuildPath();
 
-    /// <summary>Turns the curve into waypoints, the distance table and the collider chain (see the class summary).</summary>
+    /// <summary>Turns the curve into waypoints, the distance table and the collider chain (see the class summary), once.</summary>
     public void BuildPath()
     {
-        if (curve == null) return;
+        if (curve == null || built) return;
+        built = true;
         for (int i = 0; i < waypointTList.Count; i++) GameObject.Destroy(waypointTList[i].gameObject);
         waypointTList = new List<Transform>();
         distToEndMapList = new List<float>();

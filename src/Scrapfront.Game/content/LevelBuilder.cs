@@ -1,0 +1,154 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>Builds a level scene from its data: camera, ground and roads, paths, the controller and spawner, build points,
+/// the command center's place, scenery and the debug read-out.</summary>
+public static partial class LevelBuilder
+{
+    /// <summary>Physics layers the in-level input taps: build points and path colliders.</summary>
+    public const int BuildPointLayer = 29, PathLayer = 30;
+    public const float PathTapRadius = 0.9f;
+
+    public static LevelInfo Build(LevelData level)
+    {
+        var root = new GameObject("Level");
+        var info = root.AddComponent<LevelInfo>();
+        info.data = level;
+
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.transform.position = Ground(level.camera);
+
+        BuildGround(level, root.transform);
+        var tapPiece = GameObject.CreateTemplate("PathCollider");
+        tapPiece.layer = PathLayer;
+        tapPiece.AddComponent<Collider>().radius = PathTapRadius;
+        for (int i = 0; i < level.paths.Count; i++) info.paths.Add(BuildPath(level, i, tapPiece, root.transform));
+
+        var gc = new GameObject("GameControl").AddComponent<GameControl>();
+        gc.tier = level.tier;
+        gc.gold = level.gold;
+        gc.life = level.life;
+        gc.isFirstLevel = level.isFirstLevel;
+        gc.isFinalevel = level.isFinalLevel;
+        gc.startingDialogue = level.startingDialogue;
+        gc.bossStartDialogue = level.bossStartDialogue;
+        gc.levelEndDialogue = level.levelEndDialogue;
+        gc.levelEndDialogueAllStar = level.levelEndDialogueAllStar;
+
+        BuildSpawner(level, info.paths);
+        for (int i = 0; i < level.buildPoints.Count; i++) info.buildPoints.Add(BuildPoint(level.buildPoints[i], i, info.paths, root.transform));
+        info.commandCenterPoint = CommandCenterPoint(level, root.transform);
+        BuildProps(level, root.transform);
+        LevelDebugHud.Create();
+        return info;
+    }
+
+    public static Vector3 Ground(Vector2 p) => new(p.X, 0, p.Y);
+
+    private static Path BuildPath(LevelData level, int index, GameObject tapPiece, Transform parent)
+    {
+        var data = level.paths[index];
+        var go = GameObject.CreateChild("Path_" + index, parent);
+        var path = go.AddComponent<Path>();
+        var curve = GameObject.CreateChild("Curve", go.transform).AddComponent<PathCurve>();
+        foreach (var p in data.points) curve.points.Add(Ground(p));
+        path.curve = curve;
+        path.sampleSize = data.sampleSize;
+        path.dynamicOffset = data.dynamicOffset;
+        path.spawnPointCutOff1 = data.cutOff1;
+        path.spawnPointCutOff2 = data.cutOff2;
+        path.flying = data.flying;
+        path.colliderTemplate = tapPiece;
+        var indicator = GameObject.CreateChild("Indicator", go.transform);
+        indicator.transform.position = Ground(data.indicator);
+        path.indicatorPoint = indicator.transform;
+        path.BuildPath();
+        if (!data.flying) BuildRoad(level, data, go.transform);
+        return path;
+    }
+
+    private static void BuildSpawner(LevelData level, List<Path> paths)
+    {
+        var go = new GameObject("SpawnManager");
+        go.SetActive(false);
+        var sm = go.AddComponent<SpawnManager>();
+        sm.countdownType = level.countdownType;
+        sm.skippable = level.skippable;
+        foreach (var w in level.waves)
+        {
+            var wave = new Wave { timeToNextWave = w.timeToNextWave, subWaveList = new List<SubWave>(w.subWaves.Count) };
+            foreach (var s in w.subWaves)
+            {
+                wave.subWaveList.Add(new SubWave
+                {
+                    template = s.creep.Length > 0 ? CreepDB.GetTemplate(s.creep) : null,
+                    delay = s.delay,
+                    spawnCount = s.count,
+                    spacing = s.spacing,
+                    path = s.path >= 0 && s.path < paths.Count ? paths[s.path] : null,
+                    hpMultiplier = s.hpMultiplier,
+                });
+            }
+            if (w.musicMarker >= 0)
+            {
+                var marker = GameObject.CreateChild("MusicProgression_" + w.musicMarker, go.transform);
+                marker.SetActive(false);
+                wave.musicProgressionObject = marker;
+            }
+            sm.waveList.Add(wave);
+        }
+        go.SetActive(true);
+    }
+
+    private static BuildPointSlot BuildPoint(BuildPointData data, int index, List<Path> paths, Transform parent)
+    {
+        var go = GameObject.CreateChild("BuildPoint_" + index, parent);
+        go.transform.position = Ground(data.position);
+        go.layer = BuildPointLayer;
+        var slot = go.AddComponent<BuildPointSlot>();
+        slot.data = data;
+        slot.rendezvousPath = PathAt(paths, data.rendezvousPath) ?? NearestGroundPath(paths, go.transform.position);
+        slot.rendezvousPathAlt = PathAt(paths, data.rendezvousPathAlt);
+        if (!data.mineOnly && slot.rendezvousPath != null)
+        {
+            var rally = GameObject.CreateChild("Rendezvous", go.transform);
+            rally.transform.position = data.rendezvousPoint.HasValue
+                ? Ground(data.rendezvousPoint.Value)
+                : slot.rendezvousPath.GetNearestPointOnPath(go.transform.position);
+            slot.rendezvousPointT = rally.transform;
+        }
+        var pad = go.AddComponent<SpriteRenderer>();
+        pad.sprite = data.mineOnly ? "prop/build_pad_mine" : "prop/build_pad";
+        pad.sortingLayer = SortingLayer.Roads;
+        pad.pivot = new Vector2(0.5f, 0.5f);
+        return slot;
+    }
+
+    private static Path? PathAt(List<Path> paths, int index) => index >= 0 && index < paths.Count ? paths[index] : null;
+
+    private static Path? NearestGroundPath(List<Path> paths, Vector3 point)
+    {
+        Path? best = null;
+        float bestDist = float.MaxValue;
+        foreach (var p in paths)
+        {
+            if (p.flying || p.GetWPCount() == 0) continue;
+            float d = Vector3.Distance(p.GetNearestPointOnPath(point), point);
+            if (d < bestDist) { bestDist = d; best = p; }
+        }
+        return best;
+    }
+
+    private static Transform CommandCenterPoint(LevelData level, Transform parent)
+    {
+        var go = GameObject.CreateChild("CommandCenterPoint", parent);
+        go.transform.position = Ground(level.commandCenter);
+        var plaza = go.AddComponent<SpriteRenderer>();
+        plaza.sprite = "ground/" + level.groundTheme + "/plaza";
+        plaza.sortingLayer = SortingLayer.Roads;
+        plaza.pivot = new Vector2(0.5f, 0.5f);
+        return go.transform;
+    }
+}

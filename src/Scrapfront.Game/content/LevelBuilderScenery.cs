@@ -1,0 +1,95 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+// The look of a level: ground tiles and decals, roads along the paths, scenery props.
+public static partial class LevelBuilder
+{
+    public const float GroundTileSize = 4f;
+    public const int GroundTileVariants = 3;
+    public const int DecalCount = 90;
+    private static readonly string[] decals = { "tuft0", "tuft1", "tuft2", "flowers", "stones", "cobbles" };
+    private static readonly Vector4 RoadEdge = new(0.20f, 0.15f, 0.10f, 0.85f);
+
+    private static void BuildGround(LevelData level, Transform parent)
+    {
+        var ground = GameObject.CreateChild("Ground", parent);
+        string theme = "ground/" + level.groundTheme + "/";
+        float halfW = LevelLayoutCheck.HalfWidth + GroundTileSize, halfH = LevelLayoutCheck.OrthographicSize + GroundTileSize;
+        int seed = StableSeed(level.sceneName);
+        int n = 0;
+        for (float x = level.camera.X - halfW; x < level.camera.X + halfW; x += GroundTileSize)
+            for (float z = level.camera.Y - halfH; z < level.camera.Y + halfH; z += GroundTileSize, n++)
+            {
+                var tile = Sprite(ground.transform, theme + "tile" + (int)(Hash(seed, n) * GroundTileVariants), new Vector3(x, 0, z), SortingLayer.Ground);
+                tile.size = new Vector2(GroundTileSize + 0.02f, GroundTileSize + 0.02f);
+                tile.flipX = Hash(seed + 1, n) < 0.5f;
+            }
+        for (int i = 0; i < DecalCount; i++)
+        {
+            var at = new Vector3(level.camera.X + (Hash(seed + 2, i) * 2 - 1) * LevelLayoutCheck.HalfWidth, 0,
+                level.camera.Y + (Hash(seed + 3, i) * 2 - 1) * LevelLayoutCheck.OrthographicSize);
+            var decal = Sprite(ground.transform, theme + decals[(int)(Hash(seed + 4, i) * decals.Length)], at, SortingLayer.Ground);
+            decal.sortingOrder = 1;
+            decal.flipX = Hash(seed + 5, i) < 0.5f;
+        }
+    }
+
+    /// <summary>The road under a ground path: a dark verge, then the themed road texture along the curve.</summary>
+    private static void BuildRoad(LevelData level, PathData data, Transform parent)
+    {
+        var samples = LevelLayoutCheck.Sample(data.points, 12);
+        var edge = Line(parent, "RoadEdge", samples, data.roadWidth + 0.3f);
+        edge.color = RoadEdge;
+        var road = Line(parent, "Road", samples, data.roadWidth);
+        road.texture = "ground/" + level.groundTheme + "/road";
+    }
+
+    private static LineRenderer Line(Transform parent, string name, List<Vector2> samples, float width)
+    {
+        var lr = GameObject.CreateChild(name, parent).AddComponent<LineRenderer>();
+        lr.sortingLayer = SortingLayer.Roads;
+        lr.width = width;
+        lr.points.Clear();
+        foreach (var s in samples) lr.points.Add(Ground(s));
+        return lr;
+    }
+
+    private static void BuildProps(LevelData level, Transform parent)
+    {
+        var props = GameObject.CreateChild("Props", parent);
+        foreach (var p in level.props)
+        {
+            var sr = Sprite(props.transform, p.sprite, Ground(p.position), SortingLayer.Units);
+            sr.flipX = p.flipX;
+            sr.transform.localScale = new Vector3(p.scale, p.scale, p.scale);
+        }
+    }
+
+    private static SpriteRenderer Sprite(Transform parent, string id, Vector3 at, int layer)
+    {
+        var go = GameObject.CreateChild(id, parent);
+        go.transform.position = at;
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = id;
+        sr.sortingLayer = layer;
+        if (layer == SortingLayer.Ground) sr.pivot = new Vector2(0.5f, 0.5f);
+        return sr;
+    }
+
+    private static int StableSeed(string s)
+    {
+        int h = 17;
+        foreach (char c in s) h = h * 31 + c;
+        return h & 0x7fff;
+    }
+
+    /// <summary>A stable pseudo-random fraction in [0, 1) for layout (independent of the game's random source).</summary>
+    private static float Hash(int seed, int i)
+    {
+        uint h = (uint)(seed * 374761393 + i * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return ((h ^ (h >> 16)) & 0xFFFFFF) / (float)0x1000000;
+    }
+}
