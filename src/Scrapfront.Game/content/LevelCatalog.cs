@@ -25,9 +25,8 @@ public sealed class LevelCatalog : IContentLoader
         return names;
     }
 
-    /// <summary>Whether a creep template of that name exists (the creep types' names).</summary>
-    public static bool CreepExists(string template) => System.Enum.TryParse<_CreepType>(template, false, out var t)
-        && System.Enum.IsDefined(t) && !char.IsDigit(template[0]);
+    /// <summary>Whether the creep database holds a template of that name.</summary>
+    public static bool CreepExists(string template) => CreepDB.GetTemplate(template) != null;
 
     /// <summary>Loads and checks every level file (the levels themselves are read again when their scene is built).</summary>
     public void Load(DataErrors errors)

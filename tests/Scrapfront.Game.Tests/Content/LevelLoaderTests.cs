@@ -17,6 +17,12 @@ public class LevelLoaderTests : IDisposable
 
     private readonly string dir = Directory.CreateTempSubdirectory("levels").FullName;
 
+    public LevelLoaderTests()
+    {
+        new Scrapfront.Engine.HeadlessHost().World.MakeCurrent();
+        GameContent.LoadAll(); // the creep templates the level names
+    }
+
     public void Dispose() => Directory.Delete(dir, true);
 
     private (LevelData? level, DataErrors errors) LoadText(string json)
