@@ -18,7 +18,13 @@ public static class Program
             Console.Out.Write(OptionParser.Usage());
             return 0;
         }
+        if (options.checkData)
+        {
+            Scrapfront.Game.GameContent.Root = ScrapfrontGame.ContentRoot;
+            return Scrapfront.Game.DataCheck.Run(Console.Out);
+        }
         Log.AddSink(new ConsoleLogSink());
+        Scrapfront.Game.LevelDebugHud.autoCallWave = options.autoWave;
         try
         {
             using var game = new ScrapfrontGame(options);

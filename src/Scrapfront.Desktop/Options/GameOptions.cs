@@ -14,4 +14,8 @@ public sealed class GameOptions
     public bool mute;
     /// <summary>Print the time from process start to the first drawn frame.</summary>
     public bool benchStartup;
+    /// <summary>Load and check every content file, print the errors and exit (non-zero on any error).</summary>
+    public bool checkData;
+    /// <summary>Seconds after a level opens at which its first wave is called by itself; negative: by key only.</summary>
+    public float autoWave = -1;
 }

@@ -58,6 +58,6 @@ public sealed class LevelLoadErrorScreen : Component
     private void ReturnToMenu()
     {
         enabled = false;
-        if (World.Current.Scenes.Exists(LevelScenes.MainMenuScene)) Scenes.Load(LevelScenes.MainMenuScene);
+        if (World.Current.Scenes.Exists(GameBoot.MainMenuScene)) Scenes.Load(GameBoot.MainMenuScene);
     }
 }

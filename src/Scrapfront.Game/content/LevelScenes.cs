@@ -5,8 +5,6 @@ namespace Scrapfront.Game;
 /// <summary>Registers one scene per level file; building the scene loads the file, or shows why it cannot.</summary>
 public static class LevelScenes
 {
-    public const string MainMenuScene = "Main_Menu";
-
     public static void RegisterAll(SceneManager scenes)
     {
         foreach (var name in LevelCatalog.SceneNames())

@@ -14,5 +14,9 @@ public static class GameBoot
         world.Scenes.Register(MainMenuScene, MainMenu.Build);
 
         // Content loading and the level scenes are registered below, after the main menu.
+        world.MakeCurrent();
+        GameContent.Root = contentRoot;
+        GameContent.LoadAll();
+        LevelScenes.RegisterAll(world.Scenes);
     }
 }

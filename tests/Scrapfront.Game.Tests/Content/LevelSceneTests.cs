@@ -12,7 +12,7 @@ public class LevelSceneTests
         host.World.MakeCurrent();
         GameControl.SetDifficulty(0);
         GameContent.LoadAll();
-        host.World.Scenes.Register(LevelScenes.MainMenuScene, () => new GameObject("Menu"));
+        host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
         LevelScenes.RegisterAll(host.World.Scenes);
     }
 
@@ -55,7 +55,7 @@ public class LevelSceneTests
             Assert.NotNull(host.World.FindObjectOfType<LevelLoadErrorScreen>());
             Assert.True(log.Contains("Level_99.json: cannot read the file"));
             host.RunSeconds(LevelLoadErrorScreen.ReturnAfter + 0.5f);
-            Assert.Equal(LevelScenes.MainMenuScene, Scenes.ActiveSceneName);
+            Assert.Equal(GameBoot.MainMenuScene, Scenes.ActiveSceneName);
         }
         finally { Log.RemoveSink(log); }
     }

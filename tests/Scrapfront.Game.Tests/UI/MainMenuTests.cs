@@ -5,13 +5,23 @@ namespace Scrapfront.Game.Tests;
 
 public sealed class MainMenuTests : IDisposable
 {
-    public void Dispose() => Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+    private readonly string contentRoot = GameContent.Root;
+    private string? emptyContent;
 
-    private static (HeadlessHost host, InputScript input) Boot(bool withLevel)
+    public void Dispose()
+    {
+        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+        GameContent.Root = contentRoot;
+        if (emptyContent != null) Directory.Delete(emptyContent, true);
+    }
+
+    /// <summary>Boots the game; without a level it boots on an empty content folder, so no level scene is registered.</summary>
+    private (HeadlessHost host, InputScript input) Boot(bool withLevel)
     {
         Screen.SetSize(1280, 720);
         var host = new HeadlessHost();
-        GameBoot.Init(host.World, GameContent.Root);
+        if (!withLevel) emptyContent = Directory.CreateTempSubdirectory("content").FullName;
+        GameBoot.Init(host.World, emptyContent ?? contentRoot);
         if (withLevel) host.World.Scenes.Register(MainMenu.FirstLevel, () => new GameObject("LevelMarker"));
         host.World.Scenes.LoadNow(host.World.Scenes.FirstSceneName);
         host.Frame();
