@@ -1,0 +1,98 @@
+using Scrapfront.Game;
+using SkiaSharp;
+
+namespace Scrapfront.Desktop;
+
+/// <summary>
+/// Creep sprites: every clip frame of every creep type ("creep/&lt;type&gt;/&lt;clip&gt;/&lt;n&gt;", facing left, feet at the
+/// bottom edge), the shield bubble and the ground shadow. Poses: walking bobs and swings the legs, attacking recoils
+/// with a muzzle glow, a hit flashes white, death tips over, darkens and fades in smoke.
+/// </summary>
+internal sealed class CreepArt : IArtPainter
+{
+    public void Paint(ArtBuilder b)
+    {
+        b.Add(CreepLooks.ShieldSprite, 96, 96, PaintShield);
+        b.Add(CreepLooks.ShadowSprite, 64, 24, c => ArtKit.ShadowEllipse(c, 32, 12, 28, 8, 0.5f));
+        foreach (var type in Enum.GetValues<_CreepType>())
+        {
+            var figure = CreepArtFigures.Of(type);
+            var size = CreepLooks.Size(type);
+            int w = ArtBuilder.Px(size.X), h = ArtBuilder.Px(size.Y);
+            foreach (var (clip, frames, _) in CreepLooks.Clips)
+                for (int i = 0; i < frames; i++)
+                {
+                    var pose = PoseOf(clip, i, frames);
+                    b.Add(CreepLooks.Frame(type.ToString(), clip, i), w, h, c => PaintFrame(c, w, h, figure, pose));
+                }
+        }
+    }
+
+    private static CreepPose PoseOf(string clip, int i, int frames)
+    {
+        float t = i / (float)frames;
+        return clip switch
+        {
+            "move" => new CreepPose(MathF.Abs(MathF.Sin(t * MathF.PI * 2)) * 0.035f, t, 0, 0, -1),
+            "idle" => new CreepPose(i * 0.015f, 0, 0, 0, -1),
+            "attack" => new CreepPose(0, 0, i == 1 ? 1 : i == 2 ? 0.4f : 0.15f, 0, -1),
+            "hit" => new CreepPose(0, 0, 0, i == 0 ? 0.75f : 0.35f, -1),
+            _ => new CreepPose(0, 0, 0, 0, (i + 1) / (float)frames),
+        };
+    }
+
+    private static void PaintFrame(SKCanvas c, int w, int h, CreepArtFigures.Figure figure, CreepPose pose)
+    {
+        float dying = Math.Max(0, pose.death);
+        using (var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * (1 - dying * 0.85f))) })
+        {
+            c.SaveLayer(layer);
+            if (dying > 0)
+            {
+                c.RotateDegrees(-dying * 28f, w * 0.5f, h);
+                c.Translate(0, dying * h * 0.12f);
+            }
+            c.Translate(0, -pose.bob * h);
+            CreepArtParts.Paint(c, w, h, figure, pose);
+            if (pose.flash > 0 || dying > 0)
+            {
+                var tint = pose.flash > 0 ? ArtKit.WithAlpha(SKColors.White, pose.flash) : ArtKit.WithAlpha(SKColors.Black, dying * 0.6f);
+                using var over = new SKPaint { Color = tint, BlendMode = SKBlendMode.SrcATop };
+                c.DrawRect(-w, -h, w * 3, h * 3, over);
+            }
+            c.Restore();
+        }
+        if (dying > 0) PaintWreckSmoke(c, w, h, dying);
+    }
+
+    private static void PaintWreckSmoke(SKCanvas c, int w, int h, float k)
+    {
+        if (k <= 0.5f) ArtKit.Glow(c, w * 0.5f, h * 0.55f, w * 0.45f * (0.6f + k), ArtKit.WithAlpha(ArtPalette.HazardOrange, 0.8f - k), 0.2f);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = w * (0.3f + 0.2f * i), y = h * (0.7f - k * 0.45f - 0.08f * i);
+            ArtKit.Glow(c, x, y, w * 0.16f * (0.6f + k), ArtKit.WithAlpha(ArtPalette.IronDark, 0.55f * k), 0.3f);
+        }
+    }
+
+    private static void PaintShield(SKCanvas c)
+    {
+        var cyan = ArtPalette.ShieldCyan;
+        using (var fill = new SKPaint { IsAntialias = true })
+        {
+            fill.Shader = SKShader.CreateRadialGradient(new SKPoint(48, 48), 46,
+                new[] { ArtKit.WithAlpha(cyan, 0.05f), ArtKit.WithAlpha(cyan, 0.18f), ArtKit.WithAlpha(cyan, 0.55f) },
+                new[] { 0f, 0.7f, 1f }, SKShaderTileMode.Clamp);
+            c.DrawCircle(48, 48, 45, fill);
+        }
+        using var rim = ArtKit.Stroke(ArtKit.WithAlpha(ArtKit.Shade(cyan, 0.4f), 0.8f), 2.5f);
+        c.DrawCircle(48, 48, 44, rim);
+        using var shine = ArtKit.Stroke(ArtKit.WithAlpha(SKColors.White, 0.6f), 4f);
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(16, 14, 80, 78), 200, 60);
+        c.DrawPath(arc, shine);
+    }
+}
+
+/// <summary>One frame's pose: bob and leg phase (0..1 of the walk), attack recoil, hit flash, death progress (−1 alive).</summary>
+internal readonly record struct CreepPose(float bob, float phase, float recoil, float flash, float death);
