@@ -4,9 +4,10 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// Command level and chosen command perks of the current level run (static; reset by the level controller).
-/// Raising the level and choosing perks is done through the command menu.
+/// Partial files: Command.Raise (cost, power requirement, raising the level), Command.Perks (perk rows and unlock
+/// actions). The command menu raises the level and chooses perks.
 /// </summary>
-public static class Command
+public static partial class Command
 {
     public const int PerkCount = 12;
 
@@ -25,8 +26,15 @@ public static class Command
 
     public static bool HasFreeStuff() => Has(_CmdPerkType.FreeStuff) && !freeStuffUsed;
 
-    /// <summary>Spends the free build or upgrade; the build menu refreshes its costs when it exists.</summary>
-    public static void SpendFreeStuff() => freeStuffUsed = true;
+    /// <summary>Spends the free build or upgrade; listeners (the build menu) refresh their shown costs.</summary>
+    public static void SpendFreeStuff()
+    {
+        freeStuffUsed = true;
+        onCostChangedE?.Invoke();
+    }
+
+    /// <summary>Raised when tower costs change through a perk (FreeStuff chosen or spent).</summary>
+    public static event Action? onCostChangedE;
 
     public static bool HasRangeBoost() => Has(_CmdPerkType.RangeBoost);
     public static bool HasRanger() => Has(_CmdPerkType.Ranger);
