@@ -1,0 +1,29 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+// The command center: stats for its level, the last-ditch perk and its gold output.
+public partial class Tower
+{
+    /// <summary>Raises the level by <paramref name="lvl"/> (0 re-applies the perks) and sets the stats up again.</summary>
+    public void CommandCenterUpgrade(int lvl)
+    {
+        level += lvl;
+        TowerDefinition.SetupTowerStats(this);
+        if (Command.HasLastDitchDefense())
+        {
+            stats.cooldown *= 0.5f;
+            stats.damageMin *= 2f;
+            stats.damageMax *= 2f;
+        }
+        baseGoldCap = goldCap;
+        UpdateCommandGoldGen();
+    }
+
+    /// <summary>Gold store and rate of the command center from its base store, the production perk and the mine module.</summary>
+    public void UpdateCommandGoldGen()
+    {
+        goldCap = Maths.RoundToInt(baseGoldCap * (Command.HasProductionBoost() ? 1.4f : 1f)) + CommandModule.GetGoldMineCCBoost();
+        goldRate = goldCap / 3f;
+    }
+}

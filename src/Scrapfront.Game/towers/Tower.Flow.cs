@@ -1,0 +1,96 @@
+using System.Collections;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+// A tower's prices and its three transactions after building: upgrade, sale and removal.
+public partial class Tower
+{
+    public int GetCost() => TowerDefinition.GetTowerCost(type, this);
+    public int GetSellCost() => TowerDefinition.GetTowerSellCost(type, this);
+
+    public Tower? GetUpgradeTower(int idx) => idx >= 0 && idx < upgradeTowerList.Count ? upgradeTowerList[idx] : null;
+    public int GetUpgradeCost(int idx) => GetUpgradeTower(idx)?.GetCost() ?? 0;
+    public string GetUpgradeName(int idx) => GetUpgradeTower(idx) is { } t ? TowerDefinition.GetTowerName(t) : "";
+    public string GetUpgradeDesp(int idx) => GetUpgradeTower(idx) is { } t ? TowerDefinition.GetTowerDesp(t) : "";
+
+    /// <summary>Number of upgrade buttons: one for a mine below level 3, three perk slots for an advanced tower.</summary>
+    public int CanBeUpgrade()
+    {
+        if (IsGoldMine()) return level < 3 ? 1 : 0;
+        if (isAdvanceTower) return 3;
+        return upgradeTowerList.Count;
+    }
+
+    /// <summary>Replaces this tower by upgrade template <paramref name="idx"/> on the same build point.</summary>
+    public void Upgrade(int idx)
+    {
+        if (IsBuilding()) return;
+        var template = GetUpgradeTower(idx);
+        if (template == null) return;
+        int cost = template.GetCost();
+        if (!GameControl.HasSufficientGold(cost)) return;
+
+        var point = buildPoint;
+        var pos = GetPos();
+        var rot = GetT().rotation;
+        UnitDestroyed();
+        Command.SpendFreeStuff();
+        GameControl.SpendGold(cost);
+
+        var tower = GameObject.Instantiate(template.gameObject, pos, rot).GetComponent<Tower>()!;
+        tower.powerOffset = powerOffset;
+        point?.BuildTower(tower, IsBarrackType());
+        TowerManager.AddActiveTower(tower);
+        TowerManager.Select(tower);
+    }
+
+    /// <summary>Refunds the sell value at once and removes the tower once its sell animation has played.</summary>
+    public void Sell()
+    {
+        if (IsBuilding() || sold) return;
+        sold = true;
+        power = 0;
+        powerOffset = 0;
+        TowerManager.ClearSelect();
+        GameControl.GainGold(GetSellCost());
+        StartRoutine(DestroyAfter(AnimPlaySell()));
+    }
+
+    private IEnumerator DestroyAfter(float delay)
+    {
+        if (delay > 0) yield return Wait.Seconds(delay);
+        UnitDestroyed();
+    }
+
+    [NotCloned] private bool removing;
+
+    /// <summary>Frees the build point, leaves the manager's list, then the object goes (the command center after its fall).</summary>
+    public override void UnitDestroyed()
+    {
+        if (removing) return;
+        removing = true;
+        if (buildPoint != null) buildPoint.ClearTower();
+        buildPoint = null;
+        TowerManager.RemoveActiveTower(this);
+        if (IsCommand())
+        {
+            destroyed = true;
+            PlayCommandDestroy();
+            StartRoutine(CommandDestroyed());
+            return;
+        }
+        base.UnitDestroyed();
+    }
+
+    private IEnumerator CommandDestroyed()
+    {
+        yield return Wait.Seconds(1.7f);
+        if (commandDestroyEffect != null)
+        {
+            commandDestroyEffect.SetActive(true);
+            commandDestroyEffect.transform.SetParent(null);
+        }
+        GameObject.Destroy(GetObj());
+    }
+}

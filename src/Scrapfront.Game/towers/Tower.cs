@@ -1,0 +1,125 @@
+using System.Collections;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Every player building: attack towers, barracks, gold mines and the command center. Partial files: Tower.Kinds (type
+/// questions), Tower.Flow (prices, upgrade, sale, removal), Tower.Animation, Tower.Attacks (burning ground, shock wave),
+/// Tower.Command (the command center's level and gold).
+/// </summary>
+public partial class Tower : Unit
+{
+    public const string MoreThanOneCommand = "level contain more than 1 command tower!";
+
+    public _TowerType type;
+    public bool isUpgrade;
+    public static Tower? cmdTower;
+    /// <summary>Placed in the level beforehand: skips the build phase.</summary>
+    public bool built;
+    public bool disableSelling;
+    public float buildDuration = 1.5f;
+    public float buildDurationRemained = -1f;
+    public float power = 1f;
+    public float powerOffset;
+    public bool isActive = true;
+    public GameObject? inactiveIndicator;
+    public VisualObject scienceShockWave = new();
+    public float baseGoldCap;
+
+    public int troopLimit = 3;
+    public bool initialSpawnDone;
+    public float troopDuration = 3f;
+    /// <summary>Where a barracks' troops gather.</summary>
+    public Transform? rendezvousT;
+
+    public float goldGenerated;
+    public float goldCap = 50f;
+    public float goldRate = 2f;
+
+    public VisualObject napalmEffect = new();
+    public VisualObject napalmEffect_Long = new();
+    public float napalmDmgPerSec = 8f;
+    public float napalmDotDmg = 8f;
+    public ShootObject? shootObjRocket;
+    public bool sold;
+    public BuildPoint? buildPoint;
+    public List<Tower> upgradeTowerList = new();
+    public bool isAdvanceTower;
+    public GameObject? commandDestroyEffect;
+
+    public Tower() { unitType = _UnitType.Tower; }
+
+    /// <summary>Creation: stats for type and level, the command center's registration, clips, then the top of the scene.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        unitType = _UnitType.Tower;
+        desp = TowerDefinition.GetTowerDesp(this);
+        TowerDefinition.SetupTowerStats(this);
+        if (IsCommand()) RegisterCommand();
+        if (inactiveIndicator != null) inactiveIndicator.SetActive(false);
+        BindAnimations();
+        if (transform.parent != null) transform.SetParent(null);
+    }
+
+    protected override void Start() => StartRoutine(StartRoutine());
+
+    protected override void OnDestroy()
+    {
+        if (cmdTower == this) cmdTower = null;
+    }
+
+    private void RegisterCommand()
+    {
+        if (cmdTower != null && !Component.IsNull(cmdTower) && cmdTower != this)
+        {
+            Log.Warning(MoreThanOneCommand);
+            return;
+        }
+        cmdTower = this;
+    }
+
+    private IEnumerator StartRoutine()
+    {
+        if (IsCommand() && cmdTower == this)
+        {
+            if (GameControl.instance != null) GameControl.SetCommand(this);
+            baseGoldCap = goldCap;
+            UpdateCommandGoldGen();
+        }
+        if (!built)
+        {
+            buildDurationRemained = buildDuration;
+            AnimPlayBuild();
+            while (buildDurationRemained > 0)
+            {
+                yield return null;
+                if (!Paused()) buildDurationRemained -= Time.deltaTime;
+            }
+            built = true;
+            AnimPlayIdle();
+        }
+        yield return null;
+        yield return Wait.Seconds(0.25f);
+        initialSpawnDone = true;
+    }
+
+    private static bool Paused() => GameControl.instance != null && GameControl.IsGamePaused();
+
+    public void SetRendezvousPoint(System.Numerics.Vector3 pos)
+    {
+        if (rendezvousT != null) rendezvousT.position = pos;
+    }
+
+    public float GetBuildDurationRemained() => buildDurationRemained;
+    public float GetBuildStatus() => buildDuration > 0 ? 1f - Math.Max(0f, buildDurationRemained) / buildDuration : 1f;
+    public bool IsBuilding() => buildDurationRemained > 0;
+
+    /// <summary>The per-step update: idle while inactive or building, otherwise the shared combat step.</summary>
+    protected override void FixedUpdate()
+    {
+        if (!isActive || IsBuilding()) return;
+        if (enableAttack && !sold) base.FixedUpdate();
+    }
+}

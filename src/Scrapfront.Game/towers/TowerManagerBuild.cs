@@ -1,0 +1,122 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+// Build point and selection (mutually exclusive), the inert previews, the range indicator and building a tower.
+public sealed partial class TowerManager
+{
+    public const string InsufficientGold = "Insufficient gold";
+    public const int PreviewCount = 4;
+
+    /// <summary>Look-alikes of the first four templates: no behaviour, no children, hidden.</summary>
+    private void CreatePreviews()
+    {
+        previewTowerList.Clear();
+        for (int i = 0; i < PreviewCount && i < avaiTowerList.Count; i++)
+        {
+            var clone = GameObject.Instantiate(avaiTowerList[i].gameObject, transform);
+            var tower = clone.GetComponent<Tower>()!;
+            tower.enabled = false;
+            clone.SetActive(false);
+            for (int c = clone.transform.childCount - 1; c >= 0; c--) GameObject.Destroy(clone.transform.GetChild(c).gameObject);
+            previewTowerList.Add(tower);
+        }
+    }
+
+    public static void PreviewTower(int idx)
+    {
+        var m = I;
+        if (idx < 0 || idx >= m.previewTowerList.Count) return;
+        ClearPreview();
+        m.currentPreviewIdx = idx;
+        var preview = m.previewTowerList[idx];
+        if (m.currentBuildPoint != null) preview.transform.position = m.currentBuildPoint.GetPos();
+        preview.gameObject.SetActive(true);
+        ShowRangeIndicator(preview, -1);
+    }
+
+    public static void ClearPreview()
+    {
+        var m = I;
+        if (m.currentPreviewIdx < 0) return;
+        m.previewTowerList[m.currentPreviewIdx].gameObject.SetActive(false);
+        m.currentPreviewIdx = -1;
+        ClearSelect();
+    }
+
+    public static void InitBuild(BuildPoint bp)
+    {
+        I.currentBuildPoint = bp;
+        ClearSelect();
+        onBuildE?.Invoke(bp);
+    }
+
+    public static void ClearBuild()
+    {
+        I.currentBuildPoint = null;
+        onBuildE?.Invoke(null);
+    }
+
+    public static Tower? GetCurrentTower() => I.currentTower;
+
+    public static void Select(Tower tower)
+    {
+        I.currentTower = tower;
+        ClearBuild();
+        if (!tower.IsGoldMine() && !tower.IsBarrackType()) ShowRangeIndicator(tower, -1);
+        onSelectE?.Invoke(tower);
+    }
+
+    public static void ClearSelect()
+    {
+        var m = instance;
+        if (m == null) return;
+        m.currentTower = null;
+        if (m.rangeIndicator != null) m.rangeIndicator.SetActive(false);
+        onSelectE?.Invoke(null);
+    }
+
+    /// <summary>Shows the range disc at the tower; a negative <paramref name="range"/> means twice its attack range.</summary>
+    public static void ShowRangeIndicator(Tower tower, float range)
+    {
+        var indicator = I.rangeIndicator;
+        if (indicator == null) return;
+        if (range < 0) range = 2f * (tower.IsBarrackType() ? tower.GetBarrackRange() : tower.GetAttackRange());
+        indicator.transform.position = tower.GetPos();
+        indicator.transform.localScale = new Vector3(range, range, range);
+        indicator.SetActive(true);
+    }
+
+    public static string GetTowerName(int idx) => InList(idx) ? TowerDefinition.GetTowerName(I.avaiTowerList[idx]) : "";
+    public static string GetTowerDesp(int idx) => InList(idx) ? TowerDefinition.GetTowerDesp(I.avaiTowerList[idx]) : "";
+
+    private static bool InList(int idx) => idx >= 0 && idx < I.avaiTowerList.Count;
+
+    /// <summary>Buys entry <paramref name="index"/> of the offered towers and builds it on the current build point.</summary>
+    public static bool BuildTower(int index)
+    {
+        var m = I;
+        var point = m.currentBuildPoint;
+        if (point == null || !InList(index)) return false;
+        var offered = m.avaiTowerList[index];
+        int cost = offered.GetCost();
+        if (!GameControl.HasSufficientGold(cost))
+        {
+            GameControl.Message(InsufficientGold, point.GetPos(), "");
+            return false;
+        }
+        GameControl.SpendGold(cost);
+
+        var template = offered;
+        if (Command.HasAdvanceBuilding() && offered.upgradeTowerList.Count > 0) template = offered.upgradeTowerList[0];
+        var tower = GameObject.Instantiate(template.gameObject, point.GetPos(), point.GetRot()).GetComponent<Tower>()!;
+        point.BuildTower(tower, false);
+        AddActiveTower(tower);
+        if (Command.HasFreeStuff()) Command.SpendFreeStuff();
+        if (tower.IsGoldMine()) BuildPoint.StopFlashMine();
+        else BuildPoint.StopFlash();
+        ClearBuild();
+        return true;
+    }
+}
