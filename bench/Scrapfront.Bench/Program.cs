@@ -12,6 +12,7 @@ public static class Program
         ("world", WorldViewBench.Run),
         ("ui", UiBench.Run),
         ("startup", StartupBench.Run),
+        ("creeps", CreepWalkBench.Run),
     };
 
     public static int Main(string[] args)
