@@ -5,7 +5,8 @@ namespace Scrapfront.Bench;
 
 /// <summary>
 /// Start-up of the real game: process start to the first drawn frame of Main_Menu, art atlas and font
-/// included, as the game itself reports it ("first-frame-ms N" with --bench-startup). Builds the game in
+/// included, and the bytes a warm frame of the title screen allocates, as the game itself reports them
+/// ("first-frame-ms N", "frame-alloc-bytes N" with --bench-startup). Builds the game in
 /// Release (incrementally), runs it under xvfb-run when there is no display, best of several runs.
 /// </summary>
 public static class StartupBench
@@ -29,27 +30,29 @@ public static class StartupBench
         var data = Directory.CreateTempSubdirectory("scrapfront-bench-");
         try
         {
-            string gameArgs = $"--bench-startup --frames 2 --mute --data-dir \"{data.FullName}\"";
-            double best = double.MaxValue;
+            string gameArgs = $"--bench-startup --frames 125 --mute --data-dir \"{data.FullName}\"";
+            double best = double.MaxValue, alloc = double.MaxValue;
             for (int i = 0; i < Runs; i++)
             {
                 int rc = display
                     ? Execute(exe, gameArgs, out var output)
                     : Execute("xvfb-run", $"-a -s \"-screen 0 1920x1080x24\" \"{exe}\" {gameArgs}", out output);
-                double ms = Parse(output);
-                if (rc != 0 || double.IsNaN(ms)) { Console.WriteLine($"startup run {i + 1} failed (exit {rc})"); continue; }
+                double ms = Parse(output, "first-frame-ms "), bytes = Parse(output, "frame-alloc-bytes ");
+                if (rc != 0 || double.IsNaN(ms) || double.IsNaN(bytes)) { Console.WriteLine($"startup run {i + 1} failed (exit {rc})"); continue; }
                 best = Math.Min(best, ms);
+                alloc = Math.Min(alloc, bytes);
             }
             if (best < double.MaxValue) report.Figure("startup-first-frame", best, "ms", GoalMs);
+            if (alloc < double.MaxValue) report.Figure("menu-frame-alloc", alloc, "B", 0);
         }
         finally { data.Delete(recursive: true); }
     }
 
-    private static double Parse(string output)
+    private static double Parse(string output, string key)
     {
         foreach (var line in output.Split('\n'))
-            if (line.StartsWith("first-frame-ms ", StringComparison.Ordinal)
-                && double.TryParse(line.AsSpan(15).Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
+            if (line.StartsWith(key, StringComparison.Ordinal)
+                && double.TryParse(line.AsSpan(key.Length).Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var ms))
                 return ms;
         return double.NaN;
     }

@@ -45,17 +45,53 @@ internal static class MenuArt
                 new[] { new SKColor(0x8A, 0x60, 0x38), new SKColor(0x3A, 0x2C, 0x22) }, SKShaderTileMode.Clamp);
             c.DrawPath(road, p);
         }
-        for (int i = 0; i < 40; i++)
-        {
-            float t = ArtKit.Hash(5, i), y = horizon + 20 + t * t * (h - horizon - 20);
-            float x = 100 + ArtKit.Hash(6, i) * 760;
-            ArtKit.Gear(c, x, y, 4 + t * 16, 7 + (i % 4), ArtKit.Shade(Iron, -0.35f + 0.2f * ArtKit.Hash(7, i)));
-        }
+        for (int side = 0; side < 2; side++) ScrapHeap(c, side == 0 ? 130 : 830, h, side == 0 ? 1 : -1);
+        for (int i = 0; i < 4; i++) LampPost(c, i);
         using var vignette = new SKPaint();
         vignette.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h * 0.55f), w * 0.7f,
             new[] { SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(0), ArtKit.WithAlpha(SKColors.Black, 0.65f) },
             new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, w, h, vignette);
+    }
+
+    /// <summary>A mound of scrap rising from a corner: jagged silhouette, rim-lit plates, half-buried gears and pipes.</summary>
+    private static void ScrapHeap(SKCanvas c, float cx, float bottom, int facing)
+    {
+        using var mound = new SKPath();
+        mound.MoveTo(cx - 330, bottom);
+        for (int i = 0; i <= 16; i++)
+        {
+            float t = i / 16f, x = cx - 330 + t * 660;
+            float y = bottom - 150 * MathF.Sin(MathF.PI * t) - 30 * ArtKit.Hash(41 + facing, i);
+            mound.LineTo(x, y);
+        }
+        mound.LineTo(cx + 330, bottom);
+        mound.Close();
+        ArtKit.GradientPath(c, mound, new SKColor(0x2A, 0x24, 0x22), new SKColor(0x0E, 0x0C, 0x0C));
+        for (int i = 0; i < 9; i++)
+        {
+            float x = cx - 200 + ArtKit.Hash(51 + facing, i) * 400, y = bottom - 40 - ArtKit.Hash(61 + facing, i) * 90;
+            ArtKit.Gear(c, x, y, 10 + ArtKit.Hash(71 + facing, i) * 22, 8 + i % 5, ArtKit.Shade(Iron, -0.45f));
+        }
+        using (var pipe = ArtKit.Stroke(ArtKit.Shade(Copper, -0.45f), 9))
+        {
+            c.DrawLine(cx - 120 * facing, bottom - 60, cx + 40 * facing, bottom - 130, pipe);
+            c.DrawLine(cx + 90 * facing, bottom - 30, cx + 170 * facing, bottom - 95, pipe);
+        }
+        using (var rim = ArtKit.Stroke(ArtKit.WithAlpha(Lamplight, 0.35f), 2))
+            c.DrawPath(mound, rim);
+        ArtKit.Steam(c, cx + 60 * facing, bottom - 170, 26, 0.22f);
+    }
+
+    /// <summary>Gas lamps along the road, their light pooling on the cobbles.</summary>
+    private static void LampPost(SKCanvas c, int i)
+    {
+        float t = (i + 1) / 5f;
+        float y = 380 + t * t * 160, x = 660 + (i % 2 == 0 ? -1 : 1) * (30 + t * 230), height = 20 + t * 90;
+        ArtKit.Glow(c, x, y, height * 0.9f, ArtKit.WithAlpha(Lamplight, 0.22f));
+        using var post = ArtKit.Stroke(Oil, 1.5f + t * 3);
+        c.DrawLine(x, y, x, y - height, post);
+        ArtKit.Glow(c, x, y - height, 6 + t * 12, ArtKit.WithAlpha(new SKColor(0xFF, 0xE2, 0xA0), 0.95f), 0.3f);
     }
 
     /// <summary>A band of factory blocks with chimneys and lit windows along the horizon.</summary>

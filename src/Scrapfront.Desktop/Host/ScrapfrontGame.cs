@@ -26,6 +26,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private UiRenderer uiRenderer = null!;
     private readonly InputFeeder input = new();
     private int framesDrawn;
+    private readonly BenchProbe? bench;
     private bool firstFrameReported;
     private KeyboardState lastKeys;
 
@@ -35,6 +36,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     public ScrapfrontGame(GameOptions options)
     {
         this.options = options;
+        if (options.benchStartup) bench = new BenchProbe();
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -139,8 +141,8 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         {
             firstFrameReported = true;
             Log.Info($"First frame drawn at {StartupTimer.ElapsedMs:F0} ms.");
-            if (options.benchStartup) Console.Out.WriteLine($"first-frame-ms {StartupTimer.ElapsedMs:F0}");
         }
+        bench?.OnFrameDrawn(framesDrawn);
         if (options.frames > 0 && framesDrawn >= options.frames)
         {
             if (options.screenshot != null && !Screenshot.Save(GraphicsDevice, options.screenshot)) exitCode = 1;
