@@ -14,13 +14,13 @@ public partial class Unit
     /// <summary>The multiplier this unit's hits use against shields.</summary>
     public float GetBonusAgainstShield()
     {
-        if (IsScienceType()) return scienceToShieldMul * 2f;
+        if (IsScienceType()) return scienceToShieldMul * (1f + CommandModule.GetScienceToShieldBonus());
         if (HasRocketBonusToShield()) return 2f;
         return normalToShieldMul;
     }
 
-    public float GetCommandModuleAOEBonus() => 0f;
-    public float GetCommandModuleArrowCritBonus() => 0f;
+    public float GetCommandModuleAOEBonus() => IsCannonType() ? CommandModule.GetCannonAOEBonus() : 0f;
+    public float GetCommandModuleArrowCritBonus() => IsArrowType() ? CommandModule.GetArrowCritBonus() : 0f;
 
     /// <summary>
     /// Takes a hit of <paramref name="dmg"/> (negative heals) through the shield, then the hit points.

@@ -39,6 +39,7 @@ public partial class Unit
     public float GetCooldown()
     {
         float cd = GetStats().cooldown * activeEffect.cooldown * GetPerkCooldown();
+        if (IsTower() && Command.HasRapidFire()) cd *= 0.7f;
         return cd;
     }
 
@@ -47,12 +48,16 @@ public partial class Unit
 
     /// <summary>Towers other than barracks take the modules' damage bonus instead of the perk factor.</summary>
     private float DamageFactor(float perkFactor) =>
-        IsTower() && !IsBarrackType() ? 1f : perkFactor;
+        IsTower() && !IsBarrackType() ? CommandModule.GetArrowDamageBonus() : perkFactor;
 
     public float GetAttackRange()
     {
         float range = GetStats().attackRange * activeEffect.attackRange * GetPerkARange();
-        if (IsTower() && HasRangeIncrease()) range *= 2f;
+        if (IsTower())
+        {
+            if (Command.HasRangeBoost()) range *= 1.15f;
+            if (HasRangeIncrease()) range *= 2f;
+        }
         return range;
     }
 
