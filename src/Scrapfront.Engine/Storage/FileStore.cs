@@ -1,0 +1,137 @@
+namespace Scrapfront.Engine;
+
+/// <summary>
+/// The key-value store kept in a file, written through at every change (see <see cref="StoreFiles.Replace"/> for how a
+/// write stays safe when the game is killed half-way). Opening never throws: a damaged main file is kept aside and the
+/// backup is used; I/O trouble while saving is logged and the values stay in memory until the next change saves them
+/// all. A second copy of the game that finds the store locked runs on an in-memory copy and writes nothing.
+/// </summary>
+public sealed class FileStore : IKeyValueStore, IDisposable
+{
+    private readonly MemoryStore values;
+    private readonly StoreFiles files;
+    private FileStream? lockStream;
+    /// <summary>The main file holds a good store (so it may become the backup at the next write).</summary>
+    private bool mainGood;
+    private bool saveFailing;
+
+    public string Path => files.Main;
+    /// <summary>False when another copy of the game holds the store: changes are kept in memory only.</summary>
+    public bool IsWritable => lockStream != null;
+    /// <summary>True while the last change could not be saved (it is retried at the next change).</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
+    private FileStore(string path, FileStream? lockStream, MemoryStore values, bool mainGood)
+    {
+        files = new StoreFiles(path);
+        this.lockStream = lockStream;
+        this.values = values;
+        this.mainGood = mainGood;
+    }
+
+    /// <summary>Opens (or starts) the store at <paramref name="path"/>.</summary>
+    public static FileStore Open(string path)
+    {
+        path = System.IO.Path.GetFullPath(path);
+        var files = new StoreFiles(path);
+        var lockStream = TryLock(files);
+        if (lockStream != null) files.DeleteStaleTemps();
+        var values = Load(files, lockStream != null, out bool mainGood);
+        return new FileStore(path, lockStream, values, mainGood);
+    }
+
+    public void SetInt(string key, int value)
+    {
+        if (values.Holds(key, value) && !HasUnsavedChanges) return;
+        values.SetInt(key, value);
+        Save();
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        if (values.Holds(key, value) && !HasUnsavedChanges) return;
+        values.SetFloat(key, value);
+        Save();
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => values.GetInt(key, defaultValue);
+    public float GetFloat(string key, float defaultValue = 0f) => values.GetFloat(key, defaultValue);
+    public bool HasKey(string key) => values.HasKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (!values.HasKey(key) && !HasUnsavedChanges) return;
+        values.DeleteKey(key);
+        Save();
+    }
+
+    public void DeleteAll()
+    {
+        values.DeleteAll();
+        Save();
+    }
+
+    public void Dispose()
+    {
+        lockStream?.Dispose();
+        lockStream = null;
+    }
+
+    private void Save()
+    {
+        if (lockStream == null) return;
+        try
+        {
+            files.Replace(StoreFileFormat.Encode(values), rotateMain: mainGood);
+            mainGood = true;
+            HasUnsavedChanges = false;
+            if (saveFailing) Log.Info($"Store: '{Path}' is saved again.");
+            saveFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            HasUnsavedChanges = true;
+            if (!saveFailing) Log.Error($"Store: could not save '{Path}' ({e.Message}); the values are kept and saved again at the next change.");
+            saveFailing = true;
+        }
+    }
+
+    private static FileStream? TryLock(StoreFiles files)
+    {
+        var stream = FileLock.TryAcquire(files.Lock, out string problem);
+        if (stream == null)
+            Log.Warning($"Store: '{files.Main}' is in use by another copy of the game or cannot be locked ({problem}); "
+                + "this copy keeps its changes in memory only.");
+        return stream;
+    }
+
+    /// <summary>Main file if good, else the backup, else empty. Only the owner moves damaged files aside.</summary>
+    private static MemoryStore Load(StoreFiles files, bool owner, out bool mainGood)
+    {
+        var main = StoreFiles.Read(files.Main, out var values, out string mainProblem);
+        mainGood = main == StoreFiles.ReadResult.Good;
+        if (mainGood) return values;
+        if (main == StoreFiles.ReadResult.Bad) Report(files.Main, mainProblem, owner);
+
+        var backup = StoreFiles.Read(files.Backup, out values, out string backupProblem);
+        if (backup == StoreFiles.ReadResult.Good)
+        {
+            Log.Warning(main == StoreFiles.ReadResult.Bad
+                ? $"Store: loaded the backup '{files.Backup}' instead of the damaged '{files.Main}'."
+                : $"Store: '{files.Main}' is missing (a save was cut off); loaded the backup '{files.Backup}'.");
+            return values;
+        }
+        if (backup == StoreFiles.ReadResult.Bad) Report(files.Backup, backupProblem, owner);
+        if (main == StoreFiles.ReadResult.Bad || backup == StoreFiles.ReadResult.Bad)
+            Log.Error($"Store: no good copy of '{files.Main}' is left; starting with empty settings and progress.");
+        return new MemoryStore();
+    }
+
+    private static void Report(string file, string problem, bool owner)
+    {
+        string aside = owner ? StoreFiles.MoveAside(file) : "";
+        Log.Warning(aside.Length > 0
+            ? $"Store: '{file}' is damaged ({problem}); kept as '{aside}'."
+            : $"Store: '{file}' is damaged ({problem}).");
+    }
+}

@@ -1,0 +1,59 @@
+namespace Scrapfront.Engine.Tests.Storage;
+
+public class UserDataTests
+{
+    [Theory]
+    [InlineData(UserData.Platform.Linux, "HOME=/home/ann", "/home/ann/.local/share/scrapfront")]
+    [InlineData(UserData.Platform.Linux, "HOME=/home/ann;XDG_DATA_HOME=/data", "/data/scrapfront")]
+    [InlineData(UserData.Platform.Linux, "HOME=/home/ann;XDG_DATA_HOME=rel/dir", "/home/ann/.local/share/scrapfront")]
+    [InlineData(UserData.Platform.Linux, "HOME=/home/ann;SCRAPFRONT_DATA_DIR=/saves", "/saves")]
+    [InlineData(UserData.Platform.MacOS, "HOME=/Users/ann", "/Users/ann/Library/Application Support/Scrapfront")]
+    [InlineData(UserData.Platform.Windows, "APPDATA=/appdata", "/appdata/Scrapfront")]
+    public void TheDefaultDirectoryFollowsThePlatformAndTheEnvironment(UserData.Platform platform, string env, string expected)
+    {
+        var vars = env.Split(';').Select(kv => kv.Split('=')).ToDictionary(kv => kv[0], kv => kv[1]);
+        Assert.Equal(expected, UserData.DefaultDirectory(k => vars.GetValueOrDefault(k), platform).Replace('\\', '/'));
+    }
+
+    [Fact]
+    public void StartKeepsThePreviousLogAndInstallsTheStore()
+    {
+        using var dir = new StoreDir();
+        var before = Store.Current;
+        File.WriteAllText(Path.Combine(dir.path, UserData.LogFileName), "last run\n");
+        try
+        {
+            UserData.Start(dir.path);
+            Log.Info("store test line");
+            Store.SetInt("MUXE_Scrap", 9);
+            UserData.Shutdown();
+
+            Assert.Equal("last run\n", File.ReadAllText(Path.Combine(dir.path, UserData.PreviousLogFileName)));
+            string log = File.ReadAllText(UserData.LogPath);
+            Assert.Contains("Data directory: " + dir.path, log);
+            Assert.Contains("store test line", log);
+            using var reopened = FileStore.Open(UserData.StorePath);
+            Assert.Equal(9, reopened.GetInt("MUXE_Scrap"));
+        }
+        finally { UserData.Shutdown(); Store.Current = before; }
+    }
+
+    [Fact]
+    public void AnUnusableDirectoryFallsBackToTempAndABusyLogIsLeftAlone()
+    {
+        using var dir = new StoreDir();
+        string file = Path.Combine(dir.path, "not-a-dir");
+        File.WriteAllText(file, "");
+        string chosen = UserData.Init(Path.Combine(file, "saves"));
+        Assert.StartsWith(Path.GetTempPath(), chosen);
+        Assert.Equal(1, dir.Count(LogLevel.Warning));
+
+        UserData.Init(dir.path);
+        using (var other = new FileStream(UserData.LogPath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Null(UserData.StartLogFile());
+            Assert.False(File.Exists(UserData.LogPath));
+        }
+        Assert.Equal(2, dir.Count(LogLevel.Warning));
+    }
+}
