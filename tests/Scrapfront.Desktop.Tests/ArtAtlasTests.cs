@@ -36,7 +36,7 @@ public class ArtAtlasTests
     }
 
     [Fact]
-    public void PaintsClippedPremultipliedPixelsAtTheSpritesPlace()
+    public void PaintsClippedPremultipliedPixelsWithExtrudedEdges()
     {
         using var atlas = Build(256, b =>
         {
@@ -48,9 +48,12 @@ public class ArtAtlasTests
         var px = atlas.Pages[a.page].GetPixel(a.x + 5, a.y + 5);
         Assert.Equal(128, px.Alpha);
         Assert.Equal(SKAlphaType.Premul, atlas.Pages[a.page].AlphaType);
-        Assert.Equal(0, atlas.Pages[a.page].GetPixel(a.x - 1, a.y - 1).Alpha);
+        // Edges are copied into the padding so smooth sampling never reaches into the gap.
+        var page = atlas.Pages[a.page];
+        Assert.Equal(px, page.GetPixel(a.x - 1, a.y - 1));
+        Assert.Equal(px, page.GetPixel(a.x + a.width, a.y + a.height));
         Assert.True(atlas.TryGet("b", out var b));
-        Assert.Equal(0, atlas.Pages[b.page].GetPixel(b.x + b.width, b.y + 2).Alpha);
+        Assert.Equal(SKColors.Blue, page.GetPixel(b.x - 1, b.y + 3));
     }
 
     [Fact]

@@ -125,6 +125,26 @@ public sealed class ArtAtlas : IDisposable
             c.RestoreToCount(save);
         }
         foreach (var c in canvases) { c.Flush(); c.Dispose(); }
+        foreach (var r in regions.Values) Extrude(pages[r.page], r);
+    }
+
+    /// <summary>
+    /// Copies a sprite's outermost pixels into the padding around it, so smooth sampling at its edge never
+    /// mixes in the transparent gap (no seams between ground tiles, no dark fringes on stretched panels).
+    /// </summary>
+    private static void Extrude(SKBitmap page, Region r)
+    {
+        var px = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(page.GetPixelSpan());
+        int w = page.Width;
+        for (int y = r.y; y < r.y + r.height; y++)
+        {
+            px[y * w + r.x - 1] = px[y * w + r.x];
+            px[y * w + r.x + r.width] = px[y * w + r.x + r.width - 1];
+        }
+        var top = px.Slice(r.y * w + r.x - 1, r.width + 2);
+        top.CopyTo(px.Slice((r.y - 1) * w + r.x - 1, r.width + 2));
+        var bottom = px.Slice((r.y + r.height - 1) * w + r.x - 1, r.width + 2);
+        bottom.CopyTo(px.Slice((r.y + r.height) * w + r.x - 1, r.width + 2));
     }
 
     private static void PaintMissing(SKCanvas c)

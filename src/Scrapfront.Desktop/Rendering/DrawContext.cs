@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Scrapfront.Desktop;
 
-/// <summary>What every drawing pass shares: the sprite batch, the atlas textures, the font and the fan drawer.</summary>
+/// <summary>What every drawing pass shares: the sprite batch, the atlas textures, the font, and the fan and strip drawers.</summary>
 internal sealed class DrawContext : IDisposable
 {
     public readonly GraphicsDevice device;
@@ -12,6 +12,7 @@ internal sealed class DrawContext : IDisposable
     public readonly AtlasTextures atlas;
     public readonly FontSystem fonts;
     public readonly FanDrawer fans;
+    public readonly StripDrawer strips;
 
     public DrawContext(GraphicsDevice device, AtlasTextures atlas, FontSystem fonts)
     {
@@ -20,6 +21,7 @@ internal sealed class DrawContext : IDisposable
         this.fonts = fonts;
         batch = new SpriteBatch(device);
         fans = new FanDrawer(device);
+        strips = new StripDrawer(device);
     }
 
     /// <summary>Premultiplied alpha blending (how the atlas is painted), smooth sampling, no depth.</summary>
@@ -41,6 +43,7 @@ internal sealed class DrawContext : IDisposable
     {
         batch.Dispose();
         fans.Dispose();
+        strips.Dispose();
     }
 
     /// <summary>Straight RGBA (0..1) to the premultiplied colour SpriteBatch blends.</summary>

@@ -19,7 +19,7 @@ internal sealed class FanDrawer : IDisposable
     public FanDrawer(GraphicsDevice device)
     {
         this.device = device;
-        effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        effect = ScreenGeometry.CreateEffect(device);
         for (int i = 0; i < MaxSegments; i++)
         {
             indices[i * 3] = 0;
@@ -48,20 +48,7 @@ internal sealed class FanDrawer : IDisposable
             float x = cx + dx * t * dest.Width * 0.5f, y = cy + dy * t * dest.Height * 0.5f;
             vertices[i + 1] = Vertex(x, y, texture, source, dest, color);
         }
-        var vp = device.Viewport;
-        effect.World = Matrix.Identity;
-        effect.View = Matrix.Identity;
-        effect.Projection = Matrix.CreateOrthographicOffCenter(0, vp.Width, vp.Height, 0, 0, 1);
-        effect.Texture = texture;
-        device.BlendState = BlendState.AlphaBlend;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        device.RasterizerState = RasterizerState.CullNone;
-        device.DepthStencilState = DepthStencilState.None;
-        foreach (var pass in effect.CurrentTechnique.Passes)
-        {
-            pass.Apply();
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, segments + 2, indices, 0, segments);
-        }
+        ScreenGeometry.Draw(device, effect, texture, vertices, segments + 2, indices, segments * 3);
     }
 
     public void Dispose() => effect.Dispose();

@@ -16,6 +16,7 @@ internal sealed class WorldRenderer
     private readonly TextDrawer texts;
     private readonly ParticleDrawer particles;
     private readonly char[] textBuffer = new char[128];
+    private Vector2[] linePoints = new Vector2[64];
     private Camera camera = null!;
     private float ppu;
 
@@ -42,7 +43,7 @@ internal sealed class WorldRenderer
         for (int layer = 0; layer < SortingLayer.Count; layer++)
         {
             for (int i = 0; i < shapes.Count; i++) if (shapes[i].sortingLayer == layer) DrawShape(shapes[i]);
-            for (int i = 0; i < lines.Count; i++) if (lines[i].sortingLayer == layer) DrawLine(lines[i]);
+            DrawLines(lines, layer);
             while (s < sprites.Count && sprites[s].sortingLayer <= layer) DrawSprite(sprites[s++]);
             for (int i = 0; i < bursts.Count; i++) if (bursts[i].sortingLayer == layer) DrawBurst(bursts[i]);
             for (int i = 0; i < worldTexts.Count; i++) if (worldTexts[i].sortingLayer == layer) DrawWorldText(worldTexts[i]);
@@ -99,24 +100,36 @@ internal sealed class WorldRenderer
         }
     }
 
-    private void DrawLine(LineRenderer lr)
+    /// <summary>The layer's lines as strips, drawn between the batch's shapes and sprites.</summary>
+    private void DrawLines(LiveList<LineRenderer> lines, int layer)
     {
-        if (!lr.visible || lr.points.Count < 2 || lr.color.W <= 0f) return;
-        var color = DrawContext.Premultiplied(lr.color);
-        float width = MathF.Max(1f, lr.width * ppu);
-        string texture = lr.texture.Length > 0 ? lr.texture : RenderArt.Line;
-        var a = ToScreen(lr.GetWorldPoint(0), Vec2.Zero);
-        for (int i = 1; i < lr.points.Count; i++)
+        bool any = false;
+        for (int i = 0; i < lines.Count; i++)
         {
-            var b = ToScreen(lr.GetWorldPoint(i), Vec2.Zero);
-            if (lr.dashed) Dashes(texture, a, b, width, color);
-            else if (lr.texture.Length > 0) Tiled(texture, a, b, width, color);
-            else Band(texture, a, b, width, color, 0f);
-            a = b;
+            var lr = lines[i];
+            if (lr.sortingLayer != layer || !lr.visible || lr.points.Count < 2 || lr.color.W <= 0f) continue;
+            if (!any) { ctx.End(); any = true; }
+            AddLine(lr);
         }
+        if (!any) return;
+        ctx.strips.Flush();
+        ctx.Begin();
     }
 
-    /// <summary>One quad from a to b, the texture stretched along it.</summary>
+    private void AddLine(LineRenderer lr)
+    {
+        int n = lr.points.Count;
+        if (linePoints.Length < n) linePoints = new Vector2[Math.Max(n, linePoints.Length * 2)];
+        for (int i = 0; i < n; i++) linePoints[i] = ToScreen(lr.GetWorldPoint(i), Vec2.Zero);
+        float width = MathF.Max(1f, lr.width * ppu);
+        bool textured = lr.texture.Length > 0;
+        var tex = ctx.Sprite(textured ? lr.texture : RenderArt.Line, false, out var src, out _);
+        // A texture repeats at its own aspect along the line; the plain band only needs a pattern for dashes.
+        float tile = textured ? width * src.Width / src.Height : lr.dashed ? width * 3f : 0f;
+        ctx.strips.Add(new ReadOnlySpan<Vector2>(linePoints, 0, n), width, tex, src, DrawContext.Premultiplied(lr.color), tile, lr.dashed);
+    }
+
+    /// <summary>One quad from a to b, the texture stretched along it and reaching <paramref name="overlap"/> px further.</summary>
     private void Band(string texture, Vector2 a, Vector2 b, float width, Color color, float overlap)
     {
         var d = b - a;
@@ -125,37 +138,6 @@ internal sealed class WorldRenderer
         var tex = ctx.Sprite(texture, false, out var src, out _);
         ctx.batch.Draw(tex, a, src, color, MathF.Atan2(d.Y, d.X), new Vector2(overlap / 2f * src.Width / (len + overlap), src.Height / 2f),
             new Vector2((len + overlap) / src.Width, width / src.Height), SpriteEffects.None, 0f);
-    }
-
-    /// <summary>The texture repeated along a to b at its own aspect (roads), the last tile cut to fit.</summary>
-    private void Tiled(string texture, Vector2 a, Vector2 b, float width, Color color)
-    {
-        var d = b - a;
-        float len = d.Length();
-        if (len < 0.01f) return;
-        var tex = ctx.Sprite(texture, false, out var src, out _);
-        float tile = MathF.Max(2f, width * src.Width / src.Height);
-        float angle = MathF.Atan2(d.Y, d.X);
-        var dir = d / len;
-        var origin = new Vector2(0, src.Height / 2f);
-        float scaleX = tile / src.Width, scaleY = width / src.Height;
-        for (float at = 0; at < len; at += tile)
-        {
-            float part = MathF.Min(tile, len - at);
-            var cut = new Rectangle(src.X, src.Y, Math.Max(1, (int)(src.Width * part / tile)), src.Height);
-            ctx.batch.Draw(tex, a + dir * at, cut, color, angle, origin, new Vector2(scaleX, scaleY), SpriteEffects.None, 0f);
-        }
-    }
-
-    private void Dashes(string texture, Vector2 a, Vector2 b, float width, Color color)
-    {
-        var d = b - a;
-        float len = d.Length();
-        if (len < 0.01f) return;
-        var dir = d / len;
-        float dash = MathF.Max(4f, width * 3f), gap = dash * 0.7f;
-        for (float at = 0; at < len; at += dash + gap)
-            Band(texture, a + dir * at, a + dir * MathF.Min(len, at + dash), width, color, 0f);
     }
 
     private void DrawBurst(ParticleBurst pb)
