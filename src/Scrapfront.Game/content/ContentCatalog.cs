@@ -10,6 +10,7 @@ internal static class ContentCatalog
     {
         new DamageTableLoader(),
         new CreepLoader(),
+        new TowerLoader(),
         new LevelCatalog(),
     };
 }

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Reads content/towers/towers.json into shot, effect and tower templates and publishes the <see cref="TowerDB"/>.
+/// A tower template: the tower on the root; "Body" (base sprite and animator); "Turret" for kinds with a turning turret;
+/// "ShootPoint" where its shots leave. Numbers come from the tower tables, so the file holds only looks and template values.
+/// </summary>
+internal sealed class TowerLoader : IContentLoader
+{
+    public const string FileName = "towers.json";
+
+    public string name => "towers";
+
+    public void Load(DataErrors errors)
+    {
+        var db = Read(GameContent.PathOf("towers", FileName), errors);
+        if (db == null) return;
+        TowerDB.instance = null;
+        GameContent.Publish(TowerDB.ResourcePath, db);
+    }
+
+    public static TowerDB? Read(string path, DataErrors errors)
+    {
+        var root = DataReader.Open(path, errors, "towers/" + FileName);
+        if (root == null) return null;
+        var shots = new Dictionary<string, ShootObject>();
+        foreach (var n in root.Objects("shots"))
+        {
+            string shotName = n.Str("name");
+            if (n.Check(!shots.ContainsKey(shotName), "name", "another shot is named \"" + shotName + "\"")) shots[shotName] = ReadShot(n);
+        }
+
+        var db = new TowerDB();
+        var nodes = root.Objects("towers");
+        foreach (var n in nodes)
+        {
+            var tower = ReadTower(n, shots);
+            if (n.Check(!db.templates.ContainsKey(tower.gameObject.name), "name", "another tower is named \"" + tower.gameObject.name + "\""))
+                db.templates[tower.gameObject.name] = tower;
+        }
+        foreach (var n in nodes)
+        {
+            if (!db.templates.TryGetValue(n.Str("name"), out var tower)) continue;
+            var list = n.ListOr("upgrades");
+            foreach (var u in list)
+                if (Find(db, u.AsStr(), u, "")) tower.upgradeTowerList.Add(db.templates[u.AsStr()]);
+        }
+        foreach (var n in root.List("buildList"))
+            if (Find(db, n.AsStr(), n, "")) db.towerList.Add(db.templates[n.AsStr()]);
+        root.Check(db.towerList.Count == 5, "buildList", "expected the four basic towers followed by the gold mine");
+        string cmd = root.Str("command");
+        if (Find(db, cmd, root, "command")) db.commandTemplate = db.templates[cmd];
+        return db;
+    }
+
+    private static bool Find(TowerDB db, string towerName, DataNode n, string field) =>
+        n.Check(db.templates.ContainsKey(towerName), field, "no tower template named \"" + towerName + "\"");
+
+    private static Tower ReadTower(DataNode n, Dictionary<string, ShootObject> shots)
+    {
+        var type = n.Enum<_TowerType>("type");
+        int level = n.Int("level");
+        var go = GameObject.CreateTemplate(n.Str("name"));
+        var t = go.AddComponent<Tower>();
+        t.type = type;
+        t.level = level;
+        t.unitName = go.name;
+        t.armorType = n.Int("armorType");
+        t.damageType = n.Int("damageType");
+        t.damageTypeAoe = n.Int("damageTypeAoe", t.damageType);
+        t.canAttackFlyer = n.Bool("canAttackFlyer");
+        t.enableAttack = n.Bool("enableAttack");
+        t.buildDuration = n.Float("buildDuration");
+        n.Check(t.buildDuration >= 0, "buildDuration", "must not be negative");
+        t.animationAttackDelay = n.Float("animationAttackDelay");
+        t.isAdvanceTower = n.Bool("isAdvanceTower", false);
+        t.isUpgrade = level > 1;
+        t.built = n.Bool("built", false);
+        t.disableSelling = n.Bool("disableSelling", false);
+        t.icon = "icon/tower_" + type;
+        if (n.Has("shot"))
+        {
+            string shot = n.Str("shot");
+            if (n.Check(shots.ContainsKey(shot), "shot", "no shot named \"" + shot + "\"")) t.shootObject = shots[shot].gameObject;
+        }
+        BuildTree(t, n.Bool("turret", false), n.ObjOr("clips"));
+        return t;
+    }
+
+    private static void BuildTree(Tower t, bool turret, DataNode? clips)
+    {
+        var root = t.gameObject.transform;
+        var body = GameObject.CreateChild("Body", root);
+        var sprite = body.AddComponent<SpriteRenderer>();
+        sprite.sprite = TowerLooks.Sprite(t.type, t.level, TowerLooks.Base);
+        sprite.size = TowerLooks.BaseSize(t.type);
+        t.animatorT = body.transform;
+        if (t.type != _TowerType.Command)
+        {
+            body.AddComponent<Animator>();
+            t.clipIdle = Clip(t, "idle", TowerLooks.Base, clips, true);
+            t.clipBuild = Clip(t, "build", TowerLooks.Build, clips, true);
+            t.clipAttackLeft = t.clipAttackRight = Clip(t, "attack", TowerLooks.Base, clips, false);
+            t.clipSell = Clip(t, "sell", TowerLooks.Build, clips, false);
+        }
+        if (turret)
+        {
+            var top = GameObject.CreateChild("Turret", root);
+            top.transform.localPosition = new Vector3(0, TowerLooks.TurretHeight(t.type), 0);
+            var ts = top.AddComponent<SpriteRenderer>();
+            ts.sprite = TowerLooks.Sprite(t.type, t.level, TowerLooks.Turret);
+            ts.size = TowerLooks.TurretSize(t.type);
+            ts.pivot = new Vector2(0.5f, 0.5f);
+            ts.sortingOrder = 1;
+            t.turretSprite = ts;
+        }
+        var sp = GameObject.CreateChild("ShootPoint", root);
+        sp.transform.localPosition = new Vector3(0, TowerLooks.TurretHeight(t.type), 0);
+        t.shootPoint = sp.transform;
+    }
+
+    private static AnimationClip Clip(Tower t, string clip, string part, DataNode? clips, bool loop)
+    {
+        float length = clips?.Float(clip, 0.5f) ?? 0.5f;
+        if (clips != null) clips.Check(length > 0, clip, "a clip length must be above 0");
+        return new AnimationClip(t.gameObject.name + "_" + clip, Math.Max(0.01f, length),
+            new[] { TowerLooks.Sprite(t.type, t.level, part) }, loop);
+    }
+
+    private static ShootObject ReadShot(DataNode n)
+    {
+        var go = GameObject.CreateTemplate("Shot_" + n.Str("name"));
+        var s = go.AddComponent<ShootObject>();
+        s.type = n.Enum<ShootObject._Type>("type");
+        s.speed = n.Float("speed", s.speed);
+        n.Check(s.speed > 0, "speed", "must be above 0");
+        s.initialAngle = n.Float("initialAngle", s.initialAngle);
+        s.delayBeforeCurve = n.Float("delayBeforeCurve", s.delayBeforeCurve);
+        s.duration = n.Float("duration", s.duration);
+        s.startWidth = n.Float("startWidth", s.startWidth);
+        var fx = new ProjectileFX
+        {
+            projectile = EffectTemplates.Projectile(n.Str("projectile", "")),
+            muzzle = EffectTemplates.Flash(n.Str("muzzle", ""), 0.45f),
+            impact = EffectTemplates.Flash(n.Str("impact", ""), n.Float("impactSize", 0.6f)),
+        };
+        s.refObj = fx;
+        if (s.type == ShootObject._Type.Beam)
+        {
+            var line = go.AddComponent<LineRenderer>();
+            line.texture = n.Str("beam", "fx/beam");
+            line.width = s.startWidth;
+            line.points.Add(Vector3.Zero);
+            line.points.Add(Vector3.Zero);
+            s.line = line;
+        }
+        return s;
+    }
+}
