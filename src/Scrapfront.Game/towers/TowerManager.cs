@@ -45,6 +45,7 @@ public sealed partial class TowerManager : Component
         instance = this;
         var db = TowerDB.GetDB();
         avaiTowerList = db != null ? new List<Tower>(db.towerList) : new List<Tower>();
+        EnsureRangeIndicator();
         CreatePreviews();
         activeTowerList = new List<Unit>();
     }

@@ -9,7 +9,10 @@ public sealed partial class TowerManager
     public const string InsufficientGold = "Insufficient gold";
     public const int PreviewCount = 4;
 
-    /// <summary>Look-alikes of the first four templates: no behaviour, no children, hidden.</summary>
+    public const string PreviewPart = "Body";
+
+    /// <summary>Look-alikes of the first four templates: no behaviour, hidden, kept under the manager, and nothing but
+    /// their base picture (the "Body" child).</summary>
     private void CreatePreviews()
     {
         previewTowerList.Clear();
@@ -18,10 +21,28 @@ public sealed partial class TowerManager
             var clone = GameObject.Instantiate(avaiTowerList[i].gameObject, transform);
             var tower = clone.GetComponent<Tower>()!;
             tower.enabled = false;
+            clone.transform.SetParent(transform);
             clone.SetActive(false);
-            for (int c = clone.transform.childCount - 1; c >= 0; c--) GameObject.Destroy(clone.transform.GetChild(c).gameObject);
+            for (int c = clone.transform.childCount - 1; c >= 0; c--)
+            {
+                var child = clone.transform.GetChild(c).gameObject;
+                if (child.name != PreviewPart) GameObject.Destroy(child);
+            }
             previewTowerList.Add(tower);
         }
+    }
+
+    /// <summary>The soft disc of unit diameter the level shows under a tower's range, made when the scene has none.</summary>
+    private void EnsureRangeIndicator()
+    {
+        if (rangeIndicator != null) return;
+        rangeIndicator = GameObject.CreateChild("RangeIndicator", transform);
+        var disc = rangeIndicator.AddComponent<ShapeRenderer>();
+        disc.kind = ShapeKind.Disc;
+        disc.radius = 0.5f;
+        disc.sortingLayer = SortingLayer.Roads;
+        disc.color = new Vector4(0.55f, 0.85f, 1f, 0.22f);
+        rangeIndicator.SetActive(false);
     }
 
     public static void PreviewTower(int idx)
@@ -85,6 +106,7 @@ public sealed partial class TowerManager
         if (range < 0) range = 2f * (tower.IsBarrackType() ? tower.GetBarrackRange() : tower.GetAttackRange());
         indicator.transform.position = tower.GetPos();
         indicator.transform.localScale = new Vector3(range, range, range);
+        if (indicator.GetComponent<ShapeRenderer>() is { } disc) disc.radius = range / 2f; // discs are drawn unscaled
         indicator.SetActive(true);
     }
 

@@ -1,0 +1,106 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests;
+
+public class TowerTableTests
+{
+    private readonly TowerFixture f = new();
+
+    private Tower T(string name) => f.db.templates[name];
+
+    [Theory]
+    [InlineData("Cannon2", false, false, 275)]
+    [InlineData("Cannon2", true, false, 138)]
+    [InlineData("Barrack2", true, false, 128)]
+    [InlineData("Arrow1", true, false, 90)]
+    [InlineData("Sniper", false, false, 500)]
+    [InlineData("Mine3", false, false, 400)]
+    [InlineData("Cannon2", false, true, 206)]
+    [InlineData("Cannon2", true, true, 103)]
+    public void Sell_values_round_halves_to_even_before_and_after_the_first_wave(string name, bool waveStarted, bool modular, int expected)
+    {
+        f.sm.spawnStarted = waveStarted;
+        Command.perkStatus[(int)_CmdPerkType.ModularStructure] = modular;
+        Assert.Equal(expected, T(name).GetSellCost());
+    }
+
+    [Theory]
+    [InlineData("Arrow1", false, 180)]
+    [InlineData("Arrow2", false, 150)]
+    [InlineData("Mine2", false, 175)]
+    [InlineData("Rocket", false, 180)]
+    [InlineData("Command", false, 0)]
+    [InlineData("Arrow1", true, 135)]
+    [InlineData("Cannon2", true, 93)]
+    public void Build_prices_follow_the_table_and_the_modular_perk(string name, bool modular, int expected)
+    {
+        Command.perkStatus[(int)_CmdPerkType.ModularStructure] = modular;
+        Assert.Equal(expected, T(name).GetCost());
+    }
+
+    [Fact]
+    public void Free_stuff_makes_every_price_zero_until_spent()
+    {
+        Command.perkStatus[(int)_CmdPerkType.FreeStuff] = true;
+        Assert.Equal(0, T("Arrow1").GetCost());
+        Command.SpendFreeStuff();
+        Assert.Equal(180, T("Arrow1").GetCost());
+    }
+
+    [Fact]
+    public void Advanced_perks_cost_220_or_165_and_unknown_perks_have_no_price_or_name()
+    {
+        Assert.Equal(220, TowerDefinition.GetAdvPerkCost(_TowerType.Sniper, 2));
+        Assert.Equal(0, TowerDefinition.GetAdvPerkCost(_TowerType.Sniper, 3));
+        Assert.Equal(0, TowerDefinition.GetAdvPerkCost(_TowerType.Arrow, 0));
+        Assert.Equal("item not found", TowerDefinition.GetAdvPerkName(_TowerType.Sniper, 3));
+        Assert.Equal("Hazard Pay", TowerDefinition.GetAdvPerkName(_TowerType.Guardian, 2));
+        Command.perkStatus[(int)_CmdPerkType.ModularStructure] = true;
+        Assert.Equal(165, TowerDefinition.GetAdvPerkCost(_TowerType.Gatling, 0));
+    }
+
+    [Fact]
+    public void Stats_come_from_the_table_by_type_and_level()
+    {
+        var sniper = Stats("Sniper");
+        Assert.Equal((5.5f, 5.5f, 35f, 35f, 0.3f, 2f), (sniper.detectRange, sniper.attackRange, sniper.damageMin, sniper.damageMax,
+            sniper.critChance, sniper.critMultiplier));
+        Assert.Equal(20f, Stats("Cannon2").damageMax);
+        Assert.Equal(1f, Stats("Cannon2").aoe);
+        var mine = Instance("Mine3");
+        Assert.Equal((9f, 3f, 3f), (mine.goldCap, mine.goldRate, mine.power));
+        var cmd = Instance("Command");
+        Assert.Equal((15f, 8f), (cmd.stats.damageMax, cmd.goldCap));
+    }
+
+    [Fact]
+    public void Texts_depend_on_level_where_the_table_says_so()
+    {
+        Assert.Equal("大金矿", TowerDefinition.GetTowerName(T("Mine3")));
+        Assert.Equal("金矿", TowerDefinition.GetTowerName(T("Mine1")));
+        Assert.Equal("每3秒额外获得3枚金币。", TowerDefinition.GetTowerDesp(T("Mine2")));
+        Assert.Equal("", TowerDefinition.GetTowerName(T("Command")));
+        Assert.Equal("Upgrade", TowerDefinition.GetUpgradeTooltipTitle(_TowerType.Sniper));
+    }
+
+    [Fact]
+    public void Templates_cover_every_type_with_the_upgrade_lines_and_flyer_rules()
+    {
+        Assert.Equal(new[] { "Arrow1", "Cannon1", "Science1", "Barrack1", "Mine1" }, f.db.towerList.ConvertAll(t => t.gameObject.name));
+        foreach (var type in Enum.GetValues<_TowerType>()) Assert.Contains(f.db.templates.Values, t => t.type == type);
+        Assert.Equal(new[] { "Sniper", "Gatling" }, T("Arrow2").upgradeTowerList.ConvertAll(t => t.gameObject.name));
+        Assert.Equal(new[] { "Rocket", "Artillery" }, T("Cannon2").upgradeTowerList.ConvertAll(t => t.gameObject.name));
+        Assert.Equal(new[] { "Electric", "Industrial" }, T("Science2").upgradeTowerList.ConvertAll(t => t.gameObject.name));
+        Assert.Equal(new[] { "ShockTroop", "Guardian" }, T("Barrack2").upgradeTowerList.ConvertAll(t => t.gameObject.name));
+        Assert.Equal("Mine3", T("Mine2").upgradeTowerList[0].gameObject.name);
+        Assert.False(T("Cannon1").canAttackFlyer);
+        Assert.False(T("Artillery").canAttackFlyer);
+        Assert.True(T("Rocket").canAttackFlyer);
+        Assert.True(f.db.commandTemplate!.built);
+    }
+
+    private UStats Stats(string name) => Instance(name).stats;
+
+    private Tower Instance(string name) => GameObject.Instantiate(T(name).gameObject, default, System.Numerics.Quaternion.Identity).GetComponent<Tower>()!;
+}
