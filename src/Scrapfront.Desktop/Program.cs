@@ -24,6 +24,7 @@ public static class Program
             return Scrapfront.Game.DataCheck.Run(Console.Out);
         }
         Log.AddSink(new ConsoleLogSink());
+        UserData.Start(options.dataDir);
         Scrapfront.Game.LevelDebugHud.autoCallWave = options.autoWave;
         try
         {
@@ -35,6 +36,10 @@ public static class Program
         {
             Log.Error($"Scrapfront stopped: {e}");
             return 1;
+        }
+        finally
+        {
+            UserData.Shutdown();
         }
     }
 }
