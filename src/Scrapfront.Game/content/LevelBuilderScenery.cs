@@ -8,9 +8,11 @@ public static partial class LevelBuilder
 {
     public const float GroundTileSize = 4f;
     public const int GroundTileVariants = 3;
-    public const int DecalCount = 90;
-    private static readonly string[] decals = { "tuft0", "tuft1", "tuft2", "flowers", "stones", "cobbles" };
-    private static readonly Vector4 RoadEdge = new(0.20f, 0.15f, 0.10f, 0.85f);
+    public const int DecalCount = 90, PatchCount = 18;
+    private static readonly string[] decals = { "tuft0", "tuft1", "tuft2", "tuft0", "tuft1", "flowers", "stones", "cobbles" };
+    private static readonly string[] patches = { "patch0", "patch1" };
+    /// <summary>Under the road at every sample: fills the wedges a bend opens between two straight pieces.</summary>
+    private static readonly Vector4 RoadJoint = new(0.60f, 0.49f, 0.34f, 1f);
 
     private static void BuildGround(LevelData level, Transform parent)
     {
@@ -24,24 +26,39 @@ public static partial class LevelBuilder
             {
                 var tile = Sprite(ground.transform, theme + "tile" + (int)(Hash(seed, n) * GroundTileVariants), new Vector3(x, 0, z), SortingLayer.Ground);
                 tile.size = new Vector2(GroundTileSize + 0.02f, GroundTileSize + 0.02f);
-                tile.flipX = Hash(seed + 1, n) < 0.5f;
             }
-        for (int i = 0; i < DecalCount; i++)
+        Scatter(level, ground.transform, theme, patches, PatchCount, 1, seed + 10);
+        Scatter(level, ground.transform, theme, decals, DecalCount, 2, seed + 20);
+    }
+
+    /// <summary>Ground decals spread over the view, drawn over the tiles in <paramref name="order"/>.</summary>
+    private static void Scatter(LevelData level, Transform parent, string theme, string[] kinds, int count, int order, int seed)
+    {
+        for (int i = 0; i < count; i++)
         {
-            var at = new Vector3(level.camera.X + (Hash(seed + 2, i) * 2 - 1) * LevelLayoutCheck.HalfWidth, 0,
-                level.camera.Y + (Hash(seed + 3, i) * 2 - 1) * LevelLayoutCheck.OrthographicSize);
-            var decal = Sprite(ground.transform, theme + decals[(int)(Hash(seed + 4, i) * decals.Length)], at, SortingLayer.Ground);
-            decal.sortingOrder = 1;
-            decal.flipX = Hash(seed + 5, i) < 0.5f;
+            var at = new Vector3(level.camera.X + (Hash(seed, i) * 2 - 1) * LevelLayoutCheck.HalfWidth, 0,
+                level.camera.Y + (Hash(seed + 1, i) * 2 - 1) * LevelLayoutCheck.OrthographicSize);
+            var decal = Sprite(parent, theme + kinds[(int)(Hash(seed + 2, i) * kinds.Length)], at, SortingLayer.Ground);
+            decal.sortingOrder = order;
+            decal.flipX = Hash(seed + 3, i) < 0.5f;
         }
     }
 
-    /// <summary>The road under a ground path: a dark verge, then the themed road texture along the curve.</summary>
+    /// <summary>The road under a ground path: the themed road texture along the curve, over soft discs at its joints.</summary>
     private static void BuildRoad(LevelData level, PathData data, Transform parent)
     {
         var samples = LevelLayoutCheck.Sample(data.points, 12);
-        var edge = Line(parent, "RoadEdge", samples, data.roadWidth + 0.3f);
-        edge.color = RoadEdge;
+        var joints = GameObject.CreateChild("RoadJoints", parent);
+        for (int i = 1; i < samples.Count - 1; i++)
+        {
+            var disc = GameObject.CreateChild("Joint", joints.transform);
+            disc.transform.position = Ground(samples[i]);
+            var shape = disc.AddComponent<ShapeRenderer>();
+            shape.kind = ShapeKind.Disc;
+            shape.radius = data.roadWidth * 0.36f;
+            shape.color = RoadJoint;
+            shape.sortingLayer = SortingLayer.Roads;
+        }
         var road = Line(parent, "Road", samples, data.roadWidth);
         road.texture = "ground/" + level.groundTheme + "/road";
     }
