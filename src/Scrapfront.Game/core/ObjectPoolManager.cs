@@ -24,10 +24,16 @@ public sealed class ObjectPoolManager : Component
 
     [NotCloned] private readonly List<Due> dueList = new();
 
+    /// <summary>The world the manager lives in; a manager left behind by another world is not live.</summary>
+    [NotCloned] private World? owner;
+
     protected override void Awake()
     {
-        if (instance == null || Component.IsNull(instance)) instance = this;
+        owner = World.Current;
+        if (!IsLive(instance)) instance = this;
     }
+
+    private static bool IsLive(ObjectPoolManager? m) => m != null && !Component.IsNull(m) && m.owner == World.Current;
 
     protected override void OnDestroy()
     {
@@ -37,11 +43,11 @@ public sealed class ObjectPoolManager : Component
     /// <summary>The live manager, created on a new object when none exists.</summary>
     public static ObjectPoolManager Init()
     {
-        if (instance != null && !Component.IsNull(instance)) return instance;
+        if (IsLive(instance)) return instance!;
         return new GameObject(ObjectName).AddComponent<ObjectPoolManager>();
     }
 
-    public static Transform? GetOPMTransform() => instance != null && !Component.IsNull(instance) ? instance.transform : null;
+    public static Transform? GetOPMTransform() => IsLive(instance) ? instance!.transform : null;
 
     public static GameObject? Spawn(GameObject? template, Vector3 pos, Quaternion rot, float activeDuration = -1f)
     {
@@ -67,7 +73,7 @@ public sealed class ObjectPoolManager : Component
     public static void Unspawn(GameObject? obj)
     {
         if (GameObject.IsNull(obj)) return;
-        var m = instance;
+        var m = IsLive(instance) ? instance : null;
         if (m != null)
         {
             m.SetDue(obj!, -1f);
@@ -94,8 +100,8 @@ public sealed class ObjectPoolManager : Component
 
     public static int GetPoolID(GameObject template)
     {
-        var m = instance;
-        if (m == null) return -1;
+        if (!IsLive(instance)) return -1;
+        var m = instance!;
         for (int i = 0; i < m.poolList.Count; i++)
             if (m.poolList[i].template == template) return i;
         return -1;

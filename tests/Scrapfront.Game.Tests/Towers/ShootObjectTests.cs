@@ -1,0 +1,105 @@
+using System.Numerics;
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests;
+
+public class ShootObjectTests
+{
+    private readonly TowerFixture f = new();
+    private readonly List<(Vector3 pos, Unit? unit, float mul)> hits = new();
+
+    private sealed class VoltageTower : Tower
+    {
+        public override bool HasIncBounceRange() => true;
+    }
+
+    private void OnHit(Vector3 pos, Unit? unit, float mul) => hits.Add((pos, unit, mul));
+
+    private static ShootObject Shot(ShootObject._Type type, float speed = 5f)
+    {
+        var s = GameObject.CreateTemplate("shot").AddComponent<ShootObject>();
+        s.type = type;
+        s.speed = speed;
+        return s;
+    }
+
+    private T Electric<T>() where T : Tower, new()
+    {
+        var go = new GameObject("electric");
+        go.SetActive(false);
+        var t = go.AddComponent<T>();
+        t.type = _TowerType.Electric;
+        t.level = 3;
+        return t;
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 1f, 0.5f, 0.25f })]
+    [InlineData(true, new[] { 1f, 0.375f, 0.140625f })]
+    public void Electric_shots_bounce_twice_with_falling_damage(bool voltagePerk, float[] expected)
+    {
+        Tower src = voltagePerk ? Electric<VoltageTower>() : Electric<Tower>();
+        var a = TowerFixture.Creep(new Vector3(0, 0, 0));
+        var b = TowerFixture.Creep(new Vector3(2, 0, 0));
+        var c = TowerFixture.Creep(new Vector3(4, 0, 0));
+        var shot = ShootObject.Spawn(Shot(ShootObject._Type.Beam), new Vector3(0, 0, -2), Quaternion.Identity);
+        shot.Shoot(a, OnHit, src, -1);
+        f.host.RunSeconds(1.5f);
+        Assert.Equal(expected, hits.ConvertAll(h => h.mul).ToArray());
+        Assert.Equal(new[] { a, b, c }, hits.ConvertAll(h => h.unit!).ToArray());
+        Assert.Equal(4f, shot.chainDistance);
+        Assert.False(shot.gameObject.IsAlive);
+    }
+
+    [Fact]
+    public void A_bounce_with_no_creep_in_reach_ends_after_the_first_hit()
+    {
+        var a = TowerFixture.Creep(Vector3.Zero);
+        TowerFixture.Creep(new Vector3(4.5f, 0, 0));
+        var shot = ShootObject.Spawn(Shot(ShootObject._Type.Invisible), Vector3.Zero, Quaternion.Identity);
+        shot.Shoot(a, OnHit, Electric<Tower>(), -1);
+        f.host.RunSeconds(1f);
+        Assert.Single(hits);
+        Assert.False(shot.gameObject.IsAlive);
+    }
+
+    [Fact]
+    public void A_straight_shot_next_to_its_target_lands_on_its_first_frame()
+    {
+        var a = TowerFixture.Creep(new Vector3(0.1f, 0, 0));
+        ShootObject.Spawn(Shot(ShootObject._Type.Straight), Vector3.Zero, Quaternion.Identity).Shoot(a, OnHit, null, -1);
+        f.host.Frames(1);
+        Assert.Single(hits);
+        Assert.Equal(1f, hits[0].mul);
+    }
+
+    [Theory]
+    [InlineData(ShootObject._Type.Straight)]
+    [InlineData(ShootObject._Type.Curve)]
+    public void A_shot_whose_target_died_in_flight_lands_at_the_last_known_point(ShootObject._Type type)
+    {
+        var a = TowerFixture.Creep(new Vector3(3, 0, 0));
+        var shot = ShootObject.Spawn(Shot(type), Vector3.Zero, Maths.FromYaw(90));
+        shot.Shoot(a, OnHit, null, -1);
+        f.host.Frames(5);
+        GameObject.Destroy(a.gameObject);
+        f.host.RunSeconds(3f);
+        Assert.Single(hits);
+        Assert.Same(a, hits[0].unit);
+        Assert.True(Vector3.Distance(hits[0].pos, new Vector3(3, 0, 0)) < 0.3f, hits[0].pos.ToString());
+    }
+
+    [Fact]
+    public void A_beam_lands_when_its_duration_has_passed()
+    {
+        var a = TowerFixture.Creep(new Vector3(1, 0, 0));
+        var shot = ShootObject.Spawn(Shot(ShootObject._Type.Beam), Vector3.Zero, Quaternion.Identity);
+        shot.duration = 0.25f;
+        shot.Shoot(a, OnHit, null, -1);
+        f.host.Frames(12);
+        Assert.Empty(hits);
+        f.host.Frames(1);
+        Assert.Single(hits);
+    }
+}
