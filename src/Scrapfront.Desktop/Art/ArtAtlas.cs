@@ -100,32 +100,41 @@ public sealed class ArtAtlas : IDisposable
             pages.Add(new SKBitmap(new SKImageInfo(pageSize, h, SKColorType.Rgba8888, SKAlphaType.Premul)));
     }
 
+    /// <summary>Paints every sprite on worker threads, each into its own bitmap, then copies it into its page.</summary>
     private void PaintAll(IReadOnlyList<ArtBuilder.Entry> entries)
     {
-        var canvases = new SKCanvas[pages.Count];
-        for (int p = 0; p < pages.Count; p++) { canvases[p] = new SKCanvas(pages[p]); canvases[p].Clear(SKColors.Transparent); }
-        foreach (var e in entries)
+        foreach (var p in pages) p.Erase(SKColors.Transparent);
+        Parallel.For(0, entries.Count, i =>
         {
-            if (!regions.TryGetValue(e.id, out var r)) continue;
-            var c = canvases[r.page];
-            int save = c.Save();
-            c.Translate(r.x, r.y);
-            c.ClipRect(new SKRect(0, 0, r.width, r.height));
+            var e = entries[i];
+            if (regions.TryGetValue(e.id, out var r)) PaintOne(e, r, pages[r.page]);
+        });
+        foreach (var r in regions.Values) Extrude(pages[r.page], r);
+    }
+
+    private static void PaintOne(ArtBuilder.Entry e, Region r, SKBitmap page)
+    {
+        using var sprite = new SKBitmap(new SKImageInfo(r.width, r.height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var c = new SKCanvas(sprite))
+        {
+            c.Clear(SKColors.Transparent);
             try { e.paint(c); }
             catch (Exception ex)
             {
                 Log.Error($"Art: painting '{e.id}' of {e.painter} failed: {ex.Message}");
-                c.RestoreToCount(save);
-                save = c.Save();
-                c.Translate(r.x, r.y);
-                c.ClipRect(new SKRect(0, 0, r.width, r.height));
+                c.RestoreToCount(1);
+                c.ResetMatrix();
                 c.Clear(SKColors.Transparent);
                 PaintMissing(c);
             }
-            c.RestoreToCount(save);
+            c.Flush();
         }
-        foreach (var c in canvases) { c.Flush(); c.Dispose(); }
-        foreach (var r in regions.Values) Extrude(pages[r.page], r);
+        // Regions never overlap, so workers write disjoint rows of the page.
+        var from = sprite.GetPixelSpan();
+        var to = page.GetPixelSpan();
+        int rowBytes = r.width * 4;
+        for (int y = 0; y < r.height; y++)
+            from.Slice(y * sprite.RowBytes, rowBytes).CopyTo(to.Slice((r.y + y) * page.RowBytes + r.x * 4, rowBytes));
     }
 
     /// <summary>

@@ -18,6 +18,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private readonly GameOptions options;
     private readonly GraphicsDeviceManager graphics;
     private World world = null!;
+    private readonly Task<ArtAtlas> atlasBuild;
     private AtlasTextures atlas = null!;
     private FontSystem fonts = null!;
     private DrawContext draw = null!;
@@ -36,6 +37,8 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     public ScrapfrontGame(GameOptions options)
     {
         this.options = options;
+        // The atlas is pure SkiaSharp: paint it while the window, the device and the content come up.
+        atlasBuild = Task.Run(BuildAtlas);
         if (options.benchStartup) bench = new BenchProbe();
         graphics = new GraphicsDeviceManager(this)
         {
@@ -52,11 +55,18 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnClientSizeChanged;
     }
 
+    private static ArtAtlas BuildAtlas()
+    {
+        var started = StartupTimer.ElapsedMs;
+        var painted = ArtAtlas.Build(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
+        Log.Info($"Art atlas: {painted.Count} sprites on {painted.Pages.Count} page(s) in {StartupTimer.ElapsedMs - started:F0} ms.");
+        return painted;
+    }
+
     public static string ContentRoot => System.IO.Path.Combine(AppContext.BaseDirectory, "content");
 
     protected override void Initialize()
     {
-        base.Initialize();
         Audio.Backend = AudioSetup.Create(options.mute);
         world = new World(new SystemClock(), options.seed);
         SyncScreenSize();
@@ -69,14 +79,13 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         }
         world.Scenes.LoadNow(scene);
         Log.Info($"Scene {scene} loaded at {StartupTimer.ElapsedMs:F0} ms.");
+        base.Initialize();
     }
 
     protected override void LoadContent()
     {
-        var started = StartupTimer.ElapsedMs;
-        var painted = ArtAtlas.Build(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
+        var painted = atlasBuild.Result;
         atlas = new AtlasTextures(GraphicsDevice, painted);
-        Log.Info($"Art atlas: {painted.Count} sprites on {painted.Pages.Count} page(s) in {StartupTimer.ElapsedMs - started:F0} ms.");
         fonts = FontLoader.Load(ContentRoot);
         draw = new DrawContext(GraphicsDevice, atlas, fonts);
         texts = new TextDrawer(draw);
