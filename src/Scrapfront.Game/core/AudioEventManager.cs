@@ -1,0 +1,34 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>Keeps the audio listener alive across scenes: one persistent object, made on demand by <see cref="Init"/>.</summary>
+public sealed class AudioEventManager : Component
+{
+    public static AudioEventManager? instance;
+
+    /// <summary>Creates the persistent listener object when there is none.</summary>
+    public static void Init()
+    {
+        Log.Info("Init");
+        if (IsNull(instance)) new GameObject("AudioEventManager").AddComponent<AudioEventManager>();
+    }
+
+    protected override void Awake()
+    {
+        if (!IsNull(instance) && instance != this)
+        {
+            Log.Info("AudioEventManager already exists: " + instance!.name);
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        if (GetComponent<AudioListener>() == null) AddComponent<AudioListener>();
+        gameObject.DontDestroyOnLoad();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

@@ -1,0 +1,50 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>The option keys (volumes, tutorial switch, difficulty) and clearing the whole save.</summary>
+public static partial class SaveLoad
+{
+    public const string KeyMusicVolume = "MusicVolume", KeySfxVolume = "SfxVolume", KeyTutorial = "Tutorial", KeyDifficulty = "Difficulty";
+    public const float DefaultVolume = 0.75f;
+
+    /// <summary>Writes the settings screen's two volumes, the tutorial switch and the difficulty.</summary>
+    public static void SaveOption(float musicVolume, float sfxVolume, bool tutorialEnabled, int difficulty)
+    {
+        Store.SetFloat(KeyMusicVolume, musicVolume);
+        Store.SetFloat(KeySfxVolume, sfxVolume);
+        Store.SetInt(KeyTutorial, tutorialEnabled ? 1 : 0);
+        Store.SetInt(KeyDifficulty, difficulty);
+    }
+
+    public static float LoadMusicVolume() => ReadVolume(KeyMusicVolume);
+    public static float LoadSFXVolume() => ReadVolume(KeySfxVolume);
+    public static bool LoadTutorial() => Store.GetInt(KeyTutorial, 1) > 0;
+    public static int LoadDifficulty() => ReadInt(KeyDifficulty, 0, 0, 2, fallback: 0);
+
+    /// <summary>
+    /// Deletes every key, asks for the first scene, and writes the options back, so volumes, tutorial switch and
+    /// difficulty survive while progress, scrap, modules and every pop-up and tutorial flag are gone. The options are
+    /// saved at each change, so the stored ones are the current settings (the difficulty is the live one).
+    /// </summary>
+    public static void ClearAllSave()
+    {
+        float music = LoadMusicVolume(), sfx = LoadSFXVolume();
+        bool tutorial = LoadTutorial();
+        Store.DeleteAll();
+        var scenes = World.Current.Scenes;
+        if (scenes.SceneCount > 0) scenes.LoadScene(scenes.FirstSceneName);
+        else Log.Warning("ClearAllSave: no scene is registered to go back to.");
+        SaveOption(music, sfx, tutorial, GameControl.difficulty);
+    }
+
+    /// <summary>A volume 0..1; a value outside (or not a number) is logged and clamped (NaN reads as the default).</summary>
+    private static float ReadVolume(string key)
+    {
+        float v = Store.GetFloat(key, DefaultVolume);
+        if (v >= 0f && v <= 1f) return v;
+        float used = float.IsNaN(v) ? DefaultVolume : Math.Clamp(v, 0f, 1f);
+        Log.Warning($"Saved value \"{key}\" = {v} is outside 0..1; using {used}.");
+        return used;
+    }
+}
