@@ -1,0 +1,68 @@
+using Scrapfront.Game;
+using SkiaSharp;
+
+namespace Scrapfront.Desktop;
+
+/// <summary>
+/// Troop sprites: every clip frame of every soldier kind ("troop/&lt;kind&gt;/&lt;clip&gt;/&lt;n&gt;", facing left, feet on the
+/// bottom edge), the ground shadow and the spawn and relocation flashes. Walking bobs and swings the legs, attacking
+/// thrusts the weapon (or fires with a muzzle puff), a hit flashes white, death sinks and fades in steam.
+/// </summary>
+internal sealed class TroopArt : IArtPainter
+{
+    public void Paint(ArtBuilder b)
+    {
+        b.Add(TroopLooks.ShadowSprite, 48, 18, c => ArtKit.ShadowEllipse(c, 24, 9, 20, 6, 0.5f));
+        int w = ArtBuilder.Px(TroopLooks.Size.X), h = ArtBuilder.Px(TroopLooks.Size.Y);
+        foreach (var kind in TroopLooks.Kinds)
+        {
+            var figure = TroopArtFigures.Of(kind);
+            foreach (var (clip, frames, _) in TroopLooks.Clips)
+                for (int i = 0; i < frames; i++)
+                {
+                    var pose = PoseOf(clip, i, frames);
+                    b.Add(TroopLooks.Frame(kind, clip, i), w, h, c => PaintFrame(c, w, h, figure, pose));
+                }
+        }
+    }
+
+    private static TroopPose PoseOf(string clip, int i, int frames)
+    {
+        float t = i / (float)frames;
+        return clip switch
+        {
+            "move" => new TroopPose(MathF.Abs(MathF.Sin(t * MathF.PI * 2)) * 0.04f, t, 0, 0, -1),
+            "idle" => new TroopPose(i * 0.02f, 0, 0, 0, -1),
+            "attack" => new TroopPose(0, 0, i == 1 ? 1 : i == 2 ? 0.45f : 0.15f, 0, -1),
+            "hit" => new TroopPose(0, 0, 0, i == 0 ? 0.8f : 0.35f, -1),
+            _ => new TroopPose(0, 0, 0, 0, (i + 1) / (float)frames),
+        };
+    }
+
+    private static void PaintFrame(SKCanvas c, int w, int h, TroopArtFigures.Figure figure, TroopPose pose)
+    {
+        float dying = Math.Max(0, pose.death);
+        using (var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * (1 - dying * 0.85f))) })
+        {
+            c.SaveLayer(layer);
+            if (dying > 0)
+            {
+                c.RotateDegrees(dying * 70f, w * 0.5f, h);
+                c.Translate(0, dying * h * 0.1f);
+            }
+            c.Translate(0, -pose.bob * h);
+            TroopArtParts.Paint(c, w, h, figure, pose);
+            if (pose.flash > 0 || dying > 0)
+            {
+                var tint = pose.flash > 0 ? ArtKit.WithAlpha(SKColors.White, pose.flash) : ArtKit.WithAlpha(SKColors.Black, dying * 0.5f);
+                using var over = new SKPaint { Color = tint, BlendMode = SKBlendMode.SrcATop };
+                c.DrawRect(-w, -h, w * 3, h * 3, over);
+            }
+            c.Restore();
+        }
+        if (dying > 0) ArtKit.Steam(c, w * 0.5f, h * (0.75f - dying * 0.3f), w * 0.16f * (0.5f + dying), 0.6f * dying);
+    }
+}
+
+/// <summary>One frame's pose: bob and leg phase (0..1 of the walk), attack thrust, hit flash, death progress (−1 alive).</summary>
+internal readonly record struct TroopPose(float bob, float phase, float thrust, float flash, float death);

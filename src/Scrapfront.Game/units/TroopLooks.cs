@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// How troops are drawn: the kinds of soldier, the clips every kind has, the body size and the sprite ids
+/// ("troop/&lt;kind&gt;/&lt;clip&gt;/&lt;frame&gt;"). The troop templates and the art painter share it.
+/// </summary>
+public static class TroopLooks
+{
+    public const string ShadowSprite = "troop/shadow";
+    /// <summary>Flash where a troop appears and at both ends of a relocation.</summary>
+    public const string SpawnBurst = "troop_spawn";
+    public const string TeleportBurst = "troop_teleport";
+
+    /// <summary>The soldier kinds: two barracks levels, the two advanced barracks and the two reinforcements.</summary>
+    public static readonly string[] Kinds = { "Barrack1", "Barrack2", "ShockTroop", "Guardian", "ReinforceMelee", "ReinforceRanged" };
+
+    /// <summary>The clips every kind has, with their frame counts.</summary>
+    public static readonly (string clip, int frames, bool loop)[] Clips =
+    {
+        ("idle", 2, true), ("move", 4, true), ("attack", 3, false), ("hit", 2, false), ("destroyed", 4, false),
+    };
+
+    /// <summary>Body sprite size in world units: a soldier about 0.45 tall, with room for the weapon.</summary>
+    public static readonly Vector2 Size = new(0.5f, 0.5f);
+
+    public static string Frame(string kind, string clip, int frame) => "troop/" + kind + "/" + clip + "/" + frame;
+}
