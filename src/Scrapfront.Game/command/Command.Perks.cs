@@ -69,8 +69,19 @@ public static partial class Command
     public static void UnlockRapidFire() => UnlockPerk((int)_CmdPerkType.RapidFire);
     public static void UnlockAdvanceBuilding() => UnlockPerk((int)_CmdPerkType.AdvanceBuilding);
 
-    public static void UnlockProductionBoost() => UnlockPerk((int)_CmdPerkType.ProductionBoost);
-    public static void UnlockLastDitchDefense() => UnlockPerk((int)_CmdPerkType.LastDitchDefense);
+    /// <summary>The command center recomputes its gold output with the boost.</summary>
+    public static void UnlockProductionBoost()
+    {
+        UnlockPerk((int)_CmdPerkType.ProductionBoost);
+        SetupCommandCenter();
+    }
+
+    /// <summary>The command center is set up again with doubled damage and attack speed.</summary>
+    public static void UnlockLastDitchDefense()
+    {
+        UnlockPerk((int)_CmdPerkType.LastDitchDefense);
+        SetupCommandCenter();
+    }
 
     /// <summary>Every ability's remaining cooldown drops by 10 s at once.</summary>
     public static void UnlockAdvanceLogistic()
@@ -86,7 +97,12 @@ public static partial class Command
         onAbilityCostCutE?.Invoke(ResourceManagementCostFactor);
     }
 
-    public static void UnlockAdvanceMinning() => UnlockPerk((int)_CmdPerkType.AdvanceMinning);
+    /// <summary>Every standing gold mine gets the mine boost once more.</summary>
+    public static void UnlockAdvanceMinning()
+    {
+        UnlockPerk((int)_CmdPerkType.AdvanceMinning);
+        BoostStandingMines();
+    }
 
     public const float AdvanceLogisticInstantCut = 10f;
     public const float AdvanceLogisticCooldownCut = 7f;

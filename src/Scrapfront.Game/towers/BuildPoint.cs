@@ -64,7 +64,7 @@ public sealed class BuildPoint : Component
         builtTower = towerInstance;
         towerInstance.buildPoint = this;
         if (towerInstance.IsBarrackType() && !isBarrackUpgrade && rendezvousPointT != null)
-            towerInstance.SetRendezvousPoint(rendezvousPointT.position);
+            towerInstance.MoveRendezvousPoint(rendezvousPointT.position);
         towerInstance.SetSortingGroup();
         Close();
     }

@@ -34,6 +34,8 @@ public partial class Tower
         var point = buildPoint;
         var pos = GetPos();
         var rot = GetT().rotation;
+        var rendezvous = GetRendezvousPos();
+        if (IsBarrackType()) DeleteAllTroops();
         UnitDestroyed();
         Command.SpendFreeStuff();
         GameControl.SpendGold(cost);
@@ -41,6 +43,7 @@ public partial class Tower
         var tower = GameObject.Instantiate(template.gameObject, pos, rot).GetComponent<Tower>()!;
         tower.powerOffset = powerOffset;
         point?.BuildTower(tower, IsBarrackType());
+        if (IsBarrackType()) tower.MoveRendezvousPoint(rendezvous);
         TowerManager.AddActiveTower(tower);
         TowerManager.Select(tower);
     }
@@ -52,6 +55,7 @@ public partial class Tower
         sold = true;
         power = 0;
         powerOffset = 0;
+        if (IsBarrackType()) DeleteAllTroops();
         TowerManager.ClearSelect();
         GameControl.GainGold(GetSellCost());
         StartRoutine(DestroyAfter(AnimPlaySell()));

@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Every player building: attack towers, barracks, gold mines and the command center. Partial files: Tower.Kinds (type
 /// questions), Tower.Flow (prices, upgrade, sale, removal), Tower.Animation, Tower.Attacks (burning ground, shock wave),
-/// Tower.Command (the command center's level and gold).
+/// Tower.Command (the command center's level and gold), Tower.Barracks (the squad), Tower.Gold (the gold store).
 /// </summary>
 public partial class Tower : Unit
 {
@@ -101,25 +101,25 @@ public partial class Tower : Unit
             AnimPlayIdle();
         }
         yield return null;
+        if (IsGoldMine() && Command.HasAdvanceMinning()) GoldMineUpgrade_CMD();
         yield return Wait.Seconds(0.25f);
+        if (IsBarrackType()) yield return DeployTroops();
         initialSpawnDone = true;
     }
 
     private static bool Paused() => GameControl.instance != null && GameControl.IsGamePaused();
 
-    public void SetRendezvousPoint(System.Numerics.Vector3 pos)
-    {
-        if (rendezvousT != null) rendezvousT.position = pos;
-    }
-
     public float GetBuildDurationRemained() => buildDurationRemained;
     public float GetBuildStatus() => buildDuration > 0 ? 1f - Math.Max(0f, buildDurationRemained) / buildDuration : 1f;
     public bool IsBuilding() => buildDurationRemained > 0;
 
-    /// <summary>The per-step update: idle while inactive or building, otherwise the shared combat step.</summary>
+    /// <summary>The per-step update: gold (also while building), then the shared combat step or the barracks' refill.</summary>
     protected override void FixedUpdate()
     {
-        if (!isActive || IsBuilding()) return;
-        if (enableAttack && !sold) base.FixedUpdate();
+        if (!isActive) return;
+        if (IsCommand() || IsGoldMine()) GenerateGold();
+        if (IsBuilding()) return;
+        if (enableAttack) { if (!sold) base.FixedUpdate(); }
+        else if (IsBarrackType()) RefillTroops();
     }
 }

@@ -39,6 +39,7 @@ public partial class Unit
     public virtual void Activate() { }
     public virtual void Deactivate() { }
     public virtual Creep? GetCreep() => null;
+    public virtual Troop? GetTroop() => null;
     public virtual bool IsBoss() => false;
     public virtual bool IsTargetable() => true;
     public virtual void PlayShieldHit() { }
@@ -102,5 +103,5 @@ public partial class Unit
     public bool HasAttacker() => GetAttacker() != null;
 
     /// <summary>For a troop its rendezvous point; otherwise the unit's position.</summary>
-    public Vector3 GetTargetingPos() => GetPos();
+    public Vector3 GetTargetingPos() => GetTroop() is { } troop ? troop.GetRendezvousPos() : GetPos();
 }

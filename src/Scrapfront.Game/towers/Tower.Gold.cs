@@ -1,0 +1,38 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+// The gold store of gold mines and the command center: it fills while the level is playing and is handed over when full.
+public partial class Tower
+{
+    public static readonly Vector4 GoldColor = new(1f, 0.8f, 0.05f, 1f);
+    public const string GoldIcon = "icon/gold";
+    public const float AdvanceMinningFactor = 1.33f;
+
+    /// <summary>Fills the store by one fixed step (only while playing) and hands it over once it is full.</summary>
+    public void GenerateGold()
+    {
+        if (GameControl.instance == null || !GameControl.IsGamePlaying()) return;
+        if (goldGenerated < goldCap) goldGenerated = MathF.Min(goldGenerated + goldRate * Time.deltaTime, goldCap);
+        if (goldGenerated >= goldCap) CollectGold();
+    }
+
+    /// <summary>Pays the whole part of the store and shows it rising at the tower.</summary>
+    public void CollectGold()
+    {
+        int n = (int)goldGenerated;
+        goldGenerated -= n;
+        if (n <= 0) return;
+        GameControl.GainGold(n);
+        UIOverlayText.Show("+" + n, GetPos(), GoldIcon, GoldColor);
+    }
+
+    /// <summary>The AdvanceMinning boost of a gold mine: store × 1.33 (halves to even), filled in 3 s.</summary>
+    public void GoldMineUpgrade_CMD()
+    {
+        if (!IsGoldMine()) return;
+        goldCap = Maths.RoundToInt(goldCap * AdvanceMinningFactor);
+        goldRate = goldCap / 3f;
+    }
+}

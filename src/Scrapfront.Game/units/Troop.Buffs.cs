@@ -1,0 +1,47 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+// The industrial towers standing in the level, counted four times a second: they raise the troop's damage, lower the
+// damage it takes and heal it.
+public partial class Troop
+{
+    public const float IndBuffScanInterval = 0.25f;
+
+    public int hasIndustrialBuff, hasIndustrialBuffHeal, hasIndustrialBuffDmg, hasIndustrialBuffReduc;
+    public VisualObject industrialBuffEffect = new();
+    public GameObject? indBuffEffObj;
+    /// <summary>Seconds until the next count.</summary>
+    public float IndBuffScanCD;
+
+    public override int HasIndustrialBuff() => hasIndustrialBuff;
+    public override int HasIndustrialBuffDmg() => hasIndustrialBuffDmg;
+    public override int HasIndustrialBuffReduc() => hasIndustrialBuffReduc;
+
+    protected override void Update()
+    {
+        base.Update();
+        UpdateWalkAnimation();
+        IndBuffScanCD -= Time.deltaTime;
+        if (IndBuffScanCD > 0) return;
+        IndBuffScanCD = IndBuffScanInterval;
+        CountIndustrialTowers();
+    }
+
+    /// <summary>Counts every standing industrial tower (at any distance) and its buff perks.</summary>
+    public void CountIndustrialTowers()
+    {
+        hasIndustrialBuff = hasIndustrialBuffHeal = hasIndustrialBuffDmg = hasIndustrialBuffReduc = 0;
+        if (TowerManager.instance == null) return;
+        var towers = TowerManager.GetActiveTowerList();
+        for (int i = 0; i < towers.Count; i++)
+        {
+            var t = towers[i];
+            if (Component.IsNull(t) || !t.IsIndustrialTower()) continue;
+            hasIndustrialBuff++;
+            if (t.HasEnableHeal()) hasIndustrialBuffHeal++;
+            if (t.HasEnableBuffDmg()) hasIndustrialBuffDmg++;
+            if (t.HasEnableBuffReduc()) hasIndustrialBuffReduc++;
+        }
+    }
+}
