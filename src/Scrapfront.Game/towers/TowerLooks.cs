@@ -9,7 +9,6 @@ namespace Scrapfront.Game;
 public static class TowerLooks
 {
     public const string Base = "base", Build = "build", Turret = "turret";
-    public const string BuildPointSprite = "prop/build_point";
 
     public static string Sprite(_TowerType type, int level, string part) => "tower/" + type + "/" + level + "/" + part;
 
