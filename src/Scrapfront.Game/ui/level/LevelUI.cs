@@ -1,0 +1,30 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>Creates the interface of a level scene: overlays, HUD, menus, messages and the input controller.</summary>
+public static class LevelUI
+{
+    public static void Build()
+    {
+        SceneLoader.Ensure();
+        new GameObject("UIControl").AddComponent<UIControl>();
+        new GameObject("UIAllRanges").AddComponent<UIAllRanges>();
+
+        var overlays = UIFactory.Canvas("OverlayCanvas", 0).transform;
+        UIOverlayHP.Create(overlays);
+        UIBuildingOverlay.Create(overlays);
+        UISpawnOverlay.Create(overlays);
+        UIOverlayText.Create(overlays);
+
+        var hud = UIFactory.Canvas("HUDCanvas", 10).transform;
+        UIHUD.Create(hud);
+        UIBuildMenu.Create(hud);
+        UISelectMenu.Create(hud);
+
+        UIMsg.Create(UIFactory.Canvas("MessageCanvas", 20).transform);
+        UICommandMenu.Create(UIFactory.Canvas("CommandCanvas", 30).transform);
+        UIPauseMenu.Create(UIFactory.Canvas("PauseCanvas", 40).transform);
+        UIGameOverScreen.Create(UIFactory.Canvas("GameOverCanvas", 50).transform);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Scrapfront.Game;
+
+/// <summary>The combat figures of a tower or template as a player reads them.</summary>
+public readonly struct TowerFigures
+{
+    public readonly float damageMin, damageMax, rate, range, aoe;
+
+    private TowerFigures(float damageMin, float damageMax, float rate, float range, float aoe)
+    {
+        this.damageMin = damageMin; this.damageMax = damageMax; this.rate = rate; this.range = range; this.aoe = aoe;
+    }
+
+    public bool HasAny => damageMax > 0f || range > 0f;
+
+    public static TowerFigures Of(Tower tower)
+    {
+        float cd = tower.GetCooldown();
+        return new TowerFigures(tower.GetDamageMin(), tower.GetDamageMax(), cd > 0f ? 1f / cd : 0f, tower.GetAttackRange(), tower.GetAOE());
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+public sealed partial class UICommandMenu
+{
+    public static UICommandMenu Create(Transform canvas)
+    {
+        var root = UIFactory.Fill(canvas, "UICommandMenu");
+        var bg = UIFactory.TextButton(root.transform, "ButtonCloseBG", Vector2.Zero, Vector2.Zero, "");
+        UIFactory.Stretch(bg.rectT!);
+        if (bg.imgRoot != null) { bg.imgRoot.sprite = ""; bg.imgRoot.color = UITheme.shade; }
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1180f, 760f)).transform;
+        UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 24f), new Vector2(700f, 60f), "指挥中心", UITheme.title,
+            TextAlign.Center, UITheme.brass);
+        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(540f, -330f), new Vector2(64f, 64f), "X");
+
+        var ring = UIFactory.Node(panel, "PowerRing", UIFactory.left, new Vector2(50f, -40f), new Vector2(200f, 200f));
+        UIFactory.AddImage(UIFactory.Fill(ring.transform, "RingBack"), "ui/ring", new Vector4(0.2f, 0.2f, 0.22f, 1f));
+        var power = UIFactory.AddImage(UIFactory.Fill(ring.transform, "PowerBar"), "ui/ring", UITheme.brass);
+        power.fillMethod = FillMethod.Radial;
+        UIFactory.Picture(ring.transform, "Icon", UIFactory.center, Vector2.Zero, new Vector2(110f, 110f), "icon/command");
+        UIFactory.Label(panel, "PowerCaption", UIFactory.left, new Vector2(50f, 90f), new Vector2(200f, 40f), "塔楼战力",
+            UITheme.body, TextAlign.Center, UITheme.muted);
+        var marks = new List<GameObject>();
+        for (int i = 0; i < 3; i++)
+            marks.Add(UIFactory.Picture(panel, "LevelMark" + i, UIFactory.left, new Vector2(80f + i * 50f, 140f), new Vector2(40f, 16f), "ui/pip").gameObject);
+
+        var rows = new List<UIButton>[3];
+        var costs = new List<Text>();
+        for (int r = 0; r < 3; r++)
+        {
+            float y = 120f + r * 150f;
+            UIFactory.Label(panel, "RowTitle" + r, UIFactory.topLeft, new Vector2(290f, y + 10f), new Vector2(130f, 40f), "等级 " + (r + 1),
+                UITheme.large, TextAlign.Left, UITheme.ivory);
+            UIFactory.Picture(panel, "RowGold" + r, UIFactory.topLeft, new Vector2(290f, y + 62f), new Vector2(34f, 34f), "icon/gold");
+            costs.Add(UIFactory.Label(panel, "Cost" + r, UIFactory.topLeft, new Vector2(330f, y + 58f), new Vector2(100f, 40f), "0",
+                UITheme.body, TextAlign.Left, UITheme.gold));
+            rows[r] = new List<UIButton>();
+            for (int i = 0; i < 3; i++) rows[r].Add(PerkButton(panel, r, i, new Vector2(440f + i * 240f, y)));
+        }
+
+        var tip = UIFactory.Node(panel, "Tooltip", UIFactory.bottom, new Vector2(0f, -24f), new Vector2(1120f, 100f));
+        UIFactory.AddImage(tip, UITheme.panelSprite, new Vector4(0.7f, 0.7f, 0.7f, 1f), false, true);
+        var name = UIFactory.Label(tip.transform, "Name", UIFactory.topLeft, new Vector2(24f, 10f), new Vector2(1060f, 36f), "",
+            UITheme.large, TextAlign.Left, UITheme.brass);
+        var desp = UIFactory.Label(tip.transform, "Desp", UIFactory.topLeft, new Vector2(24f, 52f), new Vector2(1060f, 36f), "",
+            UITheme.body, TextAlign.Left);
+
+        var menu = root.gameObject.AddComponent<UICommandMenu>();
+        menu.perkButtonList1 = rows[0]; menu.perkButtonList2 = rows[1]; menu.perkButtonList3 = rows[2];
+        menu.costTextList = costs;
+        menu.levelBarObjList = marks;
+        menu.tooltipObj = tip.gameObject; menu.tooltipTextName = name; menu.tooltipTextDesp = desp;
+        menu.powerBar = power;
+        menu.buttonClose = close; menu.buttonCloseBG = bg;
+        return menu;
+    }
+
+    private static UIButton PerkButton(Transform panel, int row, int idx, Vector2 pos)
+    {
+        var root = UIFactory.Button(panel, "Perk" + row + idx, UIFactory.topLeft, pos, new Vector2(224f, 120f), "", "", UITheme.body);
+        var rt = root.transform;
+        UIFactory.Picture(rt, "ImageAlt", UIFactory.topRight, new Vector2(-8f, 8f), new Vector2(34f, 34f), "icon/check").gameObject.SetActive(false);
+        UIFactory.Overlay(rt, "ImageAlt2", UITheme.highlight);
+        var locked = UIFactory.Picture(rt, "Locked", UIFactory.topLeft, new Vector2(8f, 8f), new Vector2(34f, 34f), "icon/padlock");
+        var b = new UIButton(root);
+        b.Init();
+        b.imgLocked = locked;
+        return b;
+    }
+}

@@ -1,0 +1,191 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Raises the command center and picks one command perk per raise: three rows of three perks, the raise costs,
+/// the tower-power ring with its marks. The game is frozen while it is open.
+/// </summary>
+public sealed partial class UICommandMenu : UIScreen
+{
+    public static UICommandMenu? instance;
+
+    public List<UIButton> perkButtonList1 = new(), perkButtonList2 = new(), perkButtonList3 = new();
+    public List<Text> costTextList = new();
+    public List<GameObject> levelBarObjList = new();
+    public GameObject tooltipObj = null!;
+    public Text tooltipTextName = null!, tooltipTextDesp = null!;
+    public Image powerBar = null!;
+    public UIButton buttonClose = null!, buttonCloseBG = null!;
+    public int currentLvl = -1, currentIdx = -1;
+    public bool isShowing;
+
+    protected override void OnScreenAwake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public List<UIButton> Row(int lvl) => lvl == 1 ? perkButtonList1 : lvl == 2 ? perkButtonList2 : perkButtonList3;
+
+    protected override void Start()
+    {
+        for (int lvl = 1; lvl <= 3; lvl++)
+        {
+            var row = Row(lvl);
+            for (int i = 0; i < row.Count; i++)
+            {
+                var b = row[i];
+                if (b.label != null) b.label.text = Command.GetPerk(lvl, i).name;
+                UIButton.SetShown(b.imgHighlight, false);
+                UIButton.SetShown(b.imgLocked, true);
+                UIButton.SetShown(b.imgDisHighlight, true);
+                int l = lvl, idx = i;
+                b.OnClick(() => OnPerkButton(l, idx));
+            }
+        }
+        buttonClose.OnClick(Hide);
+        buttonCloseBG.OnClick(Hide);
+        UpdateDisplay();
+        tooltipObj.SetActive(false);
+        _Hide(true);
+    }
+
+    public static bool IsShowing() => instance != null && !IsNull(instance) && instance.isShowing;
+
+    public static void Show()
+    {
+        var m = instance;
+        if (m == null) return;
+        m.isShowing = true;
+        Time.timeScale = 0f;
+        m.ClearHighlights();
+        m.UpdateDisplay();
+        m._Show(false, 0.25f);
+    }
+
+    public static void Hide()
+    {
+        var m = instance;
+        if (m == null) return;
+        m.isShowing = false;
+        if (m.currentIdx >= 0)
+        {
+            int next = Command.GetLevel() + 1;
+            if (next <= 3 && m.currentIdx < m.Row(next).Count) UIButton.SetShown(m.Row(next)[m.currentIdx].imgAlt2, false);
+        }
+        m.ClearHighlights();
+        m.currentIdx = -1;
+        m.currentLvl = -1;
+        m.tooltipObj.SetActive(false);
+        Time.timeScale = 1f;
+        m._Hide(false, 0.25f);
+    }
+
+    public static void Toggle()
+    {
+        if (IsShowing()) Hide();
+        else Show();
+    }
+
+    public void UpdateDisplay()
+    {
+        for (int i = 0; i < costTextList.Count; i++) costTextList[i].SetNumber(Command.GetUpgradeCost(i));
+        float req = Command.GetUpgradePowerReq(2);
+        float power = TowerManager.GetTowerPowerCount(0f);
+        powerBar.fillAmount = req > 0f ? Maths.Clamp01(power / req) : 0f;
+        int level = Command.GetLevel();
+        if (level < 3)
+        {
+            bool powerMet = Command.CanUpgrade(false);
+            var row = Row(level + 1);
+            for (int i = 0; i < row.Count; i++)
+            {
+                var b = row[i];
+                if (b.imgLocked != null && b.imgLocked.gameObject.activeSelf) UIButton.SetShown(b.imgLocked, !powerMet);
+                UIButton.SetShown(b.imgHighlight, false);
+                b.selected = false;
+            }
+        }
+        for (int i = 0; i < levelBarObjList.Count; i++) levelBarObjList[i].SetActive(power >= i + 1);
+    }
+
+    private void ClearHighlights()
+    {
+        for (int lvl = 1; lvl <= 3; lvl++)
+        {
+            var row = Row(lvl);
+            for (int i = 0; i < row.Count; i++)
+            {
+                UIButton.SetShown(row[i].imgAlt2, false);
+                UIButton.SetShown(row[i].imgHighlight, false);
+            }
+        }
+    }
+
+    public void OnPerkButton(int lvl, int idx)
+    {
+        var row = Row(lvl);
+        if (lvl != currentLvl || idx != currentIdx)
+        {
+            if (currentLvl >= 1 && currentIdx >= 0 && currentIdx < Row(currentLvl).Count)
+            {
+                var prev = Row(currentLvl)[currentIdx];
+                UIButton.SetShown(prev.imgHighlight, false);
+                prev.selected = false;
+            }
+            currentLvl = lvl;
+            currentIdx = idx;
+            row[idx].selected = Command.CanUpgrade(false);
+            var perk = Command.GetPerk(lvl, idx);
+            tooltipTextName.text = perk.name;
+            tooltipTextDesp.text = perk.desp;
+            tooltipObj.SetActive(true);
+            UISound.SelectItem();
+            return;
+        }
+        if (Command.GetLevel() >= lvl) return;
+        if (!Command.HasSufficientGoldToUpgrade()) { Refuse("黄金不足"); return; }
+        if (!Command.CanUpgrade(false)) { Refuse("Build more towers!"); return; }
+
+        var chosen = row[idx];
+        chosen.selected = false;
+        UIButton.SetShown(chosen.imgHighlight, false);
+        currentIdx = -1;
+        currentLvl = -1;
+        tooltipObj.SetActive(false);
+        Command.Upgrade();
+        UIControl.PlayCCUpgradeSound();
+        for (int i = 0; i < row.Count; i++)
+        {
+            UIButton.SetShown(row[i].imgAlt, i == idx);
+            UIButton.SetShown(row[i].imgDisHighlight, i != idx);
+        }
+        Command.UnlockPerk(lvl, idx);
+        UpdateDisplay();
+        UISound.UpgradeCC();
+        Hide();
+    }
+
+    private static void Refuse(string msg)
+    {
+        UIMsg.Show(msg, true);
+        UISound.InvalidAction();
+    }
+
+    protected override void Update()
+    {
+        int level = Command.GetLevel();
+        if (level >= 3) return;
+        bool g = Command.HasSufficientGoldToUpgrade();
+        bool p = Command.CanUpgrade(false);
+        var row = Row(level + 1);
+        for (int i = 0; i < row.Count; i++)
+        {
+            var b = row[i];
+            UIButton.SetShown(b.imgDisHighlight, !(g && p));
+            if (b.selected) UIButton.SetShown(b.imgHighlight, g);
+        }
+    }
+}

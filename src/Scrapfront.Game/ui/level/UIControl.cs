@@ -1,0 +1,223 @@
+using System.Collections;
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+public enum _InputState { Default = 0, Tower = 1, Trap = 2, BuildMode = 3, BuildModeTrap = 4, AbilityMode = 5 }
+
+/// <summary>
+/// Turns taps on the level into actions: builds on free build points, selects towers, opens the command
+/// center menu, retargets attack towers, moves a barracks' rally point. Also shows the game over screen
+/// after the run ends.
+/// </summary>
+public sealed class UIControl : Component
+{
+    public const int layerTrapPoint = 27, layerCreep = 28, layerBuildPoint = 29, layerPath = 30, layerGround = 31;
+
+    public static bool touchMode = true;
+    public static UIControl? instance;
+
+    public Camera? mainCam;
+    public _InputState state = _InputState.Default;
+    public bool setRendezvousMode;
+    private bool maskInit;
+    private int layerMask, layerMaskForTrap, layerMaskForTower, layerMaskForAbility;
+
+    public string spriteLife = "icon/life";
+    public string spriteGold = "icon/gold";
+    public string spriteScrap = "icon/scrap";
+
+    private readonly Action onGameOver;
+
+    public UIControl() { onGameOver = OnGameOver; }
+
+    protected override void Awake()
+    {
+        instance = this;
+        mainCam = Camera.main;
+    }
+
+    protected override void OnEnable() => GameControl.onGameOverE += onGameOver;
+    protected override void OnDisable() => GameControl.onGameOverE -= onGameOver;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public static bool InTouchMode() => touchMode;
+    public static Camera? GetMainCam() => instance != null && !IsNull(instance) && instance.mainCam != null ? instance.mainCam : Camera.main;
+    public static string GetSpriteLife() => instance?.spriteLife ?? "icon/life";
+    public static string GetSpriteGold() => instance?.spriteGold ?? "icon/gold";
+    public static string GetSpriteScrap() => instance?.spriteScrap ?? "icon/scrap";
+
+    public static _InputState GetState() => instance?.state ?? _InputState.Default;
+    public static void SetToDefaultState() => SetState(_InputState.Default);
+    public static void SetState(_InputState s) { if (instance != null) instance.state = s; }
+    public static void SetStateToDefault() => SetToDefaultState();
+    public static bool GetRendezvousMode() => instance != null && instance.setRendezvousMode;
+    public static void SetRendezvousMode(bool flag) { if (instance != null) instance.setRendezvousMode = flag; }
+
+    /// <summary>Enters the ability-target state (leaving a selection or an open build point cleanly) or returns to Default.</summary>
+    public static void AbilityTargetSelectingState(bool flag)
+    {
+        var c = instance;
+        if (c == null) return;
+        if (!flag) { c.state = _InputState.Default; return; }
+        if (c.state == _InputState.Tower) TowerManager.ClearSelect();
+        else if (c.state == _InputState.BuildMode) TowerManager.ClearBuild();
+        c.state = _InputState.AbilityMode;
+    }
+
+    public static void PlaySellSound() => UISound.ButtonPressed();
+    public static void PlayCCUpgradeSound() => UISound.UpgradeCC();
+    public void PlayTapSound() => UISound.InGameTab();
+
+    public int GetMask()
+    {
+        if (!maskInit)
+        {
+            maskInit = true;
+            layerMask = LayerMask.GetMask(layerTrapPoint, layerBuildPoint, layerPath, layerGround);
+            layerMaskForTrap = LayerMask.GetMask(layerTrapPoint, layerBuildPoint);
+            layerMaskForTower = LayerMask.GetMask(layerTrapPoint, layerCreep, layerBuildPoint, layerPath);
+            layerMaskForAbility = LayerMask.GetMask(layerPath, layerGround);
+        }
+        return state switch
+        {
+            _InputState.Tower => layerMaskForTower,
+            _InputState.Trap => layerMaskForTrap,
+            _InputState.AbilityMode => layerMaskForAbility,
+            _ => layerMask,
+        };
+    }
+
+    /// <summary>The point under the pointer on one layer, or (0, 999, 0) when nothing is there.</summary>
+    public Vector3 Recast(Vector3 point, int layer)
+    {
+        var cam = GetMainCam();
+        if (cam == null) return new Vector3(0f, 999f, 0f);
+        var ray = cam.ScreenPointToRay(Input.mousePosition);
+        return Physics.Raycast(ray, out var hit, LayerMask.GetMask(layer)) ? hit.point : new Vector3(0f, 999f, 0f);
+    }
+
+    protected override void Update()
+    {
+        if (!Input.GetMouseButtonDown(0) || UI.IsCursorOnUI(-1)) return;
+        if (GameControl.IsGameOver() || UICommandMenu.IsShowing() || GameControl.IsGamePaused()) return;
+        Tap(Input.mousePosition);
+    }
+
+    /// <summary>Handles a tap on the level at a screen point (the pointer is not over the interface).</summary>
+    public void Tap(Vector2 screenPos)
+    {
+        var cam = GetMainCam();
+        if (cam == null) return;
+        if (!Physics.Raycast(cam.ScreenPointToRay(screenPos), out var hit, GetMask()) || hit.collider == null)
+        {
+            Log.Info("hit nothing");
+            if (state == _InputState.Tower)
+            {
+                TowerManager.ClearSelect();
+                state = _InputState.Default;
+            }
+            return;
+        }
+        var obj = hit.collider.gameObject;
+        switch (state)
+        {
+            case _InputState.Tower:
+                if (!TapWithTowerSelected(obj)) return;
+                break;
+            case _InputState.AbilityMode:
+                state = _InputState.Default;
+                Refuse();
+                return;
+            case _InputState.BuildMode:
+                TowerManager.ClearBuild();
+                state = _InputState.Default;
+                break;
+            case _InputState.Trap:
+            case _InputState.BuildModeTrap:
+                return;
+        }
+        TapBuildPoint(obj);
+    }
+
+    /// <summary>A tap while a tower is selected; true when it goes on as a Default tap.</summary>
+    private bool TapWithTowerSelected(GameObject obj)
+    {
+        var tower = TowerManager.GetCurrentTower();
+        if (tower != null && tower.IsBarrackType() && setRendezvousMode)
+        {
+            bool moved = obj.layer == layerPath && MoveRally(tower, Recast(Vector3.Zero, layerGround));
+            if (moved)
+            {
+                setRendezvousMode = false;
+                PlayTapSound();
+            }
+            else Refuse();
+        }
+        else if (tower != null && tower.IsAttackTower() && obj.layer == layerCreep)
+        {
+            var creep = obj.GetComponentInParent<Unit>();
+            if (creep != null && Vector3.Distance(creep.GetPos(), tower.GetDetectionPos()) < tower.GetAttackRange())
+            {
+                tower.target = creep;
+                PlayTapSound();
+            }
+            return false;
+        }
+        TowerManager.ClearSelect();
+        state = _InputState.Default;
+        return true;
+    }
+
+    /// <summary>Moves a barracks' rally point; a point beyond the barracks' reach is refused.</summary>
+    private static bool MoveRally(Tower tower, Vector3 p)
+    {
+        if (Vector3.Distance(p, tower.GetPos()) > tower.GetBarrackRange()) return false;
+        tower.SetRendezvousPoint(p);
+        return true;
+    }
+
+    private void TapBuildPoint(GameObject obj)
+    {
+        if (obj.layer != layerBuildPoint) return;
+        var bp = obj.GetComponentInParent<BuildPoint>();
+        if (bp == null) return;
+        var built = bp.builtTower;
+        if (built != null && !IsNull(built))
+        {
+            if (built.sold) { PlayTapSound(); return; }
+            if (built.type == _TowerType.Command) UICommandMenu.Show();
+            else
+            {
+                TowerManager.Select(built);
+                state = _InputState.Tower;
+                setRendezvousMode = false;
+            }
+        }
+        else
+        {
+            TowerManager.InitBuild(bp);
+            state = _InputState.BuildMode;
+        }
+        PlayTapSound();
+    }
+
+    private static void Refuse()
+    {
+        UIMsg.Show("位置无效！", true);
+        UISound.InvalidAction();
+    }
+
+    private void OnGameOver() => StartRoutine(GameOverRoutine());
+
+    private IEnumerator GameOverRoutine()
+    {
+        yield return Wait.Seconds(GameControl.HasPlayerWon() ? 1f : 2f);
+        UIGameOverScreen.Show();
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>Builds the HUD inside the top band (90 reference px) and the call-wave button in the bottom band.</summary>
+public sealed partial class UIHUD
+{
+    public const float topBand = 90f, bottomBand = 130f;
+    private const float ringRadius = 30f;
+
+    public static UIHUD Create(Transform canvas)
+    {
+        var root = UIFactory.Fill(canvas, "UIHUD");
+        var t = root.transform;
+
+        var flash = UIFactory.Fill(t, "LostLifeFlash");
+        UIFactory.AddImage(flash, "ui/vignette", new Vector4(0.9f, 0.1f, 0.08f, 0.55f));
+        var flashCg = flash.gameObject.AddComponent<CanvasGroup>();
+        flashCg.alpha = 0f;
+        flashCg.blocksRaycasts = false;
+
+        var bar = UIFactory.Panel(t, "TopBar", UIFactory.topLeft, new Vector2(12f, 8f), new Vector2(780f, 74f)).transform;
+        var lbLife = Counter(bar, "Life", 16f, "icon/life", UITheme.life);
+        var lbGold = Counter(bar, "Gold", 186f, "icon/gold", UITheme.gold);
+        var lbScrap = Counter(bar, "Scrap", 376f, "icon/scrap", UITheme.scrap);
+        var lbWave = Counter(bar, "Wave", 566f, "icon/wave", UITheme.ivory);
+
+        var timerPanel = UIFactory.Node(t, "SpawnTimer", UIFactory.top, new Vector2(0f, 14f), new Vector2(460f, 60f));
+        var lbSpawnTimer = UIFactory.FillLabel(timerPanel.transform, "Text", "", UITheme.body);
+        lbSpawnTimer.color = UITheme.brass;
+
+        var right = UIFactory.Panel(t, "RightBar", UIFactory.topRight, new Vector2(-12f, 8f), new Vector2(420f, 74f)).transform;
+        var lbSpeed = UIFactory.Label(right, "Speed", UIFactory.left, new Vector2(14f, 8f), new Vector2(90f, 40f), "1×",
+            UITheme.large, TextAlign.Center, UITheme.brass);
+        var ff = Button(right, "ButtonFF", new Vector2(116f, 0f), ">");
+        var pause = Button(right, "ButtonPause", new Vector2(196f, 0f), "II");
+
+        var ringNode = UIFactory.Node(right, "PowerRing", UIFactory.left, new Vector2(296f, 0f), new Vector2(2f * ringRadius + 16f, 2f * ringRadius + 16f));
+        var glow = UIFactory.AddImage(UIFactory.Fill(ringNode.transform, "UpgradeReady"), "ui/glow", UITheme.gold);
+        var glowCg = glow.gameObject.AddComponent<CanvasGroup>();
+        glowCg.alpha = 0f;
+        glowCg.blocksRaycasts = false;
+        UIFactory.AddImage(UIFactory.Fill(ringNode.transform, "RingBack"), "ui/ring", new Vector4(0.2f, 0.2f, 0.22f, 1f));
+        var power = UIFactory.AddImage(UIFactory.Fill(ringNode.transform, "PowerBar"), "ui/ring", UITheme.brass);
+        power.fillMethod = FillMethod.Radial;
+        power.fillAmount = 0f;
+        var sep1 = Mark(ringNode.transform, "Separator1");
+        var sep2 = Mark(ringNode.transform, "Separator2");
+        var cmd = new UIButton(UIFactory.Button(ringNode.transform, "ButtonCommand", UIFactory.center, Vector2.Zero,
+            new Vector2(50f, 50f), "", "icon/command"));
+        cmd.Init();
+
+        var capacity = Bar(right, "PowerCapacity", 0f, UITheme.scrap);
+        var consumption = Bar(right, "PowerConsumption", 8f, UITheme.good);
+
+        var spawn = new UIButton(UIFactory.Button(t, "ButtonSpawn", UIFactory.bottomRight, new Vector2(-24f, -20f),
+            new Vector2(250f, 90f), "下一波  [空格]", "", UITheme.body));
+        spawn.Init();
+        var cheat = new UIButton(UIFactory.Button(t, "ButtonCheat", UIFactory.bottomLeft, Vector2.Zero, new Vector2(10f, 10f), ""));
+        cheat.Init();
+
+        var hud = root.gameObject.AddComponent<UIHUD>();
+        hud.lbLife = lbLife; hud.lbGold = lbGold; hud.lbScrap = lbScrap; hud.lbWave = lbWave;
+        hud.lbSpawnTimer = lbSpawnTimer; hud.lbSpeed = lbSpeed;
+        hud.lostLifeFlashCanvas = flashCg;
+        hud.buttonFF = ff; hud.buttonPause = pause; hud.buttonCommand = cmd; hud.buttonSpawn = spawn; hud.cheatButton = cheat;
+        hud.canvasGCCUpgradeReady = glowCg;
+        hud.powerBar = power;
+        hud.separator1 = sep1; hud.separator2 = sep2;
+        hud.sliderPowerCapacity = capacity; hud.sliderPowerConsumption = consumption; hud.imgSliderConsumption = consumption;
+        return hud;
+    }
+
+    private static Text Counter(Transform bar, string name, float x, string icon, Vector4 color)
+    {
+        UIFactory.Picture(bar, name + "Icon", UIFactory.left, new Vector2(x, 0f), new Vector2(48f, 48f), icon);
+        return UIFactory.Label(bar, name, UIFactory.left, new Vector2(x + 56f, 0f), new Vector2(110f, 50f), "0",
+            UITheme.large, TextAlign.Left, color);
+    }
+
+    private static UIButton Button(Transform parent, string name, Vector2 pos, string caption)
+    {
+        var b = new UIButton(UIFactory.Button(parent, name, UIFactory.left, pos, new Vector2(66f, 58f), caption, "", UITheme.large));
+        b.Init();
+        return b;
+    }
+
+    private static RectTransform Mark(Transform ring, string name)
+    {
+        var rt = UIFactory.Node(ring, name, UIFactory.center, Vector2.Zero, new Vector2(10f, 10f));
+        UIFactory.AddImage(rt, "ui/dot", UITheme.ivory);
+        return rt;
+    }
+
+    // Thin fill bars over the speed label: power capacity above, consumption coloured by upkeep below.
+    private static Image Bar(Transform parent, string name, float y, Vector4 color)
+    {
+        var back = UIFactory.Node(parent, name, UIFactory.topLeft, new Vector2(14f, 7f + y), new Vector2(90f, 5f));
+        UIFactory.AddImage(back, "", new Vector4(0f, 0f, 0f, 0.5f));
+        var fill = UIFactory.AddImage(UIFactory.Fill(back.transform, "Fill"), "", color);
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        return fill;
+    }
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// The always-visible level screen: life, gold, scrap, waves and the countdown; the call-wave, fast-forward,
+/// pause and command buttons; the tower-power ring with its level marks; the upkeep bars; the lost-life flash.
+/// </summary>
+public sealed partial class UIHUD : UIScreen
+{
+    public static UIHUD? instance;
+
+    public Text lbLife = null!, lbGold = null!, lbWave = null!, lbScrap = null!, lbSpawnTimer = null!;
+    public Text lbSpeed = null!;
+    public CanvasGroup lostLifeFlashCanvas = null!;
+    public float lostLifeValue;
+    public Image sliderPowerCapacity = null!, sliderPowerConsumption = null!;
+    public Image imgSliderConsumption = null!;
+    public Vector4 colorNone = new(0.45f, 0.8f, 0.45f, 1f), colorLow = new(0.85f, 0.85f, 0.35f, 1f);
+    public Vector4 colorMedium = new(0.95f, 0.6f, 0.25f, 1f), colorHigh = new(0.95f, 0.3f, 0.25f, 1f);
+    public UIButton buttonSpawn = null!, buttonFF = null!, buttonPause = null!, buttonCommand = null!;
+    public UIButton cheatButton = null!;
+    public CanvasGroup canvasGCCUpgradeReady = null!;
+    public Image powerBar = null!;
+    public RectTransform separator1 = null!, separator2 = null!;
+
+    private readonly Action<float> onReadyToSpawn;
+    private int shownLife = int.MinValue, shownGold = int.MinValue, shownScrap = int.MinValue, shownWave = int.MinValue, shownTotal;
+    private int shownTimerTenths = int.MinValue;
+    private bool separatorsPlaced;
+
+    public UIHUD() { onReadyToSpawn = OnReadyToSpawn; }
+
+    protected override void OnScreenAwake() => instance = this;
+
+    protected override void OnEnable() => SpawnManager.onReadyToSpawnE += onReadyToSpawn;
+    protected override void OnDisable() => SpawnManager.onReadyToSpawnE -= onReadyToSpawn;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        buttonSpawn.OnClick(OnSpawnButton);
+        buttonFF.OnClick(OnFFButton);
+        buttonPause.OnClick(OnPauseButton);
+        buttonCommand.OnClick(OnCommandButton);
+        cheatButton.OnClick(OnCheatButton);
+        cheatButton.SetActive(false);
+        UpdatePowerBar();
+        _Show(true);
+    }
+
+    public static void LostLife() { if (instance != null) instance.lostLifeValue = 1f; }
+    public static void EnableSpawnButton() => instance?.buttonSpawn.SetActive(true);
+    public static void DisableSpawnButton() => instance?.buttonSpawn.SetActive(false);
+    public static bool IsSpawnButtonShown() => instance != null && instance.buttonSpawn.rootObj.activeSelf;
+
+    public static void UpdatePowerBar()
+    {
+        var hud = instance;
+        if (hud == null) return;
+        float r2 = Command.GetUpgradePowerReq(2);
+        float power = TowerManager.GetTowerPowerCount(0f);
+        hud.powerBar.fillAmount = r2 > 0f ? Maths.Clamp01(power / r2) : 0f;
+    }
+
+    public void OnSpawnButton()
+    {
+        SpawnManager.Spawn();
+        buttonSpawn.SetActive(false);
+        UISound.ButtonPressedPlay();
+    }
+
+    public void OnFFButton() => GameControl.ToggleFF();
+
+    public void OnPauseButton()
+    {
+        GameControl.PauseGame();
+        UIPauseMenu.Show();
+    }
+
+    public void OnCommandButton()
+    {
+        UICommandMenu.Toggle();
+        UIControl.SetToDefaultState();
+        TowerManager.ClearBuild();
+        TowerManager.ClearSelect();
+    }
+
+    public void OnCheatButton() => GameControl.GainGold(1000);
+
+    public void OnReadyToSpawn(float duration) { }
+
+    protected override void Update()
+    {
+        if (!separatorsPlaced) PlaceSeparators();
+        lbSpeed.text = Time.timeScale <= 0f ? "暂停" : Time.timeScale > 1f ? "4×" : "1×";
+        if (GameControl.IsGamePaused()) return;
+        HandleKeys();
+        RefreshSpawnButton();
+        RefreshFigures();
+        RefreshPower();
+        if (lostLifeValue > 0f)
+        {
+            lostLifeValue = MathF.Max(0f, lostLifeValue - 0.8f * Time.deltaTime);
+            lostLifeFlashCanvas.alpha = lostLifeValue;
+        }
+    }
+
+    private void HandleKeys()
+    {
+        if (Input.GetKeyDown(Key.Escape)) OnBackKey();
+        if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing()) return;
+        if (Input.GetKeyDown(Key.Space) && buttonSpawn.rootObj.activeSelf) OnSpawnButton();
+        if (Input.GetKeyDown(Key.F)) OnFFButton();
+        if (Input.GetKeyDown(Key.R)) UIAllRanges.Toggle();
+    }
+
+    // Once the run has started the button calls the next wave early while its countdown runs.
+    private void RefreshSpawnButton()
+    {
+        if (!SpawnManager.IsSpawnStarted()) return;
+        bool counting = SpawnManager.GetTimeToNextWave() > 0f && !GameControl.IsGameOver();
+        if (buttonSpawn.rootObj.activeSelf != counting) buttonSpawn.SetActive(counting);
+    }
+
+    // Escape steps back first: an open command menu, build point or selection closes before the game pauses.
+    private void OnBackKey()
+    {
+        if (UICommandMenu.IsShowing()) { UICommandMenu.Hide(); return; }
+        if (UIGameOverScreen.IsShowing()) return;
+        if (UIControl.GetState() != _InputState.Default)
+        {
+            TowerManager.ClearBuild();
+            TowerManager.ClearSelect();
+            UIControl.SetToDefaultState();
+            return;
+        }
+        OnPauseButton();
+    }
+
+    private void RefreshFigures()
+    {
+        SetIfChanged(lbLife, GameControl.GetLife(), ref shownLife);
+        SetIfChanged(lbGold, GameControl.GetGold(), ref shownGold);
+        SetIfChanged(lbScrap, GameControl.GetScrap(), ref shownScrap);
+        buttonFF.label!.text = Time.timeScale > 1f ? ">>" : ">";
+
+        float t = SpawnManager.GetTimeToNextWave();
+        int tenths = t > 0f ? (int)MathF.Round(t * 10f) : -1;
+        if (tenths != shownTimerTenths)
+        {
+            shownTimerTenths = tenths;
+            lbSpawnTimer.text = t > 0f ? "下一波来袭 - " + t.ToString("0.0") + "s" : "";
+        }
+
+        int wave = Math.Max(1, SpawnManager.GetCurrentWaveIndex() + 1);
+        int total = SpawnManager.GetTotalWaveCount();
+        if (wave != shownWave || total != shownTotal)
+        {
+            shownWave = wave;
+            shownTotal = total;
+            lbWave.text = wave + "/" + total;
+        }
+    }
+
+    private static void SetIfChanged(Text label, int value, ref int shown)
+    {
+        if (value == shown) return;
+        shown = value;
+        label.SetNumber(value);
+    }
+
+    private void RefreshPower()
+    {
+        sliderPowerCapacity.fillAmount = TowerManager.GetPowerCapacityRatio();
+        sliderPowerConsumption.fillAmount = TowerManager.GetPowerConsumptionRatio();
+        imgSliderConsumption.color = TowerManager.GetUpkeep() switch
+        {
+            _Upkeep.Low => colorLow,
+            _Upkeep.Medium => colorMedium,
+            _Upkeep.High => colorHigh,
+            _ => colorNone,
+        };
+        canvasGCCUpgradeReady.alpha = Command.CanUpgrade(false) ? MathF.Sin(Time.time * 7f) * 0.5f + 0.5f : 0f;
+    }
+
+    /// <summary>Marks on the ring at the first two raise requirements, as fractions of the third.</summary>
+    private void PlaceSeparators()
+    {
+        separatorsPlaced = true;
+        float r2 = Command.GetUpgradePowerReq(2);
+        if (r2 <= 0f) return;
+        PlaceMark(separator1, Command.GetUpgradePowerReq(0) / r2 * 360f);
+        PlaceMark(separator2, Command.GetUpgradePowerReq(1) / r2 * 360f);
+    }
+
+    private static void PlaceMark(RectTransform mark, float angle)
+    {
+        var dir = UI.VectorFromAngle(angle);
+        mark.anchoredPosition = new Vector2(dir.X, -dir.Y) * ringRadius;
+    }
+}

@@ -1,0 +1,342 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Floats next to the selected tower: its upgrades or advanced perks, the sale, the barracks' rally move and the
+/// target priority. Offers follow the two-tap rule: the first tap explains, the second buys.
+/// </summary>
+public sealed partial class UISelectMenu : UIScreen
+{
+    public const int sellButtonIdx = 100;
+
+    public static UISelectMenu? instance;
+
+    public GameObject imgBGObj = null!;
+    public RectTransform buttonAnchorT = null!;
+    public GameObject buttonParentObj = null!;
+    public UIButton buttonRendezvous = null!, buttonTarget = null!, buttonUpgrade1 = null!, buttonUpgrade2 = null!;
+    public List<UIButton> upgradeButtonList = new();
+    public List<Image> goldIconList = new();
+    public List<UIButton> perkButtonList = new();
+    public UIButton buttonSell = null!;
+    public GameObject tapToConfirmObj = null!;
+    public GameObject deploymentObj = null!;
+    public Tower? currentTower;
+    public GameObject tooltipObj = null!;
+    public RectTransform tooltipRectT = null!;
+    public Text tooltipTitle = null!, tooltipText = null!;
+    public int currentButIdx = -1;
+    public CanvasGroup targetLabelCG = null!;
+    public Text targetLabel = null!;
+    public float targetLabelFade;
+
+    private readonly Action<Tower?> onSelect;
+
+    public UISelectMenu() { onSelect = OnSelect; }
+
+    protected override void OnScreenAwake() => instance = this;
+    protected override void OnEnable() => TowerManager.onSelectE += onSelect;
+    protected override void OnDisable() => TowerManager.onSelectE -= onSelect;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        for (int i = 0; i < upgradeButtonList.Count; i++)
+        {
+            int idx = i;
+            upgradeButtonList[i].OnClick(() => OnUpgradeButton(idx));
+        }
+        for (int i = 0; i < perkButtonList.Count; i++)
+        {
+            int idx = i;
+            perkButtonList[i].OnClick(() => OnPerkButton(idx));
+        }
+        buttonSell.OnClick(OnSellButton);
+        buttonRendezvous.OnClick(OnRenzButton);
+        buttonTarget.OnClick(OnTargetButton);
+        buttonParentObj.SetActive(false);
+        tooltipObj.SetActive(false);
+        targetLabelCG.alpha = 0f;
+        _Show(true);
+    }
+
+    public void OnSelect(Tower? tower)
+    {
+        if (currentTower != null && !IsNull(currentTower)) currentTower.buildPoint?.Close();
+        currentTower = tower;
+        ClearWaiting();
+        imgBGObj.SetActive(true);
+        deploymentObj.SetActive(false);
+        tapToConfirmObj.SetActive(false);
+        if (tower == null)
+        {
+            buttonParentObj.SetActive(false);
+            return;
+        }
+        tower.buildPoint?.Open();
+        buttonRendezvous.SetActive(tower.IsBarrackType());
+        if (tower.isAdvanceTower) ShowPerks(tower);
+        else ShowUpgrades(tower);
+        UpdateAvailability();
+        buttonSell.label?.SetNumber(tower.GetSellCost());
+        buttonSell.SetActive(!tower.disableSelling);
+        buttonTarget.SetActive(tower.IsAttackTower() && tower.type != _TowerType.Command);
+        PlaceAnchor();
+        LayoutButtons();
+        buttonParentObj.SetActive(true);
+        targetLabelFade = 0f;
+        targetLabelCG.alpha = 0f;
+    }
+
+    private void ShowPerks(Tower tower)
+    {
+        for (int i = 0; i < perkButtonList.Count; i++)
+        {
+            var b = perkButtonList[i];
+            bool bound = TowerPerks.IsBound(tower, i);
+            b.SetActive(bound);
+            if (!bound) continue;
+            if (b.imgIcon != null) b.imgIcon.sprite = PerkIcon(tower.type, i);
+            int price = TowerPerks.Cost(tower, i);
+            if (b.label != null) { if (price <= 0) b.label.text = "免费"; else b.label.SetNumber(price); }
+            UIButton.SetShown(b.imgAlt, TowerPerks.Has(tower, i));
+        }
+        for (int i = 0; i < upgradeButtonList.Count; i++) upgradeButtonList[i].SetActive(false);
+    }
+
+    private void ShowUpgrades(Tower tower)
+    {
+        int n = tower.CanBeUpgrade();
+        for (int i = 0; i < upgradeButtonList.Count; i++)
+        {
+            var b = upgradeButtonList[i];
+            bool shown = i < n;
+            b.SetActive(shown);
+            if (!shown) continue;
+            var next = tower.GetUpgradeTower(i);
+            if (b.imgIcon != null) b.imgIcon.sprite = next != null ? UIBuildMenu.TowerIcon(next) : UIBuildMenu.TowerIcon(tower);
+            int price = tower.GetUpgradeCost(i);
+            if (b.label != null) { if (price <= 0) b.label.text = "免费"; else b.label.SetNumber(price); }
+            if (i < goldIconList.Count) UIButton.SetShown(goldIconList[i], price > 0);
+        }
+        for (int i = 0; i < perkButtonList.Count; i++) perkButtonList[i].SetActive(false);
+    }
+
+    public static string PerkIcon(_TowerType type, int idx) => "icon/perk/" + type + "/" + idx;
+
+    private void ClearWaiting()
+    {
+        ClearMarks(upgradeButtonList);
+        ClearMarks(perkButtonList);
+        buttonSell.selected = false;
+        UIButton.SetShown(buttonSell.imgHighlight, false);
+        tapToConfirmObj.SetActive(false);
+        tooltipObj.SetActive(false);
+        currentButIdx = -1;
+    }
+
+    private static void ClearMarks(List<UIButton> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            list[i].selected = false;
+            UIButton.SetShown(list[i].imgHighlight, false);
+        }
+    }
+
+    /// <summary>Locks, disabled images and the waiting highlight of the shown offers.</summary>
+    public void UpdateAvailability()
+    {
+        var tower = currentTower;
+        if (tower == null) return;
+        int cmdLevel = Command.GetLevel();
+        for (int i = 0; i < upgradeButtonList.Count; i++)
+        {
+            var b = upgradeButtonList[i];
+            if (!b.rootObj.activeSelf) continue;
+            UIButton.SetShown(b.imgLocked, cmdLevel < tower.level);
+            bool available = GameControl.HasSufficientGold(tower.GetUpgradeCost(i)) && cmdLevel >= tower.level;
+            ShowAvailability(b, i, available);
+        }
+        bool ownsPerk = TowerPerks.HasAny(tower);
+        for (int i = 0; i < perkButtonList.Count; i++)
+        {
+            var b = perkButtonList[i];
+            if (!b.rootObj.activeSelf) continue;
+            UIButton.SetShown(b.imgLocked, cmdLevel < 3);
+            if (TowerPerks.Has(tower, i)) { UIButton.SetShown(b.imgDisHighlight, false); continue; }
+            bool available = !ownsPerk && GameControl.HasSufficientGold(TowerPerks.Cost(tower, i)) && cmdLevel > 2;
+            ShowAvailability(b, i, available);
+        }
+    }
+
+    private void ShowAvailability(UIButton b, int idx, bool available)
+    {
+        UIButton.SetShown(b.imgDisHighlight, !available);
+        if (idx != currentButIdx || currentButIdx == sellButtonIdx) return;
+        UIButton.SetShown(b.imgHighlight, available);
+        if (tapToConfirmObj.activeSelf != available) tapToConfirmObj.SetActive(available);
+    }
+
+    private void Wait(UIButton b, int idx)
+    {
+        ClearWaiting();
+        currentButIdx = idx;
+        b.selected = true;
+        UIBuildMenu.PlaceTooltip(tooltipRectT, buttonAnchorT);
+        tooltipObj.SetActive(true);
+    }
+
+    public void OnUpgradeButton(int idx)
+    {
+        var tower = currentTower;
+        if (tower == null) return;
+        if (UIControl.InTouchMode() && idx != currentButIdx)
+        {
+            Wait(upgradeButtonList[idx], idx);
+            var next = tower.GetUpgradeTower(idx);
+            float range = -1f;
+            if (next != null)
+            {
+                float r = tower.IsBarrackType() ? next.GetBarrackRange() : next.GetAttackRange();
+                if (r > 0f) range = r * 2f;
+            }
+            if (!tower.IsGoldMine()) TowerManager.ShowRangeIndicator(tower, range);
+            if (tower.level < 2)
+            {
+                tooltipTitle.text = TowerDefinition.GetUpgradeTooltipTitle(tower.type);
+                tooltipText.text = next != null ? TowerTooltip.Describe(next, tower, TowerDefinition.GetUpgradeTooltipDesp(tower.type))
+                    : TowerDefinition.GetUpgradeTooltipDesp(tower.type);
+            }
+            else
+            {
+                tooltipTitle.text = tower.GetUpgradeName(idx);
+                tooltipText.text = next != null ? TowerTooltip.Describe(next, tower, tower.GetUpgradeDesp(idx)) : tower.GetUpgradeDesp(idx);
+            }
+            UISound.SelectItem();
+            return;
+        }
+        if (Command.GetLevel() < tower.level) Refuse("Upgrade Command Center First");
+        else if (GameControl.HasSufficientGold(tower.GetUpgradeCost(idx)))
+        {
+            tower.Upgrade(idx);
+            UpgradeTower();
+        }
+        else Refuse("黄金不足");
+    }
+
+    public void OnPerkButton(int idx)
+    {
+        var tower = currentTower;
+        if (tower == null) return;
+        if (UIControl.InTouchMode() && idx != currentButIdx)
+        {
+            Wait(perkButtonList[idx], idx);
+            tooltipTitle.text = TowerPerks.Name(tower, idx);
+            tooltipText.text = TowerPerks.Desp(tower, idx);
+            UISound.SelectItem();
+            return;
+        }
+        if (TowerPerks.HasAny(tower)) return;
+        if (Command.GetLevel() < 3) Refuse("Upgrade Command Center First");
+        else if (GameControl.HasSufficientGold(TowerPerks.Cost(tower, idx)))
+        {
+            if (TowerPerks.Buy(tower, idx)) UpgradeTower();
+            else UISound.InvalidAction();
+        }
+        else Refuse("黄金不足");
+    }
+
+    public void OnSellButton()
+    {
+        var tower = currentTower;
+        if (tower == null) return;
+        if (!UIControl.InTouchMode() || currentButIdx == sellButtonIdx)
+        {
+            UIControl.PlaySellSound();
+            tower.Sell();
+            UIControl.SetToDefaultState();
+            UIHUD.UpdatePowerBar();
+            return;
+        }
+        Wait(buttonSell, sellButtonIdx);
+        UIButton.SetShown(buttonSell.imgHighlight, true);
+        tapToConfirmObj.SetActive(true);
+        tooltipTitle.text = TowerDefinition.GetSellTooltipTitle(tower.type);
+        tooltipText.text = TowerDefinition.GetSellDespTitle(tower.type);
+    }
+
+    public void OnRenzButton()
+    {
+        var tower = currentTower;
+        if (tower == null) return;
+        imgBGObj.SetActive(false);
+        buttonUpgrade1.SetActive(false);
+        buttonUpgrade2.SetActive(false);
+        buttonSell.SetActive(false);
+        buttonRendezvous.SetActive(false);
+        for (int i = 0; i < perkButtonList.Count; i++) perkButtonList[i].SetActive(false);
+        tooltipObj.SetActive(false);
+        deploymentObj.SetActive(true);
+        TowerManager.ShowRangeIndicator(tower, -1f);
+        UIControl.SetRendezvousMode(!UIControl.GetRendezvousMode());
+    }
+
+    public void OnTargetButton()
+    {
+        var tower = currentTower;
+        if (tower == null) return;
+        tower.tgtPriority = NextPriority(tower.tgtPriority);
+        targetLabel.text = tower.tgtPriority.ToString();
+        targetLabelFade = 2.5f;
+    }
+
+    public static _TgtPriority NextPriority(_TgtPriority p) => p switch
+    {
+        _TgtPriority.Default => _TgtPriority.Nearest,
+        _TgtPriority.Nearest => _TgtPriority.Furthest,
+        _TgtPriority.Furthest => _TgtPriority.Strongest,
+        _TgtPriority.Strongest => _TgtPriority.Weakest,
+        _ => _TgtPriority.Default,
+    };
+
+    /// <summary>After an upgrade or perk purchase: back to Default, selection cleared, menu emptied, power bar refreshed.</summary>
+    public void UpgradeTower()
+    {
+        UIControl.SetToDefaultState();
+        TowerManager.ClearSelect();
+        OnSelect(null);
+        UIHUD.UpdatePowerBar();
+    }
+
+    private static void Refuse(string msg)
+    {
+        UIMsg.Show(msg, true);
+        UISound.InvalidAction();
+    }
+
+    private void PlaceAnchor()
+    {
+        if (currentTower != null) buttonAnchorT.anchoredPosition = UIBuildMenu.ClampedAnchor(currentTower.GetPos(), 50f);
+    }
+
+    protected override void Update()
+    {
+        if (currentTower != null)
+        {
+            if (IsNull(currentTower)) OnSelect(null);
+            else
+            {
+                PlaceAnchor();
+                UpdateAvailability();
+            }
+        }
+        targetLabelFade -= Time.deltaTime;
+        targetLabelCG.alpha = Maths.Clamp01(targetLabelFade);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>A progress bar under each tower while it is being built or upgraded.</summary>
+public sealed class UIBuildingOverlay : Component
+{
+    public static UIBuildingOverlay? instance;
+    public GameObject rootItem = null!;
+    private OverlayPool<UIBuildOverlayItem>? pool;
+    private OverlayPool<UIBuildOverlayItem> Pool => pool ??= new OverlayPool<UIBuildOverlayItem>(rootItem, 2);
+    public List<UIBuildOverlayItem> overlayItemList => Pool.items;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start() => _ = Pool;
+
+    public static void AddTower(Tower tower)
+    {
+        var o = instance;
+        if (o == null) return;
+        UIBuildOverlayItem? item = null;
+        var list = o.Pool.items;
+        for (int i = 0; i < list.Count; i++)
+            if (Component.IsNull(list[i].tower)) { item = list[i]; break; }
+        item ??= o.Pool.Add();
+        item.tower = tower;
+        OverlayPool<UIBuildOverlayItem>.Place(item.rectT, tower.GetPos() + new Vector3(0f, 0f, -0.5f));
+        item.thisObj.SetActive(true);
+    }
+
+    protected override void LateUpdate()
+    {
+        var list = Pool.items;
+        for (int i = 0; i < list.Count; i++) if (list[i].thisObj.activeSelf) list[i].Refresh();
+    }
+
+    public static UIBuildingOverlay Create(Transform canvas)
+    {
+        var layer = UIFactory.Fill(canvas, "UIBuildingOverlay");
+        var root = OverlayPool<UIBuildOverlayItem>.ItemRoot(layer.transform, "BuildItem", new Vector2(90f, 12f));
+        OverlayPool<UIBuildOverlayItem>.Bar(root.transform, "Progress", Vector2.Zero, new Vector2(90f, 10f), UITheme.brass);
+        root.gameObject.AddComponent<UIBuildOverlayItem>();
+        var overlay = layer.gameObject.AddComponent<UIBuildingOverlay>();
+        overlay.rootItem = root.gameObject;
+        return overlay;
+    }
+}
+
+/// <summary>One build progress bar.</summary>
+public sealed class UIBuildOverlayItem : Component
+{
+    public Tower? tower;
+    public Image slider = null!;
+    public GameObject thisObj = null!;
+    public RectTransform rectT = null!;
+
+    protected override void Awake()
+    {
+        thisObj = gameObject;
+        rectT = GetComponent<RectTransform>()!;
+        slider = transform.GetChild(0).GetChild(0).GetComponent<Image>()!;
+    }
+
+    public void Refresh()
+    {
+        if (Component.IsNull(tower))
+        {
+            tower = null;
+            thisObj.SetActive(false);
+            return;
+        }
+        float status = tower!.GetBuildStatus();
+        slider.fillAmount = Maths.Clamp01(status);
+        if (status < 1f) return;
+        tower = null;
+        thisObj.SetActive(false);
+    }
+}
