@@ -1,3 +1,6 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
 namespace Scrapfront.Game;
 
 /// <summary>Gold, life and scrap of the run.</summary>
@@ -16,6 +19,10 @@ public sealed partial class GameControl
     {
         var gc = I;
         if (gc.gameState == _GameState.Over) return;
+        var cmd = GetCommandCenter();
+        if (!Component.IsNull(cmd))
+            UIOverlayText.Show("-", cmd!.GetPos() + new Vector3(0f, 2f, 0f), UIControl.GetSpriteLife(), new Vector4(1f, 0.1f, 0.1f, 1f), 1.5f, 36);
+        UIHUD.LostLife();
         gc.life = Math.Max(0, gc.life - val);
         if (gc.life <= 0) EndGame(false);
     }

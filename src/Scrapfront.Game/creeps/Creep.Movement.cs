@@ -35,6 +35,7 @@ public partial class Creep
         debuffByGuardian = false;
         animator?.SetBool("Destroyed", false);
         ResetShieldVisual();
+        UIOverlayHP.AddUnit(this);
     }
 
     /// <summary>Steers for the current waypoint and moves on when it is reached; the last one is the destination.</summary>

@@ -91,6 +91,7 @@ public partial class Tower : Unit
         if (!built)
         {
             buildDurationRemained = buildDuration;
+            UIBuildingOverlay.AddTower(this);
             AnimPlayBuild();
             while (buildDurationRemained > 0)
             {
