@@ -22,6 +22,17 @@ public class AudioSynthTests
     public void NamesMapToTheirSound(string name, SoundKind kind) => Assert.Equal(kind, SoundNames.Resolve(name));
 
     [Fact]
+    public void EveryGameEventHasASoundOfItsKind()
+    {
+        foreach (var name in Scrapfront.Game.AudioEvents.All)
+        {
+            var kind = SoundNames.Resolve(name);
+            Assert.Equal(name.StartsWith("event:/Music/", StringComparison.Ordinal), SoundNames.IsMusic(kind));
+            Assert.NotEqual(SoundKind.Click, kind);
+        }
+    }
+
+    [Fact]
     public void EveryEffectIsShortAudibleAndInRange()
     {
         foreach (var kind in Enum.GetValues<SoundKind>())

@@ -10,12 +10,13 @@ internal static class SoundNames
     private static readonly (string keyword, SoundKind kind)[] rules =
     {
         ("victory", SoundKind.Fanfare), ("defeat", SoundKind.Dirge), ("gameover", SoundKind.Dirge),
-        ("invalid", SoundKind.Buzz), ("error", SoundKind.Buzz),
+        ("invalid", SoundKind.Buzz), ("error", SoundKind.Buzz), ("arrive", SoundKind.Buzz),
+        ("boss", SoundKind.Boom), ("wave", SoundKind.Chime), ("sell", SoundKind.Bell), ("reinforce", SoundKind.Clank),
         ("upgrade", SoundKind.Chime), ("equip", SoundKind.Chime), ("buy", SoundKind.Bell),
         ("gold", SoundKind.Bell), ("coin", SoundKind.Bell), ("mine", SoundKind.Bell), ("bell", SoundKind.Bell), ("scrap", SoundKind.Bell),
         ("arrow", SoundKind.Twang), ("sniper", SoundKind.Twang), ("gatling", SoundKind.Twang), ("bow", SoundKind.Twang),
         ("explo", SoundKind.Boom), ("artillery", SoundKind.Boom), ("rocket", SoundKind.Boom), ("boom", SoundKind.Boom), ("strike", SoundKind.Boom),
-        ("cannon", SoundKind.Thump), ("hit", SoundKind.Thump), ("impact", SoundKind.Thump), ("build", SoundKind.Thump), ("thump", SoundKind.Thump),
+        ("cannon", SoundKind.Thump), ("command", SoundKind.Thump), ("hit", SoundKind.Thump), ("impact", SoundKind.Thump), ("build", SoundKind.Thump), ("thump", SoundKind.Thump),
         ("electric", SoundKind.Crackle), ("zap", SoundKind.Crackle), ("shock", SoundKind.Crackle), ("crackle", SoundKind.Crackle),
         ("science", SoundKind.Hum), ("industrial", SoundKind.Hum), ("hum", SoundKind.Hum), ("beam", SoundKind.Hum),
         ("troop", SoundKind.Clank), ("barrack", SoundKind.Clank), ("guardian", SoundKind.Clank), ("melee", SoundKind.Clank),
