@@ -7,9 +7,9 @@ namespace Scrapfront.Game;
 /// the command center's place, scenery and the debug read-out.</summary>
 public static partial class LevelBuilder
 {
-    /// <summary>Physics layers the in-level input taps: build points and path colliders.</summary>
-    public const int BuildPointLayer = 29, PathLayer = 30;
-    public const float PathTapRadius = 0.9f;
+    /// <summary>Physics layer of the path colliders the in-level input taps.</summary>
+    public const int PathLayer = 30;
+    public const float PathTapRadius = 0.9f, BuildPointRadius = 0.55f;
 
     public static LevelInfo Build(LevelData level)
     {
@@ -37,9 +37,13 @@ public static partial class LevelBuilder
         gc.levelEndDialogue = level.levelEndDialogue;
         gc.levelEndDialogueAllStar = level.levelEndDialogueAllStar;
 
+        var towers = new GameObject("TowerManager").AddComponent<TowerManager>();
+        towers.powerCapacity = level.powerCapacity;
+        towers.powerConsumed = level.powerConsumed;
         BuildSpawner(level, info.paths);
         for (int i = 0; i < level.buildPoints.Count; i++) info.buildPoints.Add(BuildPoint(level.buildPoints[i], i, info.paths, root.transform));
         info.commandCenterPoint = CommandCenterPoint(level, root.transform);
+        PlaceCommandCenter(info.commandCenterPoint.position);
         BuildProps(level, root.transform);
         LevelDebugHud.Create();
         return info;
@@ -102,28 +106,45 @@ public static partial class LevelBuilder
         go.SetActive(true);
     }
 
-    private static BuildPointSlot BuildPoint(BuildPointData data, int index, List<Path> paths, Transform parent)
+    /// <summary>A build point with its pad, its troops' paths and its default rally point on the nearest road.</summary>
+    private static BuildPoint BuildPoint(BuildPointData data, int index, List<Path> paths, Transform parent)
     {
         var go = GameObject.CreateChild("BuildPoint_" + index, parent);
+        go.SetActive(false);
         go.transform.position = Ground(data.position);
-        go.layer = BuildPointLayer;
-        var slot = go.AddComponent<BuildPointSlot>();
-        slot.data = data;
-        slot.rendezvousPath = PathAt(paths, data.rendezvousPath) ?? NearestGroundPath(paths, go.transform.position);
-        slot.rendezvousPathAlt = PathAt(paths, data.rendezvousPathAlt);
-        if (!data.mineOnly && slot.rendezvousPath != null)
+        var bp = go.AddComponent<BuildPoint>();
+        bp.mineOnly = data.mineOnly;
+        bp.rendezvousPath = PathAt(paths, data.rendezvousPath) ?? NearestGroundPath(paths, go.transform.position);
+        bp.rendezvousPathAlt = PathAt(paths, data.rendezvousPathAlt);
+        if (!data.mineOnly && bp.rendezvousPath != null)
         {
             var rally = GameObject.CreateChild("Rendezvous", go.transform);
             rally.transform.position = data.rendezvousPoint.HasValue
                 ? Ground(data.rendezvousPoint.Value)
-                : slot.rendezvousPath.GetNearestPointOnPath(go.transform.position);
-            slot.rendezvousPointT = rally.transform;
+                : bp.rendezvousPath.GetNearestPointOnPath(go.transform.position);
+            bp.rendezvousPointT = rally.transform;
         }
-        var pad = go.AddComponent<SpriteRenderer>();
-        pad.sprite = data.mineOnly ? "prop/build_pad_mine" : "prop/build_pad";
-        pad.sortingLayer = SortingLayer.Roads;
-        pad.pivot = new Vector2(0.5f, 0.5f);
-        return slot;
+        var pad = GameObject.CreateChild("Base", go.transform);
+        var sr = pad.AddComponent<SpriteRenderer>();
+        sr.sprite = data.mineOnly ? "prop/build_pad_mine" : "prop/build_pad";
+        sr.sortingLayer = SortingLayer.Roads;
+        sr.pivot = new Vector2(0.5f, 0.5f);
+        bp.baseSprite = pad;
+        go.AddComponent<Collider>().radius = BuildPointRadius;
+        go.SetActive(true);
+        return bp;
+    }
+
+    /// <summary>The command center of the tower database, placed where the roads end.</summary>
+    private static void PlaceCommandCenter(Vector3 at)
+    {
+        var template = TowerDB.GetDB()?.commandTemplate;
+        if (template == null)
+        {
+            Log.Warning("No command center template; the level runs without one");
+            return;
+        }
+        GameObject.Instantiate(template.gameObject, at, Quaternion.Identity);
     }
 
     private static Path? PathAt(List<Path> paths, int index) => index >= 0 && index < paths.Count ? paths[index] : null;

@@ -11,8 +11,6 @@ public static partial class LevelBuilder
     public const int DecalCount = 90, PatchCount = 18;
     private static readonly string[] decals = { "tuft0", "tuft1", "tuft2", "tuft0", "tuft1", "flowers", "stones", "cobbles" };
     private static readonly string[] patches = { "patch0", "patch1" };
-    /// <summary>Under the road at every sample: fills the wedges a bend opens between two straight pieces.</summary>
-    private static readonly Vector4 RoadJoint = new(0.60f, 0.49f, 0.34f, 1f);
 
     private static void BuildGround(LevelData level, Transform parent)
     {
@@ -44,21 +42,10 @@ public static partial class LevelBuilder
         }
     }
 
-    /// <summary>The road under a ground path: the themed road texture along the curve, over soft discs at its joints.</summary>
+    /// <summary>The road under a ground path: the themed road texture repeated along the curve.</summary>
     private static void BuildRoad(LevelData level, PathData data, Transform parent)
     {
         var samples = LevelLayoutCheck.Sample(data.points, 12);
-        var joints = GameObject.CreateChild("RoadJoints", parent);
-        for (int i = 1; i < samples.Count - 1; i++)
-        {
-            var disc = GameObject.CreateChild("Joint", joints.transform);
-            disc.transform.position = Ground(samples[i]);
-            var shape = disc.AddComponent<ShapeRenderer>();
-            shape.kind = ShapeKind.Disc;
-            shape.radius = data.roadWidth * 0.36f;
-            shape.color = RoadJoint;
-            shape.sortingLayer = SortingLayer.Roads;
-        }
         var road = Line(parent, "Road", samples, data.roadWidth);
         road.texture = "ground/" + level.groundTheme + "/road";
     }

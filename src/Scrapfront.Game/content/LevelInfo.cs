@@ -7,7 +7,7 @@ public sealed class LevelInfo : Scrapfront.Engine.Component
 
     public LevelData data = new();
     public readonly List<Path> paths = new();
-    public readonly List<BuildPointSlot> buildPoints = new();
+    public readonly List<BuildPoint> buildPoints = new();
     public Scrapfront.Engine.Transform? commandCenterPoint;
 
     protected override void Awake() => instance = this;
@@ -16,13 +16,4 @@ public sealed class LevelInfo : Scrapfront.Engine.Component
     {
         if (instance == this) instance = null;
     }
-}
-
-/// <summary>A place where one tower can stand, as the level file gives it: position, mine-only, the troops' paths and rally point.</summary>
-public sealed class BuildPointSlot : Scrapfront.Engine.Component
-{
-    public BuildPointData data = new();
-    public Path? rendezvousPath;
-    public Path? rendezvousPathAlt;
-    public Scrapfront.Engine.Transform? rendezvousPointT;
 }

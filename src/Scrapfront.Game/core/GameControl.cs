@@ -36,6 +36,7 @@ public sealed partial class GameControl : Component
     protected override void Awake()
     {
         instance = this;
+        Command.Init();
         CloneAbilityManager();
     }
 

@@ -11,6 +11,7 @@ public class LevelSceneTests
     {
         host.World.MakeCurrent();
         GameControl.SetDifficulty(0);
+        Tower.cmdTower = null; // a command center left by another test's world
         GameContent.LoadAll();
         host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
         LevelScenes.RegisterAll(host.World.Scenes);
@@ -27,8 +28,9 @@ public class LevelSceneTests
         Assert.InRange(SpawnManager.GetTotalWaveCount(), 8, 10);
         Assert.All(SpawnManager.instance!.waveList, w => Assert.All(w.subWaveList, s => Assert.NotNull(s.template)));
         Assert.InRange(info.buildPoints.Count, 12, 16);
-        Assert.Contains(info.buildPoints, b => b.data.mineOnly);
-        Assert.All(info.buildPoints, b => Assert.True(b.data.mineOnly || b.rendezvousPointT != null));
+        Assert.Contains(info.buildPoints, b => b.mineOnly);
+        Assert.All(info.buildPoints, b => Assert.True(b.mineOnly || b.rendezvousPointT != null));
+        Assert.NotNull(GameControl.GetCommandCenter());
         Assert.NotNull(Camera.main);
         Assert.True(GameControl.IsFirstLevel());
 
@@ -40,6 +42,7 @@ public class LevelSceneTests
         Assert.True(creep.targetable); // walked into the view
         Assert.True(host.RunUntil(GameControl.IsGameOver, 60000));
         Assert.False(GameControl.HasPlayerWon());
+        Assert.True(GameControl.GetCommandCenter()!.destroyed); // a lost run brings the command center down
     }
 
     [Fact]
