@@ -6,7 +6,8 @@ namespace Scrapfront.Game;
 /// <summary>
 /// One attack in flight: cloned from the attacker's shot template at its shoot point, it flies (straight or lobbed), shows a
 /// beam, or simply waits, then lands and calls back into the attacker. Electric towers' shots bounce on to further creeps.
-/// Partial files: ShootObject.Flight (per-frame movement), ShootObject.Chain (bounces).
+/// Partial files: ShootObject.Flight (per-frame movement), ShootObject.Chain (bounces), ShootObject.Recycle (reuse of
+/// ended shots).
 /// </summary>
 public sealed partial class ShootObject : Component
 {
@@ -52,10 +53,6 @@ public sealed partial class ShootObject : Component
         var p = GameObject.Instantiate(refObj.projectile, thisT.position, thisT.rotation, thisT);
         VisualObject.SetLayerRecursively(p.transform, VisualObject.EffectLayer);
     }
-
-    /// <summary>A shot cloned from <paramref name="template"/> at <paramref name="pos"/>.</summary>
-    public static ShootObject Spawn(ShootObject template, Vector3 pos, Quaternion rot) =>
-        GameObject.Instantiate(template.gameObject, pos, rot).GetComponent<ShootObject>()!;
 
     /// <summary>Fires at <paramref name="unit"/>; <paramref name="ch"/> is -1 for a new shot, the bounces left for a bounce.</summary>
     public void Shoot(Unit unit, HitCallback? cb, Unit? sUnit, int ch)
@@ -104,9 +101,6 @@ public sealed partial class ShootObject : Component
         hitCallback?.Invoke(t.position, target, multiplier);
         if (!ChainShooting()) Release();
     }
-
-    /// <summary>Ends the shot.</summary>
-    private void Release() => GameObject.Destroy(gameObject);
 
     private static bool Present(Unit? u) => u != null && !Component.IsNull(u) && u.gameObject.IsAlive;
 }

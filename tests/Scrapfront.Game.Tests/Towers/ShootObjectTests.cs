@@ -49,7 +49,7 @@ public class ShootObjectTests
         Assert.Equal(expected, hits.ConvertAll(h => h.mul).ToArray());
         Assert.Equal(new[] { a, b, c }, hits.ConvertAll(h => h.unit!).ToArray());
         Assert.Equal(4f, shot.chainDistance);
-        Assert.False(shot.gameObject.IsAlive);
+        Assert.False(shot.gameObject.activeSelf);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class ShootObjectTests
         shot.Shoot(a, OnHit, Electric<Tower>(), -1);
         f.host.RunSeconds(1f);
         Assert.Single(hits);
-        Assert.False(shot.gameObject.IsAlive);
+        Assert.False(shot.gameObject.activeSelf);
     }
 
     [Fact]
@@ -102,4 +102,44 @@ public class ShootObjectTests
         f.host.Frames(1);
         Assert.Single(hits);
     }
+
+    [Fact]
+    public void A_recycled_shot_starts_exactly_as_a_fresh_clone()
+    {
+        var template = Shot(ShootObject._Type.Beam);
+        template.gameObject.AddComponent<LineRenderer>();
+        template.line = template.GetComponent<LineRenderer>();
+        template.refObj = new ProjectileFX { muzzle = GameObject.CreateTemplate("flash") };
+        var a = TowerFixture.Creep(Vector3.Zero);
+        TowerFixture.Creep(new Vector3(2, 0, 0));
+        var used = ShootObject.Spawn(template, new Vector3(0, 0, -1), Quaternion.Identity);
+        used.Shoot(a, OnHit, Electric<Tower>(), -1);
+        f.host.RunSeconds(1.5f);
+        Assert.Equal(2, hits.Count);
+
+        var recycled = ShootObject.Spawn(template, new Vector3(5, 0, 5), Quaternion.Identity);
+        Assert.Same(used, recycled);
+        var fresh = ShootObject.Spawn(template, new Vector3(5, 0, 5), Quaternion.Identity);
+        Assert.NotSame(used, fresh);
+        Assert.True(recycled.gameObject.activeSelf);
+        Assert.Equal(new Vector3(5, 0, 5), recycled.transform.position);
+        Assert.Same(recycled.gameObject, recycled.line!.gameObject);
+        Assert.Equal(fresh.line!.points, recycled.line.points);
+        Assert.Equal((fresh.line.width, fresh.line.visible), (recycled.line.width, recycled.line.visible));
+        foreach (var field in typeof(ShootObject).GetFields(System.Reflection.BindingFlags.Instance |
+                     System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+        {
+            if (field.Name is "thisT" or "line") continue;
+            Assert.True(SameValue(field.GetValue(fresh), field.GetValue(recycled)), field.Name);
+        }
+    }
+
+    private static bool SameValue(object? x, object? y) => (x, y) switch
+    {
+        (null, null) => true,
+        (System.Collections.IList a, System.Collections.IList b) => a.Cast<object>().SequenceEqual(b.Cast<object>()),
+        (VisualObject a, VisualObject b) => (a.obj, a.autoDestroy, a.duration) == (b.obj, b.autoDestroy, b.duration),
+        (ProjectileFX a, ProjectileFX b) => (a.projectile, a.muzzle, a.impact) == (b.projectile, b.muzzle, b.impact),
+        _ => Equals(x, y),
+    };
 }
