@@ -113,6 +113,12 @@ public partial class Creep : Unit
     public override void ClearAttacker() => currentAttacker = null;
     public override Unit? GetAttacker() => currentAttacker;
 
-    /// <summary>The teleporter's jump instead of taking a hit; no creep jumps until the specials are in play.</summary>
+    // Hooks of the special creep types; they have no effect until the specials are in play.
+
+    /// <summary>The teleporter's jump instead of taking a hit.</summary>
     public bool TeleportForward() => false;
+    /// <summary>A disruptor killed by <paramref name="tower"/> stops it for a while.</summary>
+    public void CheckDistuptorKill(Unit tower) { }
+    /// <summary>A corrupter killed by <paramref name="tower"/> turns its hits into heals for a while.</summary>
+    public void CheckCorrupterKill(Unit tower) { }
 }

@@ -18,7 +18,7 @@ public partial class Tower
         if (inactiveIndicator != null) inactiveIndicator.SetActive(true);
     }
 
-    public Tower GetTower() => this;
+    public override Tower? GetTower() => this;
     public static Tower? GetCMD() => cmdTower;
     public string GetTowerName() => TowerDefinition.GetTowerName(this);
 

@@ -30,7 +30,9 @@ internal sealed class TowerLoader : IContentLoader
         foreach (var n in root.Objects("shots"))
         {
             string shotName = n.Str("name");
-            if (n.Check(!shots.ContainsKey(shotName), "name", "another shot is named \"" + shotName + "\"")) shots[shotName] = ReadShot(n);
+            if (!n.Check(!shots.ContainsKey(shotName), "name", "another shot is named \"" + shotName + "\"")) continue;
+            shots[shotName] = ReadShot(n);
+            GameContent.Publish(Unit.ShotResourcePrefix + shotName, shots[shotName].gameObject);
         }
 
         var db = new TowerDB();

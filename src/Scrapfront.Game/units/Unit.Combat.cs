@@ -7,7 +7,7 @@ public partial class Unit
 {
     private void FixedStepCombat()
     {
-        if (IsTower())
+        if (GetTower() != null)
         {
             if (currentCD > 0) return;
             ScanForHostile();
@@ -22,15 +22,10 @@ public partial class Unit
         Attack();
     }
 
-    /// <summary>Keeps, drops or finds the target.</summary>
-    public void ScanForHostile() { }
-
-    /// <summary>Starts an attack when ready and in range.</summary>
-    public void Attack() { }
-
-    /// <summary>The gatling's run of hits ends after 5 s (7.5 s with the longer reset) without an attack.</summary>
+    /// <summary>Per frame: delayed shots leave; the gatling's run of hits ends after 5 s (7.5 s with the longer reset) without an attack.</summary>
     protected override void Update()
     {
+        UpdatePendingShots();
         if (!IsGatling()) return;
         float reset = HasLongerBonusReset() ? 7.5f : 5f;
         if (Time.time - lastAttackTime > reset) attackCountOnCurrentTarget = 0;

@@ -39,6 +39,7 @@ public partial class Unit
     public virtual void Activate() { }
     public virtual void Deactivate() { }
     public virtual Creep? GetCreep() => null;
+    public virtual Tower? GetTower() => null;
     public virtual Troop? GetTroop() => null;
     public virtual bool IsBoss() => false;
     public virtual bool IsTargetable() => true;
@@ -62,6 +63,12 @@ public partial class Unit
     public virtual float GetDistanceToDestination() => 0f;
     public virtual Vector3 GetDestination() => GetPos();
     public virtual bool IsRelocating() => false;
+
+    // Tower state read by the shared combat code: the creep debuffs on towers and the instant-kill perk.
+    public virtual bool HasDisruptorDebuff() => false;
+    public virtual bool HasCorruptorDebuff() => false;
+    public virtual bool CanInstantKill() => false;
+    public virtual void InstantKill() { }
 
     /// <summary>Starts the attack animation facing the sign of <paramref name="dirX"/>; the delay before the shot leaves.</summary>
     public virtual float AnimPlayAttack(float dirX) => 0f;
@@ -95,10 +102,9 @@ public partial class Unit
 
     // ---- kind ----
 
-    /// <summary>Subclasses set <see cref="unitType"/> when created, so it tells what a unit is.</summary>
-    public bool IsTower() => unitType == _UnitType.Tower;
+    public bool IsTower() => GetTower() != null;
     public bool IsCreep() => GetCreep() != null;
-    public bool IsTroop() => unitType == _UnitType.Troop;
+    public bool IsTroop() => GetTroop() != null;
     public bool IsObstacle() => unitType == _UnitType.Obstacle;
     public bool HasAttacker() => GetAttacker() != null;
 

@@ -1,3 +1,4 @@
+using Scrapfront.Engine;
 using Scrapfront.Game;
 
 namespace Scrapfront.Game.Tests;
@@ -9,9 +10,10 @@ public class UnitStatsTests : IDisposable
     public UnitStatsTests() => Command.Init();
     public void Dispose() => Command.Init();
 
+    /// <summary>A tower that never woke (so its table leaves the stats alone), or a plain unit of <paramref name="type"/>.</summary>
     private static Unit Armed(_UnitType type)
     {
-        var u = UnitFixture.Make<Unit>();
+        Unit u = type == _UnitType.Tower ? GameObject.CreateTemplate("tower").AddComponent<Tower>() : UnitFixture.Make<Unit>();
         u.unitType = type;
         u.stats.attackRange = 4;
         u.stats.cooldown = 2;

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+// What happens when a shot lands: the damage formula on the direct target, the counters, splash and the cannon gold.
+public partial class Unit
+{
+    public const string critText = "<i>Crit!</i>";
+    public static readonly Vector4 critColor = new(1f, 0.1f, 0.1f, 1f);
+    public static readonly Vector4 goldColor = new(1f, 0.8f, 0.05f, 1f);
+    public const string goldIcon = "icon/gold";
+
+    /// <summary>Seen on the target for a shock critical hit and for an instant kill.</summary>
+    public VisualObject criticalEffect = new();
+    public VisualObject instantKillEffect = new();
+
+    [NotCloned] private List<Unit>? splashList;
+
+    /// <summary>Resolves a landed shot at <paramref name="hitPos"/> on <paramref name="unit"/> (which may be gone).</summary>
+    public void AttackHitCallback(Vector3 hitPos, Unit? unit, float multiplier)
+    {
+        int kills = 0;
+        if (unit != null && !unit.destroyed && !Component.IsNull(unit)) kills += DirectHit(hitPos, unit, multiplier);
+        attackCount += 1;
+        attackCountOnCurrentTarget = Math.Min(attackCountOnCurrentTarget + 1, 6);
+        kills += Splash(hitPos, unit);
+        if (kills > 0 && IsCannonType()) PayCannonGold(kills);
+    }
+
+    /// <summary>The damage formula on the direct target; 1 when it reports a kill.</summary>
+    private int DirectHit(Vector3 hitPos, Unit unit, float multiplier)
+    {
+        var tower = GetTower();
+        float d = Rand.Range(GetDamageMin(), GetDamageMax())
+            * DamageTable.GetModifier(unit.GetArmorType(), GetDamageType()) * multiplier;
+        if (unit.activeEffect.hasElectricDebuff) d *= 1.2f;
+        if (tower != null && Command.HasWeaponSuperiority()) d *= 1.2f;
+        if (GetTroop() is { } troop)
+        {
+            d *= 1f + 0.25f * HasIndustrialBuff() + 0.25f * HasIndustrialBuffDmg();
+            if (troop.IsReinforcement()) d *= 1f + CommandModule.GetReinforcementDmgBonus();
+        }
+        if (unit.IsTroop()) d *= 1f - MathF.Min(0.2f * unit.HasIndustrialBuffReduc(), 0.5f);
+        if (debuffByElectric) d *= 1.1f;
+
+        float chance = GetCritChance() + GetCommandModuleArrowCritBonus()
+            + (HasShockCritical() ? 0.25f : 0f) + (HasCriticalIncrease() ? 0.25f : 0f);
+        if (Rand.value < chance) d = CriticalHit(hitPos, unit, d, tower);
+
+        if (IsGatling() && HasGatlingAttackBonus()) d *= 1f + 0.1f * attackCountOnCurrentTarget;
+        if (IsElectricTower()) unit.ApplyEffect(new Effect { ID = Effect.ElectricDebuffID, duration = 3f, hasElectricDebuff = true });
+        if (IsArtilleryTower() && tower != null) StartRoutine(tower.Napalm(unit.GetPos()));
+        if (HasBonusAgainstAir() && unit.IsFlying()) d *= 1.2f;
+        if (IsCreep() && activeEffect.hasRageWizardBuff) d *= CreepDefinition.GetRageWizardDmgBonus();
+        if (tower != null && HasCorruptorDebuff()) d = MathF.Min(0f, -d);
+        if (HasNapalmDebuff()) unit.debuffByNaplam = true;
+
+        int kills = 0;
+        if (unit.ApplyAttack(d, GetBonusAgainstShield()))
+        {
+            if (tower != null) OnTowerKill(unit);
+            kills = 1;
+        }
+        if (HasCanStun() && Rand.value < 0.15f) unit.Stun(1.5f);
+        if (UseEffectOnAttack() && GetStats().effect is { } effect) unit.ApplyEffect(effect.Clone());
+        return kills;
+    }
+
+    private float CriticalHit(Vector3 hitPos, Unit unit, float d, Tower? tower)
+    {
+        if (HasShockCritical())
+        {
+            criticalEffect.Spawn(unit.GetPos(), true);
+            d *= 2f;
+        }
+        else d *= 1f + GetCritMultiplier();
+        if (tower != null && CanInstantKill())
+        {
+            instantKillEffect.Spawn(unit.GetPos(), true);
+            d = unit.hp + unit.sh;
+            InstantKill();
+        }
+        UIOverlayText.Show(critText, hitPos, "", critColor);
+        return d;
+    }
+
+    /// <summary>Splash around the hit: a fresh roll per victim through the splash damage type, nothing else.</summary>
+    private int Splash(Vector3 hitPos, Unit? direct)
+    {
+        float radius = GetAOE();
+        if (!IsCreep()) radius += GetCommandModuleAOEBonus() + (HasShockAOE() ? 1.25f : 0f);
+        if (radius <= 0) return 0;
+
+        List<Unit> source;
+        if (IsCreep())
+        {
+            if (!IsBoss()) return 0;
+            source = TowerManager.GetActiveTroopList();
+        }
+        else source = ActiveCreeps();
+        var victims = splashList ??= new List<Unit>(32);
+        victims.Clear();
+        victims.AddRange(source);
+
+        var tower = GetTower();
+        float sign = tower != null && HasCorruptorDebuff() ? -1f : 1f;
+        float shieldMul = GetBonusAgainstShield();
+        int kills = 0;
+        for (int i = 0; i < victims.Count; i++)
+        {
+            var v = victims[i];
+            if (Component.IsNull(v) || v == direct) continue;
+            if (v.IsFlying() && !applyAOEToFlyer) continue;
+            if (Vector3.Distance(v.GetPos(), hitPos) > radius) continue;
+            float dmg = sign * Rand.Range(GetDamageMin(), GetDamageMax()) * DamageTable.GetModifier(v.armorType, damageTypeAoe);
+            if (v.ApplyAttack(dmg, shieldMul))
+            {
+                if (tower != null) OnTowerKill(v);
+                kills++;
+            }
+            if (HasCanStun() && Rand.value < 0.15f) v.Stun(1.5f);
+        }
+        victims.Clear();
+        return kills;
+    }
+
+    /// <summary>A tower's kill lets the disruptor and corrupter creeps punish it.</summary>
+    private void OnTowerKill(Unit victim)
+    {
+        var creep = victim.GetCreep();
+        if (creep == null) return;
+        creep.CheckDistuptorKill(this);
+        creep.CheckCorrupterKill(this);
+    }
+
+    private void PayCannonGold(int kills)
+    {
+        int gold = kills * CommandModule.GetCannonGoldOnKill();
+        if (gold <= 0) return;
+        UIOverlayText.Show("+" + gold, GetPos(), goldIcon, goldColor);
+        GameControl.GainGold(gold);
+    }
+}

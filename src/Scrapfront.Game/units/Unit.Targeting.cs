@@ -1,0 +1,192 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+// Finding, keeping and choosing targets. Towers and troops hunt creeps; ranged creeps hunt troops.
+public partial class Unit
+{
+    /// <summary>A troop engages a creep nearer than this to its rendezvous point.</summary>
+    public const float engageRange = 1.5f;
+
+    /// <summary>Candidates of the current scan; reused so scanning allocates nothing.</summary>
+    [NotCloned] private List<Unit>? scanList;
+
+    public void NextTargetPriority() => tgtPriority = (_TgtPriority)(((int)tgtPriority + 1) % 5);
+
+    /// <summary>Keeps, drops or finds the target (every fixed step the unit may attack).</summary>
+    public void ScanForHostile()
+    {
+        var tower = GetTower();
+        if (tower != null && (HasDisruptorDebuff() || tower.IsBuilding())) return;
+        if (!enableAttack) return;
+        if (target == null)
+        {
+            GetTargetsInAttackRange();
+            return;
+        }
+        if (IsTroop()) KeepTroopTarget();
+        else if (tower != null) { if (OutOfReach(target)) ClearTarget(); }
+        else if (IsCreep() && HasRangeAttack())
+        {
+            if (OutOfReach(target) || target.GetDistanceToDestination() > GetDistanceToDestination()) ClearTarget();
+        }
+    }
+
+    private bool OutOfReach(Unit u) => u.destroyed || Vector3.Distance(GetDetectionPos(), u.GetPos()) > GetAttackRange();
+
+    private void KeepTroopTarget()
+    {
+        if (OutOfReach(target!)) ClearTarget();
+        else if (target!.GetAttacker() != this) GetTargetsInAttackRange();
+
+        var t = target;
+        if (t != null && canAttackFlyer && !engaging && !t.IsFlying() && t.CanBeEngage()
+            && Vector3.Distance(t.GetPos(), GetTargetingPos()) < engageRange)
+        {
+            t.SetAttacker(this);
+            StartEngage(t);
+        }
+    }
+
+    /// <summary>Collects the candidates in range from the active lists and hands the chosen one to <see cref="NewTarget"/>.</summary>
+    public void GetTargetsInAttackRange()
+    {
+        if (IsCreep() && !HasRangeAttack()) return;
+        var source = IsCreep() ? TowerManager.GetActiveTroopList() : ActiveCreeps();
+        var list = scanList ??= new List<Unit>(32);
+        list.Clear();
+        if (GetTower() != null) CollectForTower(source, list);
+        else if (IsTroop()) CollectForTroop(source, list);
+        else if (IsCreep()) CollectForCreep(source, list);
+        if (list.Count == 0) return;
+
+        int idx;
+        if (IsCreep()) idx = Rand.Range(0, list.Count);
+        else idx = GetTargetFromList(list, GetTower() != null, GetPos());
+        var chosen = list[idx];
+        list.Clear();
+        NewTarget(chosen);
+    }
+
+    private static List<Unit> ActiveCreeps() => SpawnManager.instance != null ? SpawnManager.GetActiveUnitList() : NoUnits;
+    private static readonly List<Unit> NoUnits = new();
+
+    private void CollectForTower(List<Unit> source, List<Unit> into)
+    {
+        var pos = GetPos();
+        float range = GetAttackRange();
+        bool anyShielded = false;
+        for (int i = 0; i < source.Count; i++)
+        {
+            var u = source[i];
+            if (Component.IsNull(u) || u.destroyed || !u.IsTargetable()) continue;
+            if (u.IsFlying() && !canAttackFlyer) continue;
+            if (Vector3.Distance(pos, u.GetPos()) > range) continue;
+            into.Add(u);
+            anyShielded |= u.sh > 0;
+        }
+        if (anyShielded && BonusAgainstShield()) into.RemoveAll(static u => u.sh <= 0);
+    }
+
+    private void CollectForTroop(List<Unit> source, List<Unit> into)
+    {
+        if (IsRelocating()) return;
+        var home = GetTargetingPos();
+        float range = GetAttackRange();
+        if (Vector3.Distance(GetPos(), home) > range) return;
+        for (int i = 0; i < source.Count; i++)
+        {
+            var u = source[i];
+            if (Component.IsNull(u) || u.destroyed) continue;
+            if (!u.IsFlying() && !u.CanBeEngage()) continue;
+            if (u.IsFlying() && !canAttackFlyer) continue;
+            if (u.HasAttacker() || Vector3.Distance(home, u.GetPos()) > range) continue;
+            into.Add(u);
+        }
+    }
+
+    private void CollectForCreep(List<Unit> source, List<Unit> into)
+    {
+        var pos = GetDetectionPos();
+        float range = GetAttackRange(), own = GetDistanceToDestination();
+        for (int i = 0; i < source.Count; i++)
+        {
+            var u = source[i];
+            if (Component.IsNull(u) || u.destroyed) continue;
+            if (Vector3.Distance(pos, u.GetPos()) <= range && u.GetDistanceToDestination() <= own) into.Add(u);
+        }
+    }
+
+    /// <summary>Index of the candidate chosen by <see cref="tgtPriority"/>; the first of equals wins.</summary>
+    public int GetTargetFromList(List<Unit> list, bool toDest, Vector3 origin) => tgtPriority switch
+    {
+        _TgtPriority.Nearest => GetNearestUnit(list, false, origin),
+        _TgtPriority.Furthest => GetFurthestUnit(list, false, origin),
+        _TgtPriority.Strongest => GetStrongestUnit(list, origin),
+        _TgtPriority.Weakest => GetWeakestUnit(list, origin),
+        _ => GetNearestUnit(list, toDest, origin),
+    };
+
+    /// <summary>Smallest remaining path (<paramref name="toDest"/>) or smallest distance to <paramref name="origin"/>.</summary>
+    public int GetNearestUnit(List<Unit> list, bool toDest, Vector3 origin)
+    {
+        int idx = Rand.Range(0, list.Count);
+        float best = float.PositiveInfinity;
+        for (int i = 0; i < list.Count; i++)
+        {
+            float v = toDest ? list[i].GetDistanceToDestination() : Vector3.Distance(origin, list[i].GetPos());
+            if (v < best) { best = v; idx = i; }
+        }
+        return idx;
+    }
+
+    public int GetFurthestUnit(List<Unit> list, bool toDest, Vector3 origin)
+    {
+        int idx = Rand.Range(0, list.Count);
+        float best = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            float v = toDest ? list[i].GetDistanceToDestination() : Vector3.Distance(origin, list[i].GetPos());
+            if (v > best) { best = v; idx = i; }
+        }
+        return idx;
+    }
+
+    public int GetStrongestUnit(List<Unit> list, Vector3 origin)
+    {
+        int idx = Rand.Range(0, list.Count);
+        float best = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            float v = list[i].hp + list[i].sh;
+            if (v > best) { best = v; idx = i; }
+        }
+        return idx;
+    }
+
+    public int GetWeakestUnit(List<Unit> list, Vector3 origin)
+    {
+        int idx = Rand.Range(0, list.Count);
+        float best = float.PositiveInfinity;
+        for (int i = 0; i < list.Count; i++)
+        {
+            float v = list[i].hp + list[i].sh;
+            if (v < best) { best = v; idx = i; }
+        }
+        return idx;
+    }
+
+    /// <summary>Takes <paramref name="u"/> as the target; a melee troop near enough locks it into an engagement.</summary>
+    public void NewTarget(Unit u)
+    {
+        target = u;
+        if (!IsTroop()) return;
+        float range = GetAttackRange();
+        if (range < engageRange && u.CanBeEngage() && Vector3.Distance(u.GetPos(), GetTargetingPos()) < range)
+        {
+            u.SetAttacker(this);
+            StartEngage(u);
+        }
+    }
+}
