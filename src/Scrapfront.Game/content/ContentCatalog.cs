@@ -11,6 +11,7 @@ internal static class ContentCatalog
         new DamageTableLoader(),
         new CreepLoader(),
         new TowerLoader(),
+        new TroopLoader(),
         new LevelCatalog(),
     };
 }

@@ -132,7 +132,7 @@ internal sealed class TowerLoader : IContentLoader
             new[] { TowerLooks.Sprite(t.type, t.level, part) }, loop);
     }
 
-    private static ShootObject ReadShot(DataNode n)
+    internal static ShootObject ReadShot(DataNode n)
     {
         var go = GameObject.CreateTemplate("Shot_" + n.Str("name"));
         var s = go.AddComponent<ShootObject>();

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>The short visuals of troops: a steam puff where they appear and relocate, gold sparks, the explosion.</summary>
+internal static class TroopEffects
+{
+    public static VisualObject Steam => Make(ref steam, "steam", 0.45f, new Vector4(1f, 1f, 1f, 0.9f), 0.5f);
+    public static VisualObject Gold => Make(ref gold, "sparks", 0.5f, new Vector4(1f, 0.8f, 0.05f, 1f), 0.5f);
+    public static VisualObject Explosion => Make(ref explosion, "explosion", 0.5f, Vector4.One, 1.5f);
+
+    private static GameObject? steam, gold, explosion;
+
+    private static VisualObject Make(ref GameObject? template, string kind, float duration, Vector4 color, float size)
+    {
+        if (template == null)
+        {
+            template = GameObject.CreateTemplate("TroopFx_" + kind);
+            template.layer = VisualObject.EffectLayer;
+            var burst = template.AddComponent<ParticleBurst>();
+            burst.kind = kind;
+            burst.duration = duration;
+            burst.color = color;
+            burst.size = size;
+        }
+        return new VisualObject { obj = template, duration = duration };
+    }
+}

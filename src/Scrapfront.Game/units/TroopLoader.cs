@@ -1,0 +1,158 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Reads content/troops/troops.json into troop templates, gives each barracks template of the tower database its squad's
+/// template and publishes the <see cref="TroopDB"/>. A troop template: the troop with its agent; "Body" (flips to face,
+/// hidden while relocating) holding "Anim" (sprite and animator) and "Shadow"; "TargetPoint" where shots aim.
+/// Barracks troops take their numbers from the barracks; reinforcements carry their own.
+/// </summary>
+internal sealed class TroopLoader : IContentLoader
+{
+    public const string FileName = "troops.json";
+
+    public string name => "troops";
+
+    public void Load(DataErrors errors)
+    {
+        var db = Read(GameContent.PathOf("troops", FileName), errors);
+        if (db != null) GameContent.Publish(TroopDB.ResourcePath, db);
+    }
+
+    /// <summary>Reads the file; barracks named by a troop are found in the published tower database.</summary>
+    public static TroopDB? Read(string path, DataErrors errors)
+    {
+        var root = DataReader.Open(path, errors, "troops/" + FileName);
+        if (root == null) return null;
+        var shots = new Dictionary<string, GameObject>();
+        foreach (var n in root.ObjectsOr("shots")) shots[n.Str("name")] = TowerLoader.ReadShot(n).gameObject;
+
+        var db = new TroopDB();
+        var towers = TowerDB.LoadDB();
+        foreach (var n in root.Objects("troops"))
+        {
+            var troop = ReadTroop(n, shots);
+            if (!n.Check(!db.templates.ContainsKey(troop.gameObject.name), "name", "another troop is named \"" + troop.gameObject.name + "\"")) continue;
+            db.templates[troop.gameObject.name] = troop;
+            foreach (var b in n.ListOr("barracks")) LinkBarracks(b, troop, towers);
+            switch (n.Str("reinforcement", ""))
+            {
+                case "": break;
+                case "melee": db.reinforcementTemplate = troop; break;
+                case "ranged": db.reinforcementRangeTemplate = troop; break;
+                default: n.Error("reinforcement", "expected melee or ranged"); break;
+            }
+        }
+        root.Check(db.reinforcementTemplate != null && db.reinforcementRangeTemplate != null, "troops",
+            "expected a melee and a ranged reinforcement");
+        return db;
+    }
+
+    private static void LinkBarracks(DataNode b, Troop troop, TowerDB? towers)
+    {
+        string barracks = b.AsStr();
+        if (towers == null) return;
+        if (!b.Check(towers.templates.TryGetValue(barracks, out var tower), "", "no tower template named \"" + barracks + "\"")) return;
+        if (b.Check(tower!.IsBarrackType(), "", "\"" + barracks + "\" is not a barracks")) tower.troopTemplate = troop;
+    }
+
+    private static Troop ReadTroop(DataNode n, Dictionary<string, GameObject> shots)
+    {
+        var go = GameObject.CreateTemplate(n.Str("name"));
+        var t = go.AddComponent<Troop>();
+        t.unitName = n.Str("unitName");
+        t.armorType = n.Int("armorType");
+        t.damageType = n.Int("damageType");
+        t.damageTypeAoe = t.damageType;
+        t.canAttackFlyer = n.Bool("canAttackFlyer", false);
+        t.stoppingDist = n.Float("stoppingDist");
+        n.Check(t.stoppingDist >= 0, "stoppingDist", "must not be negative");
+        t.hpDepletionRate = n.Float("hpDepletionRate", t.hpDepletionRate);
+        n.Check(t.hpDepletionRate >= 0, "hpDepletionRate", "must not be negative");
+        t.animationAttackDelay = n.Float("animationAttackDelay", 0f);
+        t.shootObject = Shot(n, "shot", shots);
+        if (n.Has("shotAlt")) t.shootObjectAlt = Shot(n, "shotAlt", shots);
+        t.defaultAttackIsMelee = t.shootObjectAlt != null;
+        ReadStats(n.ObjOr("stats"), t.stats);
+        BuildTree(t, n.Str("art"), n.Obj("clips"), n);
+        t.spawnEffect = TroopEffects.Steam;
+        t.teleportedEffect = TroopEffects.Steam;
+        t.gainGoldEffect = TroopEffects.Gold;
+        t.reinforcementExplode = TroopEffects.Explosion;
+        return t;
+    }
+
+    private static GameObject? Shot(DataNode n, string field, Dictionary<string, GameObject> shots)
+    {
+        string shot = n.Str(field);
+        if (shots.TryGetValue(shot, out var own)) return own;
+        var published = Resources.Load<GameObject>(Unit.ShotResourcePrefix + shot);
+        n.Check(published != null, field, "no shot named \"" + shot + "\"");
+        return published;
+    }
+
+    /// <summary>A reinforcement's own numbers (barracks troops use their barracks' stats).</summary>
+    private static void ReadStats(DataNode? n, UStats s)
+    {
+        if (n == null) return;
+        s.hp = n.Float("hp", s.hp);
+        s.speed = n.Float("speed", s.speed);
+        s.cooldown = n.Float("cooldown", s.cooldown);
+        s.damageMin = n.Float("damageMin", s.damageMin);
+        s.damageMax = n.Float("damageMax", s.damageMax);
+        s.attackRange = n.Float("attackRange", s.attackRange);
+        s.detectRange = n.Float("detectRange", s.detectRange);
+        n.Check(s.hp > 0, "hp", "must be above 0");
+        n.Check(s.damageMin <= s.damageMax, "damageMin", "must not exceed damageMax");
+    }
+
+    private static void BuildTree(Troop t, string art, DataNode clips, DataNode n)
+    {
+        n.Check(Array.IndexOf(TroopLooks.Kinds, art) >= 0, "art", "no troop art \"" + art + "\"");
+        var root = t.transform;
+        root.gameObject.AddComponent<NavAgent>().updateRotation = false;
+        var size = TroopLooks.Size;
+
+        var body = GameObject.CreateChild("Body", root);
+        t.meshObj = body;
+        var shadow = GameObject.CreateChild("Shadow", body.transform).AddComponent<SpriteRenderer>();
+        shadow.sprite = TroopLooks.ShadowSprite;
+        shadow.sortingLayer = SortingLayer.Roads;
+        shadow.pivot = new Vector2(0.5f, 0.5f);
+        shadow.size = new Vector2(size.X * 0.8f, size.X * 0.3f);
+        var anim = GameObject.CreateChild("Anim", body.transform);
+        var sprite = anim.AddComponent<SpriteRenderer>();
+        sprite.sprite = TroopLooks.Frame(art, "idle", 0);
+        sprite.size = size;
+        anim.AddComponent<Animator>().controller = TroopAnimatorController.Shared;
+        t.animatorT = anim.transform;
+        ReadClips(t, art, clips);
+
+        var targetPoint = GameObject.CreateChild("TargetPoint", root).transform;
+        targetPoint.localPosition = new Vector3(0, size.Y * 0.5f, 0);
+        t.targetPointT = targetPoint;
+        t.overlayOffset = size.Y + 0.15f;
+    }
+
+    private static void ReadClips(Troop t, string art, DataNode clips)
+    {
+        foreach (var (clip, frames, loop) in TroopLooks.Clips)
+        {
+            float length = clips.Float(clip);
+            clips.Check(length > 0, clip, "a clip length must be above 0");
+            var ids = new string[frames];
+            for (int i = 0; i < frames; i++) ids[i] = TroopLooks.Frame(art, clip, i);
+            var a = new AnimationClip(art + "_" + clip, Math.Max(0.01f, length), ids, loop);
+            switch (clip)
+            {
+                case "idle": t.clipIdle = t.clipIdleUp = a; break;
+                case "move": t.clipMoveDown = t.clipMoveUp = a; break;
+                case "attack": t.clipAttack = t.clipAttackUp = a; break;
+                case "hit": t.clipHit = t.clipHitUp = a; break;
+                case "destroyed": t.clipDestroyed = t.clipDestroyedUp = a; break;
+            }
+        }
+    }
+}
