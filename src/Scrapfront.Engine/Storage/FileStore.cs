@@ -42,6 +42,7 @@ public sealed class FileStore : IKeyValueStore, IDisposable
 
     public void SetInt(string key, int value)
     {
+        if (!CanStore(key)) return;
         if (values.Holds(key, value) && !HasUnsavedChanges) return;
         values.SetInt(key, value);
         Save();
@@ -49,6 +50,7 @@ public sealed class FileStore : IKeyValueStore, IDisposable
 
     public void SetFloat(string key, float value)
     {
+        if (!CanStore(key)) return;
         if (values.Holds(key, value) && !HasUnsavedChanges) return;
         values.SetFloat(key, value);
         Save();
@@ -94,6 +96,19 @@ public sealed class FileStore : IKeyValueStore, IDisposable
             if (!saveFailing) Log.Error($"Store: could not save '{Path}' ({e.Message}); the values are kept and saved again at the next change.");
             saveFailing = true;
         }
+    }
+
+    /// <summary>A key with a broken surrogate pair cannot be written as text (it would come back as a different key); it is refused and logged.</summary>
+    private bool CanStore(string key)
+    {
+        for (int i = 0; i < key.Length; i++)
+        {
+            if (char.IsHighSurrogate(key[i]) && i + 1 < key.Length && char.IsLowSurrogate(key[i + 1])) { i++; continue; }
+            if (!char.IsSurrogate(key[i])) continue;
+            Log.Error($"Store: the key \"{key.Replace(key[i], '?')}\" is not valid text and is not saved in '{Path}'.");
+            return false;
+        }
+        return true;
     }
 
     private static FileStream? TryLock(StoreFiles files)

@@ -144,6 +144,22 @@ public class FileStoreTests
     }
 
     [Fact]
+    public void AKeyThatIsNotValidTextIsRefusedAndTheRestStillSaves()
+    {
+        using var dir = new StoreDir();
+        using (var s = FileStore.Open(dir.Store))
+        {
+            s.SetInt("half\ud800pair", 1);
+            s.SetFloat("\udc00", 1f);
+            s.SetInt("emoji\ud83d\ude00", 2);
+            Assert.False(s.HasKey("half\ud800pair"));
+            Assert.False(s.HasUnsavedChanges);
+        }
+        Assert.Equal(2, dir.Count(LogLevel.Error));
+        using (var s = FileStore.Open(dir.Store)) Assert.Equal(2, s.GetInt("emoji\ud83d\ude00"));
+    }
+
+    [Fact]
     public void AFailedSaveKeepsTheValuesAndTheNextChangeSavesThemAll()
     {
         using var dir = new StoreDir();
