@@ -6,23 +6,27 @@ namespace Scrapfront.Game;
 public sealed class AudioEventManager : Component
 {
     public static AudioEventManager? instance;
+    private static World? owner;
+
+    private static bool IsLive => WorldInstance.IsLive(instance, owner);
 
     /// <summary>Creates the persistent listener object when there is none.</summary>
     public static void Init()
     {
         Log.Info("Init");
-        if (IsNull(instance)) new GameObject("AudioEventManager").AddComponent<AudioEventManager>();
+        if (!IsLive) new GameObject("AudioEventManager").AddComponent<AudioEventManager>();
     }
 
     protected override void Awake()
     {
-        if (!IsNull(instance) && instance != this)
+        if (IsLive && instance != this)
         {
             Log.Info("AudioEventManager already exists: " + instance!.name);
             GameObject.Destroy(gameObject);
             return;
         }
         instance = this;
+        owner = World.Current;
         if (GetComponent<AudioListener>() == null) AddComponent<AudioListener>();
         gameObject.DontDestroyOnLoad();
     }

@@ -16,6 +16,8 @@ public sealed class AudioManagerUI : Component
     public static float volumeUI = 1f;
     public static bool loaded;
 
+    private static World? owner;
+
     public Transform? thisT;
     public List<AudioSource> sourceListUI = new();
 
@@ -31,19 +33,28 @@ public sealed class AudioManagerUI : Component
     public string selectItem = "selectItem";
     public string buttonInvalid = "buttonInvalid";
 
+    /// <summary>Creates the manager when there is none (every scene's start-up calls this, standing in for a copy carried by each scene).</summary>
+    public static void Ensure()
+    {
+        if (!IsLive) new GameObject("AudioManagerUI").AddComponent<AudioManagerUI>();
+    }
+
     protected override void Awake()
     {
-        if (!IsNull(instance) && instance != this)
+        if (IsLive && instance != this)
         {
             GameObject.Destroy(gameObject);
             return;
         }
         instance = this;
+        owner = World.Current;
         thisT = transform;
         gameObject.DontDestroyOnLoad();
         CreateSources();
         LoadVolume();
     }
+
+    private static bool IsLive => WorldInstance.IsLive(instance, owner);
 
     protected override void OnDestroy()
     {
@@ -83,7 +94,7 @@ public sealed class AudioManagerUI : Component
     public static void SetVolumeUI(float volume)
     {
         volumeUI = volume;
-        if (IsNull(instance)) return;
+        if (!IsLive) return;
         var sources = instance!.sourceListUI;
         for (int i = 0; i < sources.Count; i++) sources[i].volume = volume;
     }
@@ -91,7 +102,7 @@ public sealed class AudioManagerUI : Component
     /// <summary>Plays a clip on the first idle source, or cuts the first source when all are busy. Nothing for a missing clip.</summary>
     public static void PlaySoundUI(string? clip)
     {
-        if (IsNull(instance) || string.IsNullOrEmpty(clip)) return;
+        if (!IsLive || string.IsNullOrEmpty(clip)) return;
         var sources = instance!.sourceListUI;
         if (sources.Count == 0) return;
         var source = sources[0];
@@ -118,6 +129,6 @@ public sealed class AudioManagerUI : Component
 
     private static void PlayClip(Func<AudioManagerUI, string> clip)
     {
-        if (!IsNull(instance)) PlaySoundUI(clip(instance!));
+        if (IsLive) PlaySoundUI(clip(instance!));
     }
 }

@@ -12,6 +12,7 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(world);
         ArgumentException.ThrowIfNullOrEmpty(contentRoot);
         world.Scenes.Register(MainMenuScene, MainMenu.Build);
+        world.Scenes.sceneLoaded += _ => AudioManagerUI.Ensure();
 
         // Content loading and the level scenes are registered below, after the main menu.
         world.MakeCurrent();

@@ -40,7 +40,11 @@ public sealed partial class GameControl : Component
         CloneAbilityManager();
     }
 
-    protected override void Start() => Log.Warning("Level started: " + Scenes.ActiveSceneName);
+    protected override void Start()
+    {
+        Log.Warning("Level started: " + Scenes.ActiveSceneName);
+        AudioEventManager.Init();
+    }
 
     protected override void OnDestroy()
     {
