@@ -18,4 +18,6 @@ public sealed class GameOptions
     public bool checkData;
     /// <summary>Seconds after a level opens at which its first wave is called by itself; negative: by key only.</summary>
     public float autoWave = -1;
+    /// <summary>Towers to stand on a level's build points when it opens ("0:Arrow,3:Cannon").</summary>
+    public string build = "";
 }

@@ -27,6 +27,7 @@ public static class OptionParser
         new("--bench-startup", null, "print start-up and per-frame allocation figures for the benchmark", (o, _) => o.benchStartup = true),
         new("--check-data", null, "check every content file, print the errors and exit (1 on any error)", (o, _) => o.checkData = true),
         new("--auto-wave", "SECONDS", "call a level's first wave by itself after SECONDS", (o, v) => o.autoWave = Int(v, "--auto-wave", 0)),
+        new("--build", "POINTS", "place towers on a level's build points when it opens, e.g. \"0:Arrow,3:Cannon2\"", (o, v) => o.build = v),
     };
 
     public static GameOptions Parse(IReadOnlyList<string> args)

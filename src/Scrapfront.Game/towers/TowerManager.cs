@@ -61,6 +61,7 @@ public sealed partial class TowerManager : Component
     {
         yield return null;
         UpdatePowerStatus();
+        TowerDebugBuild.Apply();
     }
 
     private static TowerManager I => instance ?? throw new InvalidOperationException("No tower manager in this scene.");
