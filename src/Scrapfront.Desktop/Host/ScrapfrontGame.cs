@@ -28,8 +28,9 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private readonly InputFeeder input = new();
     private int framesDrawn;
     private readonly BenchProbe? bench;
-    private bool firstFrameReported;
     private KeyboardState lastKeys;
+    private Point windowedSize = new(DefaultWidth, DefaultHeight);
+    private int frameErrors;
 
     /// <summary>The process exit code once the game has stopped.</summary>
     public int exitCode;
@@ -74,8 +75,10 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         string scene = options.scene ?? world.Scenes.FirstSceneName;
         if (!world.Scenes.Exists(scene))
         {
-            Log.Error($"There is no scene '{scene}'; starting in {world.Scenes.FirstSceneName}.");
-            scene = world.Scenes.FirstSceneName;
+            Console.Error.WriteLine($"Scrapfront: --scene: there is no scene '{scene}'");
+            exitCode = 2;
+            Exit();
+            return;
         }
         world.Scenes.LoadNow(scene);
         Log.Info($"Scene {scene} loaded at {StartupTimer.ElapsedMs:F0} ms.");
@@ -101,8 +104,18 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         input.Feed(world, keys, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height),
             new Point(pp.BackBufferWidth, pp.BackBufferHeight), IsActive);
-        world.RunFrame();
+        try { world.RunFrame(); }
+        catch (Exception e) { ReportFrameError(e); }
         base.Update(gameTime);
+    }
+
+    /// <summary>A fault in game code is logged (the first few in full) and the game keeps running and drawing.</summary>
+    private void ReportFrameError(Exception e)
+    {
+        const int FullReports = 5;
+        frameErrors++;
+        if (frameErrors <= FullReports) Log.Error($"Frame {framesDrawn}: {e}");
+        else if (frameErrors % 600 == 0) Log.Error($"{frameErrors} frames have failed so far; the last: {e.GetType().Name}: {e.Message}");
     }
 
     /// <summary>The engine lays out and projects against the back buffer: the picture is never stretched.</summary>
@@ -118,11 +131,12 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         bool toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
         lastKeys = keys;
         if (!toggle) return;
+        if (!graphics.IsFullScreen) windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
         graphics.IsFullScreen = !graphics.IsFullScreen;
         if (!graphics.IsFullScreen)
         {
-            graphics.PreferredBackBufferWidth = DefaultWidth;
-            graphics.PreferredBackBufferHeight = DefaultHeight;
+            graphics.PreferredBackBufferWidth = Math.Max(320, windowedSize.X);
+            graphics.PreferredBackBufferHeight = Math.Max(180, windowedSize.Y);
         }
         graphics.ApplyChanges();
     }
@@ -146,11 +160,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         uiRenderer.Draw();
         texts.EndFrame();
         framesDrawn++;
-        if (!firstFrameReported)
-        {
-            firstFrameReported = true;
-            Log.Info($"First frame drawn at {StartupTimer.ElapsedMs:F0} ms.");
-        }
+        if (framesDrawn == 1) Log.Info($"First frame drawn at {StartupTimer.ElapsedMs:F0} ms.");
         bench?.OnFrameDrawn(framesDrawn);
         if (options.frames > 0 && framesDrawn >= options.frames)
         {
