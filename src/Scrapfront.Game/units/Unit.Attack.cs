@@ -70,7 +70,7 @@ public partial class Unit
         var shot = ChooseShot(t);
         if (shot != null)
         {
-            var clone = GameObject.Instantiate(shot, GetSPPos(), GetSPRot()).GetComponent<ShootObject>();
+            var clone = ShootObject.Spawn(shot, GetSPPos(), GetSPRot());
             if (clone != null) clone.Shoot(t, hitCallback ??= AttackHitCallback, this, -1);
             else Log.Warning("Shot template \"" + shot.name + "\" of " + name + " has no ShootObject");
         }
