@@ -21,9 +21,9 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     /// <summary>True while the last change could not be saved (it is retried at the next change).</summary>
     public bool HasUnsavedChanges { get; private set; }
 
-    private FileStore(string path, FileStream? lockStream, MemoryStore values, bool mainGood)
+    private FileStore(StoreFiles files, FileStream? lockStream, MemoryStore values, bool mainGood)
     {
-        files = new StoreFiles(path);
+        this.files = files;
         this.lockStream = lockStream;
         this.values = values;
         this.mainGood = mainGood;
@@ -32,12 +32,11 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     /// <summary>Opens (or starts) the store at <paramref name="path"/>.</summary>
     public static FileStore Open(string path)
     {
-        path = System.IO.Path.GetFullPath(path);
-        var files = new StoreFiles(path);
+        var files = new StoreFiles(System.IO.Path.GetFullPath(path));
         var lockStream = TryLock(files);
         if (lockStream != null) files.DeleteStaleTemps();
         var values = Load(files, lockStream != null, out bool mainGood);
-        return new FileStore(path, lockStream, values, mainGood);
+        return new FileStore(files, lockStream, values, mainGood);
     }
 
     public void SetInt(string key, int value)
