@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Scrapfront.Engine;
 
@@ -10,22 +9,53 @@ public partial class Tower
     public const float NapalmRadius = 0.75f, NapalmTick = 0.25f;
     public const int NapalmTicks = 32;
 
+    /// <summary>A burning patch: where it burns, the game time of its next tick and the ticks it has left.</summary>
+    private struct NapalmPatch
+    {
+        public Vector3 pos;
+        public float nextTick;
+        public int ticksLeft;
+    }
+
+    /// <summary>The tower's burning patches, side by side; they end with the tower. Kept as data, not routines, so an
+    /// artillery hit allocates nothing.</summary>
+    [NotCloned] private List<NapalmPatch>? napalmList;
+
     /// <summary>Burning ground at <paramref name="pos"/>: every 0.25 s for 8 s it burns the ground creeps within 0.75.</summary>
-    public IEnumerator Napalm(Vector3 pos)
+    public void Napalm(Vector3 pos)
     {
         (HasLongNapalm() ? napalmEffect_Long : napalmEffect).Spawn(pos, true);
-        for (int tick = 0; tick < NapalmTicks; tick++)
+        (napalmList ??= new List<NapalmPatch>(4)).Add(new NapalmPatch { pos = pos, nextTick = Time.time + NapalmTick, ticksLeft = NapalmTicks });
+    }
+
+    /// <summary>Per frame: each patch whose wait is over burns once and waits again from now.</summary>
+    private void UpdateNapalm()
+    {
+        var list = napalmList;
+        if (list == null || list.Count == 0) return;
+        float now = Time.time + 1e-5f;
+        for (int i = list.Count - 1; i >= 0; i--)
         {
-            yield return Wait.Seconds(NapalmTick);
-            if (SpawnManager.instance == null) continue;
-            var list = SpawnManager.GetActiveUnitList();
-            for (int i = 0; i < list.Count; i++)
-            {
-                var u = list[i];
-                if (Component.IsNull(u)) { SpawnManager.CleanActiveUnitList(); break; }
-                if (u.IsFlying() || Vector3.Distance(u.GetPos(), pos) > NapalmRadius) continue;
-                u.ApplyAttack(napalmDmgPerSec * NapalmTick, 1f);
-            }
+            var p = list[i];
+            if (now < p.nextTick) continue;
+            Burn(p.pos);
+            p.ticksLeft -= 1;
+            p.nextTick = Time.time + NapalmTick;
+            if (p.ticksLeft <= 0) list.RemoveAt(i);
+            else list[i] = p;
+        }
+    }
+
+    private void Burn(Vector3 pos)
+    {
+        if (SpawnManager.instance == null) return;
+        var list = SpawnManager.GetActiveUnitList();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var u = list[i];
+            if (Component.IsNull(u)) { SpawnManager.CleanActiveUnitList(); i--; continue; }
+            if (u.IsFlying() || Vector3.Distance(u.GetPos(), pos) > NapalmRadius) continue;
+            u.ApplyAttack(napalmDmgPerSec * NapalmTick, 1f);
         }
     }
 

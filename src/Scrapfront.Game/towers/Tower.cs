@@ -114,6 +114,13 @@ public partial class Tower : Unit
     public float GetBuildStatus() => buildDuration > 0 ? 1f - Math.Max(0f, buildDurationRemained) / buildDuration : 1f;
     public bool IsBuilding() => buildDurationRemained > 0;
 
+    /// <summary>Per frame: the shared unit update, then the burning ground this tower left.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        UpdateNapalm();
+    }
+
     /// <summary>The per-step update: gold (also while building), then the shared combat step or the barracks' refill.</summary>
     protected override void FixedUpdate()
     {

@@ -17,6 +17,7 @@ internal sealed class TowerFixture
     {
         host.World.MakeCurrent();
         Command.Init();
+        Tower.cmdTower = null;
         var errors = new DataErrors();
         db = TowerLoader.Read(GameContent.PathOf("towers", TowerLoader.FileName), errors)!;
         Assert.True(errors.Count == 0, errors.ToString());
