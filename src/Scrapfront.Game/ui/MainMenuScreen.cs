@@ -2,7 +2,10 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>The title screen's behaviour: the start button opens the first level, or says it is not there yet.</summary>
+/// <summary>
+/// The title screen's behaviour: its music plays while it is shown, and the start button opens the first level
+/// or says it is not there yet.
+/// </summary>
 public sealed class MainMenuScreen : Component
 {
     public const string NotReadyMessage = "第一关尚未开放";
@@ -10,6 +13,22 @@ public sealed class MainMenuScreen : Component
 
     public Text? message;
     private float messageUntil;
+    [NotCloned] private IAudioEventInstance? music;
+
+    internal IAudioEventInstance? PlayingMusic => music;
+
+    protected override void OnEnable()
+    {
+        music = Audio.CreateInstance(AudioEvents.MusicMainMenu);
+        music.Start();
+    }
+
+    protected override void OnDisable()
+    {
+        music?.Stop();
+        music?.Release();
+        music = null;
+    }
 
     public void OnStart()
     {

@@ -71,11 +71,14 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void StartButtonLoadsTheFirstLevelWhenItExists()
+    public void MenuMusicPlaysUntilTheStartButtonLoadsTheFirstLevel()
     {
         var (host, input) = Boot(withLevel: true);
+        var music = (host.World.Find("MainMenuCanvas")!.GetComponent<MainMenuScreen>()!).PlayingMusic;
+        Assert.True(music is { isPlaying: true, eventName: AudioEvents.MusicMainMenu });
         input.Click(input.NextFrame, StartButtonCentre(host.World)).Frames(3);
         Assert.Equal(MainMenu.FirstLevel, host.World.Scenes.activeSceneName);
         Assert.NotNull(host.World.Find("LevelMarker"));
+        Assert.False(music!.isPlaying);
     }
 }
