@@ -81,6 +81,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             return;
         }
         world.Scenes.LoadNow(scene);
+        if (options.autoplay) Autoplay.Install(idle: false);
         Log.Info($"Scene {scene} loaded at {StartupTimer.ElapsedMs:F0} ms.");
         base.Initialize();
     }
@@ -162,7 +163,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         framesDrawn++;
         if (framesDrawn == 1) Log.Info($"First frame drawn at {StartupTimer.ElapsedMs:F0} ms.");
         bench?.OnFrameDrawn(framesDrawn);
-        if (options.frames > 0 && framesDrawn >= options.frames)
+        if ((options.frames > 0 && framesDrawn >= options.frames) || (options.autoplay && Autoplay.finished))
         {
             if (options.screenshot != null && !Screenshot.Save(GraphicsDevice, options.screenshot)) exitCode = 1;
             Exit();

@@ -14,6 +14,8 @@ public sealed class GameOptions
     public bool mute;
     /// <summary>Print the time from process start to the first drawn frame.</summary>
     public bool benchStartup;
+    /// <summary>The game plays the level by itself at fast-forward and quits once the game over screen has counted up.</summary>
+    public bool autoplay;
     /// <summary>Load and check every content file, print the errors and exit (non-zero on any error).</summary>
     public bool checkData;
     /// <summary>Seconds after a level opens at which its first wave is called by itself; negative: by key only.</summary>

@@ -24,6 +24,7 @@ public static class OptionParser
         new("--data-dir", "PATH", "keep saves and logs in PATH", (o, v) => o.dataDir = v),
         new("--fullscreen", null, "start in borderless fullscreen", (o, _) => o.fullscreen = true),
         new("--mute", null, "run without sound", (o, _) => o.mute = true),
+        new("--autoplay", null, "play levels by themselves at fast-forward; quit after the game over screen", (o, _) => o.autoplay = true),
         new("--bench-startup", null, "print start-up and per-frame allocation figures for the benchmark", (o, _) => o.benchStartup = true),
         new("--check-data", null, "check every content file, print the errors and exit (1 on any error)", (o, _) => o.checkData = true),
         new("--auto-wave", "SECONDS", "call a level's first wave by itself after SECONDS", (o, v) => o.autoWave = Int(v, "--auto-wave", 0)),

@@ -16,6 +16,7 @@ public static class MainMenu
 
     public static void Build()
     {
+        SceneLoader.Ensure();
         var canvas = Canvas.Create("MainMenuCanvas");
         var root = canvas.transform;
 

@@ -34,7 +34,7 @@ public sealed class MainMenuScreen : Component
     {
         if (World.Current.Scenes.Exists(MainMenu.FirstLevel))
         {
-            Scenes.Load(MainMenu.FirstLevel);
+            SceneLoader.Load(MainMenu.FirstLevel);
             return;
         }
         if (message == null) return;

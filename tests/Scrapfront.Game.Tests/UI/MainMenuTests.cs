@@ -77,7 +77,8 @@ public sealed class MainMenuTests : IDisposable
         var music = (host.World.Find("MainMenuCanvas")!.GetComponent<MainMenuScreen>()!).PlayingMusic;
         Assert.True(music is { isPlaying: true, eventName: AudioEvents.MusicMainMenu });
         input.Click(input.NextFrame, StartButtonCentre(host.World)).Frames(3);
-        Assert.Equal(MainMenu.FirstLevel, host.World.Scenes.activeSceneName);
+        Assert.True(SceneLoader.IsLoading());
+        Assert.True(host.RunUntil(() => host.World.Scenes.activeSceneName == MainMenu.FirstLevel, 120));
         Assert.NotNull(host.World.Find("LevelMarker"));
         Assert.False(music!.isPlaying);
     }
