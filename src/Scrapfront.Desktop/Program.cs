@@ -25,7 +25,7 @@ public static class Program
         }
         Log.AddSink(new ConsoleLogSink());
         UserData.Start(options.dataDir);
-        Scrapfront.Game.LevelDebugHud.autoCallWave = options.autoWave;
+        Scrapfront.Game.UIHUD.autoCallWave = options.autoWave;
         Scrapfront.Game.TowerDebugBuild.plan = options.build;
         try
         {

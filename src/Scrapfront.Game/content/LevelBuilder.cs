@@ -9,7 +9,7 @@ public static partial class LevelBuilder
 {
     /// <summary>Physics layer of the path colliders the in-level input taps.</summary>
     public const int PathLayer = 30;
-    public const float PathTapRadius = 0.9f, BuildPointRadius = 0.55f;
+    public const float PathTapRadius = 0.9f, BuildPointRadius = 0.55f, CommandCenterTapRadius = 1f;
 
     public static LevelInfo Build(LevelData level)
     {
@@ -43,9 +43,9 @@ public static partial class LevelBuilder
         BuildSpawner(level, info.paths);
         for (int i = 0; i < level.buildPoints.Count; i++) info.buildPoints.Add(BuildPoint(level.buildPoints[i], i, info.paths, root.transform));
         info.commandCenterPoint = CommandCenterPoint(level, root.transform);
-        PlaceCommandCenter(info.commandCenterPoint.position);
+        PlaceCommandCenter(info.commandCenterPoint);
         BuildProps(level, root.transform);
-        LevelDebugHud.Create();
+        LevelUI.Build();
         return info;
     }
 
@@ -136,7 +136,7 @@ public static partial class LevelBuilder
     }
 
     /// <summary>The command center of the tower database, placed where the roads end.</summary>
-    private static void PlaceCommandCenter(Vector3 at)
+    private static void PlaceCommandCenter(Transform point)
     {
         var template = TowerDB.GetDB()?.commandTemplate;
         if (template == null)
@@ -144,7 +144,10 @@ public static partial class LevelBuilder
             Log.Warning("No command center template; the level runs without one");
             return;
         }
-        GameObject.Instantiate(template.gameObject, at, Quaternion.Identity);
+        var cc = GameObject.Instantiate(template.gameObject, point.position, Quaternion.Identity).GetComponent<Tower>()!;
+        // The command center stands on a build point: tapping it opens the command menu.
+        point.gameObject.AddComponent<Collider>().radius = CommandCenterTapRadius;
+        point.gameObject.AddComponent<BuildPoint>().BuildTower(cc, false);
     }
 
     private static Path? PathAt(List<Path> paths, int index) => index >= 0 && index < paths.Count ? paths[index] : null;

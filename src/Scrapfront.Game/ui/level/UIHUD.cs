@@ -10,6 +10,8 @@ namespace Scrapfront.Game;
 public sealed partial class UIHUD : UIScreen
 {
     public static UIHUD? instance;
+    /// <summary>Seconds after the level opens at which the first wave is called by itself; negative: only by the player.</summary>
+    public static float autoCallWave = -1f;
 
     public Text lbLife = null!, lbGold = null!, lbWave = null!, lbScrap = null!, lbSpawnTimer = null!;
     public Text lbSpeed = null!;
@@ -29,6 +31,7 @@ public sealed partial class UIHUD : UIScreen
     private int shownLife = int.MinValue, shownGold = int.MinValue, shownScrap = int.MinValue, shownWave = int.MinValue, shownTotal;
     private int shownTimerTenths = int.MinValue;
     private bool separatorsPlaced;
+    private float openedAt;
 
     public UIHUD() { onReadyToSpawn = OnReadyToSpawn; }
 
@@ -51,6 +54,7 @@ public sealed partial class UIHUD : UIScreen
         cheatButton.OnClick(OnCheatButton);
         cheatButton.SetActive(false);
         UpdatePowerBar();
+        openedAt = Time.time;
         _Show(true);
     }
 
@@ -113,6 +117,7 @@ public sealed partial class UIHUD : UIScreen
 
     private void HandleKeys()
     {
+        if (autoCallWave >= 0f && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCallWave) OnSpawnButton();
         if (Input.GetKeyDown(Key.Escape)) OnBackKey();
         if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing()) return;
         if (Input.GetKeyDown(Key.Space) && buttonSpawn.rootObj.activeSelf) OnSpawnButton();
