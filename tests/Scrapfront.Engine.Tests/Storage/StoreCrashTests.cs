@@ -63,7 +63,9 @@ public class StoreCrashTests
 
     private static Process StartWriter(string dll, string store, List<int> acks)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // The SDK names its own host for child processes; plain "dotnet" from the path otherwise.
+        string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h ? h : "dotnet";
+        var info = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(dll);
         info.ArgumentList.Add(store);
         var p = new Process { StartInfo = info };
