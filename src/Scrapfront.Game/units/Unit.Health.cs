@@ -60,7 +60,9 @@ public partial class Unit
             return false;
         }
         destroyed = true;
-        StartRoutine(DestroyNextFrame());
+        // A unit switched off cannot host the one-frame wait; it goes at once.
+        if (isActiveAndEnabled) StartRoutine(DestroyNextFrame());
+        else UnitDestroyed();
         return true;
     }
 

@@ -110,7 +110,8 @@ public partial class Unit
         for (int i = 0; i < victims.Count; i++)
         {
             var v = victims[i];
-            if (Component.IsNull(v) || v == direct) continue;
+            // A creep killed earlier this frame is still listed until it leaves; it takes no more damage and is no new kill.
+            if (Component.IsNull(v) || v.destroyed || v == direct) continue;
             if (v.IsFlying() && !applyAOEToFlyer) continue;
             if (Vector3.Distance(v.GetPos(), hitPos) > radius) continue;
             float dmg = sign * Rand.Range(GetDamageMin(), GetDamageMax()) * DamageTable.GetModifier(v.armorType, damageTypeAoe);

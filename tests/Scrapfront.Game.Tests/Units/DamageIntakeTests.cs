@@ -60,4 +60,14 @@ public class DamageIntakeTests
         u.Slow(1);
         Assert.Equal(1.3f, u.GetSpeed(), 3);
     }
+
+    [Fact]
+    public void A_unit_killed_while_switched_off_is_removed_without_a_routine()
+    {
+        var u = Target(5, 0);
+        u.gameObject.SetActive(false);
+        Assert.True(u.ApplyAttack(10, 0.75f));
+        fx.Step();
+        Assert.False(u.gameObject.IsAlive);
+    }
 }

@@ -72,10 +72,12 @@ public class HitResolutionTests
     }
 
     [Fact]
-    public void A_shot_whose_target_died_in_flight_still_counts_and_splashes()
+    public void A_shot_whose_target_died_in_flight_still_counts_and_splashes_the_living()
     {
         var dead = Creep(0, 0, hp: 1);
         var near = Creep(1, 0);
+        var killedBefore = Creep(0.5f, 0, hp: 1);
+        killedBefore.ApplyAttack(5, 1);
         var a = Attacker(10, aoe: 1.5f);
         a.attackCountOnCurrentTarget = 2;
         dead.ApplyAttack(5, 1);
@@ -83,6 +85,7 @@ public class HitResolutionTests
         a.AttackHitCallback(dead.GetPos(), dead, 1);
         Assert.Equal(-4f, dead.hp);
         Assert.Equal(90f, near.hp, 3);
+        Assert.Equal(-4f, killedBefore.hp);
         Assert.Equal(1, a.attackCount);
         Assert.Equal(3, a.attackCountOnCurrentTarget);
     }
