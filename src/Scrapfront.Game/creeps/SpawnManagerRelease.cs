@@ -161,6 +161,17 @@ public sealed partial class SpawnManager
     private IEnumerator LevelEnd()
     {
         if (GameControl.GetLife() <= 0) yield break;
+        if (GameControl.IsFinalLevel() && SaveLoad.HasUnlockAllStar() && GameControl.GetLevelEndDialogueAllStar() != null)
+        {
+            string allStar = GameControl.GetSceneName() + ClearedAllStarFlag;
+            if (Store.GetInt(allStar) != 1 || GameControl.ForceDialogueOn())
+            {
+                yield return Wait.Seconds(1);
+                Store.SetInt(allStar, 1);
+            }
+            GameControl.EndGame(true);
+            yield break;
+        }
         string key = GameControl.GetSceneName() + ClearedFlag;
         bool seen = Store.GetInt(key) == 1 && !GameControl.ForceDialogueOn();
         if (GameControl.GetLevelEndDialogue() != null && !seen)
