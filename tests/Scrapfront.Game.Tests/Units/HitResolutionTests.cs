@@ -120,4 +120,33 @@ public class HitResolutionTests
         a.Attack();
         Assert.Equal(0.531f, a.currentCD, 3);
     }
+
+    private sealed class CorruptedTower : Tower
+    {
+        public bool corrupted;
+        public override bool HasCorruptorDebuff() => corrupted;
+    }
+
+    [Theory]
+    [InlineData(false, false, 10f)]
+    [InlineData(false, true, 12f)]      // weapon superiority
+    [InlineData(true, false, -10f)]     // a corrupted tower heals, splash included
+    public void Tower_hits_under_command_perks_and_the_corruptor_debuff(bool corrupted, bool superiority, float dealt)
+    {
+        var direct = Creep(0, 0);
+        var near = Creep(1, 0);
+        var tower = GameObject.CreateTemplate("tower").AddComponent<CorruptedTower>();
+        tower.corrupted = corrupted;
+        tower.stats.damageMin = tower.stats.damageMax = 10;
+        tower.stats.aoe = 1.5f;
+        Command.Init();
+        Command.perkStatus[(int)_CmdPerkType.WeaponSuperiority] = superiority;
+        try
+        {
+            tower.AttackHitCallback(direct.GetPos(), direct, 1);
+        }
+        finally { Command.Init(); }
+        Assert.Equal(100f - dealt, direct.hp, 3);
+        Assert.Equal(corrupted ? 110f : 90f, near.hp, 3);
+    }
 }
