@@ -167,6 +167,24 @@ public class SpawnManagerTests : IDisposable
         Assert.True(GameControl.HasPlayerWon());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_boss_dialogue_holds_the_final_wave_only_when_it_opens_with_a_boss(bool boss)
+    {
+        var last = Sub(template: Template(boss ? _CreepType.Boss_Juggernaut : _CreepType.Melee));
+        Level(_CountDownType.Spawned, true, new[] { Sub() }, new[] { Sub() }, new[] { last });
+        gc.bossStartDialogue = new UIDialoguePopupItem { dialogue = "…" };
+        Store.DeleteKey(SpawnManager.BossFlag);
+        SpawnManager.Spawn();
+        host.RunSeconds(45);
+
+        Assert.Equal(3, spawnTimes.Count);
+        Assert.InRange(spawnTimes[1] - spawnTimes[0], 19.98f, 20.1f); // no dialogue before a wave that is not the last
+        Assert.InRange(spawnTimes[2] - spawnTimes[1], boss ? 20.98f : 19.98f, boss ? 21.1f : 20.1f);
+        Assert.Equal(boss ? 1 : 0, Store.GetInt(SpawnManager.BossFlag));
+    }
+
     [Fact]
     public void A_wave_without_templates_completes_and_clears()
     {
