@@ -1,4 +1,5 @@
 using FontStashSharp;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -31,6 +32,9 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private KeyboardState lastKeys;
     private Point windowedSize = new(DefaultWidth, DefaultHeight);
     private int frameErrors;
+    private bool screenshotSaved;
+    private readonly List<PosixSignalRegistration> signals;
+    private volatile bool quitRequested;
 
     /// <summary>The process exit code once the game has stopped.</summary>
     public int exitCode;
@@ -54,6 +58,19 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Scrapfront";
         Window.ClientSizeChanged += OnClientSizeChanged;
+        // Ctrl+C or a termination signal quits like closing the window: the store is closed, the screenshot written.
+        signals = new List<PosixSignalRegistration>();
+        foreach (var sig in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            try { signals.Add(PosixSignalRegistration.Create(sig, OnQuitSignal)); }
+            catch (PlatformNotSupportedException) { /* this platform closes the window its own way */ }
+        }
+    }
+
+    private void OnQuitSignal(PosixSignalContext c)
+    {
+        c.Cancel = true;
+        quitRequested = true;
     }
 
     private static ArtAtlas BuildAtlas()
@@ -99,6 +116,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (quitRequested) { Exit(); return; }
         var keys = Keyboard.GetState();
         HandleWindowKeys(keys);
         SyncScreenSize();
@@ -156,19 +174,40 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(new Color(0x12, 0x14, 0x18));
-        worldRenderer.Draw();
-        uiRenderer.Draw();
-        texts.EndFrame();
+        DrawScene();
         framesDrawn++;
         if (framesDrawn == 1) Log.Info($"First frame drawn at {StartupTimer.ElapsedMs:F0} ms.");
         bench?.OnFrameDrawn(framesDrawn);
         if ((options.frames > 0 && framesDrawn >= options.frames) || (options.autoplay && Autoplay.finished))
         {
-            if (options.screenshot != null && !Screenshot.Save(GraphicsDevice, options.screenshot)) exitCode = 1;
+            SaveScreenshot();
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    private void DrawScene()
+    {
+        GraphicsDevice.Clear(new Color(0x12, 0x14, 0x18));
+        worldRenderer.Draw();
+        uiRenderer.Draw();
+        texts.EndFrame();
+    }
+
+    private void SaveScreenshot()
+    {
+        if (options.screenshot == null || screenshotSaved) return;
+        screenshotSaved = true;
+        if (!Screenshot.Save(GraphicsDevice, options.screenshot)) exitCode = 1;
+    }
+
+    /// <summary>Closing the window before --frames ran out: the screenshot shows the scene as it was last drawn.</summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        base.OnExiting(sender, args);
+        if (options.screenshot == null || screenshotSaved || framesDrawn == 0) return;
+        DrawScene();
+        SaveScreenshot();
     }
 
     protected override void UnloadContent()
@@ -176,6 +215,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         atlas?.Dispose();
         fonts?.Dispose();
         draw?.Dispose();
+        foreach (var s in signals) s.Dispose();
         base.UnloadContent();
     }
 }
