@@ -24,7 +24,7 @@ public partial class Tower
         activeTroopDuration = troopDuration - CommandModule.GetBarrackRespawn();
         if (!isUpgrade && buildPoint?.rendezvousPointT != null) MoveRendezvousPoint(buildPoint.rendezvousPointT.position);
         int limit = GetTroopLimit();
-        for (int i = 0; i < limit; i++)
+        for (int i = 0; i < limit && !sold; i++)
         {
             AddActiveTroop(CreateTroop());
             if (i < limit - 1) yield return Wait.Seconds(TroopDeployInterval);
@@ -43,7 +43,8 @@ public partial class Tower
     /// <summary>Refill step: time gathers while the squad is short; a troop is added once the replacement time is reached.</summary>
     private void RefillTroops()
     {
-        if (!initialSpawnDone || activeTroopList.Count >= GetTroopLimit()) return;
+        // A sold barracks sends no one while its sale plays out.
+        if (!initialSpawnDone || sold || activeTroopList.Count >= GetTroopLimit()) return;
         troopTimer += Time.deltaTime;
         float duration = HasGuardianDeploy() ? activeTroopDuration - 0.5f : activeTroopDuration;
         if (troopTimer < duration) return;

@@ -70,4 +70,20 @@ public class GoldStoreTests
         Assert.Equal(9, GainedOver(2.1f));
         Assert.InRange(mine.goldGenerated, 0f, 0.5f);
     }
+
+    [Fact]
+    public void A_hand_over_floats_its_amount_in_gold_at_the_tower()
+    {
+        new GameObject("Camera").AddComponent<Camera>();
+        var overlay = UIOverlayText.Create(UIFactory.Canvas("Canvas", 0).transform);
+        var mine = f.Place<Tower>(_TowerType.Mine, 2, 4, 2);
+        mine.goldGenerated = 0;
+        f.host.RunSeconds(3.1f);
+        var shown = overlay.overlayItemList.FindAll(i => i.thisObj.activeSelf);
+        Assert.Single(shown);
+        Assert.Equal("+6", shown[0].label.text);
+        Assert.Equal(Tower.GoldColor, shown[0].label.color);
+        Assert.Equal("icon/gold", shown[0].image.sprite);
+        Assert.True(Vector3.Distance(mine.GetPos(), shown[0].targetPos) < 0.6f);
+    }
 }
