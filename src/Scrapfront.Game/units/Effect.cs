@@ -26,9 +26,14 @@ public class Effect : Stats
     /// <summary>When 0 or more, overrides the bearer's damage type.</summary>
     public int damageType = -1;
 
-    public Effect()
+    public Effect() => SetDefaults();
+
+    /// <summary>Every multiplier 1, no flags, no type overrides (identity and timing are left alone).</summary>
+    public void SetDefaults()
     {
         hp = sh = speed = detectRange = cooldown = damageMin = damageMax = attackRange = aoe = critChance = critMultiplier = 1f;
+        hasElectricDebuff = hasShieldWizardBuff = hasRageWizardBuff = false;
+        armorType = damageType = -1;
     }
 
     public Effect Clone() => ObjectCopier.Clone(this)!;

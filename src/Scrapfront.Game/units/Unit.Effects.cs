@@ -12,18 +12,25 @@ public partial class Unit
     /// </summary>
     public void ApplyEffect(Effect effect)
     {
-        if (!effect.stackable)
-        {
-            for (int i = 0; i < allEffectList.Count; i++)
-            {
-                if (allEffectList[i].ID != effect.ID) continue;
-                allEffectList[i].durationRemain = effect.duration;
-                return;
-            }
-        }
+        if (!effect.stackable && RefreshEffect(effect.ID, effect.duration)) return;
         effect.durationRemain = effect.duration;
         allEffectList.Add(effect);
         UpdateActiveEffect();
+    }
+
+    /// <summary>
+    /// Gives the first entry with <paramref name="id"/> <paramref name="duration"/> seconds again; false when there is none.
+    /// Lets a hit that would only refresh an effect skip building the record.
+    /// </summary>
+    public bool RefreshEffect(int id, float duration)
+    {
+        for (int i = 0; i < allEffectList.Count; i++)
+        {
+            if (allEffectList[i].ID != id) continue;
+            allEffectList[i].durationRemain = duration;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Counts every effect down by one fixed step and drops the expired ones.</summary>
@@ -46,10 +53,14 @@ public partial class Unit
         if (removed) UpdateActiveEffect();
     }
 
-    /// <summary>Folds the effect list into a new active effect and shows or hides the wizard-buff visuals.</summary>
+    /// <summary>
+    /// Folds the effect list into the active effect, starting from the defaults, and shows or hides the wizard-buff visuals.
+    /// The unit's own active record is refolded in place (it is never shared), so effects coming and going allocate nothing.
+    /// </summary>
     public void UpdateActiveEffect()
     {
-        var a = new Effect();
+        var a = activeEffect;
+        a.SetDefaults();
         for (int i = 0; i < allEffectList.Count; i++)
         {
             var e = allEffectList[i];
@@ -69,7 +80,6 @@ public partial class Unit
             if (e.armorType >= 0) a.armorType = e.armorType;
             if (e.damageType >= 0) a.damageType = e.damageType;
         }
-        activeEffect = a;
         shieldWizardEff = ShowBuffVisual(a.hasShieldWizardBuff, shieldWizardEff, shieldWizardEffTemplate);
         rageWizardEff = ShowBuffVisual(a.hasRageWizardBuff, rageWizardEff, rageWizardEffTemplate);
     }

@@ -49,7 +49,8 @@ public partial class Unit
         if (Rand.value < chance) d = CriticalHit(hitPos, unit, d, tower);
 
         if (IsGatling() && HasGatlingAttackBonus()) d *= 1f + 0.1f * attackCountOnCurrentTarget;
-        if (IsElectricTower()) unit.ApplyEffect(new Effect { ID = Effect.ElectricDebuffID, duration = 3f, hasElectricDebuff = true });
+        if (IsElectricTower() && !unit.RefreshEffect(Effect.ElectricDebuffID, 3f))
+            unit.ApplyEffect(new Effect { ID = Effect.ElectricDebuffID, duration = 3f, hasElectricDebuff = true });
         if (IsArtilleryTower() && tower != null) tower.Napalm(unit.GetPos());
         if (HasBonusAgainstAir() && unit.IsFlying()) d *= 1.2f;
         if (IsCreep() && activeEffect.hasRageWizardBuff) d *= CreepDefinition.GetRageWizardDmgBonus();
@@ -63,7 +64,8 @@ public partial class Unit
             kills = 1;
         }
         if (HasCanStun() && Rand.value < 0.15f) unit.Stun(1.5f);
-        if (UseEffectOnAttack() && GetStats().effect is { } effect) unit.ApplyEffect(effect.Clone());
+        if (UseEffectOnAttack() && GetStats().effect is { } effect && (effect.stackable || !unit.RefreshEffect(effect.ID, effect.duration)))
+            unit.ApplyEffect(effect.Clone());
         return kills;
     }
 
