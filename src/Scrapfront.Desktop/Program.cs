@@ -24,6 +24,7 @@ public static class Program
             return Scrapfront.Game.DataCheck.Run(Console.Out);
         }
         Log.AddSink(new ConsoleLogSink());
+        if (options.atlasDump != null) return ArtAtlas.Dump(options.atlasDump);
         UserData.Start(options.dataDir);
         Scrapfront.Game.UIHUD.autoCallWave = options.autoWave;
         Scrapfront.Game.TowerDebugBuild.plan = options.build;

@@ -104,4 +104,17 @@ public class ArtAtlasTests
         }
         finally { Log.RemoveSink(log); }
     }
+
+    [Fact]
+    public void DumpWritesEveryPageAsAPicture()
+    {
+        var dir = Directory.CreateTempSubdirectory("atlas-dump-");
+        try
+        {
+            Assert.Equal(0, ArtAtlas.Dump(dir.FullName));
+            var first = SKBitmap.Decode(Path.Combine(dir.FullName, "atlas-0.png"));
+            Assert.Equal(ArtAtlas.DefaultPageSize, first.Width);
+        }
+        finally { dir.Delete(recursive: true); }
+    }
 }

@@ -163,6 +163,32 @@ public sealed class ArtAtlas : IDisposable
         c.DrawRect(bounds, paint);
     }
 
+    /// <summary>Paints the game's atlas and writes each page as atlas-N.png into <paramref name="dir"/> (for checking art); exit code.</summary>
+    public static int Dump(string dir)
+    {
+        int errorsBefore = Log.ErrorCount;
+        using var atlas = Build(FindPainters(typeof(ArtAtlas).Assembly));
+        try
+        {
+            Directory.CreateDirectory(dir);
+            for (int i = 0; i < atlas.pages.Count; i++)
+            {
+                string path = Path.Combine(dir, $"atlas-{i}.png");
+                using var data = atlas.pages[i].Encode(SKEncodedImageFormat.Png, 100);
+                using var file = File.Create(path);
+                data.SaveTo(file);
+                Console.Out.WriteLine(path);
+            }
+            Console.Out.WriteLine($"{atlas.Count} sprites on {atlas.pages.Count} page(s)");
+            return Log.ErrorCount == errorsBefore ? 0 : 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Scrapfront: --atlas-dump: {e.Message}");
+            return 1;
+        }
+    }
+
     public void Dispose()
     {
         foreach (var p in pages) p.Dispose();
