@@ -19,6 +19,7 @@ internal sealed class CreepArt : IArtPainter
             var figure = CreepArtFigures.Of(type);
             var size = CreepLooks.Size(type);
             int w = ArtBuilder.Px(size.X), h = ArtBuilder.Px(size.Y);
+            b.Add(CreepLooks.Icon(type), 64, 64, c => PaintIcon(c, w, h, figure));
             foreach (var (clip, frames, _) in CreepLooks.Clips)
                 for (int i = 0; i < frames; i++)
                 {
@@ -63,6 +64,19 @@ internal sealed class CreepArt : IArtPainter
             c.Restore();
         }
         if (dying > 0) PaintWreckSmoke(c, w, h, dying);
+    }
+
+    /// <summary>The standing figure fitted into a 64 px square on a dark disc.</summary>
+    private static void PaintIcon(SKCanvas c, int w, int h, CreepArtFigures.Figure figure)
+    {
+        using (var disc = ArtKit.Fill(ArtKit.WithAlpha(ArtPalette.Slate, 0.9f))) c.DrawCircle(32, 32, 30, disc);
+        using (var rim = ArtKit.Stroke(ArtPalette.BrassDark, 2)) c.DrawCircle(32, 32, 30, rim);
+        float k = 48f / Math.Max(w, h);
+        c.Save();
+        c.Translate(32 - w * k * 0.5f, 32 - h * k * 0.5f);
+        c.Scale(k);
+        CreepArtParts.Paint(c, w, h, figure, new CreepPose(0, 0, 0, 0, -1));
+        c.Restore();
     }
 
     private static void PaintWreckSmoke(SKCanvas c, int w, int h, float k)

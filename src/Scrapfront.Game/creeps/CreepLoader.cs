@@ -48,7 +48,7 @@ internal sealed class CreepLoader : IContentLoader
         c.templateID = n.Int("templateID");
         c.unitName = n.Str("unitName");
         c.desp = n.Str("desp");
-        c.icon = n.Str("icon", "icon/creep_" + type);
+        c.icon = n.Str("icon", CreepLooks.Icon(type));
         switch (n.Str("role"))
         {
             case "runner": c.SetToRunner(); break;

@@ -47,4 +47,7 @@ public static class CreepLooks
     };
 
     public static string Frame(string art, string clip, int frame) => "creep/" + art + "/" + clip + "/" + frame;
+
+    /// <summary>The display icon of a creep type.</summary>
+    public static string Icon(_CreepType type) => "icon/creep_" + type;
 }
