@@ -108,6 +108,7 @@ internal sealed class TowerLoader : IContentLoader
             t.clipAttackLeft = t.clipAttackRight = Clip(t, "attack", TowerLooks.Base, clips, false);
             t.clipSell = Clip(t, "sell", TowerLooks.Build, clips, false);
         }
+        else CommandCenterAnimation.AddTo(body, sprite, TowerLooks.Sprite(t.type, t.level, TowerLooks.Build));
         if (turret)
         {
             var top = GameObject.CreateChild("Turret", root);
