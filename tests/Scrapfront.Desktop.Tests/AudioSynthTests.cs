@@ -70,4 +70,15 @@ public class AudioSynthTests
         Assert.InRange(BitConverter.ToInt16(pcm, 2), (short)32000, short.MaxValue);
         Assert.InRange(BitConverter.ToInt16(pcm, 4), short.MinValue, (short)-32000);
     }
+
+    [Fact]
+    public void BurstsOfOneSoundAreCappedPerWindowAndOtherSoundsStillPlay()
+    {
+        var limiter = new OneShotLimiter();
+        int allowed = 0;
+        for (int i = 0; i < 10; i++) if (limiter.Allow(SoundKind.Clank, 1.0)) allowed++;
+        Assert.Equal(OneShotLimiter.MaxPerWindow, allowed);
+        Assert.True(limiter.Allow(SoundKind.Boom, 1.0));
+        Assert.True(limiter.Allow(SoundKind.Clank, 1.0 + OneShotLimiter.WindowSeconds));
+    }
 }

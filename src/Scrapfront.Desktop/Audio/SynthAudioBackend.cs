@@ -19,6 +19,7 @@ internal sealed class SynthAudioBackend : IAudioBackend
     private readonly Dictionary<SoundKind, SoundEffect> effects = new();
     private readonly Dictionary<SoundKind, (SoundEffect bas, SoundEffect drums)> music = new();
     private readonly List<EventInstance> playingMusic = new();
+    private readonly OneShotLimiter limiter = new();
 
     public Vector3 listenerPosition { get; set; }
 
@@ -55,7 +56,8 @@ internal sealed class SynthAudioBackend : IAudioBackend
         var k = KindOf(eventName);
         if (SoundNames.IsMusic(k)) return;
         float v = buses.GetEffectiveVolume(AudioBusTree.BusOfEvent(eventName));
-        if (v > 0f) Effect(k).Play(v, 0f, Pan(position));
+        // A burst of the same sound (a wave dying at once) is capped so it does not pile up into a roar.
+        if (v > 0f && limiter.Allow(k)) Effect(k).Play(v, 0f, Pan(position));
     }
 
     public IAudioEventInstance CreateInstance(string eventName) => new EventInstance(this, eventName ?? "");
@@ -73,8 +75,15 @@ internal sealed class SynthAudioBackend : IAudioBackend
         var inst = Effect(KindOf(clip ?? "")).CreateInstance();
         var voice = new ClipVoice(inst, this) { volume = volume };
         inst.IsLooped = loop;
-        inst.Play();
+        TryPlay(inst);
         return voice;
+    }
+
+    /// <summary>Starts a voice; when every voice is busy the sound is dropped rather than failing the caller.</summary>
+    private static void TryPlay(SoundEffectInstance inst)
+    {
+        try { inst.Play(); }
+        catch (InstancePlayLimitException) { }
     }
 
     private float MasterVolume => buses.GetEffectiveVolume(AudioBusTree.Master);
@@ -115,8 +124,8 @@ internal sealed class SynthAudioBackend : IAudioBackend
                 drums = d.CreateInstance();
                 bas.IsLooped = drums.IsLooped = true;
                 ApplyVolume();
-                bas.Play();
-                drums.Play();
+                TryPlay(bas);
+                TryPlay(drums);
                 owner.playingMusic.Add(this);
             }
             else
@@ -124,7 +133,7 @@ internal sealed class SynthAudioBackend : IAudioBackend
                 bas = owner.Effect(k).CreateInstance();
                 bas.Pan = owner.Pan(position);
                 ApplyVolume();
-                bas.Play();
+                TryPlay(bas);
             }
         }
 
