@@ -105,13 +105,15 @@ public partial class Creep : Unit
 
     public override void SetAttacker(Unit unit)
     {
-        if (currentAttacker != null) return;
+        if (GetAttacker() != null) return;
         target = unit;
         currentAttacker = unit;
     }
 
     public override void ClearAttacker() => currentAttacker = null;
-    public override Unit? GetAttacker() => currentAttacker;
+
+    /// <summary>The engaging unit; none once its object is removed.</summary>
+    public override Unit? GetAttacker() => Component.IsNull(currentAttacker) ? null : currentAttacker;
 
     // Hooks of the special creep types; they have no effect until the specials are in play.
 

@@ -105,6 +105,8 @@ public partial class Unit : Component
     /// </summary>
     protected override void FixedUpdate()
     {
+        // A target whose object was removed is no target: it is forgotten before anything asks.
+        if (target != null && Component.IsNull(target)) target = null;
         float dt = Time.deltaTime;
         if (stun > 0) stun -= dt;
         if (slow > 0) slow -= dt;

@@ -112,6 +112,11 @@ public class CreepTests
 
         fx.Step(30);
         Assert.True(stunned.wpIdx > 1);
+
+        GameObject.Destroy(troop.gameObject);
+        fx.Step(30);
+        Assert.Null(held.GetAttacker());
+        Assert.True(held.wpIdx > 2, "a creep walks on once the troop holding it is gone");
     }
 
     [Fact]
