@@ -40,6 +40,4 @@ public sealed class ArtBuilder
         if (!ids.Add(id)) { Log.Warning($"Art: sprite '{id}' is added twice; {currentPainter} keeps the first."); return; }
         entries.Add(new Entry(id, widthPx, heightPx, paint, currentPainter, border));
     }
-
-    public bool Has(string id) => ids.Contains(id);
 }

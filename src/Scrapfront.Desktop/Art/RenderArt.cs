@@ -2,12 +2,11 @@ using SkiaSharp;
 
 namespace Scrapfront.Desktop;
 
-/// <summary>The renderer's own soft textures: plain white, discs and rings for shapes, a line and a spark.</summary>
+/// <summary>The renderer's own soft textures: plain white, a soft disc for shapes, a line and a spark.</summary>
 internal sealed class RenderArt : IArtPainter
 {
     public const string White = "ui/white";
     public const string Disc = "fx/disc";
-    public const string Ring = "fx/ring";
     public const string Line = "fx/line";
     public const string Spark = "fx/spark";
 
@@ -15,7 +14,6 @@ internal sealed class RenderArt : IArtPainter
     {
         b.Add(White, 8, 8, c => c.Clear(SKColors.White));
         b.Add(Disc, 128, 128, PaintDisc);
-        b.Add(Ring, 256, 256, PaintRing);
         b.Add(Line, 16, 32, PaintLine);
         b.Add(Spark, 32, 32, c => ArtKit.Glow(c, 16, 16, 16, SKColors.White, 0.25f));
     }
@@ -27,15 +25,6 @@ internal sealed class RenderArt : IArtPainter
         p.Shader = SKShader.CreateRadialGradient(new SKPoint(64, 64), 64,
             new[] { SKColors.White, SKColors.White, SKColors.White.WithAlpha(0) }, new[] { 0f, 0.88f, 1f }, SKShaderTileMode.Clamp);
         c.DrawCircle(64, 64, 64, p);
-    }
-
-    private static void PaintRing(SKCanvas c)
-    {
-        var clear = SKColors.White.WithAlpha(0);
-        using var p = new SKPaint { IsAntialias = true };
-        p.Shader = SKShader.CreateRadialGradient(new SKPoint(128, 128), 128,
-            new[] { clear, clear, SKColors.White, clear }, new[] { 0f, 0.9f, 0.96f, 1f }, SKShaderTileMode.Clamp);
-        c.DrawCircle(128, 128, 128, p);
     }
 
     private static void PaintLine(SKCanvas c)
