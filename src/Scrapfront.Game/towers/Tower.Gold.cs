@@ -1,4 +1,3 @@
-using System.Numerics;
 using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
@@ -6,8 +5,6 @@ namespace Scrapfront.Game;
 // The gold store of gold mines and the command center: it fills while the level is playing and is handed over when full.
 public partial class Tower
 {
-    public static readonly Vector4 GoldColor = new(1f, 0.8f, 0.05f, 1f);
-    public const string GoldIcon = "icon/gold";
     public const float AdvanceMinningFactor = 1.33f;
 
     /// <summary>Fills the store by one fixed step (only while playing) and hands it over once it is full.</summary>
@@ -25,7 +22,7 @@ public partial class Tower
         goldGenerated -= n;
         if (n <= 0) return;
         GameControl.GainGold(n);
-        UIOverlayText.Show("+" + n, GetPos(), GoldIcon, GoldColor);
+        UIOverlayText.Show("+" + n, GetPos(), UIControl.GetSpriteGold(), goldColor);
     }
 
     /// <summary>The AdvanceMinning boost of a gold mine: store × 1.33 (halves to even), filled in 3 s.</summary>

@@ -7,9 +7,6 @@ namespace Scrapfront.Game;
 // and the death animation.
 public partial class Troop
 {
-    public static readonly Vector4 GoldColor = new(1f, 0.8f, 0.05f, 1f);
-    public const string GoldIcon = "icon/gold";
-
     [NotCloned] private bool dying;
 
     public override void DestroyedByDevourer() => UnitDestroyed();
@@ -35,7 +32,7 @@ public partial class Troop
             {
                 gainGoldEffect.Spawn(GetPos(), false);
                 GameControl.GainGold(gold);
-                UIOverlayText.Show("+" + gold, GetPos(), GoldIcon, GoldColor);
+                UIOverlayText.Show("+" + gold, GetPos(), UIControl.GetSpriteGold(), goldColor);
             }
         }
 

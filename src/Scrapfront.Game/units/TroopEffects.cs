@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 internal static class TroopEffects
 {
     public static VisualObject Steam => Make(ref steam, "steam", 0.45f, new Vector4(1f, 1f, 1f, 0.9f), 0.5f);
-    public static VisualObject Gold => Make(ref gold, "sparks", 0.5f, new Vector4(1f, 0.8f, 0.05f, 1f), 0.5f);
+    public static VisualObject Gold => Make(ref gold, "sparks", 0.5f, Unit.goldColor, 0.5f);
     public static VisualObject Explosion => Make(ref explosion, "explosion", 0.5f, Vector4.One, 1.5f);
 
     private static GameObject? steam, gold, explosion;

@@ -82,7 +82,7 @@ public class GoldStoreTests
         var shown = overlay.overlayItemList.FindAll(i => i.thisObj.activeSelf);
         Assert.Single(shown);
         Assert.Equal("+6", shown[0].label.text);
-        Assert.Equal(Tower.GoldColor, shown[0].label.color);
+        Assert.Equal(Unit.goldColor, shown[0].label.color);
         Assert.Equal("icon/gold", shown[0].image.sprite);
         Assert.True(Vector3.Distance(mine.GetPos(), shown[0].targetPos) < 0.6f);
     }
