@@ -2,17 +2,25 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>The multiplier of each damage type against each armor type, loaded once per run on first use.</summary>
+/// <summary>
+/// The multiplier of each damage type against each armor type, loaded on first use. The load is tried once per world (the
+/// game runs one world), so a second world, as in tests and tools, never reads a table left behind by the first.
+/// </summary>
 public static class DamageTable
 {
     public static List<ArmorType> armorTypeList = new();
     public static List<DamageType> damageTypeList = new();
     public static bool init;
+    private static World? loadedFor;
 
     public static void Init()
     {
-        if (init) return;
+        var world = World.HasCurrent ? World.Current : null;
+        if (init && ReferenceEquals(loadedFor, world)) return;
         init = true;
+        loadedFor = world;
+        armorTypeList = new();
+        damageTypeList = new();
         var db = DamageTableDB.LoadDB();
         if (db == null)
         {
@@ -56,12 +64,4 @@ public static class DamageTable
 
     public static List<ArmorType> GetAllArmorType() => armorTypeList;
     public static List<DamageType> GetAllDamageType() => damageTypeList;
-
-    /// <summary>Forgets the loaded table so the next lookup loads again (tests, content reload).</summary>
-    public static void Reset()
-    {
-        init = false;
-        armorTypeList = new();
-        damageTypeList = new();
-    }
 }

@@ -11,7 +11,6 @@ internal sealed class UnitFixture
     public UnitFixture()
     {
         host.World.MakeCurrent();
-        DamageTable.Reset();
     }
 
     /// <summary>Publishes a table: rows are armor types, columns damage types.</summary>
