@@ -105,7 +105,6 @@ public static partial class Command
     }
 
     public const float AdvanceLogisticInstantCut = 10f;
-    public const float AdvanceLogisticCooldownCut = 7f;
     public const float ResourceManagementCostFactor = 0.6f;
 
     /// <summary>Raised with the seconds to take off every ability's remaining cooldown (the ability manager listens).</summary>

@@ -9,9 +9,6 @@ namespace Scrapfront.Game;
 public static class TroopLooks
 {
     public const string ShadowSprite = "troop/shadow";
-    /// <summary>Flash where a troop appears and at both ends of a relocation.</summary>
-    public const string SpawnBurst = "troop_spawn";
-    public const string TeleportBurst = "troop_teleport";
 
     /// <summary>The soldier kinds: two barracks levels, the two advanced barracks and the two reinforcements.</summary>
     public static readonly string[] Kinds = { "Barrack1", "Barrack2", "ShockTroop", "Guardian", "ReinforceMelee", "ReinforceRanged" };
