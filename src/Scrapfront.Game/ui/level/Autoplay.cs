@@ -3,13 +3,17 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// Plays a level by itself through the operations the menus call: calls waves, builds with the two-tap build
-/// menu, raises the command center and picks its perks, upgrades towers, sells the gold mines once the last
-/// wave is out, and keeps fast-forward on. Idle, it only calls the first wave. It survives scene changes.
+/// Plays a level by itself through the operations the menus call: calls the first wave, builds with the two-tap
+/// build menu on the build points that cover the most road, raises the command center and picks its perks,
+/// upgrades towers, builds a gold mine when gold is plentiful and sells it once the last wave is out, and keeps
+/// fast-forward on. Idle, it only calls the first wave. It survives scene changes.
 /// </summary>
 public sealed class Autoplay : Component
 {
     public const float decisionInterval = 0.5f;
+    /// <summary>Reach used to rank build points by the road they cover.</summary>
+    public const float coverRange = 3.3f;
+    public const int mineGoldThreshold = 400;
 
     public static Autoplay? instance;
     /// <summary>The game over screen has finished its count-up; the host may stop.</summary>
@@ -23,8 +27,8 @@ public sealed class Autoplay : Component
     private readonly List<BuildPoint> points = new();
     private int builds;
 
-    // Build order by offer index: arrow, cannon, arrow, science, barracks, then again.
-    private static readonly int[] buildOrder = { 0, 1, 0, 2, 3 };
+    // Build order by offer index: barracks to hold the creeps, then arrows and cannons around them, then science.
+    private static readonly int[] buildOrder = { 3, 1, 0, 1, 3, 0, 2, 1, 0, 2 };
 
     public static Autoplay Install(bool idle)
     {
@@ -60,8 +64,28 @@ public sealed class Autoplay : Component
         points.Clear();
         var objects = World.Current.Objects;
         for (int i = 0; i < objects.Count; i++)
-            if (objects[i].activeInHierarchy && objects[i].TryGetComponent<BuildPoint>(out var bp)) points.Add(bp);
+            if (objects[i].activeInHierarchy && objects[i].TryGetComponent<BuildPoint>(out var bp) && bp.builtTower == null) points.Add(bp);
         Log.Info("Autoplay: " + points.Count + " build points in " + Scenes.ActiveSceneName);
+    }
+
+    /// <summary>The free ordinary point with the most path waypoints within reach (where creeps stay longest in range).</summary>
+    private BuildPoint? BestFreePoint()
+    {
+        var paths = SpawnManager.GetPathList();
+        BuildPoint? best = null;
+        float bestScore = -1f;
+        for (int i = 0; i < points.Count; i++)
+        {
+            var bp = points[i];
+            if (bp.mineOnly || (bp.builtTower != null && !IsNull(bp.builtTower))) continue;
+            float score = 0f;
+            var at = bp.GetPos();
+            for (int p = 0; p < paths.Count; p++)
+                for (int w = 0; w < paths[p].GetWPCount(); w++)
+                    if (Maths.FlatDistance(paths[p].GetWaypoint(w, 0f), at) <= coverRange) score += 1f;
+            if (score > bestScore) { bestScore = score; best = bp; }
+        }
+        return best;
     }
 
     private void WaitForCountUp()
@@ -75,11 +99,11 @@ public sealed class Autoplay : Component
 
     private void Decide()
     {
+        if (SpawnManager.OnFinalWave() && SellMines()) return;
         if (TryRaiseCommandCenter()) return;
-        if (TryUpgrade()) return;
+        if (builds >= 4 && TryUpgrade()) return;
         if (TryBuild()) return;
-        if (SpawnManager.OnFinalWave()) SellMines();
-        else if (SpawnManager.GetTimeToNextWave() > 0f && SpawnManager.GetActiveUnitList().Count == 0) SpawnManager.Spawn();
+        if (builds >= 4) TryUpgrade();
     }
 
     private static bool TryRaiseCommandCenter()
@@ -115,24 +139,50 @@ public sealed class Autoplay : Component
 
     private bool TryBuild()
     {
-        var menu = UIBuildMenu.instance;
-        if (menu == null) return false;
         var offers = TowerManager.GetAvaiTowerList();
+        var bp = BestFreePoint();
+        int idx = buildOrder[builds % buildOrder.Length];
+        // In the last wave any affordable tower beats gold left over.
+        if (SpawnManager.OnFinalWave() && idx < offers.Count && !GameControl.HasSufficientGold(offers[idx].GetCost())) idx = CheapestAffordable(offers);
+        if (bp != null && idx >= 0 && idx < offers.Count && GameControl.HasSufficientGold(offers[idx].GetCost()))
+        {
+            BuildOn(bp, idx);
+            builds++;
+            return true;
+        }
+        if (SpawnManager.OnFinalWave() || !GameControl.HasSufficientGold(mineGoldThreshold)) return false;
+        int mine = MineIndex(offers);
         for (int i = 0; i < points.Count; i++)
         {
-            var bp = points[i];
-            if (bp.builtTower != null && !IsNull(bp.builtTower)) continue;
-            int idx = bp.mineOnly ? MineIndex(offers) : buildOrder[builds % buildOrder.Length];
-            if (idx < 0 || idx >= offers.Count || !GameControl.HasSufficientGold(offers[idx].GetCost())) continue;
-            TowerManager.InitBuild(bp);
-            UIControl.SetState(_InputState.BuildMode);
-            menu.OnBuildButton(idx);
-            menu.OnBuildButton(idx);
-            UIControl.SetToDefaultState();
-            if (!bp.mineOnly) builds++;
+            var p = points[i];
+            if (!p.mineOnly || mine < 0 || (p.builtTower != null && !IsNull(p.builtTower))) continue;
+            BuildOn(p, mine);
             return true;
         }
         return false;
+    }
+
+    // The build menu's two taps on the chosen offer, as the player makes them.
+    private static void BuildOn(BuildPoint bp, int idx)
+    {
+        var menu = UIBuildMenu.instance;
+        if (menu == null) return;
+        TowerManager.InitBuild(bp);
+        UIControl.SetState(_InputState.BuildMode);
+        menu.OnBuildButton(idx);
+        menu.OnBuildButton(idx);
+        UIControl.SetToDefaultState();
+    }
+
+    private static int CheapestAffordable(List<Tower> offers)
+    {
+        int best = -1;
+        for (int i = 0; i < offers.Count; i++)
+        {
+            if (offers[i].type == _TowerType.Mine || !GameControl.HasSufficientGold(offers[i].GetCost())) continue;
+            if (best < 0 || offers[i].GetCost() < offers[best].GetCost()) best = i;
+        }
+        return best;
     }
 
     private static int MineIndex(List<Tower> offers)
@@ -141,10 +191,10 @@ public sealed class Autoplay : Component
         return -1;
     }
 
-    private void SellMines()
+    private bool SellMines()
     {
         var menu = UISelectMenu.instance;
-        if (menu == null) return;
+        if (menu == null) return false;
         for (int i = 0; i < points.Count; i++)
         {
             var t = points[i].builtTower;
@@ -152,8 +202,9 @@ public sealed class Autoplay : Component
             Select(t);
             menu.OnSellButton();
             menu.OnSellButton();
-            return;
+            return true;
         }
+        return false;
     }
 
     private static void Select(Tower t)

@@ -1,0 +1,41 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests.UI;
+
+public class AutoplayTests
+{
+    private readonly HeadlessHost host = new(seed: 3, frameTime: 0.05f);
+
+    public AutoplayTests()
+    {
+        host.World.MakeCurrent();
+        Time.timeScale = 1f;
+        GameControl.SetDifficulty(0);
+        GameContent.LoadAll();
+        host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
+        LevelScenes.RegisterAll(host.World.Scenes);
+        host.World.Scenes.LoadNow("Level_01");
+    }
+
+    [Fact]
+    public void IdleAutoplayCallsTheFirstWaveAndTheLevelIsLost()
+    {
+        Autoplay.Install(idle: true);
+        Assert.True(host.RunUntil(() => Autoplay.finished, 20000));
+        Assert.False(GameControl.HasPlayerWon());
+        Assert.Empty(TowerManager.GetActiveTowerList());
+        Assert.True(UIGameOverScreen.IsShowing());
+    }
+
+    [Fact]
+    public void AutoplayBuildsThroughTheMenusAndRaisesTheCommandCenter()
+    {
+        Autoplay.Install(idle: false);
+        host.RunSeconds(3f);
+        Assert.Equal(4f, Time.timeScale);
+        Assert.Equal(2, TowerManager.GetActiveTowerList().Count);
+        Assert.True(host.RunUntil(() => Command.GetLevel() >= 1, 20000));
+        Assert.True(GameControl.IsGamePlaying());
+    }
+}
