@@ -8,7 +8,8 @@ namespace Scrapfront.Game;
 /// Base of every combat entity: towers, creeps, troops and obstacles. Holds identity, hit points and shield,
 /// the stat record and effects, the target and timers, and the damage intake that ends in death.
 /// Partial files: Unit.Virtuals (queries subclasses answer), Unit.Stats (effective stats), Unit.Effects,
-/// Unit.Health (intake, stun, slow, death).
+/// Unit.Health (intake, stun, slow, death), Unit.Sorting (drawing order), Unit.Combat (the step's scan and attack),
+/// Unit.Targeting, Unit.Attack (the attack cycle and melee engagements), Unit.HitResolution (the damage formula).
 /// </summary>
 public partial class Unit : Component
 {
