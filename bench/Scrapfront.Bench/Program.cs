@@ -13,6 +13,7 @@ public static class Program
         ("ui", UiBench.Run),
         ("startup", StartupBench.Run),
         ("creeps", CreepWalkBench.Run),
+        ("troops", TroopBench.Run),
     };
 
     public static int Main(string[] args)

@@ -9,8 +9,6 @@ public partial class Troop
     public const float IndBuffScanInterval = 0.25f;
 
     public int hasIndustrialBuff, hasIndustrialBuffHeal, hasIndustrialBuffDmg, hasIndustrialBuffReduc;
-    public VisualObject industrialBuffEffect = new();
-    public GameObject? indBuffEffObj;
     /// <summary>Seconds until the next count.</summary>
     public float IndBuffScanCD;
 
