@@ -117,4 +117,12 @@ public class ArtAtlasTests
         }
         finally { dir.Delete(recursive: true); }
     }
+
+    [Fact]
+    public void GreyCopyKeepsAlphaAndStaysValidPremultiplied()
+    {
+        var px = new byte[] { 128, 0, 0, 128, 255, 255, 255, 255, 0, 0, 0, 0 };
+        AtlasTextures.Desaturate(px);
+        Assert.Equal(new byte[] { 38, 38, 38, 128, 255, 255, 255, 255, 0, 0, 0, 0 }, px);
+    }
 }

@@ -5,13 +5,15 @@ namespace Scrapfront.Desktop;
 
 /// <summary>
 /// The atlas pages on the GPU. Skia paints premultiplied RGBA, which is what SpriteBatch blends, so pages are
-/// uploaded as they are. A desaturated copy of a page is made the first time a grey sprite needs it.
+/// uploaded as they are. Desaturated copies of the pages are computed in the background at start-up and
+/// uploaded the first time a grey sprite needs one.
 /// </summary>
 internal sealed class AtlasTextures : IDisposable
 {
     private readonly ArtAtlas atlas;
     private readonly Texture2D[] pages;
     private readonly Texture2D?[] greyPages;
+    private readonly Task<byte[]>?[] greyPixels;
     private readonly GraphicsDevice device;
 
     public AtlasTextures(GraphicsDevice device, ArtAtlas atlas)
@@ -20,7 +22,14 @@ internal sealed class AtlasTextures : IDisposable
         this.atlas = atlas;
         pages = new Texture2D[atlas.Pages.Count];
         greyPages = new Texture2D?[pages.Length];
-        for (int i = 0; i < pages.Length; i++) pages[i] = Upload(atlas.Pages[i], grey: false);
+        greyPixels = new Task<byte[]>?[pages.Length];
+        for (int i = 0; i < pages.Length; i++)
+        {
+            var bytes = atlas.Pages[i].GetPixelSpan().ToArray();
+            pages[i] = Upload(bytes, atlas.Pages[i]);
+            // The page's bytes are on the GPU now; the grey copy is made from them in place.
+            greyPixels[i] = Task.Run(() => { Desaturate(bytes); return bytes; });
+        }
     }
 
     public ArtAtlas Atlas => atlas;
@@ -28,13 +37,14 @@ internal sealed class AtlasTextures : IDisposable
     public Texture2D Page(int index, bool grey)
     {
         if (!grey) return pages[index];
-        return greyPages[index] ??= Upload(atlas.Pages[index], grey: true);
+        if (greyPages[index] is { } t) return t;
+        var tex = Upload(greyPixels[index]!.Result, atlas.Pages[index]);
+        greyPixels[index] = null;
+        return greyPages[index] = tex;
     }
 
-    private Texture2D Upload(SKBitmap page, bool grey)
+    private Texture2D Upload(byte[] bytes, SKBitmap page)
     {
-        var bytes = page.GetPixelSpan().ToArray();
-        if (grey) Desaturate(bytes);
         var tex = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
         tex.SetData(bytes);
         return tex;
