@@ -207,4 +207,24 @@ public class InputAndMenuTests
         Assert.False(GameControl.IsGamePaused());
         Assert.Equal(1f, Time.timeScale);
     }
+
+    [Fact]
+    public void HoverRingsMarkThePointUnderThePointerAndPreviewAnOffersReach()
+    {
+        var f = new LevelUiFixture();
+        var hover = f.host.World.FindObjectOfType<UIHover>()!;
+        ShapeRenderer Ring(string name) => hover.transform.Find(name)!.GetComponent<ShapeRenderer>()!;
+        var arrow = f.Build(f.points[0], 0);
+        f.input.MoveTo(f.input.NextFrame, Camera.main!.WorldToScreenPoint(f.points[0].GetPos())).Frames(2);
+        Assert.True(Ring("HoverPoint").gameObject.activeSelf);
+        Assert.Equal(arrow.GetAttackRange(), Ring("HoverRange").radius);
+
+        f.ClickWorld(f.points[1].GetPos());
+        var cannonButton = UIBuildMenu.instance!.buildButtonList[1].rootObj.GetComponent<RectTransform>()!;
+        f.input.MoveTo(f.input.NextFrame, cannonButton.rect.center).Frames(2);
+        Assert.False(Ring("HoverPoint").gameObject.activeSelf);
+        Assert.True(Ring("HoverRange").gameObject.activeSelf);
+        Assert.Equal(f.points[1].GetPos(), Ring("HoverRange").transform.position);
+        Assert.Equal(3.5f, Ring("HoverRange").radius);
+    }
 }

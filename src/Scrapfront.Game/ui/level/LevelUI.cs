@@ -10,6 +10,7 @@ public static class LevelUI
         SceneLoader.Ensure();
         new GameObject("UIControl").AddComponent<UIControl>();
         new GameObject("UIAllRanges").AddComponent<UIAllRanges>();
+        new GameObject("UIHover").AddComponent<UIHover>();
 
         var overlays = UIFactory.Canvas("OverlayCanvas", 0).transform;
         UIOverlayHP.Create(overlays);

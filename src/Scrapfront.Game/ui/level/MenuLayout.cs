@@ -33,14 +33,15 @@ public static class MenuLayout
     /// <summary>The tooltip box: a title over a body text, centred on its position.</summary>
     public static (GameObject obj, RectTransform rect, Text title, Text text) Tooltip(Transform parent)
     {
-        var panel = UIFactory.Panel(parent, "Tooltip", UIFactory.topLeft, Vector2.Zero, new Vector2(500f, 280f));
+        var panel = UIFactory.Panel(parent, "Tooltip", UIFactory.topLeft, Vector2.Zero, new Vector2(460f, 250f));
         panel.raycastTarget = false;
         var rt = panel.gameObject.GetComponent<RectTransform>()!;
         rt.pivot = new Vector2(0.5f, 0.5f);
-        var title = UIFactory.Label(rt.transform, "Title", UIFactory.top, new Vector2(0f, 16f), new Vector2(460f, 40f), "",
+        var title = UIFactory.Label(rt.transform, "Title", UIFactory.top, new Vector2(0f, 18f), new Vector2(410f, 40f), "",
             UITheme.large, TextAlign.Left, UITheme.brass);
-        var text = UIFactory.Label(rt.transform, "Text", UIFactory.top, new Vector2(0f, 64f), new Vector2(460f, 200f), "",
-            UITheme.small + 2, TextAlign.Left);
+        var text = UIFactory.Label(rt.transform, "Text", UIFactory.top, new Vector2(0f, 66f), new Vector2(410f, 166f), "",
+            UITheme.small + 4, TextAlign.Left);
+        text.verticalAlignment = TextVAlign.Top;
         return (panel.gameObject, rt, title, text);
     }
 

@@ -12,8 +12,10 @@ public readonly struct TowerFigures
 
     public bool HasAny => damageMax > 0f || range > 0f;
 
+    /// <summary>The figures of a standing tower, or of a template (its stats are set up from the tower tables first).</summary>
     public static TowerFigures Of(Tower tower)
     {
+        if (tower.gameObject.IsTemplate && tower.stats.attackRange <= 0f && tower.stats.damageMax <= 0f) TowerDefinition.SetupTowerStats(tower);
         float cd = tower.GetCooldown();
         return new TowerFigures(tower.GetDamageMin(), tower.GetDamageMax(), cd > 0f ? 1f / cd : 0f, tower.GetAttackRange(), tower.GetAOE());
     }

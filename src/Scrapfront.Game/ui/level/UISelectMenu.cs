@@ -203,7 +203,7 @@ public sealed partial class UISelectMenu : UIScreen
             float range = -1f;
             if (next != null)
             {
-                float r = tower.IsBarrackType() ? next.GetBarrackRange() : next.GetAttackRange();
+                float r = tower.IsBarrackType() ? next.GetBarrackRange() : TowerFigures.Of(next).range;
                 if (r > 0f) range = r * 2f;
             }
             if (!tower.IsGoldMine()) TowerManager.ShowRangeIndicator(tower, range);
