@@ -56,7 +56,7 @@ public static class CreepWalkBench
     }
 
     /// <summary>A road of about 350 units winding back and forth across the view, long enough that nobody arrives.</summary>
-    private static Path Serpentine(int k)
+    internal static Path Serpentine(int k)
     {
         var obj = new GameObject("Path_" + k);
         var path = obj.AddComponent<Path>();

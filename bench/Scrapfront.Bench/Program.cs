@@ -14,6 +14,7 @@ public static class Program
         ("startup", StartupBench.Run),
         ("creeps", CreepWalkBench.Run),
         ("troops", TroopBench.Run),
+        ("towers", TowerCombatBench.Run),
     };
 
     public static int Main(string[] args)

@@ -26,6 +26,11 @@ public class Effect : Stats
     /// <summary>When 0 or more, overrides the bearer's damage type.</summary>
     public int damageType = -1;
 
+    /// <summary>Taken from the spare records (see <see cref="ElectricMark"/>); goes back when its bearer drops it.</summary>
+    [NotCloned] public bool pooled;
+
+    private static readonly Stack<Effect> spare = new();
+
     public Effect() => SetDefaults();
 
     /// <summary>Every multiplier 1, no flags, no type overrides (identity and timing are left alone).</summary>
@@ -34,6 +39,28 @@ public class Effect : Stats
         hp = sh = speed = detectRange = cooldown = damageMin = damageMax = attackRange = aoe = critChance = critMultiplier = 1f;
         hasElectricDebuff = hasShieldWizardBuff = hasRageWizardBuff = false;
         armorType = damageType = -1;
+    }
+
+    /// <summary>The electric tower's 3 s mark, from the spare records so that marking allocates nothing.</summary>
+    public static Effect ElectricMark()
+    {
+        var e = spare.Count > 0 ? spare.Pop() : new Effect();
+        e.SetDefaults();
+        e.pooled = true;
+        e.ID = ElectricDebuffID;
+        e.stackable = false;
+        e.duration = 3f;
+        e.durationRemain = 2f;
+        e.hasElectricDebuff = true;
+        return e;
+    }
+
+    /// <summary>Returns a spare record once its bearer has dropped it; other records are left alone.</summary>
+    public static void Release(Effect e)
+    {
+        if (!e.pooled) return;
+        e.pooled = false;
+        spare.Push(e);
     }
 
     public Effect Clone() => ObjectCopier.Clone(this)!;

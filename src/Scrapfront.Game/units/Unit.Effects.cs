@@ -46,6 +46,7 @@ public partial class Unit
             if (e.durationRemain <= 0)
             {
                 allEffectList.RemoveAt(i);
+                Effect.Release(e);
                 removed = true;
             }
             else i++;

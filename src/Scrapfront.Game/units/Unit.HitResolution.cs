@@ -50,7 +50,7 @@ public partial class Unit
 
         if (IsGatling() && HasGatlingAttackBonus()) d *= 1f + 0.1f * attackCountOnCurrentTarget;
         if (IsElectricTower() && !unit.RefreshEffect(Effect.ElectricDebuffID, 3f))
-            unit.ApplyEffect(new Effect { ID = Effect.ElectricDebuffID, duration = 3f, hasElectricDebuff = true });
+            unit.ApplyEffect(Effect.ElectricMark());
         if (IsArtilleryTower() && tower != null) tower.Napalm(unit.GetPos());
         if (HasBonusAgainstAir() && unit.IsFlying()) d *= 1.2f;
         if (IsCreep() && activeEffect.hasRageWizardBuff) d *= CreepDefinition.GetRageWizardDmgBonus();

@@ -56,6 +56,8 @@ public partial class Unit
         var source = IsCreep() ? TowerManager.GetActiveTroopList() : ActiveCreeps();
         var list = scanList ??= new List<Unit>(32);
         list.Clear();
+        list.EnsureCapacity(source.Count); // room for every candidate at once, so scanning never grows the list
+
         if (GetTower() != null) CollectForTower(source, list);
         else if (IsTroop()) CollectForTroop(source, list);
         else if (IsCreep()) CollectForCreep(source, list);

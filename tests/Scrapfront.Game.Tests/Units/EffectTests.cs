@@ -71,4 +71,28 @@ public class EffectTests
         Assert.Equal(3, u.stats.effect.ID);
         Assert.NotSame(u.stats.effect, clone.stats.effect);
     }
+
+    [Fact]
+    public void Electric_marks_are_reused_only_once_their_bearer_has_dropped_them()
+    {
+        var a = UnitFixture.Make<Unit>();
+        var b = UnitFixture.Make<Unit>();
+        a.ApplyEffect(Effect.ElectricMark());
+        var held = a.allEffectList[0];
+        Assert.True(a.RefreshEffect(Effect.ElectricDebuffID, 3f));
+        b.ApplyEffect(Effect.ElectricMark());
+        var heldByB = b.allEffectList[0];
+        Assert.Single(a.allEffectList);
+        Assert.NotSame(held, heldByB);
+        Assert.True(a.GetEffElectricDebuff());
+
+        fx.Step(160);
+        Assert.Empty(a.allEffectList);
+        Assert.False(a.GetEffElectricDebuff());
+        var reused = new[] { Effect.ElectricMark(), Effect.ElectricMark() };
+        Assert.Contains(held, reused);
+        Assert.Contains(heldByB, reused);
+        foreach (var e in reused)
+            Assert.Equal((Effect.ElectricDebuffID, 3f, true, 1f), (e.ID, e.duration, e.hasElectricDebuff, e.speed));
+    }
 }
