@@ -20,13 +20,13 @@ public sealed partial class UIHUD
         flashCg.alpha = 0f;
         flashCg.blocksRaycasts = false;
 
-        var bar = UIFactory.Panel(t, "TopBar", UIFactory.topLeft, new Vector2(12f, 8f), new Vector2(780f, 74f)).transform;
+        var bar = UIFactory.Panel(t, "TopBar", UIFactory.topLeft, new Vector2(12f, 8f), new Vector2(700f, 74f)).transform;
         var lbLife = Counter(bar, "Life", 16f, "icon/life", UITheme.life);
-        var lbGold = Counter(bar, "Gold", 186f, "icon/gold", UITheme.gold);
-        var lbScrap = Counter(bar, "Scrap", 376f, "icon/scrap", UITheme.scrap);
-        var lbWave = Counter(bar, "Wave", 566f, "icon/wave", UITheme.ivory);
+        var lbGold = Counter(bar, "Gold", 176f, "icon/gold", UITheme.gold);
+        var lbScrap = Counter(bar, "Scrap", 346f, "icon/scrap", UITheme.scrap);
+        var lbWave = Counter(bar, "Wave", 516f, "icon/wave", UITheme.ivory);
 
-        var timerPanel = UIFactory.Node(t, "SpawnTimer", UIFactory.top, new Vector2(0f, 14f), new Vector2(460f, 60f));
+        var timerPanel = UIFactory.Node(t, "SpawnTimer", UIFactory.top, new Vector2(0f, 14f), new Vector2(400f, 60f));
         var lbSpawnTimer = UIFactory.FillLabel(timerPanel.transform, "Text", "", UITheme.body);
         lbSpawnTimer.color = UITheme.brass;
 

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Scrapfront.Engine;
+using Scrapfront.Game;
+using Rect = Scrapfront.Engine.Rect;
+
+namespace Scrapfront.Game.Tests.UI;
+
+public class LayoutTests
+{
+    private static Rect RectOf(GameObject go) => go.GetComponent<RectTransform>()!.rect;
+
+    private static bool Inside(Rect r, int w, int h) => r.xMin >= -0.5f && r.yMin >= -0.5f && r.xMax <= w + 0.5f && r.yMax <= h + 0.5f;
+
+    private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void PanelsStayOnScreenAndApartAtEverySize(int w, int h)
+    {
+        var f = new LevelUiFixture();
+        Screen.SetSize(w, h);
+        var hud = UIHUD.instance!;
+        var left = RectOf(hud.lbGold.transform.parent!.gameObject);
+        var right = RectOf(hud.buttonPause.rootObj.transform.parent!.gameObject);
+        var spawn = RectOf(hud.buttonSpawn.rootObj);
+        var timer = RectOf(hud.lbSpawnTimer.gameObject);
+        foreach (var r in new[] { left, right, spawn, timer }) Assert.True(Inside(r, w, h), $"{r} outside {w}x{h}");
+        Assert.False(Overlap(left, right));
+        Assert.False(Overlap(left, timer));
+        Assert.False(Overlap(timer, right));
+        Assert.True(left.yMax <= UIHUD.topBand * w / 1920f + 0.5f);
+
+        UICommandMenu.Show();
+        UIPauseMenu.Show();
+        f.host.Frame();
+        foreach (var panel in new[] { UICommandMenu.instance!, (UIScreen)UIPauseMenu.instance!, UIGameOverScreen.instance! })
+            Assert.True(Inside(RectOf(panel.transform.Find("Panel")!.gameObject), w, h), panel.name + " panel at " + w + "x" + h);
+
+        // The build menu next to a point near the bottom edge stays on screen.
+        f.points[0].transform.position = Camera.main!.ScreenToGround(new Vector2(w * 0.5f, h - 2f));
+        UICommandMenu.Hide();
+        UIPauseMenu.Hide();
+        GameControl.ResumeGame();
+        TowerManager.InitBuild(f.points[0]);
+        f.host.Frame();
+        foreach (var b in UIBuildMenu.instance!.buildButtonList)
+            if (b.rootObj.activeSelf) Assert.True(Inside(RectOf(b.rootObj), w, h), "build button at " + w + "x" + h);
+    }
+}
