@@ -86,7 +86,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         Audio.Backend = AudioSetup.Create(options.mute);
-        world = new World(new SystemClock(), options.seed);
+        world = new World(new SystemClock(), options.seed) { isolateFaults = true };
         SyncScreenSize();
         GameBoot.Init(world, ContentRoot);
         string scene = options.scene ?? world.Scenes.FirstSceneName;

@@ -39,6 +39,12 @@ public sealed class World
     public ResourceRegistry Resources { get; } = new();
     public IReadOnlyList<GameObject> Objects => objects;
 
+    /// <summary>
+    /// When set, an exception thrown by one component's callback or routine is logged and the frame goes on with
+    /// the next one (the routine ends). Off by default so tests see the exception; the desktop host turns it on.
+    /// </summary>
+    public bool isolateFaults;
+
     /// <summary>Makes this world the one static accessors read.</summary>
     public void MakeCurrent() => current = this;
 
@@ -85,26 +91,50 @@ public sealed class World
 
     private void Tick(List<Component?> list, int kind)
     {
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        int n = list.Count, i = 0;
+        while (i < n)
         {
-            var c = list[i];
-            if (c == null || !c.running || !c.started) continue;
-            switch (kind)
+            try
             {
-                case 0: c.InvokeFixedUpdate(); break;
-                case 1: c.InvokeUpdate(); break;
-                default: c.InvokeLateUpdate(); break;
+                for (; i < n; i++)
+                {
+                    var c = list[i];
+                    if (c == null || !c.running || !c.started) continue;
+                    switch (kind)
+                    {
+                        case 0: c.InvokeFixedUpdate(); break;
+                        case 1: c.InvokeUpdate(); break;
+                        default: c.InvokeLateUpdate(); break;
+                    }
+                }
+            }
+            catch (Exception e) when (isolateFaults)
+            {
+                ReportFault(list[i], kind == 0 ? "FixedUpdate" : kind == 1 ? "Update" : "LateUpdate", e);
+                i++;
             }
         }
     }
+
+    /// <summary>Logs a fault of one component (the first few in full, then a count now and then).</summary>
+    internal void ReportFault(Component? c, string callback, Exception e)
+    {
+        faults++;
+        string who = c == null || c.IsRemoved ? "a removed component" : $"{c.GetType().Name} on '{c.name}'";
+        if (faults <= 5) Log.Error($"{callback} of {who} failed: {e}");
+        else if (faults % 500 == 0) Log.Error($"{faults} component faults so far; the last in {callback} of {who}: {e.Message}");
+    }
+
+    private int faults;
 
     private void RunPendingStarts()
     {
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var c = pendingStart[i];
-            if (c.running && !c.started) c.InvokeStart();
+            if (!c.running || c.started) continue;
+            try { c.InvokeStart(); }
+            catch (Exception e) when (isolateFaults) { ReportFault(c, "Start", e); }
         }
         // Components started above may have queued others; keep those that are still waiting.
         pendingStart.RemoveAll(c => c.started || c.removed);

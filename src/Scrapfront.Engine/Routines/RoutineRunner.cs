@@ -41,7 +41,12 @@ public sealed class RoutineRunner
         {
             var r = routines[i];
             if (!r.IsRunning || r.frameStarted == clock.frameCount) continue;
-            if (Ready(r)) Advance(r);
+            try { if (Ready(r)) Advance(r); }
+            catch (Exception e) when (World.Current.isolateFaults)
+            {
+                r.IsRunning = false;
+                World.Current.ReportFault(r.host, "a routine", e);
+            }
         }
         int w = 0;
         for (int i = 0; i < routines.Count; i++)
