@@ -15,6 +15,7 @@ public static class Program
         ("creeps", CreepWalkBench.Run),
         ("troops", TroopBench.Run),
         ("towers", TowerCombatBench.Run),
+        ("level-ui", LevelUiBench.Run),
     };
 
     public static int Main(string[] args)

@@ -160,7 +160,8 @@ public sealed partial class UIHUD : UIScreen
         if (tenths != shownTimerTenths)
         {
             shownTimerTenths = tenths;
-            lbSpawnTimer.text = t > 0f ? "下一波来袭 - " + t.ToString("0.0") + "s" : "";
+            if (t > 0f) UI.SetSeconds(lbSpawnTimer, tenths, "下一波来袭 - ");
+            else lbSpawnTimer.text = "";
         }
 
         int wave = Math.Max(1, SpawnManager.GetCurrentWaveIndex() + 1);

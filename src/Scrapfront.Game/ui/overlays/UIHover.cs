@@ -13,6 +13,7 @@ public sealed class UIHover : Component
     public Vector4 pointColor = new(1f, 0.95f, 0.8f, 0.8f);
     public Vector4 rangeColor = new(1f, 0.86f, 0.45f, 0.7f);
     private ShapeRenderer pointRing = null!, rangeRing = null!;
+    private static readonly int buildPointMask = LayerMask.GetMask(UIControl.layerBuildPoint);
 
     protected override void Awake()
     {
@@ -44,7 +45,7 @@ public sealed class UIHover : Component
     private void PointUnderPointer(ref bool point, ref bool range)
     {
         var cam = UIControl.GetMainCam();
-        if (cam == null || !Physics.Raycast(cam.ScreenPointToRay(Input.mousePosition), out var hit, LayerMask.GetMask(UIControl.layerBuildPoint))
+        if (cam == null || !Physics.Raycast(cam.ScreenPointToRay(Input.mousePosition), out var hit, buildPointMask)
             || hit.collider == null) return;
         var bp = hit.collider.gameObject.GetComponentInParent<BuildPoint>();
         if (bp == null) return;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Scrapfront.Engine;
 
@@ -134,7 +133,7 @@ public sealed class UISpawnOverlayItem : Component
         if (tenths != shownTenths)
         {
             shownTenths = tenths;
-            lbTimer.text = (tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture) + "s";
+            UI.SetSeconds(lbTimer, tenths);
         }
         slider.fillAmount = totalTime > 0f ? Maths.Clamp01(duration / totalTime) : 0f;
         if (duration <= 0f) thisObj.SetActive(false);

@@ -37,6 +37,15 @@ public static class UI
         return new Vector3(p.X, p.Y, 0f);
     }
 
+    private static readonly string[] tenthsSuffix = { ".0s", ".1s", ".2s", ".3s", ".4s", ".5s", ".6s", ".7s", ".8s", ".9s" };
+
+    /// <summary>Shows <paramref name="tenths"/> tenths of a second as "12.3s" (after an optional prefix) without allocating.</summary>
+    public static void SetSeconds(Text label, int tenths, string? prefix = null)
+    {
+        if (tenths < 0) tenths = 0;
+        label.SetNumber(tenths / 10, prefix, tenthsSuffix[tenths % 10]);
+    }
+
     /// <summary>True when the pointer is over an element of the interface. The id is not used.</summary>
     public static bool IsCursorOnUI(int inputID = -1) => EventSystem.IsPointerOverUI();
 

@@ -1,0 +1,48 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Bench;
+
+/// <summary>
+/// Level_01 with its whole interface while the first wave walks in: HUD figures and countdown, next-wave markers,
+/// health bars, the all-ranges rings, hover feedback and the select menu open on a tower, updating every frame.
+/// The bytes allocated per frame in that steady state, before the first creeps arrive (goal: none).
+/// </summary>
+public static class LevelUiBench
+{
+    public static void Run(BenchReport report)
+    {
+        var host = new HeadlessHost(seed: 2, frameTime: 1f / 60f);
+        var errors = GameContent.LoadAll();
+        if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
+        host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
+        LevelScenes.RegisterAll(host.World.Scenes);
+        host.World.Scenes.LoadNow("Level_01");
+        host.Frames(5);
+
+        var point = FreePoint(host.World);
+        GameControl.GainGold(10_000);
+        TowerManager.InitBuild(point);
+        TowerManager.BuildTower(0);
+        var tower = point.builtTower!;
+        tower.enableAttack = false;
+        host.RunSeconds(2f);
+        TowerManager.Select(tower);
+        UIControl.SetState(_InputState.Tower);
+        UIAllRanges.Toggle();
+        GameControl.GainLife(1_000_000);
+        UIHUD.instance!.OnSpawnButton();
+        void Frame() => host.Frame();
+        // The first wave has spawned and walks in; the countdown to the next one runs.
+        host.RunSeconds(8f);
+        report.Figure("level_ui.bytes_per_frame", BenchMeter.Allocated(Frame, 100) / 100.0, "B", 0);
+        report.Figure("level_ui.frame_ms", BenchMeter.BestMedianMs(Frame, 30, 200, 3), "ms");
+    }
+
+    private static BuildPoint FreePoint(World world)
+    {
+        foreach (var go in world.Objects)
+            if (go.activeInHierarchy && go.TryGetComponent<BuildPoint>(out var bp) && bp.builtTower == null && !bp.mineOnly) return bp;
+        throw new InvalidOperationException("Level_01 has no free build point.");
+    }
+}
