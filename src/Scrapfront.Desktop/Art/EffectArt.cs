@@ -18,6 +18,8 @@ internal sealed class EffectArt : IArtPainter
         b.Add("fx/hit_spark", 48, 48, c => Burst(c, 48, ArtPalette.ShieldCyan, 8));
         b.Add("fx/explosion", 160, 160, c => Explosion(c, 160, ArtPalette.HazardOrange));
         b.Add("fx/explosion_fire", 200, 200, c => Explosion(c, 200, ArtPalette.Lamplight));
+        b.Add("fx/napalm", 120, 120, Napalm);
+        b.Add("fx/shock", 320, 320, Shock);
         b.Add("fx/beam", 16, 64, c => Beam(c, ArtPalette.Teal));
         b.Add("fx/beam_electric", 16, 64, c => Beam(c, ArtPalette.ShieldCyan));
     }
@@ -52,6 +54,28 @@ internal sealed class EffectArt : IArtPainter
             float a = i * MathF.PI / 3, r = s * 0.28f;
             ArtKit.Steam(c, s / 2f + MathF.Cos(a) * r, s / 2f + MathF.Sin(a) * r, s * 0.12f, 0.5f);
         }
+    }
+
+    /// <summary>Burning ground: a scorched patch with tongues of flame.</summary>
+    private static void Napalm(SKCanvas c)
+    {
+        using var scorch = ArtKit.Fill(ArtKit.WithAlpha(ArtPalette.Oil, 0.55f));
+        c.DrawOval(60, 60, 56, 40, scorch);
+        ArtKit.Glow(c, 60, 60, 50, ArtKit.WithAlpha(ArtPalette.HazardOrange, 0.7f), 0.2f);
+        for (int i = 0; i < 7; i++)
+        {
+            float a = i * MathF.PI * 2 / 7, r = 22 + 12 * ArtKit.Hash(7, i);
+            ArtKit.Glow(c, 60 + MathF.Cos(a) * r, 60 + MathF.Sin(a) * r * 0.7f, 12, ArtKit.WithAlpha(ArtPalette.Lamplight, 0.85f), 0.3f);
+        }
+    }
+
+    /// <summary>The science shock wave: a bright teal ring.</summary>
+    private static void Shock(SKCanvas c)
+    {
+        using var ring = ArtKit.Stroke(ArtKit.WithAlpha(ArtPalette.ShieldCyan, 0.85f), 14);
+        c.DrawCircle(160, 160, 148, ring);
+        using var inner = ArtKit.Stroke(ArtKit.WithAlpha(ArtPalette.Ivory, 0.7f), 4);
+        c.DrawCircle(160, 160, 140, inner);
     }
 
     private static void Beam(SKCanvas c, SKColor color)

@@ -3,29 +3,39 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>Templates of the short-lived visuals: a sprite on the effects layer, shared by sprite id.</summary>
+/// <summary>Templates of the short-lived visuals: a sprite on the effects layer (flashes fade as they go), shared by sprite id.</summary>
 public static class EffectTemplates
 {
     private static readonly Dictionary<string, GameObject> cache = new();
 
     /// <summary>A projectile sprite that flies with its shot; null for an empty id.</summary>
-    public static GameObject? Projectile(string sprite) => Get(sprite, 0.4f, new Vector2(0.5f, 0.5f));
+    public static GameObject? Projectile(string sprite) => Get(sprite, 0.5f, SortingLayer.Effects, 0f, 0f);
 
-    /// <summary>A flash or impact of <paramref name="size"/> world units across, standing on the ground.</summary>
-    public static GameObject? Flash(string sprite, float size) => Get(sprite, size, new Vector2(0.5f, 0.5f));
+    /// <summary>A flash or impact of <paramref name="size"/> world units across that fades over <paramref name="life"/> seconds.</summary>
+    public static GameObject? Flash(string sprite, float size, float life) => Get(sprite, size, SortingLayer.Effects, life, 0.4f);
 
-    private static GameObject? Get(string sprite, float size, Vector2 pivot)
+    /// <summary>A mark of <paramref name="size"/> world units across on the ground under the units, dying down over
+    /// <paramref name="life"/> seconds (burning ground).</summary>
+    public static GameObject? Decal(string sprite, float size, float life) => Get(sprite, size, SortingLayer.Roads, life, 0f);
+
+    private static GameObject? Get(string sprite, float size, int layer, float life, float grow)
     {
         if (sprite.Length == 0) return null;
-        string key = sprite + "@" + size;
+        string key = sprite + "@" + size + "/" + layer + "/" + life;
         if (cache.TryGetValue(key, out var go)) return go;
         go = GameObject.CreateTemplate(key);
         go.layer = VisualObject.EffectLayer;
         var r = go.AddComponent<SpriteRenderer>();
         r.sprite = sprite;
-        r.sortingLayer = SortingLayer.Effects;
+        r.sortingLayer = layer;
         r.size = new Vector2(size, size);
-        r.pivot = pivot;
+        r.pivot = new Vector2(0.5f, 0.5f);
+        if (life > 0)
+        {
+            var fade = go.AddComponent<VisualFade>();
+            fade.life = life;
+            fade.grow = grow;
+        }
         cache[key] = go;
         return go;
     }

@@ -45,10 +45,7 @@ public partial class Tower
     public void AimTurret(Vector3 point)
     {
         if (turretSprite == null) return;
-        var from = turretSprite.transform.position;
-        float dx = point.X - from.X, dy = (point.Z + point.Y) - (from.Z + from.Y);
-        if (dx * dx + dy * dy < 1e-6f) return;
-        turretSprite.rotation = -MathF.Atan2(dx, dy) / Maths.Deg2Rad;
+        turretSprite.rotation = ScreenFacing.Angle(point - turretSprite.transform.position, turretSprite.rotation);
     }
 
     public float AnimPlaySell()

@@ -10,6 +10,7 @@ public partial class Tower
     {
         level += lvl;
         TowerDefinition.SetupTowerStats(this);
+        ShowLevelLook();
         if (Command.HasLastDitchDefense())
         {
             stats.cooldown *= 0.5f;
@@ -18,6 +19,13 @@ public partial class Tower
         }
         baseGoldCap = goldCap;
         UpdateCommandGoldGen();
+    }
+
+    /// <summary>The base and turret drawn for the current level (the command center changes its look as it rises).</summary>
+    private void ShowLevelLook()
+    {
+        if (animatorT != null && animatorT.GetComponent<SpriteRenderer>() is { } body) body.sprite = TowerLooks.Sprite(type, level, TowerLooks.Base);
+        if (turretSprite != null) turretSprite.sprite = TowerLooks.Sprite(type, level, TowerLooks.Turret);
     }
 
     /// <summary>Gold store and rate of the command center from its base store, the production perk and the mine module.</summary>

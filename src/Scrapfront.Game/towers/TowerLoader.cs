@@ -89,7 +89,24 @@ internal sealed class TowerLoader : IContentLoader
             if (n.Check(shots.ContainsKey(shot), "shot", "no shot named \"" + shot + "\"")) t.shootObject = shots[shot].gameObject;
         }
         BuildTree(t, n.Bool("turret", false), n.ObjOr("clips"));
+        AddVisuals(t);
         return t;
+    }
+
+    /// <summary>Burning ground for artillery (the long patch outlasts the normal one on screen only) and the science shock.</summary>
+    private static void AddVisuals(Tower t)
+    {
+        if (t.type == _TowerType.Artillery)
+        {
+            float burn = Tower.NapalmTicks * Tower.NapalmTick;
+            t.napalmEffect = new VisualObject { obj = EffectTemplates.Decal("fx/napalm", 2 * Tower.NapalmRadius, burn), duration = burn };
+            t.napalmEffect_Long = new VisualObject
+            {
+                obj = EffectTemplates.Decal("fx/napalm", 2 * Tower.NapalmRadius, 1.5f * burn), duration = 1.5f * burn,
+            };
+        }
+        if (Tower.IsScienceKind(t.type))
+            t.scienceShockWave = new VisualObject { obj = EffectTemplates.Flash("fx/shock", 2 * CommandModule.GetScienceShockRange(), 0.6f), duration = 0.6f };
     }
 
     private static void BuildTree(Tower t, bool turret, DataNode? clips)
@@ -133,6 +150,9 @@ internal sealed class TowerLoader : IContentLoader
             new[] { TowerLooks.Sprite(t.type, t.level, part) }, loop);
     }
 
+    /// <summary>Seconds a muzzle flash and an impact stay on screen.</summary>
+    public const float MuzzleLife = 0.15f, ImpactLife = 0.4f;
+
     internal static ShootObject ReadShot(DataNode n)
     {
         var go = GameObject.CreateTemplate("Shot_" + n.Str("name"));
@@ -147,10 +167,12 @@ internal sealed class TowerLoader : IContentLoader
         var fx = new ProjectileFX
         {
             projectile = EffectTemplates.Projectile(n.Str("projectile", "")),
-            muzzle = EffectTemplates.Flash(n.Str("muzzle", ""), 0.45f),
-            impact = EffectTemplates.Flash(n.Str("impact", ""), n.Float("impactSize", 0.6f)),
+            muzzle = EffectTemplates.Flash(n.Str("muzzle", ""), 0.45f, MuzzleLife),
+            impact = EffectTemplates.Flash(n.Str("impact", ""), n.Float("impactSize", 0.6f), ImpactLife),
         };
         s.refObj = fx;
+        s.shootEffect.duration = MuzzleLife;
+        s.hitEffect.duration = ImpactLife;
         if (s.type == ShootObject._Type.Beam)
         {
             var line = go.AddComponent<LineRenderer>();

@@ -19,7 +19,7 @@ public static class TowerLooks
         _ => new(1.1f, 1.25f),
     };
 
-    public static Vector2 TurretSize(_TowerType type) => type == _TowerType.Command ? new(0.8f, 0.8f) : new(0.6f, 0.6f);
+    public static Vector2 TurretSize(_TowerType type) => type == _TowerType.Command ? new(0.95f, 0.95f) : new(0.8f, 0.8f);
 
     /// <summary>Height of the turret's pivot (its centre) above the ground.</summary>
     public static float TurretHeight(_TowerType type) => BaseSize(type).Y * 0.78f;

@@ -65,6 +65,7 @@ public sealed partial class ShootObject
     /// <summary>Moves forward along the shot's facing by at most the distance left; lands when nearly there.</summary>
     private void Traverse(Transform t, float dt)
     {
+        if (projectileSprite != null) projectileSprite.rotation = ScreenFacing.Angle(t.forward, projectileSprite.rotation);
         float step = speed * dt;
         float d = Vector3.Distance(t.position, targetPos);
         t.position += t.forward * MathF.Min(step, d);

@@ -72,6 +72,8 @@ public sealed partial class ShootObject
         targetList.AddRange(t.targetList);
         chainDistance = t.chainDistance;
         chainDmgMul = t.chainDmgMul;
+        if (projectileSprite != null && t.refObj?.projectile?.GetComponent<SpriteRenderer>() is { } look)
+            projectileSprite.rotation = look.rotation;
         if (line != null && t.line != null)
         {
             line.points.Clear();

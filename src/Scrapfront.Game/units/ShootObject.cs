@@ -44,6 +44,8 @@ public sealed partial class ShootObject : Component
     public List<Unit> targetList = new();
     public float chainDistance = 4f;
     public float chainDmgMul = 1f;
+    /// <summary>The projectile's sprite, turned along the flight on screen.</summary>
+    [NotCloned] private SpriteRenderer? projectileSprite;
 
     /// <summary>Creation: the projectile visual becomes a child on the effects layer.</summary>
     protected override void Awake()
@@ -52,6 +54,7 @@ public sealed partial class ShootObject : Component
         if (refObj?.projectile == null) return;
         var p = GameObject.Instantiate(refObj.projectile, thisT.position, thisT.rotation, thisT);
         VisualObject.SetLayerRecursively(p.transform, VisualObject.EffectLayer);
+        projectileSprite = p.GetComponent<SpriteRenderer>();
     }
 
     /// <summary>Fires at <paramref name="unit"/>; <paramref name="ch"/> is -1 for a new shot, the bounces left for a bounce.</summary>

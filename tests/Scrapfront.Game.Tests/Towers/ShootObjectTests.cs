@@ -129,7 +129,7 @@ public class ShootObjectTests
         foreach (var field in typeof(ShootObject).GetFields(System.Reflection.BindingFlags.Instance |
                      System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
         {
-            if (field.Name is "thisT" or "line") continue;
+            if (field.Name is "thisT" or "line" or "projectileSprite") continue; // each shot's own parts
             Assert.True(SameValue(field.GetValue(fresh), field.GetValue(recycled)), field.Name);
         }
     }
