@@ -16,6 +16,7 @@ public static class Program
         ("troops", TroopBench.Run),
         ("towers", TowerCombatBench.Run),
         ("level-ui", LevelUiBench.Run),
+        ("level", LevelBench.Run),
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Bench;
+
+/// <summary>
+/// The real Level_01 scene with its interface, towers of every kind built through the tower manager on its build
+/// points, and its waves (played over and over) running at time scale 4: creeps spawn, walk, are hit and die while new
+/// ones come. Reports the bytes a frame allocates with the towers waiting for the first wave, and in the running fight,
+/// and the median cost of a fixed step.
+/// </summary>
+public static class LevelBench
+{
+    public const string Scene = "Level_01";
+    private const float FrameTime = 1f / 60f, TimeScale = 4f;
+    private const int Rounds = 4, WarmupFrames = 600, MeasuredFrames = 6000;
+
+    // Offers of the build menu by index (arrow, cannon, science, barracks), one per ordinary build point in turn.
+    private static readonly int[] buildOrder = { 3, 0, 1, 2, 0, 1, 3, 2 };
+    private static int kills;
+
+    public static void Run(BenchReport report)
+    {
+        var host = new HeadlessHost(seed: 7, frameTime: FrameTime);
+        host.World.MakeCurrent();
+        Screen.SetSize(1920, 1080);
+        GameControl.SetDifficulty(0);
+        var errors = GameContent.LoadAll();
+        if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
+        host.World.Scenes.Register(GameBoot.MainMenuScene, static () => new GameObject("Menu"));
+        LevelScenes.RegisterAll(host.World.Scenes);
+        host.World.Scenes.LoadNow(Scene);
+        RepeatWaves(SpawnManager.instance!);
+        host.Frames(2);
+
+        var gc = GameControl.instance!;
+        gc.gold = 1_000_000;
+        gc.life = 1_000_000;
+        int built = BuildTowers();
+        void Frame() => host.Frame();
+        for (int i = 0; i < WarmupFrames; i++) Frame();
+        long idle = BenchMeter.Allocated(Frame, MeasuredFrames / 4);
+
+        GameControl.onMessageE += CountKill;
+        SpawnManager.Spawn();
+        host.World.Time.timeScale = TimeScale;
+        for (int i = 0; i < WarmupFrames; i++) Frame();
+        int killsBefore = kills, waveBefore = SpawnManager.GetCurrentWaveIndex();
+        long bytes = BenchMeter.Allocated(Frame, MeasuredFrames);
+        report.Figure("level.towers", built, "towers");
+        report.Figure("level.idle.bytes_per_frame", idle / (MeasuredFrames / 4.0), "B", 0);
+        report.Figure("level.waves.waves_released", SpawnManager.GetCurrentWaveIndex() - waveBefore, "waves");
+        report.Figure("level.waves.kills", kills - killsBefore, "creeps");
+        report.Figure("level.waves.bytes_per_frame", bytes / (double)MeasuredFrames, "B", 0);
+        double frameMs = BenchMeter.BestMedianMs(Frame, 60, 300, 3);
+        report.Figure("level.waves.fixed_step_ms", frameMs / (TimeScale * FrameTime / GameClock.fixedDeltaTime), "ms", 1.0);
+        if (GameControl.IsGameOver()) throw new InvalidOperationException("The level ended during the measurement.");
+    }
+
+    /// <summary>The level's waves played <see cref="Rounds"/> times over, so creeps keep coming for the whole run.</summary>
+    private static void RepeatWaves(SpawnManager sm)
+    {
+        int count = sm.waveList.Count;
+        for (int r = 1; r < Rounds; r++)
+            for (int i = 0; i < count; i++) sm.waveList.Add(sm.waveList[i].Clone());
+    }
+
+    private static void CountKill(string msg, Vector3 pos, string sprite)
+    {
+        if (sprite == Creep.scrapIcon) kills++;
+    }
+
+    /// <summary>Builds through the tower manager on every ordinary build point, cycling the offers.</summary>
+    private static int BuildTowers()
+    {
+        var points = LevelInfo.instance!.buildPoints;
+        int n = 0;
+        foreach (var point in points)
+        {
+            if (point.mineOnly || point.builtTower != null) continue;
+            TowerManager.InitBuild(point);
+            if (TowerManager.BuildTower(buildOrder[n % buildOrder.Length])) n++;
+        }
+        return n;
+    }
+}
