@@ -5,7 +5,8 @@ public static class LayerMask
 {
     public const int Everything = -1;
 
-    public static int GetMask(params int[] layers)
+    /// <summary>The mask of the given layers; a span parameter, so calls build no array.</summary>
+    public static int GetMask(params ReadOnlySpan<int> layers)
     {
         int mask = 0;
         foreach (var l in layers)
