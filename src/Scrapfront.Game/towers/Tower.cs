@@ -36,6 +36,7 @@ public partial class Tower : Unit
     public float goldGenerated;
     public float goldCap = 50f;
     public float goldRate = 2f;
+    public GoldMineCollectPoint? collectGoldObj;
 
     public VisualObject napalmEffect = new();
     public VisualObject napalmEffect_Long = new();
@@ -59,6 +60,7 @@ public partial class Tower : Unit
         TowerDefinition.SetupTowerStats(this);
         if (IsCommand()) RegisterCommand();
         if (inactiveIndicator != null) inactiveIndicator.SetActive(false);
+        collectGoldObj?.Init(this);
         BindAnimations();
         if (transform.parent != null) transform.SetParent(null);
     }

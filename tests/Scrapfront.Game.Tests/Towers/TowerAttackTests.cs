@@ -63,4 +63,24 @@ public class TowerAttackTests
         Assert.Same(first, Tower.GetCMD());
         Assert.True(sink.Contains(Tower.MoreThanOneCommand));
     }
+
+    [Fact]
+    public void A_gold_mine_collect_point_starts_hidden_and_a_tap_pays_the_store()
+    {
+        var mine = f.Build(4);
+        var marker = new GameObject("collect").AddComponent<GoldMineCollectPoint>();
+        marker.cappedObject = new GameObject("capped");
+        marker.Init(mine);
+        Assert.False(marker.gameObject.activeSelf);
+        Assert.False(marker.cappedObject.activeSelf);
+        marker.SetActive(true);
+        marker.Capped();
+        Assert.True(marker.cappedObject.activeSelf);
+        mine.goldGenerated = 2.5f;
+        int gold = GameControl.GetGold();
+        marker.OnTap();
+        Assert.Equal(gold + 2, GameControl.GetGold());
+        Assert.False(marker.gameObject.activeSelf);
+        Assert.False(marker.cappedObject.activeSelf);
+    }
 }
