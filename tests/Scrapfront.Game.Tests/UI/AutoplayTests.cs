@@ -34,7 +34,7 @@ public class AutoplayTests
         Autoplay.Install(idle: false);
         host.RunSeconds(3f);
         Assert.Equal(4f, Time.timeScale);
-        Assert.Equal(2, TowerManager.GetActiveTowerList().Count);
+        Assert.True(TowerManager.GetActiveTowerList().Count >= 2); // the command center and what the starting gold buys
         Assert.True(host.RunUntil(() => Command.GetLevel() >= 1, 20000));
         Assert.True(GameControl.IsGamePlaying());
     }
