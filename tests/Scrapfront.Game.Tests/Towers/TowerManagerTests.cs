@@ -81,13 +81,18 @@ public class TowerManagerTests
     }
 
     [Fact]
-    public void Free_stuff_pays_for_one_build_only()
+    public void Free_stuff_pays_for_one_build_or_upgrade_only()
     {
         Command.perkStatus[(int)_CmdPerkType.FreeStuff] = true;
-        f.Build(0);
+        var first = f.Build(0);
         Assert.Equal(1000, GameControl.GetGold());
         f.Build(0, 3, 0);
         Assert.Equal(820, GameControl.GetGold());
+
+        Command.freeStuffUsed = false;
+        first.Upgrade(0);
+        Assert.Equal(820, GameControl.GetGold());
+        Assert.False(Command.HasFreeStuff());
     }
 
     [Fact]
