@@ -141,7 +141,7 @@ public sealed partial class UIBuildMenu : UIScreen
         {
             if (!TowerManager.BuildTower(idx))
             {
-                UISound.InvalidAction();
+                AudioManagerUI.InvalidAction();
                 return;
             }
             TowerManager.ClearPreview();
@@ -159,7 +159,7 @@ public sealed partial class UIBuildMenu : UIScreen
         currentButIdx = idx;
         buildButtonList[idx].selected = true;
         TowerManager.PreviewTower(idx);
-        UISound.SelectItem();
+        AudioManagerUI.SelectItem();
     }
 
     /// <summary>Places a tooltip 550 reference px left of the anchor when the anchor is right of the middle, else right of it.</summary>

@@ -142,7 +142,7 @@ public sealed partial class UICommandMenu : UIScreen
             tooltipTextName.text = perk.name;
             tooltipTextDesp.text = perk.desp;
             tooltipObj.SetActive(true);
-            UISound.SelectItem();
+            AudioManagerUI.SelectItem();
             return;
         }
         if (Command.GetLevel() >= lvl) return;
@@ -164,14 +164,14 @@ public sealed partial class UICommandMenu : UIScreen
         }
         Command.UnlockPerk(lvl, idx);
         UpdateDisplay();
-        UISound.UpgradeCC();
+        AudioManagerUI.UpgradeCC();
         Hide();
     }
 
     private static void Refuse(string msg)
     {
         UIMsg.Show(msg, true);
-        UISound.InvalidAction();
+        AudioManagerUI.InvalidAction();
     }
 
     protected override void Update()

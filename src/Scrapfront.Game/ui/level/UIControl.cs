@@ -70,9 +70,20 @@ public sealed class UIControl : Component
         c.state = _InputState.AbilityMode;
     }
 
-    public static void PlaySellSound() => UISound.ButtonPressed();
-    public static void PlayCCUpgradeSound() => UISound.UpgradeCC();
-    public void PlayTapSound() => UISound.InGameTab();
+    /// <summary>The sale's sound at the selected tower.</summary>
+    public static void PlaySellSound()
+    {
+        var t = TowerManager.instance != null ? TowerManager.GetCurrentTower() : null;
+        AudioEvents.Play(AudioEvents.TowerSell, t != null ? t.GetPos() : Vector3.Zero);
+    }
+
+    /// <summary>The command center's raise sound at the command center.</summary>
+    public static void PlayCCUpgradeSound()
+    {
+        var cmd = Tower.GetCMD();
+        AudioEvents.Play(AudioEvents.TowerUpgrade, cmd != null && !IsNull(cmd) ? cmd.GetPos() : Vector3.Zero);
+    }
+    public void PlayTapSound() => AudioManagerUI.InGameTab();
 
     public int GetMask()
     {
@@ -210,7 +221,7 @@ public sealed class UIControl : Component
     private static void Refuse()
     {
         UIMsg.Show("位置无效！", true);
-        UISound.InvalidAction();
+        AudioManagerUI.InvalidAction();
     }
 
     private void OnGameOver() => StartRoutine(GameOverRoutine());

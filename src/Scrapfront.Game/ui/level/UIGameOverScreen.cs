@@ -60,12 +60,12 @@ public sealed partial class UIGameOverScreen : UIScreen
         if (GameControl.HasPlayerWon())
         {
             s.lbTitle.text = "关卡完成";
-            UISound.Victory();
+            AudioManagerUI.Victory();
         }
         else
         {
             s.lbTitle.text = s.lostTitle;
-            UISound.Defeat();
+            AudioManagerUI.Defeat();
             for (int i = 0; i < s.starObjList.Count; i++) s.starObjList[i].SetActive(false);
         }
         s.StartRoutine(s.ResultRoutine());

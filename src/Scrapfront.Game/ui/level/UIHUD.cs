@@ -76,7 +76,7 @@ public sealed partial class UIHUD : UIScreen
     {
         SpawnManager.Spawn();
         buttonSpawn.SetActive(false);
-        UISound.ButtonPressedPlay();
+        AudioManagerUI.ButtonPressed_Play();
     }
 
     public void OnFFButton() => GameControl.ToggleFF();

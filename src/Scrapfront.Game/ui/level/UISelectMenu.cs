@@ -218,7 +218,7 @@ public sealed partial class UISelectMenu : UIScreen
                 tooltipTitle.text = tower.GetUpgradeName(idx);
                 tooltipText.text = next != null ? TowerTooltip.Describe(next, tower, tower.GetUpgradeDesp(idx)) : tower.GetUpgradeDesp(idx);
             }
-            UISound.SelectItem();
+            AudioManagerUI.SelectItem();
             return;
         }
         if (Command.GetLevel() < tower.level) Refuse("Upgrade Command Center First");
@@ -239,7 +239,7 @@ public sealed partial class UISelectMenu : UIScreen
             Wait(perkButtonList[idx], idx);
             tooltipTitle.text = TowerPerks.Name(tower, idx);
             tooltipText.text = TowerPerks.Desp(tower, idx);
-            UISound.SelectItem();
+            AudioManagerUI.SelectItem();
             return;
         }
         if (TowerPerks.HasAny(tower)) return;
@@ -247,7 +247,7 @@ public sealed partial class UISelectMenu : UIScreen
         else if (GameControl.HasSufficientGold(TowerPerks.Cost(tower, idx)))
         {
             if (TowerPerks.Buy(tower, idx)) UpgradeTower();
-            else UISound.InvalidAction();
+            else AudioManagerUI.InvalidAction();
         }
         else Refuse("黄金不足");
     }
@@ -317,7 +317,7 @@ public sealed partial class UISelectMenu : UIScreen
     private static void Refuse(string msg)
     {
         UIMsg.Show(msg, true);
-        UISound.InvalidAction();
+        AudioManagerUI.InvalidAction();
     }
 
     private void PlaceAnchor()

@@ -72,7 +72,7 @@ public class UIButton : UIObject
 
     public bool ButtonCheck() => button != null && button.interactable;
 
-    public void PlayButtonAudio() => UISound.ButtonPressed();
+    public void PlayButtonAudio() => AudioManagerUI.ButtonPressed();
 
     public void DisableDefaultSound()
     {
