@@ -44,6 +44,7 @@ public sealed partial class TowerManager : Component
     {
         instance = this;
         var db = TowerDB.GetDB();
+        if (db == null) Log.Error("No tower database at \"" + TowerDB.ResourcePath + "\"; nothing can be built in this level");
         avaiTowerList = db != null ? new List<Tower>(db.towerList) : new List<Tower>();
         EnsureRangeIndicator();
         CreatePreviews();
