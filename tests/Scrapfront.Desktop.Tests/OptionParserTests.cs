@@ -8,13 +8,14 @@ public class OptionParserTests
     public void ParsesEveryOptionInBothForms()
     {
         var o = OptionParser.Parse(new[] { "--scene", "Level_01", "--seed=-7", "--frames", "180", "--screenshot=out/a.png",
-            "--data-dir", "d", "--fullscreen", "--mute" });
+            "--data-dir", "d", "--fullscreen", "--mute", "--window", "2560x1080" });
         Assert.Equal("Level_01", o.scene);
         Assert.Equal(-7, o.seed);
         Assert.Equal(180, o.frames);
         Assert.Equal("out/a.png", o.screenshot);
         Assert.Equal("d", o.dataDir);
         Assert.True(o.fullscreen && o.mute && !o.help);
+        Assert.Equal((2560, 1080), (o.windowWidth, o.windowHeight));
     }
 
     [Theory]
@@ -26,6 +27,8 @@ public class OptionParserTests
     [InlineData("--frames needs a whole number of at least 1, not 'ten'", "--frames", "ten")]
     [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
     [InlineData("--mute takes no value", "--mute=yes")]
+    [InlineData("--window needs a size WxH of at least 320x180, not '1920'", "--window", "1920")]
+    [InlineData("--window needs a size WxH of at least 320x180, not '100x100'", "--window", "100x100")]
     public void RejectsBadInputWithAClearMessage(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));

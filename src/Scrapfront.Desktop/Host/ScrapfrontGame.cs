@@ -14,7 +14,6 @@ namespace Scrapfront.Desktop;
 /// </summary>
 public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 {
-    public const int DefaultWidth = 1280, DefaultHeight = 720;
 
     private readonly GameOptions options;
     private readonly GraphicsDeviceManager graphics;
@@ -30,7 +29,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private int framesDrawn;
     private readonly BenchProbe? bench;
     private KeyboardState lastKeys;
-    private Point windowedSize = new(DefaultWidth, DefaultHeight);
+    private Point windowedSize;
     private int frameErrors;
     private bool screenshotSaved;
     private readonly List<PosixSignalRegistration> signals;
@@ -42,13 +41,14 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     public ScrapfrontGame(GameOptions options)
     {
         this.options = options;
+        windowedSize = new Point(options.windowWidth, options.windowHeight);
         // The atlas is pure SkiaSharp: paint it while the window, the device and the content come up.
         atlasBuild = Task.Run(BuildAtlas);
         if (options.benchStartup) bench = new BenchProbe();
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
+            PreferredBackBufferWidth = options.windowWidth,
+            PreferredBackBufferHeight = options.windowHeight,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
             IsFullScreen = options.fullscreen,

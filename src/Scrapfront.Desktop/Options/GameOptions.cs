@@ -11,6 +11,8 @@ public sealed class GameOptions
     public string? screenshot;
     public string? dataDir;
     public bool fullscreen;
+    /// <summary>Size of the window's drawable area at start-up, in pixels.</summary>
+    public int windowWidth = 1280, windowHeight = 720;
     public bool mute;
     /// <summary>Print the time from process start to the first drawn frame.</summary>
     public bool benchStartup;

@@ -22,6 +22,7 @@ public static class OptionParser
         new("--frames", "N", "quit after N frames", (o, v) => o.frames = Int(v, "--frames", 1)),
         new("--screenshot", "PATH", "write the last drawn frame as a PNG to PATH", (o, v) => o.screenshot = v),
         new("--data-dir", "PATH", "keep saves and logs in PATH", (o, v) => o.dataDir = v),
+        new("--window", "WxH", "start with a window of W by H pixels (default 1280x720)", (o, v) => (o.windowWidth, o.windowHeight) = Size(v)),
         new("--fullscreen", null, "start in borderless fullscreen", (o, _) => o.fullscreen = true),
         new("--mute", null, "run without sound", (o, _) => o.mute = true),
         new("--autoplay", null, "play levels by themselves at fast-forward; quit after the game over screen", (o, _) => o.autoplay = true),
@@ -64,6 +65,16 @@ public static class OptionParser
                 ? $"{option} needs a whole number of at least {min}, not '{v}'"
                 : $"{option} needs a whole number, not '{v}'");
         return n;
+    }
+
+    private static (int, int) Size(string v)
+    {
+        int x = v.IndexOfAny(['x', 'X']);
+        if (x > 0 && int.TryParse(v.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(v.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 320 and <= 16384 && h is >= 180 and <= 16384)
+            return (w, h);
+        throw new OptionException($"--window needs a size WxH of at least 320x180, not '{v}'");
     }
 
     public static string Usage()
