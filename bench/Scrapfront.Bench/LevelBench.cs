@@ -1,6 +1,7 @@
 using System.Numerics;
 using Scrapfront.Engine;
 using Scrapfront.Game;
+using Path = Scrapfront.Game.Path;
 
 namespace Scrapfront.Bench;
 
@@ -14,7 +15,7 @@ public static class LevelBench
 {
     public const string Scene = "Level_01";
     private const float FrameTime = 1f / 60f, TimeScale = 4f;
-    private const int Rounds = 4, WarmupFrames = 600, MeasuredFrames = 6000;
+    private const int Rounds = 4, WarmupFrames = 600, MeasuredFrames = 6000, PlacedCreeps = 120, FightFrames = 1500;
 
     // Offers of the build menu by index (arrow, cannon, science, barracks), one per ordinary build point in turn.
     private static readonly int[] buildOrder = { 3, 0, 1, 2, 0, 1, 3, 2 };
@@ -43,19 +44,60 @@ public static class LevelBench
         long idle = BenchMeter.Allocated(Frame, MeasuredFrames / 4);
 
         GameControl.onMessageE += CountKill;
-        SpawnManager.Spawn();
         host.World.Time.timeScale = TimeScale;
-        for (int i = 0; i < WarmupFrames; i++) Frame();
-        int killsBefore = kills, waveBefore = SpawnManager.GetCurrentWaveIndex();
-        long bytes = BenchMeter.Allocated(Frame, MeasuredFrames);
+        GameControl.StartGame();
+
+        // The fight without releases: creeps of the level's kinds put on its roads beforehand, hit and killed before the
+        // first wave is called (a first round warms the pools).
+        PlaceCreeps(host.World.Random);
+        for (int i = 0; i < FightFrames; i++) Frame();
+        PlaceCreeps(host.World.Random);
+        Frame();
+        int killsBefore = kills;
+        long fight = BenchMeter.Allocated(Frame, FightFrames);
         report.Figure("level.towers", built, "towers");
         report.Figure("level.idle.bytes_per_frame", idle / (MeasuredFrames / 4.0), "B", 0);
+        report.Figure("level.fight.creeps_placed", PlacedCreeps, "creeps");
+        report.Figure("level.fight.kills", kills - killsBefore, "creeps");
+        report.Figure("level.fight.bytes_per_frame", fight / (double)FightFrames, "B", 0);
+
+        // The level's own waves, released one after another: every release clones a creep's object tree.
+        SpawnManager.Spawn();
+        for (int i = 0; i < WarmupFrames; i++) Frame();
+        killsBefore = kills;
+        int waveBefore = SpawnManager.GetCurrentWaveIndex();
+        long waves = BenchMeter.Allocated(Frame, MeasuredFrames);
         report.Figure("level.waves.waves_released", SpawnManager.GetCurrentWaveIndex() - waveBefore, "waves");
         report.Figure("level.waves.kills", kills - killsBefore, "creeps");
-        report.Figure("level.waves.bytes_per_frame", bytes / (double)MeasuredFrames, "B", 0);
+        report.Figure("level.waves.bytes_per_frame", waves / (double)MeasuredFrames, "B");
         double frameMs = BenchMeter.BestMedianMs(Frame, 60, 300, 3);
         report.Figure("level.waves.fixed_step_ms", frameMs / (TimeScale * FrameTime / GameClock.fixedDeltaTime), "ms", 1.0);
         if (GameControl.IsGameOver()) throw new InvalidOperationException("The level ended during the measurement.");
+    }
+
+    /// <summary>Creeps of every kind the level's waves release, spread over the first half of its roads.</summary>
+    private static int PlaceCreeps(RandomSource rand)
+    {
+        var kinds = new List<Creep>();
+        foreach (var wave in SpawnManager.instance!.waveList)
+            foreach (var sub in wave.subWaveList)
+                if (sub.template != null && !kinds.Contains(sub.template)) kinds.Add(sub.template);
+        var paths = SpawnManager.GetPathList();
+        for (int i = 0; i < PlacedCreeps; i++)
+        {
+            var path = paths[i % paths.Count];
+            var kind = kinds[i % kinds.Count];
+            if (path.flying != kind.IsFlying()) path = FirstPath(paths, kind.IsFlying()) ?? path;
+            int wp = rand.Range(1, Math.Max(2, path.GetWPCount() / 2));
+            SpawnManager.SpawnSubUnit(kind, 0, path, path.GetWaypoint(wp - 1, 0), wp);
+        }
+        return PlacedCreeps;
+    }
+
+    private static Path? FirstPath(List<Path> paths, bool flying)
+    {
+        foreach (var p in paths) if (p.flying == flying) return p;
+        return null;
     }
 
     /// <summary>The level's waves played <see cref="Rounds"/> times over, so creeps keep coming for the whole run.</summary>
