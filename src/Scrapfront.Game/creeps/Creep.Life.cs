@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Scrapfront.Engine;
 
@@ -38,19 +37,13 @@ public partial class Creep
     {
         destroyed = true;
         if (agent != null) agent.speed = 0;
-        GameControl.Message("+" + scrap, GetPos() + new Vector3(0, 1, 0), scrapIcon);
+        GameControl.Message(AmountTexts.Plus(scrap), GetPos() + new Vector3(0, 1, 0), scrapIcon);
         GameControl.GainScrap(scrap);
         LeaveField();
         float delay = AnimPlayDestroyed();
         if (type == _CreepType.Carrier) delay = MathF.Max(delay, 0.1f);
-        if (delay > 0) StartRoutine(RemoveAfter(delay));
+        if (delay > 0) GameObject.Destroy(GetObj(), delay);
         else base.UnitDestroyed();
-    }
-
-    private IEnumerator RemoveAfter(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        base.UnitDestroyed();
     }
 
     private void LeaveField()

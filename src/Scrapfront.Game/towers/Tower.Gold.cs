@@ -22,7 +22,7 @@ public partial class Tower
         goldGenerated -= n;
         if (n <= 0) return;
         GameControl.GainGold(n);
-        UIOverlayText.Show("+" + n, GetPos(), UIControl.GetSpriteGold(), goldColor);
+        UIOverlayText.Show(AmountTexts.Plus(n), GetPos(), UIControl.GetSpriteGold(), goldColor);
     }
 
     /// <summary>The AdvanceMinning boost of a gold mine: store × 1.33 (halves to even), filled in 3 s.</summary>

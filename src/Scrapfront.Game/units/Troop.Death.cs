@@ -32,7 +32,7 @@ public partial class Troop
             {
                 gainGoldEffect.Spawn(GetPos(), false);
                 GameControl.GainGold(gold);
-                UIOverlayText.Show("+" + gold, GetPos(), UIControl.GetSpriteGold(), goldColor);
+                UIOverlayText.Show(AmountTexts.Plus(gold), GetPos(), UIControl.GetSpriteGold(), goldColor);
             }
         }
 

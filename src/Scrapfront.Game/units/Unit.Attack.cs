@@ -102,7 +102,6 @@ public partial class Unit
     public static IEnumerator Engage(Unit unit1, Unit unit2, float dir)
     {
         if (unit1.engaging) yield break;
-        Log.Info("Engage  " + unit1.name + " " + unit2.name + " " + Time.time);
         unit1.engaging = true;
         if (unit1.GetPos().X < unit2.GetPos().X) dir = -1f;
         Vector3 p1 = unit1.GetPos(), p2 = unit2.GetPos();

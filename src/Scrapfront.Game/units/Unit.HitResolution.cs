@@ -141,7 +141,7 @@ public partial class Unit
     {
         int gold = kills * CommandModule.GetCannonGoldOnKill();
         if (gold <= 0) return;
-        UIOverlayText.Show("+" + gold, GetPos(), goldIcon, goldColor);
+        UIOverlayText.Show(AmountTexts.Plus(gold), GetPos(), goldIcon, goldColor);
         GameControl.GainGold(gold);
     }
 }
