@@ -46,6 +46,15 @@ public sealed class DataNode
         return ok;
     }
 
+    /// <summary>Records an error for every field of this object not among <paramref name="known"/> (catches misspelt
+    /// optional fields, which would otherwise be ignored).</summary>
+    public void OnlyFields(params string[] known)
+    {
+        if (!IsObject) return;
+        foreach (var p in element.EnumerateObject())
+            if (Array.IndexOf(known, p.Name) < 0) Error(p.Name, "unknown field");
+    }
+
     // ---- scalars -----------------------------------------------------------------------------------------------------------
 
     public int Int(string field) => Required(field, out var v) ? ToInt(v, field) : 0;

@@ -22,6 +22,8 @@ public static class LevelLoader
     public static LevelData Read(DataNode root, Func<string, bool>? creepExists)
     {
         var level = new LevelData { file = root.file };
+        root.OnlyFields("name", "tier", "gold", "life", "firstLevel", "finalLevel", "countdownType", "skippable", "powerCapacity",
+            "powerConsumed", "camera", "ground", "commandCenter", "dialogues", "paths", "buildPoints", "juggernautPoints", "waves", "props");
         level.title = root.Str("name");
         level.tier = root.Int("tier");
         root.Check(level.tier is >= 1 and <= 4, "tier", "must be 1 to 4 (" + level.tier + ")");
@@ -44,11 +46,17 @@ public static class LevelLoader
         root.Check(level.paths.Count > 0 || !root.Has("paths"), "paths", "a level needs at least one path");
         foreach (var b in root.Objects("buildPoints")) level.buildPoints.Add(ReadBuildPoint(b, level.paths.Count));
         foreach (var j in root.ObjectsOr("juggernautPoints"))
+        {
+            j.OnlyFields("position", "direction");
             level.juggernautPoints.Add(new JuggernautPointData { position = j.Vec2("position"), direction = j.Float("direction", 1) });
+        }
         foreach (var w in root.Objects("waves")) level.waves.Add(ReadWave(w, level.paths, creepExists));
         root.Check(level.waves.Count > 0 || !root.Has("waves"), "waves", "a level needs at least one wave");
         foreach (var p in root.ObjectsOr("props"))
+        {
+            p.OnlyFields("sprite", "position", "scale", "flipX");
             level.props.Add(new PropData { sprite = p.Str("sprite"), position = p.Vec2("position"), scale = p.Float("scale", 1), flipX = p.Bool("flipX", false) });
+        }
         return level;
     }
 
@@ -56,6 +64,7 @@ public static class LevelLoader
     {
         var d = root.ObjOr("dialogues");
         if (d == null) return;
+        d.OnlyFields("starting", "bossStart", "levelEnd", "levelEndAllStar");
         level.startingDialogue = ReadChain(d, "starting");
         level.bossStartDialogue = ReadChain(d, "bossStart");
         level.levelEndDialogue = ReadChain(d, "levelEnd");
@@ -68,6 +77,7 @@ public static class LevelLoader
         UIDialoguePopupItem? first = null, last = null;
         foreach (var page in d.ObjectsOr(field))
         {
+            page.OnlyFields("portrait", "text");
             var item = new UIDialoguePopupItem { portrait = page.Str("portrait", ""), dialogue = page.Str("text") };
             if (last == null) first = item; else last.nextItem = item;
             last = item;
@@ -78,6 +88,7 @@ public static class LevelLoader
     private static PathData ReadPath(DataNode p)
     {
         var path = new PathData();
+        p.OnlyFields("points", "sampleSize", "dynamicOffset", "cutOff1", "cutOff2", "indicator", "flying", "roadWidth");
         var points = p.List("points");
         foreach (var pt in points) path.points.Add(pt.AsVec2());
         p.Check(points.Count == 0 || (points.Count >= 4 && (points.Count - 1) % 3 == 0), "points",
@@ -99,6 +110,7 @@ public static class LevelLoader
 
     private static BuildPointData ReadBuildPoint(DataNode b, int pathCount)
     {
+        b.OnlyFields("position", "mineOnly", "rendezvousPath", "rendezvousPathAlt", "rendezvousPoint");
         var bp = new BuildPointData
         {
             position = b.Vec2("position"),
@@ -114,6 +126,7 @@ public static class LevelLoader
 
     private static WaveData ReadWave(DataNode w, List<PathData> paths, Func<string, bool>? creepExists)
     {
+        w.OnlyFields("subWaves", "timeToNextWave", "music");
         var wave = new WaveData { timeToNextWave = w.Float("timeToNextWave", 20), musicMarker = w.Int("music", -1) };
         w.Check(wave.timeToNextWave >= 0, "timeToNextWave", "must not be negative");
         int creeps = 0;
@@ -129,6 +142,7 @@ public static class LevelLoader
 
     private static SubWaveData ReadSubWave(DataNode s, List<PathData> paths, Func<string, bool>? creepExists)
     {
+        s.OnlyFields("creep", "delay", "count", "spacing", "path", "hpMultiplier");
         var sub = new SubWaveData
         {
             creep = s.Str("creep", ""),

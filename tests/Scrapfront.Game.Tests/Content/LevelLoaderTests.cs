@@ -50,6 +50,7 @@ public class LevelLoaderTests : IDisposable
     [InlineData("\"path\": 0 }", "\"path\": 3 }", "Level_T.json: waves[0].subWaves[0].path: path index 3 is out of range (the level has 1 paths)")]
     [InlineData("\"count\": 3", "\"count\": -2", "Level_T.json: waves[0].subWaves[0].count: must not be negative (-2)")]
     [InlineData("\"tier\": 1, ", "", "Level_T.json: tier: missing field")]
+    [InlineData("\"spacing\": 1.5", "\"spacnig\": 1.5", "Level_T.json: waves[0].subWaves[0].spacnig: unknown field")]
     [InlineData("\"rendezvousPath\": 0", "\"rendezvousPath\": 1", "Level_T.json: buildPoints[0].rendezvousPath: path index 1 is out of range")]
     [InlineData("[[-14, 0], [-9, 0]", "[[-5, 0], [-9, 0]", "Level_T.json: paths[0].points: the path must start outside the view")]
     [InlineData("\"commandCenter\": [2, 0]", "\"commandCenter\": [6, 3]", "Level_T.json: paths[0].points: the path does not reach the command center")]
