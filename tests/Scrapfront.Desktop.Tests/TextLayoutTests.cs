@@ -31,6 +31,8 @@ public sealed class TextLayoutTests : IDisposable
         foreach (var line in latin.Concat(chinese))
             Assert.True(font.MeasureString(line).X <= 120, line);
         Assert.Equal(new[] { "第一行", "second" }, Lines("第一行\nsecond", 0));
+        Assert.Equal(new[] { "Crit!" }, Lines("<i>Crit!</i>", 0));
+        Assert.Equal(new[] { "a < b" }, Lines("a < b", 0));
     }
 
     [Fact]

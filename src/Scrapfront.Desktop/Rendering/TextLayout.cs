@@ -38,6 +38,8 @@ internal sealed class TextLayout
             char ch = chars[i];
             if (ch == '\r') continue;
             if (ch == '\n') { Finish(line, font); line = NextLine(); lastSpace = -1; continue; }
+            int tag = StyleTagLength(chars, i);
+            if (tag > 0) { i += tag - 1; continue; }
             line.Append(ch);
             if (ch == ' ') lastSpace = line.Length - 1;
             if (maxWidth <= 0 || line.Length == 1 || font.MeasureString(line).X <= maxWidth) continue;
@@ -53,6 +55,17 @@ internal sealed class TextLayout
             lastSpace = -1;
         }
         Finish(line, font);
+    }
+
+    private static readonly string[] styleTags = { "<i>", "</i>", "<b>", "</b>" };
+
+    /// <summary>Game texts may carry simple style tags ("<i>Crit!</i>"); they are not drawn.</summary>
+    private static int StyleTagLength(ReadOnlySpan<char> chars, int at)
+    {
+        if (chars[at] != '<') return 0;
+        foreach (var tag in styleTags)
+            if (chars[at..].StartsWith(tag, StringComparison.OrdinalIgnoreCase)) return tag.Length;
+        return 0;
     }
 
     private StringBuilder NextLine()
