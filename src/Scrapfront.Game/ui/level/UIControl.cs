@@ -104,13 +104,17 @@ public sealed class UIControl : Component
         };
     }
 
-    /// <summary>The point under the pointer on one layer, or (0, 999, 0) when nothing is there.</summary>
+    /// <summary>
+    /// The point under the pointer on one layer, or (0, 999, 0) when nothing is there. The ground is the plane the
+    /// level lies on: without a ground collider the ground layer answers the pointer's point on that plane.
+    /// </summary>
     public Vector3 Recast(Vector3 point, int layer)
     {
         var cam = GetMainCam();
         if (cam == null) return new Vector3(0f, 999f, 0f);
         var ray = cam.ScreenPointToRay(Input.mousePosition);
-        return Physics.Raycast(ray, out var hit, LayerMask.GetMask(layer)) ? hit.point : new Vector3(0f, 999f, 0f);
+        if (Physics.Raycast(ray, out var hit, LayerMask.GetMask(layer))) return hit.point;
+        return layer == layerGround ? cam.ScreenToGround(Input.mousePosition) : new Vector3(0f, 999f, 0f);
     }
 
     protected override void Update()
@@ -162,7 +166,7 @@ public sealed class UIControl : Component
         var tower = TowerManager.GetCurrentTower();
         if (tower != null && tower.IsBarrackType() && setRendezvousMode)
         {
-            bool moved = obj.layer == layerPath && MoveRally(tower, Recast(Vector3.Zero, layerGround));
+            bool moved = obj.layer == layerPath && tower.SetRendezvousPoint(Recast(Vector3.Zero, layerGround));
             if (moved)
             {
                 setRendezvousMode = false;
@@ -175,21 +179,13 @@ public sealed class UIControl : Component
             var creep = obj.GetComponentInParent<Unit>();
             if (creep != null && Vector3.Distance(creep.GetPos(), tower.GetDetectionPos()) < tower.GetAttackRange())
             {
-                tower.target = creep;
+                tower.NewTarget(creep);
                 PlayTapSound();
             }
             return false;
         }
         TowerManager.ClearSelect();
         state = _InputState.Default;
-        return true;
-    }
-
-    /// <summary>Moves a barracks' rally point; a point beyond the barracks' reach is refused.</summary>
-    private static bool MoveRally(Tower tower, Vector3 p)
-    {
-        if (Vector3.Distance(p, tower.GetPos()) > tower.GetBarrackRange()) return false;
-        tower.SetRendezvousPoint(p);
         return true;
     }
 

@@ -1,0 +1,47 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests.UI;
+
+public class RallyTapTests
+{
+    [Fact]
+    public void ARallyTapOnTheRoadMovesTheBarracksAndATapOffItIsRefused()
+    {
+        var host = new HeadlessHost(seed: 3, frameTime: 1f / 60f);
+        host.World.MakeCurrent();
+        GameContent.LoadAll();
+        host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
+        LevelScenes.RegisterAll(host.World.Scenes);
+        host.World.Scenes.LoadNow("Level_01");
+        host.Frames(3);
+        var input = new InputScript(host);
+        var bp = LevelInfo.instance!.buildPoints.First(p => !p.mineOnly && p.rendezvousPath != null);
+        GameControl.GainGold(1000);
+        TowerManager.InitBuild(bp);
+        TowerManager.BuildTower(3);
+        host.RunSeconds(3f);
+        var barracks = bp.builtTower!;
+        void Click(System.Numerics.Vector3 at) { input.ClickWorld(input.NextFrame, at); input.Frames(2); }
+
+        Click(bp.GetPos());
+        Assert.Equal(_InputState.Tower, UIControl.GetState());
+        UISelectMenu.instance!.OnRenzButton();
+        Assert.True(UIControl.GetRendezvousMode());
+        var road = bp.rendezvousPath!.GetNearestPointOnPath(bp.GetPos() + new System.Numerics.Vector3(0.6f, 0, 0));
+        Click(road);
+        Assert.False(UIControl.GetRendezvousMode());
+        Assert.Equal(_InputState.Default, UIControl.GetState());
+        Assert.True(System.Numerics.Vector3.Distance(barracks.GetRendezvousPos(), road) < 0.3f);
+
+        Click(bp.GetPos());
+        UISelectMenu.instance.OnRenzButton();
+        // A road point out of the barracks' reach.
+        var path = bp.rendezvousPath;
+        var far = Enumerable.Range(0, path.GetWPCount()).Select(i => path.GetWaypoint(i, 0f))
+            .First(p => System.Numerics.Vector3.Distance(p, bp.GetPos()) > 6f && Camera.main!.WorldToViewportPoint(p) is { X: > 0.1f and < 0.9f, Y: > 0.2f and < 0.8f });
+        Click(far);
+        Assert.Equal("位置无效！", UIMsg.instance!.message!.text);
+        Assert.Equal(_InputState.Default, UIControl.GetState());
+    }
+}
