@@ -26,6 +26,7 @@ public static partial class LevelBuilder
         tapPiece.AddComponent<Collider>().radius = PathTapRadius;
         for (int i = 0; i < level.paths.Count; i++) info.paths.Add(BuildPath(level, i, tapPiece, root.transform));
 
+        LevelMusic.Create();
         var gc = new GameObject("GameControl").AddComponent<GameControl>();
         gc.tier = level.tier;
         gc.gold = level.gold;
@@ -99,6 +100,7 @@ public static partial class LevelBuilder
             {
                 var marker = GameObject.CreateChild("MusicProgression_" + w.musicMarker, go.transform);
                 marker.SetActive(false);
+                marker.AddComponent<MusicProgressionMarker>().step = w.musicMarker;
                 wave.musicProgressionObject = marker;
             }
             sm.waveList.Add(wave);

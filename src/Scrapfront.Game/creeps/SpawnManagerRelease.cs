@@ -21,6 +21,7 @@ public sealed partial class SpawnManager
         spawning = true;
         onSpawningE?.Invoke();
         Log.Info("Spawning wave-" + wave.waveIdx);
+        AudioEvents.Play(AudioEvents.WaveStart, Camera.main != null ? Camera.main.transform.position : Vector3.Zero);
         wave.musicProgressionObject?.SetActive(true);
 
         subSpawning = wave.subWaveList.Count;

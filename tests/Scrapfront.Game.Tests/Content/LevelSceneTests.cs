@@ -35,6 +35,8 @@ public class LevelSceneTests
         Assert.True(GameControl.IsFirstLevel());
 
         SpawnManager.Spawn();
+        host.Frame();
+        Assert.Equal(1, LevelMusic.instance!.progression); // the first wave's music marker
         Time.timeScale = 4;
         int life = GameControl.GetLife();
         Assert.True(host.RunUntil(() => GameControl.GetLife() < life, 3000)); // no towers: the first walkers arrive
