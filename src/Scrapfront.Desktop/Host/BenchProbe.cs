@@ -2,18 +2,34 @@ namespace Scrapfront.Desktop;
 
 /// <summary>
 /// Figures for the benchmark (--bench-startup), printed on standard output: the time to the first drawn frame,
-/// and the bytes a whole frame (update and draw) allocates once warm, averaged over frames 60 to 120.
+/// the bytes a whole frame (update and draw) allocates once warm, averaged over drawn frames <see cref="from"/> to
+/// <see cref="to"/> (--bench-frames, default 60 to 120), and the part of them the drawing allocates.
 /// </summary>
-internal sealed class BenchProbe
+internal sealed class BenchProbe(int from, int to)
 {
-    private const int From = 60, To = 120;
-    private long allocatedAtStart;
+    private readonly int from = from, to = to;
+    private long allocatedAtStart, drawAllocated, drawStart;
+    private int frame;
 
-    public void OnFrameDrawn(int frame)
+    public void BeforeDraw(int drawing)
     {
-        if (frame == 1) Console.Out.WriteLine($"first-frame-ms {StartupTimer.ElapsedMs:F0}");
-        else if (frame == From) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-        else if (frame == To)
-            Console.Out.WriteLine($"frame-alloc-bytes {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (To - From)}");
+        frame = drawing;
+        drawStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void AfterDraw()
+    {
+        if (frame > from && frame <= to) drawAllocated += GC.GetAllocatedBytesForCurrentThread() - drawStart;
+    }
+
+    public void OnFrameDrawn(int drawn)
+    {
+        if (drawn == 1) Console.Out.WriteLine($"first-frame-ms {StartupTimer.ElapsedMs:F0}");
+        if (drawn == from) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        else if (drawn == to)
+        {
+            Console.Out.WriteLine($"frame-alloc-bytes {(GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (to - from)}");
+            Console.Out.WriteLine($"draw-alloc-bytes {drawAllocated / (to - from)}");
+        }
     }
 }

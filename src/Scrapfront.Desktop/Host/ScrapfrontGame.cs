@@ -44,7 +44,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         windowedSize = new Point(options.windowWidth, options.windowHeight);
         // The atlas is pure SkiaSharp: paint it while the window, the device and the content come up.
         atlasBuild = Task.Run(BuildAtlas);
-        if (options.benchStartup) bench = new BenchProbe();
+        if (options.benchStartup) bench = new BenchProbe(options.benchFrom, options.benchTo);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.windowWidth,
@@ -174,7 +174,9 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        bench?.BeforeDraw(framesDrawn + 1);
         DrawScene();
+        bench?.AfterDraw();
         framesDrawn++;
         if (framesDrawn == 1) Log.Info($"First frame drawn at {StartupTimer.ElapsedMs:F0} ms.");
         bench?.OnFrameDrawn(framesDrawn);

@@ -16,6 +16,8 @@ public sealed class GameOptions
     public bool mute;
     /// <summary>Print the time from process start to the first drawn frame.</summary>
     public bool benchStartup;
+    /// <summary>The drawn frames over which --bench-startup averages the per-frame allocation.</summary>
+    public int benchFrom = 60, benchTo = 120;
     /// <summary>The game plays the level by itself at fast-forward and quits once the game over screen has counted up.</summary>
     public bool autoplay;
     /// <summary>Load and check every content file, print the errors and exit (non-zero on any error).</summary>

@@ -27,6 +27,7 @@ public static class OptionParser
         new("--mute", null, "run without sound", (o, _) => o.mute = true),
         new("--autoplay", null, "play levels by themselves at fast-forward; quit after the game over screen", (o, _) => o.autoplay = true),
         new("--bench-startup", null, "print start-up and per-frame allocation figures for the benchmark", (o, _) => o.benchStartup = true),
+        new("--bench-frames", "FROM:TO", "average the per-frame allocation over drawn frames FROM to TO (default 60:120)", (o, v) => (o.benchFrom, o.benchTo) = Span(v)),
         new("--check-data", null, "check every content file, print the errors and exit (1 on any error)", (o, _) => o.checkData = true),
         new("--atlas-dump", "DIR", "paint the art atlas, write its pages as PNGs into DIR and exit", (o, v) => o.atlasDump = v),
         new("--auto-wave", "SECONDS", "call a level's first wave by itself after SECONDS", (o, v) => o.autoWave = Int(v, "--auto-wave", 0)),
@@ -65,6 +66,15 @@ public static class OptionParser
                 ? $"{option} needs a whole number of at least {min}, not '{v}'"
                 : $"{option} needs a whole number, not '{v}'");
         return n;
+    }
+
+    private static (int, int) Span(string v)
+    {
+        int c = v.IndexOf(':');
+        if (c > 0 && int.TryParse(v.AsSpan(0, c), NumberStyles.None, CultureInfo.InvariantCulture, out int from)
+            && int.TryParse(v.AsSpan(c + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int to) && from >= 1 && to > from)
+            return (from, to);
+        throw new OptionException($"--bench-frames needs two frame numbers FROM:TO with 1 <= FROM < TO, not '{v}'");
     }
 
     private static (int, int) Size(string v)
