@@ -6,6 +6,8 @@ namespace Scrapfront.Game;
 public sealed class LevelMusic : Component
 {
     public static LevelMusic? instance;
+    /// <summary>The step the game over screen moves the music to.</summary>
+    public const float GameOverStep = 33;
 
     public AudioEventEmitter? emitter;
     /// <summary>The progression step the music was last moved to.</summary>

@@ -45,6 +45,8 @@ public class LevelSceneTests
         Assert.True(host.RunUntil(GameControl.IsGameOver, 60000));
         Assert.False(GameControl.HasPlayerWon());
         Assert.True(GameControl.GetCommandCenter()!.destroyed); // a lost run brings the command center down
+        Assert.True(host.RunUntil(UIGameOverScreen.IsShowing, 500));
+        Assert.Equal(LevelMusic.GameOverStep, LevelMusic.instance!.progression);
     }
 
     [Fact]

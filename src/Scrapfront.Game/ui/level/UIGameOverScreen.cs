@@ -98,6 +98,7 @@ public sealed partial class UIGameOverScreen : UIScreen
     private IEnumerator ResultRoutine()
     {
         bool won = GameControl.HasPlayerWon();
+        LevelMusic.SetProgression(LevelMusic.GameOverStep);
         yield return Wait.RealSeconds(1.5f);
 
         Time.timeScale = 0f;
