@@ -19,6 +19,7 @@ public static partial class LevelBuilder
 
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.transform.position = Ground(level.camera);
+        cam.gameObject.AddComponent<ResolutionControl>();
 
         BuildGround(level, root.transform);
         var tapPiece = GameObject.CreateTemplate("PathCollider");

@@ -2,12 +2,17 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>Picks the orthographic size of every game camera once per run from the screen's aspect ratio.</summary>
+/// <summary>
+/// Sizes the orthographic view of every game camera. The size rule by aspect ratio is chosen once per run; on the
+/// desktop the window can take any shape, so the view also always contains the level's designed area (the view of
+/// size 6.8 at 16:9), recomputed whenever the window changes size.
+/// </summary>
 public sealed class ResolutionControl : Component
 {
     public static float camSize = 6f;
     public static bool init;
     public List<Camera> camList = new();
+    private int appliedWidth, appliedHeight;
 
     public static float GetCamSize() => camSize;
 
@@ -18,29 +23,45 @@ public sealed class ResolutionControl : Component
         return 6f;
     }
 
+    /// <summary>The size that shows the whole designed area at this aspect ratio, never below the chosen size.</summary>
+    public static float FitSize(float ratio)
+    {
+        float size = MathF.Max(camSize, LevelLayoutCheck.OrthographicSize);
+        return ratio > 0f ? MathF.Max(size, LevelLayoutCheck.HalfWidth / ratio) : size;
+    }
+
     public static void Init()
     {
         if (init) return;
         init = true;
-        float ratio = Screen.height > 0 ? Screen.width / (float)Screen.height : 0f;
-        camSize = SizeForRatio(ratio);
+        camSize = SizeForRatio(Ratio());
         Log.Info("screen width " + Screen.width + "  camera size " + camSize);
     }
 
+    private static float Ratio() => Screen.height > 0 ? Screen.width / (float)Screen.height : 0f;
+
     protected override void Awake() => Apply();
 
-    /// <summary>Chooses the size when not yet done and sizes the listed cameras, the main camera and its first child camera.</summary>
+    protected override void LateUpdate()
+    {
+        if (Screen.width != appliedWidth || Screen.height != appliedHeight) Apply();
+    }
+
+    /// <summary>Sizes the listed cameras, the main camera and its first child camera.</summary>
     public void Apply()
     {
         Init();
-        for (int i = 0; i < camList.Count; i++) if (!IsNull(camList[i])) camList[i].orthographicSize = camSize;
+        appliedWidth = Screen.width;
+        appliedHeight = Screen.height;
+        float size = FitSize(Ratio());
+        for (int i = 0; i < camList.Count; i++) if (!IsNull(camList[i])) camList[i].orthographicSize = size;
         var main = Camera.main;
         if (main == null) return;
-        main.orthographicSize = camSize;
+        main.orthographicSize = size;
         if (main.transform.childCount > 0)
         {
             var child = main.transform.GetChild(0).GetComponent<Camera>();
-            if (child != null) child.orthographicSize = camSize;
+            if (child != null) child.orthographicSize = size;
         }
     }
 }

@@ -16,21 +16,24 @@ public class SceneLoadingTests
     public void CameraSizeFollowsTheAspectRatio(int w, int h, float size)
         => Assert.Equal(size, ResolutionControl.SizeForRatio(w / (float)h));
 
-    [Fact]
-    public void TheSizeIsChosenOnceAndAppliedToTheMainCameraOfEachScene()
+    [Theory]
+    [InlineData(1920, 1080, 6.8f)]
+    [InlineData(2560, 1080, 6.8f)]
+    [InlineData(1024, 768, 9.07f)]
+    [InlineData(1920, 1200, 7.56f)]
+    public void TheViewAlwaysContainsTheDesignedAreaAndFollowsTheWindow(int w, int h, float size)
     {
-        _ = new HeadlessHost();
+        var host = new HeadlessHost();
         ResolutionControl.init = false;
-        Screen.SetSize(1024, 768);
-        var cam = new GameObject("Camera").AddComponent<Camera>();
-        new GameObject("ResolutionControl").AddComponent<ResolutionControl>();
-        Assert.Equal(6f, cam.orthographicSize);
         Screen.SetSize(1920, 1080);
-        new GameObject("ResolutionControl2").AddComponent<ResolutionControl>();
-        Assert.Equal(6f, ResolutionControl.GetCamSize());
-        ResolutionControl.init = false;
-        ResolutionControl.Init();
+        var cam = new GameObject("Camera").AddComponent<Camera>();
+        cam.gameObject.AddComponent<ResolutionControl>();
+        Assert.Equal(6.8f, cam.orthographicSize);
+        Screen.SetSize(w, h);
+        host.Frame();
+        Assert.Equal(size, cam.orthographicSize, 2);
         Assert.Equal(6.8f, ResolutionControl.GetCamSize());
+        Screen.SetSize(1920, 1080);
     }
 
     [Fact]
