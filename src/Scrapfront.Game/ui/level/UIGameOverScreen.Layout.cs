@@ -16,9 +16,9 @@ public sealed partial class UIGameOverScreen
         var stars = new List<GameObject>();
         for (int i = 0; i < 3; i++)
         {
-            var star = UIFactory.Picture(panel, "Star" + i, UIFactory.top, new Vector2((i - 1) * 120f, 112f - (i == 1 ? 16f : 0f)),
-                new Vector2(100f, 100f), "icon/star");
-            stars.Add(star.gameObject);
+            var at = new Vector2((i - 1) * 120f, 112f - (i == 1 ? 16f : 0f));
+            UIFactory.Picture(panel, "StarSlot" + i, UIFactory.top, at, new Vector2(100f, 100f), "icon/star").color = new Vector4(0.2f, 0.2f, 0.22f, 0.9f);
+            stars.Add(UIFactory.Picture(panel, "Star" + i, UIFactory.top, at, new Vector2(100f, 100f), "icon/star").gameObject);
         }
         var starMsg = UIFactory.Label(panel, "StarMsg", UIFactory.top, new Vector2(0f, 226f), new Vector2(700f, 36f),
             "在更高难度下通关可获得更多星星", UITheme.small + 2, TextAlign.Center, UITheme.muted);

@@ -155,7 +155,7 @@ public sealed partial class UIHUD : UIScreen
         SetIfChanged(lbScrap, GameControl.GetScrap(), ref shownScrap);
         buttonFF.label!.text = Time.timeScale > 1f ? ">>" : ">";
 
-        float t = SpawnManager.GetTimeToNextWave();
+        float t = GameControl.IsGameOver() ? 0f : SpawnManager.GetTimeToNextWave();
         int tenths = t > 0f ? (int)MathF.Round(t * 10f) : -1;
         if (tenths != shownTimerTenths)
         {

@@ -29,12 +29,14 @@ public sealed class UISpawnOverlay : Component
     {
         SpawnManager.onReadyToSpawnE += onReady;
         SpawnManager.onSpawningE += onSpawning;
+        GameControl.onGameOverE += onSpawning;
     }
 
     protected override void OnDisable()
     {
         SpawnManager.onReadyToSpawnE -= onReady;
         SpawnManager.onSpawningE -= onSpawning;
+        GameControl.onGameOverE -= onSpawning;
     }
 
     protected override void OnDestroy()
@@ -64,6 +66,7 @@ public sealed class UISpawnOverlay : Component
             items[i].Begin(paths[i].GetIndicatorPoint() + new Vector3(0f, 0f, 0.5f), duration);
     }
 
+    /// <summary>A wave starts releasing (or the run is over): the markers go.</summary>
     public void OnSpawning()
     {
         displaying = false;
