@@ -12,7 +12,9 @@ internal sealed class TextDrawer
 {
     private readonly DrawContext ctx;
     private readonly Dictionary<object, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
-    private readonly List<object> stale = new();
+    private readonly List<object> stale = new(64);
+    // Layouts of texts forgotten, kept to serve texts drawn later (a pooled floating text coming back).
+    private readonly Stack<TextLayout> spare = new(64);
     private int frame;
 
     public TextDrawer(DrawContext ctx) { this.ctx = ctx; }
@@ -25,7 +27,7 @@ internal sealed class TextDrawer
     {
         if (chars.IsEmpty) return;
         var font = ctx.fonts.GetFont(px);
-        if (!layouts.TryGetValue(owner, out var layout)) layouts[owner] = layout = new TextLayout();
+        if (!layouts.TryGetValue(owner, out var layout)) layouts[owner] = layout = spare.Count > 0 ? spare.Pop() : new TextLayout();
         layout.lastUsedFrame = frame;
         layout.Update(chars, font, px, wrap ? rect.Width : 0);
         float lineHeight = font.LineHeight * lineSpacing;
@@ -66,6 +68,7 @@ internal sealed class TextDrawer
         if (frame % 600 != 0) return;
         stale.Clear();
         foreach (var (owner, layout) in layouts) if (frame - layout.lastUsedFrame > 600) stale.Add(owner);
-        foreach (var owner in stale) layouts.Remove(owner);
+        foreach (var owner in stale)
+            if (layouts.Remove(owner, out var layout)) spare.Push(layout);
     }
 }
