@@ -4,7 +4,7 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>Builds a level scene from its data: camera, ground and roads, paths, the controller and spawner, build points,
-/// the command center's place, scenery and the debug read-out.</summary>
+/// the command center's place, scenery and the in-level interface.</summary>
 public static partial class LevelBuilder
 {
     /// <summary>Physics layer of the path colliders the in-level input taps.</summary>
