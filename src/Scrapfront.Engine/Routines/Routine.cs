@@ -9,7 +9,9 @@ namespace Scrapfront.Engine;
 /// </summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> stack = new(4);
+    /// <summary>The enumerator being stepped; the ones it is nested in wait in <see cref="outer"/> (made on first nesting).</summary>
+    internal IEnumerator? top;
+    internal Stack<IEnumerator>? outer;
     internal enum WaitKind { Frame, GameTime, RealTime, Condition, Other }
     internal WaitKind wait;
     internal double resumeAt;
@@ -17,7 +19,7 @@ public sealed class Routine
     internal Routine? awaited;
     internal int frameStarted;
 
-    internal Routine(Component host, IEnumerator body) { this.host = host; stack.Push(body); }
+    internal Routine(Component host, IEnumerator body) { this.host = host; top = body; }
 
     public Component host { get; }
     public bool IsRunning { get; internal set; } = true;

@@ -72,11 +72,11 @@ public sealed class RoutineRunner
     {
         while (r.IsRunning)
         {
-            var top = r.stack.Peek();
+            var top = r.top!;
             if (!top.MoveNext())
             {
-                r.stack.Pop();
-                if (r.stack.Count == 0) { r.IsRunning = false; return; }
+                if (r.outer == null || r.outer.Count == 0) { r.top = null; r.IsRunning = false; return; }
+                r.top = r.outer.Pop();
                 continue;
             }
             switch (top.Current)
@@ -91,7 +91,7 @@ public sealed class RoutineRunner
                     if (wu.condition()) continue;
                     r.wait = Routine.WaitKind.Condition; r.condition = wu.condition; return;
                 case IEnumerator nested:
-                    r.stack.Push(nested); continue;
+                    (r.outer ??= new Stack<IEnumerator>(4)).Push(top); r.top = nested; continue;
                 case Routine other:
                     if (!other.IsRunning) continue;
                     r.wait = Routine.WaitKind.Other; r.awaited = other; return;
