@@ -2,7 +2,10 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>Keeps the audio listener alive across scenes: one persistent object, made on demand by <see cref="Init"/>.</summary>
+/// <summary>
+/// Keeps the audio listener alive across scenes: one persistent object, made on demand by <see cref="Init"/>. When it is
+/// made it sets the music and effects buses to the stored volumes.
+/// </summary>
 public sealed class AudioEventManager : Component
 {
     public static AudioEventManager? instance;
@@ -29,6 +32,8 @@ public sealed class AudioEventManager : Component
         owner = World.Current;
         if (GetComponent<AudioListener>() == null) AddComponent<AudioListener>();
         gameObject.DontDestroyOnLoad();
+        Audio.SetBusVolume(Audio.MusicBus, SaveLoad.LoadMusicVolume());
+        Audio.SetBusVolume(Audio.SFXBus, SaveLoad.LoadSFXVolume());
     }
 
     protected override void OnDestroy()

@@ -49,6 +49,18 @@ public static class AudioEvents
         TowerBuild, TowerUpgrade, TowerSell, CreepDeath, BossDeath, CreepArrive, WaveStart, AbilityStrike, AbilityReinforcement,
     };
 
+    public static bool IsKnown(string eventName) => Array.IndexOf(All, eventName) >= 0;
+
+    /// <summary>
+    /// An optional sound field of a content entry: an event of <see cref="All"/>, or "" for silence. An unknown name is
+    /// an error of the entry's field and reads as <paramref name="fallback"/>.
+    /// </summary>
+    public static string Read(DataNode n, string field, string fallback = "")
+    {
+        string name = n.Str(field, fallback);
+        return n.Check(name.Length == 0 || IsKnown(name), field, "no sound event named \"" + name + "\"") ? name : fallback;
+    }
+
     /// <summary>Plays <paramref name="eventName"/> once at <paramref name="position"/> (nothing for an empty name).</summary>
     public static void Play(string eventName, Vector3 position)
     {

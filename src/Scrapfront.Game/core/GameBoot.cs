@@ -12,7 +12,11 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(world);
         ArgumentException.ThrowIfNullOrEmpty(contentRoot);
         world.Scenes.Register(MainMenuScene, MainMenu.Build);
-        world.Scenes.sceneLoaded += _ => AudioManagerUI.Ensure();
+        world.Scenes.sceneLoaded += _ =>
+        {
+            AudioManagerUI.Ensure();
+            AudioEventManager.Init();
+        };
 
         // Content loading and the level scenes are registered below, after the main menu.
         world.MakeCurrent();

@@ -27,6 +27,7 @@ public partial class Creep
     public void ReachDestination()
     {
         destroyed = true;
+        AudioEvents.Play(AudioEvents.CreepArrive, GetPos());
         GameControl.LostLife(GetLifeCost(GameControl.GetDifficulty()));
         LeaveField();
         base.UnitDestroyed();
@@ -37,6 +38,7 @@ public partial class Creep
     {
         destroyed = true;
         if (agent != null) agent.speed = 0;
+        AudioEvents.Play(deathSound, GetPos());
         GameControl.Message(AmountTexts.Plus(scrap), GetPos() + new Vector3(0, 1, 0), scrapIcon);
         GameControl.GainScrap(scrap);
         LeaveField();

@@ -36,6 +36,8 @@ public partial class Creep : Unit
     public float animationAttackDelay;
     /// <summary>Name of the shot template this creep fires; found when the creep is created.</summary>
     public string shotName = "";
+    /// <summary>The sound event of its death.</summary>
+    public string deathSound = AudioEvents.CreepDeath;
 
     // Special types (the behaviours hang off the life cycle hooks).
     public float wizRange = -1f;

@@ -68,6 +68,7 @@ internal sealed class CreepLoader : IContentLoader
         c.damageType = ReadTypeID(n, "damageType", damages);
         c.damageTypeAoe = n.Has("damageTypeAoe") ? ReadTypeID(n, "damageTypeAoe", damages) : c.damageType;
         c.shotName = n.Str("shot", "");
+        c.deathSound = AudioEvents.Read(n, "deathSound", AudioEvents.CreepDeath);
         c.animationAttackDelay = n.Float("animationAttackDelay", 0f);
         c.hydraLevel = n.Int("hydraLevel", 0);
         ReadStats(n.ObjOr("stats"), c.stats);

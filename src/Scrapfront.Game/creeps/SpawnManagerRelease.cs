@@ -21,8 +21,8 @@ public sealed partial class SpawnManager
         spawning = true;
         onSpawningE?.Invoke();
         Log.Info("Spawning wave-" + wave.waveIdx);
-        AudioEvents.Play(AudioEvents.WaveStart, Camera.main != null ? Camera.main.transform.position : Vector3.Zero);
         wave.musicProgressionObject?.SetActive(true);
+        AudioEvents.Play(AudioEvents.WaveStart, EntryOf(wave));
 
         subSpawning = wave.subWaveList.Count;
         for (int i = 0; i < wave.subWaveList.Count; i++)
@@ -48,6 +48,14 @@ public sealed partial class SpawnManager
         spawning = false;
         // Every creep of the wave may already be gone (or it released none): it is cleared now, as no creep will report later.
         if (wave.activeUnitCount <= 0 && !wave.cleared) WaveEmptied(wave);
+    }
+
+    /// <summary>Where a wave is heard to start: the start of its first sub-wave's path, else at the listener.</summary>
+    private static Vector3 EntryOf(Wave wave)
+    {
+        for (int i = 0; i < wave.subWaveList.Count; i++)
+            if (wave.subWaveList[i].path is { } p && p.GetWPCount() > 0) return p.GetWaypoint(0, 0);
+        return Audio.listenerPosition;
     }
 
     private IEnumerator SpawnSubWave(SubWave sub, Wave wave)

@@ -43,6 +43,7 @@ public partial class Tower
         var tower = GameObject.Instantiate(template.gameObject, pos, rot).GetComponent<Tower>()!;
         tower.powerOffset = powerOffset;
         point?.BuildTower(tower, IsBarrackType());
+        AudioEvents.Play(AudioEvents.TowerUpgrade, pos);
         if (IsBarrackType()) tower.MoveRendezvousPoint(rendezvous);
         TowerManager.AddActiveTower(tower);
         TowerManager.Select(tower);

@@ -22,6 +22,7 @@ public partial class Tower
         goldGenerated -= n;
         if (n <= 0) return;
         GameControl.GainGold(n);
+        AudioEvents.Play(AudioEvents.MineGold, GetPos());
         UIOverlayText.Show(AmountTexts.Plus(n), GetPos(), UIControl.GetSpriteGold(), goldColor);
     }
 

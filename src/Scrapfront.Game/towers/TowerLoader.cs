@@ -164,6 +164,9 @@ internal sealed class TowerLoader : IContentLoader
         s.delayBeforeCurve = n.Float("delayBeforeCurve", s.delayBeforeCurve);
         s.duration = n.Float("duration", s.duration);
         s.startWidth = n.Float("startWidth", s.startWidth);
+        s.shootSound = AudioEvents.Read(n, "shootSound");
+        s.hitSound = AudioEvents.Read(n, "hitSound");
+        s.bounceSound = AudioEvents.Read(n, "bounceSound");
         var fx = new ProjectileFX
         {
             projectile = EffectTemplates.Projectile(n.Str("projectile", "")),

@@ -134,6 +134,7 @@ public sealed partial class TowerManager
         if (Command.HasAdvanceBuilding() && offered.upgradeTowerList.Count > 0) template = offered.upgradeTowerList[0];
         var tower = GameObject.Instantiate(template.gameObject, point.GetPos(), point.GetRot()).GetComponent<Tower>()!;
         point.BuildTower(tower, false);
+        AudioEvents.Play(AudioEvents.TowerBuild, point.GetPos());
         AddActiveTower(tower);
         if (Command.HasFreeStuff()) Command.SpendFreeStuff();
         if (tower.IsGoldMine()) BuildPoint.StopFlashMine();

@@ -72,6 +72,9 @@ public sealed partial class ShootObject
         targetList.AddRange(t.targetList);
         chainDistance = t.chainDistance;
         chainDmgMul = t.chainDmgMul;
+        shootSound = t.shootSound;
+        hitSound = t.hitSound;
+        bounceSound = t.bounceSound;
         if (projectileSprite != null && t.refObj?.projectile?.GetComponent<SpriteRenderer>() is { } look)
             projectileSprite.rotation = look.rotation;
         if (line != null && t.line != null)

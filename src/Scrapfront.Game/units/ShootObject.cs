@@ -44,6 +44,8 @@ public sealed partial class ShootObject : Component
     public List<Unit> targetList = new();
     public float chainDistance = 4f;
     public float chainDmgMul = 1f;
+    /// <summary>Sound events of the shot: as it leaves, as it lands, and as it jumps on to a further creep.</summary>
+    public string shootSound = "", hitSound = "", bounceSound = "";
     /// <summary>The projectile's sprite, turned along the flight on screen.</summary>
     [NotCloned] private SpriteRenderer? projectileSprite;
 
@@ -72,6 +74,7 @@ public sealed partial class ShootObject : Component
         else chain = ch;
         target = unit;
         targetPos = unit.GetPos();
+        AudioEvents.Play(ch < 0 ? shootSound : bounceSound, (thisT ?? transform).position);
         Shoot(cb);
     }
 
@@ -100,6 +103,7 @@ public sealed partial class ShootObject : Component
         var t = thisT ?? transform;
         if (hitEffect.obj == null && refObj?.impact != null) hitEffect.obj = refObj.impact;
         hitEffect.Spawn(targetPos, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -90f * Maths.Deg2Rad), true);
+        AudioEvents.Play(hitSound, targetPos);
         float multiplier = MathF.Pow(chainDmgMul * 0.5f, chained);
         hitCallback?.Invoke(t.position, target, multiplier);
         if (!ChainShooting()) Release();

@@ -17,6 +17,7 @@ public partial class Troop
         dying = true;
         destroyed = true;
         if (agent != null) agent.enabled = false;
+        AudioEvents.Play(AudioEvents.TroopDeath, GetPos());
 
         if (isReinforcement)
         {
