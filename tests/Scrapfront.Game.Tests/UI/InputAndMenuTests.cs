@@ -227,4 +227,20 @@ public class InputAndMenuTests
         Assert.Equal(f.points[1].GetPos(), Ring("HoverRange").transform.position);
         Assert.Equal(3.5f, Ring("HoverRange").radius);
     }
+
+    [Fact]
+    public void NumberKeysTapTheShownOffersInOrder()
+    {
+        var f = new LevelUiFixture();
+        var menu = UIBuildMenu.instance!;
+        f.ClickWorld(f.minePoint.GetPos());
+        f.Tap(Key.D1);
+        Assert.Equal(4, menu.currentButIdx);
+        f.ClickWorld(f.points[0].GetPos());
+        f.Tap(Key.D2);
+        Assert.Equal(1, menu.currentButIdx);
+        f.Tap(Key.D2);
+        f.host.RunSeconds(0.3f);
+        Assert.Equal(_TowerType.Cannon, f.points[0].builtTower!.type);
+    }
 }
