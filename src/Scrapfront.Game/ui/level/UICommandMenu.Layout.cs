@@ -21,7 +21,7 @@ public sealed partial class UICommandMenu
         var power = UIFactory.AddImage(UIFactory.Fill(ring.transform, "PowerBar"), "ui/ring", UITheme.brass);
         power.fillMethod = FillMethod.Radial;
         UIFactory.Picture(ring.transform, "Icon", UIFactory.center, Vector2.Zero, new Vector2(110f, 110f), "icon/command");
-        UIFactory.Label(panel, "PowerCaption", UIFactory.left, new Vector2(50f, 90f), new Vector2(200f, 40f), "塔楼战力",
+        var powerLabel = UIFactory.Label(panel, "PowerCaption", UIFactory.left, new Vector2(30f, 90f), new Vector2(240f, 40f), "",
             UITheme.body, TextAlign.Center, UITheme.muted);
         var marks = new List<GameObject>();
         for (int i = 0; i < 3; i++)
@@ -54,6 +54,7 @@ public sealed partial class UICommandMenu
         menu.levelBarObjList = marks;
         menu.tooltipObj = tip.gameObject; menu.tooltipTextName = name; menu.tooltipTextDesp = desp;
         menu.powerBar = power;
+        menu.powerLabel = powerLabel;
         menu.buttonClose = close; menu.buttonCloseBG = bg;
         return menu;
     }

@@ -16,6 +16,8 @@ public sealed partial class UICommandMenu : UIScreen
     public GameObject tooltipObj = null!;
     public Text tooltipTextName = null!, tooltipTextDesp = null!;
     public Image powerBar = null!;
+    /// <summary>The tower power against the next raise's requirement.</summary>
+    public Text powerLabel = null!;
     public UIButton buttonClose = null!, buttonCloseBG = null!;
     public int currentLvl = -1, currentIdx = -1;
     public bool isShowing;
@@ -96,6 +98,9 @@ public sealed partial class UICommandMenu : UIScreen
         float power = TowerManager.GetTowerPowerCount(0f);
         powerBar.fillAmount = req > 0f ? Maths.Clamp01(power / req) : 0f;
         int level = Command.GetLevel();
+        powerLabel.text = level < Command.MaxLevel
+            ? "塔楼战力 " + (int)power + " / " + (int)Command.GetUpgradePowerReq(-1)
+            : "塔楼战力 " + (int)power;
         if (level < 3)
         {
             bool powerMet = Command.CanUpgrade(false);
