@@ -1,4 +1,3 @@
-using System.Collections;
 using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
@@ -61,14 +60,8 @@ public partial class Unit
         }
         destroyed = true;
         // A unit switched off cannot host the one-frame wait; it goes at once.
-        if (isActiveAndEnabled) StartRoutine(DestroyNextFrame());
+        if (isActiveAndEnabled) UnitDeaths.Schedule(this);
         else UnitDestroyed();
         return true;
-    }
-
-    private IEnumerator DestroyNextFrame()
-    {
-        yield return null;
-        UnitDestroyed();
     }
 }
