@@ -55,6 +55,22 @@ public class Effect : Stats
         return e;
     }
 
+    /// <summary>A copy of <paramref name="source"/> from the spare records, so that laying a tower's effect allocates nothing.</summary>
+    public static Effect CopyOf(Effect source)
+    {
+        var e = spare.Count > 0 ? spare.Pop() : new Effect();
+        // Every field of Stats and Effect (a test checks that none is missed).
+        e.hp = source.hp; e.sh = source.sh; e.speed = source.speed; e.detectRange = source.detectRange;
+        e.cooldown = source.cooldown; e.damageMin = source.damageMin; e.damageMax = source.damageMax;
+        e.attackRange = source.attackRange; e.aoe = source.aoe; e.critChance = source.critChance;
+        e.critMultiplier = source.critMultiplier;
+        e.ID = source.ID; e.stackable = source.stackable; e.duration = source.duration; e.durationRemain = source.durationRemain;
+        e.hasElectricDebuff = source.hasElectricDebuff; e.hasShieldWizardBuff = source.hasShieldWizardBuff;
+        e.hasRageWizardBuff = source.hasRageWizardBuff; e.armorType = source.armorType; e.damageType = source.damageType;
+        e.pooled = true;
+        return e;
+    }
+
     /// <summary>Returns a spare record once its bearer has dropped it; other records are left alone.</summary>
     public static void Release(Effect e)
     {

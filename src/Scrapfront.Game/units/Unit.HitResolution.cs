@@ -65,7 +65,7 @@ public partial class Unit
         }
         if (HasCanStun() && Rand.value < 0.15f) unit.Stun(1.5f);
         if (UseEffectOnAttack() && GetStats().effect is { } effect && (effect.stackable || !unit.RefreshEffect(effect.ID, effect.duration)))
-            unit.ApplyEffect(effect.Clone());
+            unit.ApplyEffect(Effect.CopyOf(effect));
         return kills;
     }
 

@@ -95,4 +95,28 @@ public class EffectTests
         foreach (var e in reused)
             Assert.Equal((Effect.ElectricDebuffID, 3f, true, 1f), (e.ID, e.duration, e.hasElectricDebuff, e.speed));
     }
+
+    [Fact]
+    public void A_spare_copy_of_an_effect_carries_every_field_and_goes_back_when_it_expires()
+    {
+        var source = new Effect();
+        int n = 0;
+        foreach (var f in typeof(Effect).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            if (f.Name == nameof(Effect.pooled)) continue;
+            n++;
+            f.SetValue(source, f.FieldType == typeof(bool) ? true : f.FieldType == typeof(int) ? (object)(40 + n) : 0.25f * n);
+        }
+        var copy = Effect.CopyOf(source);
+        foreach (var f in typeof(Effect).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            if (f.Name != nameof(Effect.pooled)) Assert.True(Equals(f.GetValue(source), f.GetValue(copy)), f.Name);
+        Assert.True(copy.pooled);
+
+        var u = UnitFixture.Make<Unit>();
+        copy.duration = copy.durationRemain = 0.01f;
+        u.ApplyEffect(copy);
+        fx.Step(2);
+        Assert.Empty(u.allEffectList);
+        Assert.Same(copy, Effect.CopyOf(source)); // the expired record is handed out again
+    }
 }
