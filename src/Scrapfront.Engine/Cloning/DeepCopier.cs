@@ -50,7 +50,9 @@ public sealed class DeepCopier
         }
         if (t.IsGenericType && v is IList list && t.GetGenericTypeDefinition() == typeof(List<>))
         {
-            var copy = (IList)Activator.CreateInstance(t, list.Count)!;
+            // The copy keeps the source's room, so a list made with a capacity fills in clones without growing.
+            int capacity = Math.Max(list.Count, (int)t.GetProperty(nameof(List<int>.Capacity))!.GetValue(v)!);
+            var copy = (IList)Activator.CreateInstance(t, capacity)!;
             map[v] = copy;
             for (int i = 0; i < list.Count; i++) copy.Add(CopyValue(list[i]));
             return copy;
