@@ -73,6 +73,8 @@ public abstract class Component
 
     /// <summary>Starts a resumable routine hosted on this component. It runs at once up to its first yield.</summary>
     public Routine StartRoutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
+    /// <summary>Like <see cref="StartRoutine"/>, reusing the object of <paramref name="previous"/> once it has ended.</summary>
+    public Routine RestartRoutine(Routine? previous, IEnumerator routine) => World.Current.Routines.Restart(this, previous, routine);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => RoutineRunner.StopAllFor(this);
 

@@ -18,8 +18,21 @@ public sealed class Routine
     internal Func<bool>? condition;
     internal Routine? awaited;
     internal int frameStarted;
+    /// <summary>In the runner's list (until the tick after it ends).</summary>
+    internal bool listed;
 
     internal Routine(Component host, IEnumerator body) { this.host = host; top = body; }
+
+    /// <summary>Makes an ended routine ready to run <paramref name="body"/> from its start.</summary>
+    internal void Rewind(IEnumerator body)
+    {
+        top = body;
+        outer?.Clear();
+        wait = WaitKind.Frame;
+        condition = null;
+        awaited = null;
+        IsRunning = true;
+    }
 
     public Component host { get; }
     public bool IsRunning { get; internal set; } = true;

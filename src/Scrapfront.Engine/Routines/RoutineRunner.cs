@@ -14,13 +14,33 @@ public sealed class RoutineRunner
 
     internal Routine Start(Component host, IEnumerator body)
     {
+        CheckStart(host, body);
+        return Run(host, new Routine(host, body));
+    }
+
+    /// <summary>Runs <paramref name="body"/> on <paramref name="previous"/> when that routine of the same host has ended and
+    /// left the list, so its object is reused; otherwise on a new routine. Only the holder of the handle may do this.</summary>
+    internal Routine Restart(Component host, Routine? previous, IEnumerator body)
+    {
+        if (previous == null || previous.IsRunning || previous.listed || previous.host != host) return Start(host, body);
+        CheckStart(host, body);
+        previous.Rewind(body);
+        return Run(host, previous);
+    }
+
+    private static void CheckStart(Component host, IEnumerator body)
+    {
         ArgumentNullException.ThrowIfNull(body);
         if (!host.running)
             throw new InvalidOperationException($"Cannot start a routine on inactive component {host.GetType().Name} of '{host.owner?.name}'.");
-        var r = new Routine(host, body) { frameStarted = clock.frameCount };
+    }
+
+    private Routine Run(Component host, Routine r)
+    {
+        r.frameStarted = clock.frameCount;
         (host.routines ??= new List<Routine>(2)).Add(r);
         Advance(r);
-        if (r.IsRunning) routines.Add(r);
+        if (r.IsRunning) { routines.Add(r); r.listed = true; }
         else host.routines.Remove(r);
         return r;
     }
@@ -53,7 +73,7 @@ public sealed class RoutineRunner
         {
             var r = routines[i];
             if (r.IsRunning) routines[w++] = r;
-            else r.host.routines?.Remove(r);
+            else { r.listed = false; r.host.routines?.Remove(r); }
         }
         routines.RemoveRange(w, routines.Count - w);
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Scrapfront.Engine;
 
@@ -89,38 +88,16 @@ public partial class Unit
 
     // ---- melee engagement ----
 
+    [NotCloned] private Routine? engageRoutine;
+    [NotCloned] private EngageMotion? engageMotion;
+
     private void StartEngage(Unit creep)
     {
+        if (engaging) return; // the motion would end at once
         Component host = GameControl.instance != null ? GameControl.instance : this;
-        host.StartRoutine(Engage(this, creep, 1f));
-    }
-
-    /// <summary>
-    /// A troop and a creep close in on a point a quarter of the way from the troop, over about two seconds of game time,
-    /// ending 0.6 apart along x. Ends early when either leaves, dies, teleports or the troop changes target.
-    /// </summary>
-    public static IEnumerator Engage(Unit unit1, Unit unit2, float dir)
-    {
-        if (unit1.engaging) yield break;
-        unit1.engaging = true;
-        if (unit1.GetPos().X < unit2.GetPos().X) dir = -1f;
-        Vector3 p1 = unit1.GetPos(), p2 = unit2.GetPos();
-        Vector3 meet = (p1 + (p1 + p2) * 0.5f) * 0.5f;
-        var side = new Vector3(0.3f, 0, 0) * dir;
-        float t = 0;
-        while (t < 1)
-        {
-            if (unit1.teleported || unit2.teleported)
-            {
-                unit1.ClearTarget(); unit2.ClearTarget();
-                unit1.teleported = unit2.teleported = false;
-                yield break;
-            }
-            if (unit1.target != unit2 || Component.IsNull(unit1) || Component.IsNull(unit2) || unit1.hp <= 0 || unit2.hp <= 0) yield break;
-            unit1.GetT().position = Vector3.Lerp(unit1.GetPos(), meet + side, t);
-            unit2.GetT().position = Vector3.Lerp(unit2.GetPos(), meet - side, t);
-            t += Time.deltaTime * 0.5f;
-            yield return null;
-        }
+        // The motion and its routine are reused once the last engagement's routine has ended.
+        if (engageMotion == null || engageRoutine is { IsRunning: true }) engageMotion = new EngageMotion();
+        engageMotion.Begin(this, creep, 1f);
+        engageRoutine = host.RestartRoutine(engageRoutine, engageMotion);
     }
 }

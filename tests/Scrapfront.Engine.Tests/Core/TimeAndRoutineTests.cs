@@ -117,6 +117,27 @@ public class TimeAndRoutineTests
         Assert.False(r.IsRunning);
     }
 
+    [Fact]
+    public void RestartReusesAnEndedRoutineButNeverOneStillRunningOrListed()
+    {
+        var h = new HeadlessHost();
+        var comp = new GameObject("h").AddComponent<Host>();
+        int n = 0;
+        var first = comp.StartRoutine(WaitThen(null!, () => n++));
+        var running = comp.RestartRoutine(first, WaitThen(null!, () => n++));
+        Assert.NotSame(first, running); // the first is still waiting its frame
+        h.Frames(2);
+        Assert.Equal(2, n);
+
+        var again = comp.RestartRoutine(first, WaitThen(null!, () => n++));
+        Assert.Same(first, again);
+        again.Stop();
+        Assert.NotSame(again, comp.RestartRoutine(again, WaitThen(null!, () => n++))); // stopped, but listed until the next tick
+        h.Frames(2);
+        Assert.Equal(3, n); // the stopped one never ran on
+        Assert.False(again.IsRunning);
+    }
+
     private static IEnumerator WaitThen(object wait, Action then) { yield return wait; then(); }
     private static IEnumerator Forever(Action a) { while (true) { a(); yield return null; } }
 }
