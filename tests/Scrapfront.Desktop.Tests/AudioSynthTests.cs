@@ -12,6 +12,10 @@ public class AudioSynthTests
     [InlineData("event:/SFX/IndustrialBeam", SoundKind.Hum)]
     [InlineData("event:/SFX/TroopAttack", SoundKind.Clank)]
     [InlineData("event:/SFX/MineGold", SoundKind.Bell)]
+    [InlineData("event:/SFX/GatlingShoot", SoundKind.Twang)]
+    [InlineData("event:/SFX/RocketShoot", SoundKind.Thump)]
+    [InlineData("event:/SFX/CreepDeath", SoundKind.Clank)]
+    [InlineData("event:/SFX/BossDeath", SoundKind.Boom)]
     [InlineData("buttonInvalid", SoundKind.Buzz)]
     [InlineData("victory", SoundKind.Fanfare)]
     [InlineData("defeat", SoundKind.Dirge)]
@@ -72,13 +76,38 @@ public class AudioSynthTests
     }
 
     [Fact]
-    public void BurstsOfOneSoundAreCappedPerWindowAndOtherSoundsStillPlay()
+    public void BurstsAndCrowdsOfOneShotsAreCapped()
     {
         var limiter = new OneShotLimiter();
         int allowed = 0;
-        for (int i = 0; i < 10; i++) if (limiter.Allow(SoundKind.Clank, 1.0)) allowed++;
+        for (int i = 0; i < 10; i++) if (limiter.Allow(SoundKind.Clank, 1.0, 0.1)) allowed++;
         Assert.Equal(OneShotLimiter.MaxPerWindow, allowed);
-        Assert.True(limiter.Allow(SoundKind.Boom, 1.0));
-        Assert.True(limiter.Allow(SoundKind.Clank, 1.0 + OneShotLimiter.WindowSeconds));
+        Assert.True(limiter.Allow(SoundKind.Boom, 1.0, 0.1));
+        Assert.True(limiter.Allow(SoundKind.Clank, 1.0 + OneShotLimiter.WindowSeconds, 0.1));
+
+        // All kinds together start at most MaxTotalPerWindow in one window.
+        allowed = 0;
+        foreach (var kind in Enum.GetValues<SoundKind>()) if (limiter.Allow(kind, 2.0, 0.1)) allowed++;
+        Assert.Equal(OneShotLimiter.MaxTotalPerWindow, allowed);
+
+        // Long sounds started window after window: no more than MaxVoicesPerKind sound at once.
+        allowed = 0;
+        for (int i = 0; i < 40; i++) if (limiter.Allow(SoundKind.Twang, 3.0 + i * OneShotLimiter.WindowSeconds, 10.0)) allowed++;
+        Assert.Equal(OneShotLimiter.MaxVoicesPerKind, allowed);
+        Assert.True(limiter.Allow(SoundKind.Twang, 14.0, 0.1));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(1f, 1f, 0.55f)]
+    [InlineData(2f, 1f, 0.775f)]
+    [InlineData(3f, 1f, 1f)]
+    [InlineData(9f, 1f, 1f)]
+    [InlineData(33f, 0.7f, 0f)]
+    public void TheProgressionBringsTheDrumsInAndTheEndTakesThemOut(float progression, float baseLayer, float drums)
+    {
+        var mix = MusicSynth.Mix(progression);
+        Assert.Equal(baseLayer, mix.baseLayer, 3);
+        Assert.Equal(drums, mix.drums, 3);
     }
 }

@@ -12,6 +12,23 @@ internal static class MusicSynth
         ? Render(bpm: 84, roots: new[] { 57, 53, 48, 55 }, minor: true, busy: false)
         : Render(bpm: 120, roots: new[] { 45, 45, 41, 43 }, minor: true, busy: true);
 
+    /// <summary>The loops sit under the effects: every layer is played at this share of its bus volume.</summary>
+    public const float Level = 0.6f;
+
+    /// <summary>From this progression on the run is over (the game over screen): the drums leave and the base softens.</summary>
+    public const float EndProgression = 33f;
+
+    /// <summary>
+    /// Layer volumes for a progression: 0 the base alone, 1 the drums come in, 2 and 3 they grow to full; the end drops
+    /// them and softens the base.
+    /// </summary>
+    public static (float baseLayer, float drums) Mix(float progression)
+    {
+        if (progression >= EndProgression) return (0.7f, 0f);
+        if (progression < 1f) return (1f, Math.Max(0f, progression) * 0.55f);
+        return (1f, Math.Min(1f, 0.55f + 0.225f * (progression - 1f)));
+    }
+
     private static float Hz(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
     private static Loop Render(int bpm, int[] roots, bool minor, bool busy)

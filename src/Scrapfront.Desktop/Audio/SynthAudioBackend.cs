@@ -15,7 +15,10 @@ internal sealed class SynthAudioBackend : IAudioBackend
     private const float PanDistance = 14f;
 
     private readonly AudioBusTree buses = new();
-    private readonly Dictionary<string, SoundKind> kinds = new(StringComparer.Ordinal);
+    /// <summary>Largest random pitch change of a one-shot (in octaves), so repeats of one sound are not identical.</summary>
+    private const float PitchJitter = 0.04f;
+
+    private readonly Dictionary<string, SoundMapping> mappings = new(StringComparer.Ordinal);
     private readonly Dictionary<SoundKind, SoundEffect> effects = new();
     private readonly Dictionary<SoundKind, (SoundEffect bas, SoundEffect drums)> music = new();
     private readonly List<EventInstance> playingMusic = new();
@@ -23,10 +26,22 @@ internal sealed class SynthAudioBackend : IAudioBackend
 
     public Vector3 listenerPosition { get; set; }
 
-    private SoundKind KindOf(string name)
+    private uint jitter = 0x9E3779B9u;
+
+    private SoundMapping MappingOf(string name)
     {
-        if (!kinds.TryGetValue(name, out var k)) kinds[name] = k = SoundNames.Resolve(name);
-        return k;
+        if (!mappings.TryGetValue(name, out var m)) mappings[name] = m = SoundNames.Map(name);
+        return m;
+    }
+
+    private SoundKind KindOf(string name) => MappingOf(name).kind;
+
+    /// <summary>A pitch a little off <paramref name="pitch"/> (xorshift, no allocation), within MonoGame's -1..1.</summary>
+    private float Jittered(float pitch)
+    {
+        jitter ^= jitter << 13; jitter ^= jitter >> 17; jitter ^= jitter << 5;
+        float r = (jitter >> 8) / 8388608f - 1f;
+        return Math.Clamp(pitch + r * PitchJitter, -1f, 1f);
     }
 
     private SoundEffect Effect(SoundKind k)
@@ -53,11 +68,16 @@ internal sealed class SynthAudioBackend : IAudioBackend
     public void PlayOneShot(string eventName, Vector3 position)
     {
         if (string.IsNullOrEmpty(eventName)) return;
-        var k = KindOf(eventName);
+        var m = MappingOf(eventName);
+        var k = m.kind;
         if (SoundNames.IsMusic(k)) return;
-        float v = buses.GetEffectiveVolume(AudioBusTree.BusOfEvent(eventName));
-        // A burst of the same sound (a wave dying at once) is capped so it does not pile up into a roar.
-        if (v > 0f && limiter.Allow(k)) Effect(k).Play(v, 0f, Pan(position));
+        float v = buses.GetEffectiveVolume(AudioBusTree.BusOfEvent(eventName)) * m.gain;
+        if (v <= 0f) return;
+        var e = Effect(k);
+        float pitch = Jittered(m.pitch);
+        // Bursts and crowds are capped (a wave dying at once, gatlings at fast-forward); a higher pitch plays faster,
+        // so the sound is shorter by one half per octave.
+        if (limiter.Allow(k, e.Duration.TotalSeconds * MathF.Pow(2f, -pitch))) e.Play(v, pitch, Pan(position));
     }
 
     public IAudioEventInstance CreateInstance(string eventName) => new EventInstance(this, eventName ?? "");
@@ -72,8 +92,10 @@ internal sealed class SynthAudioBackend : IAudioBackend
 
     public IAudioVoice PlayClip(string clip, float volume, bool loop)
     {
-        var inst = Effect(KindOf(clip ?? "")).CreateInstance();
-        var voice = new ClipVoice(inst, this) { volume = volume };
+        var m = MappingOf(clip ?? "");
+        var inst = Effect(m.kind).CreateInstance();
+        inst.Pitch = m.pitch;
+        var voice = new ClipVoice(inst, this, m.gain) { volume = volume };
         inst.IsLooped = loop;
         TryPlay(inst);
         return voice;
@@ -88,14 +110,14 @@ internal sealed class SynthAudioBackend : IAudioBackend
 
     private float MasterVolume => buses.GetEffectiveVolume(AudioBusTree.Master);
 
-    private sealed class ClipVoice(SoundEffectInstance inst, SynthAudioBackend owner) : IAudioVoice
+    private sealed class ClipVoice(SoundEffectInstance inst, SynthAudioBackend owner, float gain) : IAudioVoice
     {
         private float vol;
         public bool isPlaying => !inst.IsDisposed && inst.State == SoundState.Playing;
         public float volume
         {
             get => vol;
-            set { vol = Math.Clamp(value, 0f, 1f); if (!inst.IsDisposed) inst.Volume = vol * owner.MasterVolume; }
+            set { vol = Math.Clamp(value, 0f, 1f); if (!inst.IsDisposed) inst.Volume = vol * gain * owner.MasterVolume; }
         }
         public void Stop() { if (!inst.IsDisposed) inst.Stop(); }
     }
@@ -132,6 +154,7 @@ internal sealed class SynthAudioBackend : IAudioBackend
             {
                 bas = owner.Effect(k).CreateInstance();
                 bas.Pan = owner.Pan(position);
+                bas.Pitch = owner.MappingOf(name).pitch;
                 ApplyVolume();
                 TryPlay(bas);
             }
@@ -140,9 +163,14 @@ internal sealed class SynthAudioBackend : IAudioBackend
         public void ApplyVolume()
         {
             float v = owner.buses.GetEffectiveVolume(AudioBusTree.BusOfEvent(name));
-            if (bas != null) bas.Volume = v;
-            // The drums come in with the progression (0 = base only, 1 or more = full).
-            if (drums != null) drums.Volume = v * Math.Clamp(GetParameter(Progression), 0f, 1f);
+            if (drums == null)
+            {
+                if (bas != null) bas.Volume = v * owner.MappingOf(name).gain;
+                return;
+            }
+            var (baseLayer, drumLayer) = MusicSynth.Mix(GetParameter(Progression));
+            if (bas != null) bas.Volume = v * MusicSynth.Level * baseLayer;
+            drums.Volume = v * MusicSynth.Level * drumLayer;
         }
 
         public void Stop()
