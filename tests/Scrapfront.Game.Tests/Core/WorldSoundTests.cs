@@ -113,3 +113,47 @@ public class SoundFieldTests
         Assert.Equal(error.Length == 0 ? AudioEvents.CannonExplosion : "", shot.hitSound);
     }
 }
+
+public class MusicFadeTests : IDisposable
+{
+    private readonly NullAudioBackend audio = new();
+    private readonly IKeyValueStore storeBefore = Store.Current;
+
+    public MusicFadeTests()
+    {
+        Audio.Backend = audio;
+        Store.Current = new MemoryStore();
+    }
+
+    public void Dispose()
+    {
+        Audio.Backend = new NullAudioBackend();
+        Store.Current = storeBefore;
+    }
+
+    [Fact]
+    public void TheMusicFadesOutOverASceneChangeAndBackToItsVolume()
+    {
+        var host = new HeadlessHost(frameTime: 0.02f);
+        host.World.MakeCurrent();
+        host.World.Scenes.Register("A", () => { });
+        host.World.Scenes.Register("B", () => { });
+        Store.SetFloat(SaveLoad.KeyMusicVolume, 0.6f);
+        SceneLoader.Ensure();
+        AudioEventManager.Init();
+        host.Frame();
+        Assert.Equal(0.6f, audio.GetBusVolume(Audio.MusicBus));
+
+        SceneLoader.Load("B");
+        host.RunSeconds(AudioEventManager.MusicFadeTime / 2);
+        Assert.InRange(audio.GetBusVolume(Audio.MusicBus), 0.2f, 0.45f);
+        Assert.True(host.RunUntil(() => audio.GetBusVolume(Audio.MusicBus) == 0f, 100));
+        Assert.True(host.RunUntil(() => !SceneLoader.IsLoading(), 200));
+        Assert.True(host.RunUntil(() => audio.GetBusVolume(Audio.MusicBus) == 0.6f, 100));
+        host.RunSeconds(1f);
+        Assert.Equal(0.6f, audio.GetBusVolume(Audio.MusicBus));
+        GameObject.Destroy(AudioEventManager.instance!.gameObject);
+        GameObject.Destroy(SceneLoader.instance!.gameObject);
+        host.Frame();
+    }
+}
