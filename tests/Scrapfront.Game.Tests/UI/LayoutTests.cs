@@ -28,7 +28,10 @@ public class LayoutTests
         var right = RectOf(hud.buttonPause.rootObj.transform.parent!.gameObject);
         var spawn = RectOf(hud.buttonSpawn.rootObj);
         var timer = RectOf(hud.lbSpawnTimer.gameObject);
-        foreach (var r in new[] { left, right, spawn, timer }) Assert.True(Inside(r, w, h), $"{r} outside {w}x{h}");
+        var message = RectOf(UIMsg.instance!.message!.gameObject);
+        foreach (var r in new[] { left, right, spawn, timer, message }) Assert.True(Inside(r, w, h), $"{r} outside {w}x{h}");
+        Assert.False(Overlap(message, timer), "the message line covers the countdown");
+        Assert.False(Overlap(message, left));
         Assert.False(Overlap(left, right));
         Assert.False(Overlap(left, timer));
         Assert.False(Overlap(timer, right));

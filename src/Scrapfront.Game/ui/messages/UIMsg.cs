@@ -50,8 +50,10 @@ public sealed class UIMsg : UIScreen
     /// <summary>Builds the message line under the HUD's top band.</summary>
     public static UIMsg Create(Transform canvas)
     {
-        var rt = UIFactory.Node(canvas, "UIMsg", UIFactory.top, new Vector2(0f, 150f), new Vector2(1200f, 120f));
+        var rt = UIFactory.Node(canvas, "UIMsg", UIFactory.top, Vector2.Zero, new Vector2(1200f, 120f));
         UIFactory.FillLabel(rt.transform, "Text", "", UITheme.large);
-        return rt.gameObject.AddComponent<UIMsg>();
+        var msg = rt.gameObject.AddComponent<UIMsg>();
+        rt.anchoredPosition = new Vector2(0f, 150f); // a screen centres itself when it wakes
+        return msg;
     }
 }
