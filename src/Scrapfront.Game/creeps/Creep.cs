@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 /// Partial files: Creep.Movement (path, waypoints, per-step and per-frame updates), Creep.Life (arrival and death),
 /// Creep.Animation (clips and facing), Creep.Shield (the shield bubble), MinionSpawnInfo (what special creeps release).
 /// </summary>
-public partial class Creep : Unit
+public partial class Creep : AnimatedUnit
 {
     public _CreepType type = _CreepType.Melee;
     /// <summary>Not used at run time: stats take the level's tier.</summary>
@@ -32,8 +32,6 @@ public partial class Creep : Unit
     public Path? path;
     public bool enableHPRegen;
     public float hpRegenRate;
-    /// <summary>Time from the attack animation's start to the hit.</summary>
-    public float animationAttackDelay;
     /// <summary>Name of the shot template this creep fires; found when the creep is created.</summary>
     public string shotName = "";
     /// <summary>The sound event of its death.</summary>

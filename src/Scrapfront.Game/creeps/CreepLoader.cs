@@ -172,7 +172,7 @@ internal sealed class CreepLoader : IContentLoader
         var animator = anim.gameObject.AddComponent<Animator>();
         animator.controller = CreepAnimatorController.Shared;
         c.animatorT = anim;
-        ReadClips(c, art, clips);
+        ClipReader.Read(c, art, clips, CreepLooks.Clips, CreepLooks.Frame);
 
         var shadow = GameObject.CreateChild("Shadow", root).AddComponent<SpriteRenderer>();
         shadow.sprite = CreepLooks.ShadowSprite;
@@ -194,29 +194,5 @@ internal sealed class CreepLoader : IContentLoader
         targetPoint.localPosition = new Vector3(0, hover + size.Y * 0.5f, 0);
         c.targetPointT = targetPoint;
         c.overlayOffset = hover + size.Y + 0.2f;
-    }
-
-    private static void ReadClips(Creep c, string art, DataNode clips)
-    {
-        AnimationClip Clip(string clip, int frames, bool loop)
-        {
-            float length = clips.Float(clip);
-            clips.Check(length > 0, clip, "a clip length must be above 0");
-            var ids = new string[frames];
-            for (int i = 0; i < frames; i++) ids[i] = CreepLooks.Frame(art, clip, i);
-            return new AnimationClip(art + "_" + clip, length, ids, loop);
-        }
-        foreach (var (clip, frames, loop) in CreepLooks.Clips)
-        {
-            var a = Clip(clip, frames, loop);
-            switch (clip)
-            {
-                case "move": c.clipMoveDown = c.clipMoveUp = a; break;
-                case "idle": c.clipIdle = c.clipIdleUp = a; break;
-                case "attack": c.clipAttack = c.clipAttackUp = a; break;
-                case "hit": c.clipHit = c.clipHitUp = a; break;
-                case "destroyed": c.clipDestroyed = c.clipDestroyedUp = a; break;
-            }
-        }
     }
 }

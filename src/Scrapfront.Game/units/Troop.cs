@@ -9,7 +9,7 @@ namespace Scrapfront.Game;
 /// Partial files: Troop.Movement (fixed step, relocation), Troop.Buffs (industrial tower counts), Troop.Death,
 /// Troop.Animation.
 /// </summary>
-public partial class Troop : Unit
+public partial class Troop : AnimatedUnit
 {
     /// <summary>Slots of a squad of three (a triangle of radius 1) and of four (the axes), scaled by <see cref="GetOffset"/>.</summary>
     public static readonly Vector3[] offsetList3 = { new(0.5f, 0, 0.866f), new(-1f, 0, 0), new(0.5f, 0, -0.866f) };

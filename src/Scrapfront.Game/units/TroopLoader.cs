@@ -128,31 +128,11 @@ internal sealed class TroopLoader : IContentLoader
         sprite.size = size;
         anim.AddComponent<Animator>().controller = TroopAnimatorController.Shared;
         t.animatorT = anim.transform;
-        ReadClips(t, art, clips);
+        ClipReader.Read(t, art, clips, TroopLooks.Clips, TroopLooks.Frame);
 
         var targetPoint = GameObject.CreateChild("TargetPoint", root).transform;
         targetPoint.localPosition = new Vector3(0, size.Y * 0.5f, 0);
         t.targetPointT = targetPoint;
         t.overlayOffset = size.Y + 0.15f;
-    }
-
-    private static void ReadClips(Troop t, string art, DataNode clips)
-    {
-        foreach (var (clip, frames, loop) in TroopLooks.Clips)
-        {
-            float length = clips.Float(clip);
-            clips.Check(length > 0, clip, "a clip length must be above 0");
-            var ids = new string[frames];
-            for (int i = 0; i < frames; i++) ids[i] = TroopLooks.Frame(art, clip, i);
-            var a = new AnimationClip(art + "_" + clip, Math.Max(0.01f, length), ids, loop);
-            switch (clip)
-            {
-                case "idle": t.clipIdle = t.clipIdleUp = a; break;
-                case "move": t.clipMoveDown = t.clipMoveUp = a; break;
-                case "attack": t.clipAttack = t.clipAttackUp = a; break;
-                case "hit": t.clipHit = t.clipHitUp = a; break;
-                case "destroyed": t.clipDestroyed = t.clipDestroyedUp = a; break;
-            }
-        }
     }
 }

@@ -1,0 +1,77 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// A unit drawn with sprite clips (creeps and troops): its clips over the placeholders of a shared animator controller,
+/// the attack, hit and death triggers, and the flip that faces it left or right (sprites face left).
+/// </summary>
+public abstract class AnimatedUnit : Unit
+{
+    /// <summary>Child that carries the sprite animator; its parent flips to face left or right.</summary>
+    public Transform? animatorT;
+    public AnimationClip? clipIdle, clipIdleUp, clipMoveDown, clipMoveUp, clipSpawn, clipDestination, clipDestroyed,
+        clipDestroyedUp, clipHit, clipHitUp, clipAttack, clipAttackUp;
+    /// <summary>Seconds from the start of the attack animation to the shot or hit.</summary>
+    public float animationAttackDelay;
+
+    [NotCloned] protected Animator? animator;
+
+    /// <summary>Finds the animator and puts the clips every such unit has over the controller's placeholders; false without one.</summary>
+    protected bool BindClips(AnimatorController shared)
+    {
+        animator = animatorT != null ? animatorT.GetComponent<Animator>() : null;
+        if (animator == null) return false;
+        animator.controller ??= shared;
+        var o = animator.overrides;
+        Bind(o, "DummyIdleDown", clipIdle);
+        Bind(o, "DummyIdleUp", clipIdleUp);
+        Bind(o, "DummyMoveDown", clipMoveDown);
+        Bind(o, "DummyMoveUp", clipMoveUp);
+        Bind(o, "DummyDestination", clipDestination);
+        Bind(o, "DummyDestroyedDown", clipDestroyed);
+        Bind(o, "DummyDestroyedUp", clipDestroyedUp);
+        Bind(o, "DummyHitDown", clipHit);
+        Bind(o, "DummyAttackDown", clipAttack);
+        Bind(o, "DummyAttackUp", clipAttackUp);
+        return true;
+    }
+
+    protected static void Bind(Dictionary<string, AnimationClip> overrides, string placeholder, AnimationClip? clip)
+    {
+        if (clip != null) overrides[placeholder] = clip;
+    }
+
+    public override float AnimPlayAttack(float dirX)
+    {
+        if (animator == null) return 0f;
+        animator.SetTrigger("Attack");
+        return animationAttackDelay;
+    }
+
+    public override void AnimPlayHit()
+    {
+        if (animator != null && clipHit != null) animator.SetTrigger("Hit");
+    }
+
+    /// <summary>Starts the death clip; its length, or 0 without one.</summary>
+    public float AnimPlayDestroyed()
+    {
+        if (animator == null || clipDestroyed == null) return 0f;
+        animator.SetBool("Destroyed", true);
+        return clipDestroyed.length;
+    }
+
+    /// <summary>Mirrors the body to face towards world x <paramref name="x"/> (or away from it).</summary>
+    protected void FaceTowardsX(float x, bool towards)
+    {
+        var flipT = animatorT?.parent;
+        if (flipT == null) return;
+        bool right = x > GetPos().X;
+        if (!towards) right = !right;
+        var s = flipT.localScale;
+        float ax = MathF.Abs(s.X);
+        s.X = right ? -ax : ax;
+        flipT.localScale = s;
+    }
+}
