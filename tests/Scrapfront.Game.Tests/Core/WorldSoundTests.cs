@@ -46,6 +46,24 @@ public class WorldSoundTests : IDisposable
     }
 
     [Fact]
+    public void AnElectricShotZapsAsItLeavesAndAgainAtEachJump()
+    {
+        var f = new TowerFixture();
+        var tower = GameObject.Instantiate(f.db.templates["Electric"].gameObject, Vector3.Zero, Quaternion.Identity).GetComponent<Tower>()!;
+        f.Point(0, 0).BuildTower(tower, false);
+        TowerManager.AddActiveTower(tower);
+        f.host.RunSeconds(tower.buildDuration + 0.1f);
+        var creeps = new[] { TowerFixture.Creep(new Vector3(1.5f, 0, 0), hp: 1e6f), TowerFixture.Creep(new Vector3(2.5f, 0, 0), hp: 1e6f) };
+
+        Assert.True(f.host.RunUntil(() => audio.Count(AudioEvents.ElectricZap) >= 2, 500));
+        Near(tower.shootPoint!.position, audio.oneShots[^2].position);
+        Assert.Equal(AudioEvents.ElectricZap, audio.oneShots[^1].name);
+        Assert.Contains(creeps, c => Vector3.Distance(c.GetPos(), audio.oneShots[^1].position) < 0.05f); // jumps from the creep hit
+        f.host.RunSeconds(0.3f);
+        Assert.Equal(2, audio.Count(AudioEvents.ElectricZap)); // no third creep to jump to
+    }
+
+    [Fact]
     public void ALevelPlaysItsMusicAndWavesCreepsAndTheGameOverScreenMoveItOn()
     {
         var host = new HeadlessHost(seed: 5, frameTime: 0.02f);
