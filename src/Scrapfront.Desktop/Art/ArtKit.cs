@@ -167,6 +167,32 @@ public static class ArtKit
         Glow(c, cx + r * 0.5f, cy + r * 0.25f, r * 0.65f, WithAlpha(ArtPalette.Steam, alpha * 0.8f), 0.3f);
     }
 
+    /// <summary>
+    /// A figure's animation frame of <paramref name="w"/> x <paramref name="h"/> (feet on the bottom edge): dying
+    /// (0..1) fades it, tips it <paramref name="tipDegrees"/> about its feet, sinks it by <paramref name="sink"/> of its
+    /// height and darkens it by <paramref name="darken"/>; a hit flashes it white; bob lifts it by a fraction of its height.
+    /// </summary>
+    public static void FigureFrame(SKCanvas c, int w, int h, float bob, float flash, float dying, float tipDegrees, float sink,
+        float darken, Action<SKCanvas> paintFigure)
+    {
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * (1 - dying * 0.85f))) };
+        c.SaveLayer(layer);
+        if (dying > 0)
+        {
+            c.RotateDegrees(tipDegrees * dying, w * 0.5f, h);
+            c.Translate(0, dying * h * sink);
+        }
+        c.Translate(0, -bob * h);
+        paintFigure(c);
+        if (flash > 0 || dying > 0)
+        {
+            var tint = flash > 0 ? WithAlpha(SKColors.White, flash) : WithAlpha(SKColors.Black, dying * darken);
+            using var over = new SKPaint { Color = tint, BlendMode = SKBlendMode.SrcATop };
+            c.DrawRect(-w, -h, w * 3, h * 3, over);
+        }
+        c.Restore();
+    }
+
     /// <summary>Deterministic pseudo-random value in [0, 1) for a seed and an index (for scattered detail).</summary>
     public static float Hash(int seed, int i)
     {

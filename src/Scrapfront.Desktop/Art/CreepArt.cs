@@ -45,24 +45,7 @@ internal sealed class CreepArt : IArtPainter
     private static void PaintFrame(SKCanvas c, int w, int h, CreepArtFigures.Figure figure, CreepPose pose)
     {
         float dying = Math.Max(0, pose.death);
-        using (var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * (1 - dying * 0.85f))) })
-        {
-            c.SaveLayer(layer);
-            if (dying > 0)
-            {
-                c.RotateDegrees(-dying * 28f, w * 0.5f, h);
-                c.Translate(0, dying * h * 0.12f);
-            }
-            c.Translate(0, -pose.bob * h);
-            CreepArtParts.Paint(c, w, h, figure, pose);
-            if (pose.flash > 0 || dying > 0)
-            {
-                var tint = pose.flash > 0 ? ArtKit.WithAlpha(SKColors.White, pose.flash) : ArtKit.WithAlpha(SKColors.Black, dying * 0.6f);
-                using var over = new SKPaint { Color = tint, BlendMode = SKBlendMode.SrcATop };
-                c.DrawRect(-w, -h, w * 3, h * 3, over);
-            }
-            c.Restore();
-        }
+        ArtKit.FigureFrame(c, w, h, pose.bob, pose.flash, dying, -28f, 0.12f, 0.6f, body => CreepArtParts.Paint(body, w, h, figure, pose));
         if (dying > 0) PaintWreckSmoke(c, w, h, dying);
     }
 

@@ -42,24 +42,7 @@ internal sealed class TroopArt : IArtPainter
     private static void PaintFrame(SKCanvas c, int w, int h, TroopArtFigures.Figure figure, TroopPose pose)
     {
         float dying = Math.Max(0, pose.death);
-        using (var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * (1 - dying * 0.85f))) })
-        {
-            c.SaveLayer(layer);
-            if (dying > 0)
-            {
-                c.RotateDegrees(dying * 70f, w * 0.5f, h);
-                c.Translate(0, dying * h * 0.1f);
-            }
-            c.Translate(0, -pose.bob * h);
-            TroopArtParts.Paint(c, w, h, figure, pose);
-            if (pose.flash > 0 || dying > 0)
-            {
-                var tint = pose.flash > 0 ? ArtKit.WithAlpha(SKColors.White, pose.flash) : ArtKit.WithAlpha(SKColors.Black, dying * 0.5f);
-                using var over = new SKPaint { Color = tint, BlendMode = SKBlendMode.SrcATop };
-                c.DrawRect(-w, -h, w * 3, h * 3, over);
-            }
-            c.Restore();
-        }
+        ArtKit.FigureFrame(c, w, h, pose.bob, pose.flash, dying, 70f, 0.1f, 0.5f, body => TroopArtParts.Paint(body, w, h, figure, pose));
         if (dying > 0) ArtKit.Steam(c, w * 0.5f, h * (0.75f - dying * 0.3f), w * 0.16f * (0.5f + dying), 0.6f * dying);
     }
 }
