@@ -6,12 +6,13 @@ namespace Scrapfront.Bench;
 /// <summary>
 /// Start-up of the real game: process start to the first drawn frame of Main_Menu, art atlas and font
 /// included, and the bytes a warm frame of the title screen allocates, as the game itself reports them
-/// ("first-frame-ms N", "frame-alloc-bytes N" with --bench-startup). Builds the game in
+/// ("first-frame-ms N", "frame-alloc-bytes N" with --bench-startup), and the same per-frame figures of Level_01 played
+/// by autoplay (the whole frame, with its creep releases, and the drawing alone). Builds the game in
 /// Release (incrementally), runs it under xvfb-run when there is no display, best of several runs.
 /// </summary>
 public static class StartupBench
 {
-    private const int Runs = 5;
+    private const int Runs = 5, LevelRuns = 2;
     private const double GoalMs = 2000;
 
     public static void Run(BenchReport report)
@@ -34,9 +35,7 @@ public static class StartupBench
             double best = double.MaxValue, alloc = double.MaxValue;
             for (int i = 0; i < Runs; i++)
             {
-                int rc = display
-                    ? Execute(exe, gameArgs, out var output)
-                    : Execute("xvfb-run", $"-a -s \"-screen 0 1920x1080x24\" \"{exe}\" {gameArgs}", out output);
+                int rc = RunGame(exe, gameArgs, display, out var output);
                 double ms = Parse(output, "first-frame-ms "), bytes = Parse(output, "frame-alloc-bytes ");
                 if (rc != 0 || double.IsNaN(ms) || double.IsNaN(bytes)) { Console.WriteLine($"startup run {i + 1} failed (exit {rc})"); continue; }
                 best = Math.Min(best, ms);
@@ -44,9 +43,27 @@ public static class StartupBench
             }
             if (best < double.MaxValue) report.Figure("startup-first-frame", best, "ms", GoalMs);
             if (alloc < double.MaxValue) report.Figure("menu-frame-alloc", alloc, "B", 0);
+
+            // Level_01 played by autoplay at fast-forward, frames 600 to 2400: waves walk in, towers fire, creeps die.
+            string levelArgs = $"--bench-startup --bench-frames 600:2400 --frames 2400 --scene Level_01 --autoplay --mute --data-dir \"{data.FullName}\"";
+            double frame = double.MaxValue, draw = double.MaxValue;
+            for (int i = 0; i < LevelRuns; i++)
+            {
+                int rc = RunGame(exe, levelArgs, display, out var output);
+                double f = Parse(output, "frame-alloc-bytes "), d = Parse(output, "draw-alloc-bytes ");
+                if (rc != 0 || double.IsNaN(f) || double.IsNaN(d)) { Console.WriteLine($"startup level run {i + 1} failed (exit {rc})"); continue; }
+                frame = Math.Min(frame, f);
+                draw = Math.Min(draw, d);
+            }
+            if (frame < double.MaxValue) report.Figure("level-frame-alloc", frame, "B");
+            if (draw < double.MaxValue) report.Figure("level-draw-alloc", draw, "B", 0);
         }
         finally { data.Delete(recursive: true); }
     }
+
+    private static int RunGame(string exe, string args, bool display, out string output) => display
+        ? Execute(exe, args, out output)
+        : Execute("xvfb-run", $"-a -s \"-screen 0 1920x1080x24\" \"{exe}\" {args}", out output);
 
     private static double Parse(string output, string key)
     {
