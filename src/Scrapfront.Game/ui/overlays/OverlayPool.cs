@@ -4,7 +4,7 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>Items cloned from one inactive root item; busy items are kept, new ones cloned when all are busy.</summary>
-public sealed class OverlayPool<T> where T : Component
+public sealed class OverlayPool<T> where T : OverlayItem
 {
     private readonly GameObject rootItem;
     public readonly List<T> items = new();
@@ -23,6 +23,19 @@ public sealed class OverlayPool<T> where T : Component
         var item = obj.GetComponent<T>()!;
         items.Add(item);
         return item;
+    }
+
+    /// <summary>The first free item, or a new one when all are busy.</summary>
+    public T Free()
+    {
+        for (int i = 0; i < items.Count; i++) if (items[i].IsFree) return items[i];
+        return Add();
+    }
+
+    /// <summary>Ticks every shown item.</summary>
+    public void TickShown(float dt)
+    {
+        for (int i = 0; i < items.Count; i++) if (items[i].thisObj.activeSelf) items[i].Tick(dt);
     }
 
     /// <summary>Places an item at a world point seen by the level camera, in canvas reference px.</summary>

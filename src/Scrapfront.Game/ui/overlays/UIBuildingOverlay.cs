@@ -25,21 +25,13 @@ public sealed class UIBuildingOverlay : Component
     {
         var o = instance;
         if (o == null) return;
-        UIBuildOverlayItem? item = null;
-        var list = o.Pool.items;
-        for (int i = 0; i < list.Count; i++)
-            if (Component.IsNull(list[i].tower)) { item = list[i]; break; }
-        item ??= o.Pool.Add();
+        var item = o.Pool.Free();
         item.tower = tower;
         OverlayPool<UIBuildOverlayItem>.Place(item.rectT, tower.GetPos() + new Vector3(0f, 0f, -0.5f));
         item.thisObj.SetActive(true);
     }
 
-    protected override void LateUpdate()
-    {
-        var list = Pool.items;
-        for (int i = 0; i < list.Count; i++) if (list[i].thisObj.activeSelf) list[i].Refresh();
-    }
+    protected override void LateUpdate() => Pool.TickShown(Time.deltaTime);
 
     public static UIBuildingOverlay Create(Transform canvas)
     {
@@ -54,19 +46,20 @@ public sealed class UIBuildingOverlay : Component
 }
 
 /// <summary>One build progress bar.</summary>
-public sealed class UIBuildOverlayItem : Component
+public sealed class UIBuildOverlayItem : OverlayItem
 {
     public Tower? tower;
     public Image slider = null!;
-    public GameObject thisObj = null!;
-    public RectTransform rectT = null!;
 
     protected override void Awake()
     {
-        thisObj = gameObject;
-        rectT = GetComponent<RectTransform>()!;
+        base.Awake();
         slider = transform.GetChild(0).GetChild(0).GetComponent<Image>()!;
     }
+
+    public override bool IsFree => Component.IsNull(tower);
+
+    public override void Tick(float dt) => Refresh();
 
     public void Refresh()
     {

@@ -29,19 +29,10 @@ public sealed class UIOverlayHP : Component
     {
         var o = instance;
         if (o == null) return;
-        UIHPOverlayItem? item = null;
-        var list = o.Pool.items;
-        for (int i = 0; i < list.Count; i++)
-            if (Component.IsNull(list[i].unit)) { item = list[i]; break; }
-        item ??= o.Pool.Add();
-        item.SetUnit(unit);
+        o.Pool.Free().SetUnit(unit);
     }
 
-    protected override void LateUpdate()
-    {
-        var list = Pool.items;
-        for (int i = 0; i < list.Count; i++) if (list[i].thisObj.activeSelf) list[i].Refresh();
-    }
+    protected override void LateUpdate() => Pool.TickShown(Time.deltaTime);
 
     public static UIOverlayHP Create(Transform canvas)
     {
@@ -58,18 +49,15 @@ public sealed class UIOverlayHP : Component
 }
 
 /// <summary>One health bar following its unit.</summary>
-public sealed class UIHPOverlayItem : Component
+public sealed class UIHPOverlayItem : OverlayItem
 {
     public Unit? unit;
     public Image sliderHP = null!, sliderSH = null!;
-    public GameObject thisObj = null!;
-    public RectTransform rectT = null!;
     public CanvasGroup canvasG = null!;
 
     protected override void Awake()
     {
-        thisObj = gameObject;
-        rectT = GetComponent<RectTransform>()!;
+        base.Awake();
         canvasG = GetComponent<CanvasGroup>()!;
         sliderHP = transform.GetChild(0).GetChild(0).GetComponent<Image>()!;
         sliderSH = transform.GetChild(1).GetChild(0).GetComponent<Image>()!;
@@ -83,6 +71,10 @@ public sealed class UIHPOverlayItem : Component
         thisObj.SetActive(true);
         Refresh();
     }
+
+    public override bool IsFree => Component.IsNull(unit);
+
+    public override void Tick(float dt) => Refresh();
 
     public void Refresh()
     {

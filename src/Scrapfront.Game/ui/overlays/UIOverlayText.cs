@@ -46,12 +46,7 @@ public sealed class UIOverlayText : UIScreen
     {
         var o = instance;
         if (o == null) return;
-        UITextOverlayItem? item = null;
-        var list = o.Pool.items;
-        for (int i = 0; i < list.Count; i++)
-            if (!list[i].thisObj.activeSelf) { item = list[i]; break; }
-        item ??= o.Pool.Add();
-        item.Begin(msg, pos, sprite, color, size < 0f ? 1f : size, fontSize < 0 ? defaultFontSize : fontSize);
+        o.Pool.Free().Begin(msg, pos, sprite, color, size < 0f ? 1f : size, fontSize < 0 ? defaultFontSize : fontSize);
     }
 
     /// <summary>The level controller's message: a floating text in the item's default look.</summary>
@@ -61,11 +56,7 @@ public sealed class UIOverlayText : UIScreen
         Show(msg, pos, sprite, color);
     }
 
-    protected override void LateUpdate()
-    {
-        var list = Pool.items;
-        for (int i = 0; i < list.Count; i++) if (list[i].thisObj.activeSelf) list[i].Tick(Time.deltaTime);
-    }
+    protected override void LateUpdate() => Pool.TickShown(Time.deltaTime);
 
     public static UIOverlayText Create(Transform canvas)
     {
@@ -83,13 +74,11 @@ public sealed class UIOverlayText : UIScreen
 }
 
 /// <summary>One floating text: rises 0.4 world units per second, fully visible until its last 0.25 s.</summary>
-public sealed class UITextOverlayItem : Component
+public sealed class UITextOverlayItem : OverlayItem
 {
     public Vector3 targetPos;
     public float duration;
     public Text label = null!;
-    public GameObject thisObj = null!;
-    public RectTransform rectT = null!;
     public CanvasGroup canvasG = null!;
     public Image image = null!;
     public Vector4 defaultColor;
@@ -97,8 +86,7 @@ public sealed class UITextOverlayItem : Component
 
     protected override void Awake()
     {
-        thisObj = gameObject;
-        rectT = GetComponent<RectTransform>()!;
+        base.Awake();
         canvasG = GetComponent<CanvasGroup>()!;
         image = transform.GetChild(0).GetComponent<Image>()!;
         label = transform.GetChild(1).GetComponent<Text>()!;
@@ -123,7 +111,7 @@ public sealed class UITextOverlayItem : Component
     /// <summary>Alpha with <paramref name="left"/> seconds to go.</summary>
     public static float AlphaAt(float left) => left > 0.25f ? 1f : 4f * left;
 
-    public void Tick(float dt)
+    public override void Tick(float dt)
     {
         targetPos.Y += 0.4f * dt;
         OverlayPool<UITextOverlayItem>.Place(rectT, targetPos);

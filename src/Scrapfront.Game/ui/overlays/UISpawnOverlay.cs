@@ -74,11 +74,7 @@ public sealed class UISpawnOverlay : Component
         for (int i = 0; i < items.Count; i++) items[i].thisObj.SetActive(false);
     }
 
-    protected override void Update()
-    {
-        var items = Pool.items;
-        for (int i = 0; i < items.Count; i++) if (items[i].thisObj.activeSelf) items[i].Tick(Time.deltaTime);
-    }
+    protected override void Update() => Pool.TickShown(Time.deltaTime);
 
     public static UISpawnOverlay Create(Transform canvas)
     {
@@ -98,20 +94,17 @@ public sealed class UISpawnOverlay : Component
 }
 
 /// <summary>One next-wave marker with an optional countdown.</summary>
-public sealed class UISpawnOverlayItem : Component
+public sealed class UISpawnOverlayItem : OverlayItem
 {
     public Text lbTimer = null!;
     public Image slider = null!;
     public bool showTimer;
     public float duration, totalTime;
-    public GameObject thisObj = null!;
-    public RectTransform rectT = null!;
     private int shownTenths = int.MinValue;
 
     protected override void Awake()
     {
-        thisObj = gameObject;
-        rectT = GetComponent<RectTransform>()!;
+        base.Awake();
         lbTimer = transform.GetChild(0).GetComponent<Text>()!;
         slider = transform.GetChild(1).GetComponent<Image>()!;
         lbTimer.text = "";
@@ -128,7 +121,7 @@ public sealed class UISpawnOverlayItem : Component
         thisObj.SetActive(true);
     }
 
-    public void Tick(float dt)
+    public override void Tick(float dt)
     {
         if (!showTimer) return;
         duration -= dt;
