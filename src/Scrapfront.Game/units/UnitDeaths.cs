@@ -23,14 +23,17 @@ public sealed class UnitDeaths : IWorldSystem
             else due[keep++] = d;
         }
         due.RemoveRange(keep, due.Count - keep);
-        for (int i = 0; i < ready.Count; i++)
+        try
         {
-            var unit = ready[i];
-            if (Component.IsNull(unit) || !unit.isActiveAndEnabled) continue;
-            try { unit.UnitDestroyed(); }
-            catch (Exception e) when (World.Current.isolateFaults) { Log.Error("Removing " + unit.name + " failed: " + e); }
+            for (int i = 0; i < ready.Count; i++)
+            {
+                var unit = ready[i];
+                if (Component.IsNull(unit) || !unit.isActiveAndEnabled) continue;
+                try { unit.UnitDestroyed(); }
+                catch (Exception e) when (World.Current.isolateFaults) { Log.Error("Removing " + unit.name + " failed: " + e); }
+            }
         }
-        ready.Clear();
+        finally { ready.Clear(); }
     }
 
     public void AfterLateUpdate() { }
