@@ -63,13 +63,9 @@ public partial class Creep : AnimatedUnit
     {
         base.Awake();
         unitType = _UnitType.Creep;
-        agent = GetComponent<NavAgent>() ?? AddComponent<NavAgent>();
+        agent = SteeringAgent();
         agent.speed = 0;
-        agent.angularSpeed = 0;
-        agent.updateRotation = false;
-        agent.acceleration = 999;
         agent.stoppingDistance = stoppingDist;
-        agent.radius = 0.025f;
         CreepDefinition.SetupCreepStats(this);
         if (shootObject == null && shotName.Length > 0) shootObject = FindShotTemplate(shotName);
         BindAnimations();

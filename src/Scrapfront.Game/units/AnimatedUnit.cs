@@ -4,7 +4,7 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// A unit drawn with sprite clips (creeps and troops): its clips over the placeholders of a shared animator controller,
-/// the attack, hit and death triggers, and the flip that faces it left or right (sprites face left).
+/// the attack, hit and death triggers, its steering agent's set-up, and the flip that faces it left or right (sprites face left).
 /// </summary>
 public abstract class AnimatedUnit : Unit
 {
@@ -60,6 +60,17 @@ public abstract class AnimatedUnit : Unit
         if (animator == null || clipDestroyed == null) return 0f;
         animator.SetBool("Destroyed", true);
         return clipDestroyed.length;
+    }
+
+    /// <summary>The unit's steering agent (added when missing): it never turns, reaches its speed at once and is thin.</summary>
+    protected NavAgent SteeringAgent()
+    {
+        var agent = GetComponent<NavAgent>() ?? AddComponent<NavAgent>();
+        agent.angularSpeed = 0;
+        agent.updateRotation = false;
+        agent.acceleration = 999;
+        agent.radius = 0.025f;
+        return agent;
     }
 
     /// <summary>Mirrors the body to face towards world x <paramref name="x"/> (or away from it).</summary>

@@ -51,11 +51,7 @@ public partial class Troop : AnimatedUnit
     {
         base.Awake();
         unitType = _UnitType.Troop;
-        agent = GetComponent<NavAgent>() ?? AddComponent<NavAgent>();
-        agent.angularSpeed = 0;
-        agent.acceleration = 999;
-        agent.radius = 0.025f;
-        agent.updateRotation = false;
+        agent = SteeringAgent();
         agent.speed = GetSpeed();
         enableAttack = true;
         BindAnimations();
