@@ -21,14 +21,7 @@ internal sealed class UiArt : IArtPainter
     private static void PaintPanel(SKCanvas c)
     {
         var outer = new SKRect(6, 4, 90, 88);
-        using (var shadow = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.55f) })
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.5f);
-            c.DrawRoundRect(new SKRect(6, 8, 90, 92), 14, 14, shadow);
-        }
-        ArtKit.VerticalGradient(c, outer, BrassLight, BrassDark, 14);
-        var inner = SKRect.Inflate(outer, -4, -4);
-        ArtKit.VerticalGradient(c, inner, SlateLight, Slate, 11);
+        var inner = BrassFrame(c, outer, 14, 4, 4, 0.55f, 3.5f, SlateLight, Slate);
         using var line = ArtKit.Stroke(ArtKit.WithAlpha(BrassLight, 0.35f), 1.2f);
         c.DrawRoundRect(SKRect.Inflate(inner, -4, -4), 8, 8, line);
         using var dark = ArtKit.Stroke(ArtKit.Shade(BrassDark, -0.5f), 1.5f);
@@ -39,20 +32,31 @@ internal sealed class UiArt : IArtPainter
     private static void PaintButton(SKCanvas c)
     {
         var outer = new SKRect(3, 2, 93, 52);
-        using (var shadow = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.5f) })
-        {
-            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2f);
-            c.DrawRoundRect(new SKRect(3, 5, 93, 55), 12, 12, shadow);
-        }
-        ArtKit.VerticalGradient(c, outer, BrassLight, BrassDark, 12);
-        var inner = SKRect.Inflate(outer, -3.5f, -3.5f);
-        ArtKit.VerticalGradient(c, inner, new SKColor(0x9A, 0x5B, 0x30), new SKColor(0x5A, 0x30, 0x18), 9);
+        var inner = BrassFrame(c, outer, 12, 3.5f, 3, 0.5f, 2f, new SKColor(0x9A, 0x5B, 0x30), new SKColor(0x5A, 0x30, 0x18));
         using var gloss = new SKPaint { IsAntialias = true };
         gloss.Shader = SKShader.CreateLinearGradient(new SKPoint(0, inner.Top), new SKPoint(0, inner.MidY),
             new[] { ArtKit.WithAlpha(SKColors.White, 0.35f), SKColors.White.WithAlpha(0) }, SKShaderTileMode.Clamp);
         c.DrawRoundRect(new SKRect(inner.Left + 2, inner.Top + 1, inner.Right - 2, inner.MidY), 8, 8, gloss);
         using var edge = ArtKit.Stroke(ArtKit.Shade(BrassDark, -0.5f), 1.5f);
         c.DrawRoundRect(outer, 12, 12, edge);
+    }
+
+    /// <summary>
+    /// A brass-rimmed rounded rectangle on a soft shadow <paramref name="drop"/> px below it: the rim <paramref name="rim"/>
+    /// wide, its face a vertical gradient; returns the face.
+    /// </summary>
+    private static SKRect BrassFrame(SKCanvas c, SKRect outer, float corner, float rim, float drop, float shadowAlpha,
+        float blur, SKColor faceTop, SKColor faceBottom)
+    {
+        using (var shadow = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, shadowAlpha) })
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+            c.DrawRoundRect(SKRect.Create(outer.Left, outer.Top + drop, outer.Width, outer.Height), corner, corner, shadow);
+        }
+        ArtKit.VerticalGradient(c, outer, BrassLight, BrassDark, corner);
+        var inner = SKRect.Inflate(outer, -rim, -rim);
+        ArtKit.VerticalGradient(c, inner, faceTop, faceBottom, corner - 3);
+        return inner;
     }
 
     private static void PaintGold(SKCanvas c)
