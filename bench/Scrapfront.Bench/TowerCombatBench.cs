@@ -25,7 +25,8 @@ public static class TowerCombatBench
     {
         var host = Scene(creepSpeed: 0f);
         void Frame() => host.Frame();
-        for (int i = 0; i < 3000; i++) Frame();
+        // The effect pools reach their high-water mark of visuals in flight within this warm-up.
+        for (int i = 0; i < 8000; i++) Frame();
         int attacksBefore = AttackCount();
         long bytes = BenchMeter.Allocated(Frame, 800);
         report.Figure("towers.40_vs_300.attacks_in_800_frames", AttackCount() - attacksBefore, "attacks");
