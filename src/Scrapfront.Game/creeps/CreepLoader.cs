@@ -165,20 +165,9 @@ internal sealed class CreepLoader : IContentLoader
 
         var body = GameObject.CreateChild("Body", root).transform;
         body.localPosition = new Vector3(0, hover, 0);
-        var anim = GameObject.CreateChild("Anim", body).transform;
-        var sprite = anim.gameObject.AddComponent<SpriteRenderer>();
-        sprite.sprite = CreepLooks.Frame(art, "move", 0);
-        sprite.size = size;
-        var animator = anim.gameObject.AddComponent<Animator>();
-        animator.controller = CreepAnimatorController.Shared;
-        c.animatorT = anim;
-        ClipReader.Read(c, art, clips, CreepLooks.Clips, CreepLooks.Frame);
-
-        var shadow = GameObject.CreateChild("Shadow", root).AddComponent<SpriteRenderer>();
-        shadow.sprite = CreepLooks.ShadowSprite;
-        shadow.sortingLayer = SortingLayer.Roads;
-        shadow.pivot = new Vector2(0.5f, 0.5f);
-        shadow.size = new Vector2(size.X * 0.9f, size.X * 0.3f);
+        FigureTemplate.AddAnim(c, body, CreepLooks.Frame(art, "move", 0), size, CreepAnimatorController.Shared);
+        FigureTemplate.ReadClips(c, art, clips, CreepLooks.Clips, CreepLooks.Frame);
+        FigureTemplate.AddShadow(root, CreepLooks.ShadowSprite, new Vector2(size.X * 0.9f, size.X * 0.3f));
 
         var shield = GameObject.CreateChild("Shield", body).AddComponent<SpriteRenderer>();
         shield.sprite = CreepLooks.ShieldSprite;
@@ -190,9 +179,7 @@ internal sealed class CreepLoader : IContentLoader
         shield.visible = false;
         c.shieldRenderer = shield;
 
-        var targetPoint = GameObject.CreateChild("TargetPoint", root).transform;
-        targetPoint.localPosition = new Vector3(0, hover + size.Y * 0.5f, 0);
-        c.targetPointT = targetPoint;
+        FigureTemplate.AddTargetPoint(c, hover + size.Y * 0.5f);
         c.overlayOffset = hover + size.Y + 0.2f;
     }
 }

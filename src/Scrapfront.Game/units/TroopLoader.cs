@@ -117,22 +117,11 @@ internal sealed class TroopLoader : IContentLoader
 
         var body = GameObject.CreateChild("Body", root);
         t.meshObj = body;
-        var shadow = GameObject.CreateChild("Shadow", body.transform).AddComponent<SpriteRenderer>();
-        shadow.sprite = TroopLooks.ShadowSprite;
-        shadow.sortingLayer = SortingLayer.Roads;
-        shadow.pivot = new Vector2(0.5f, 0.5f);
-        shadow.size = new Vector2(size.X * 0.8f, size.X * 0.3f);
-        var anim = GameObject.CreateChild("Anim", body.transform);
-        var sprite = anim.AddComponent<SpriteRenderer>();
-        sprite.sprite = TroopLooks.Frame(art, "idle", 0);
-        sprite.size = size;
-        anim.AddComponent<Animator>().controller = TroopAnimatorController.Shared;
-        t.animatorT = anim.transform;
-        ClipReader.Read(t, art, clips, TroopLooks.Clips, TroopLooks.Frame);
+        FigureTemplate.AddShadow(body.transform, TroopLooks.ShadowSprite, new Vector2(size.X * 0.8f, size.X * 0.3f));
+        FigureTemplate.AddAnim(t, body.transform, TroopLooks.Frame(art, "idle", 0), size, TroopAnimatorController.Shared);
+        FigureTemplate.ReadClips(t, art, clips, TroopLooks.Clips, TroopLooks.Frame);
 
-        var targetPoint = GameObject.CreateChild("TargetPoint", root).transform;
-        targetPoint.localPosition = new Vector3(0, size.Y * 0.5f, 0);
-        t.targetPointT = targetPoint;
+        FigureTemplate.AddTargetPoint(t, size.Y * 0.5f);
         t.overlayOffset = size.Y + 0.15f;
     }
 }
