@@ -3,13 +3,14 @@ using static Scrapfront.Desktop.ArtPalette;
 
 namespace Scrapfront.Desktop;
 
-/// <summary>Interface art: the brass-edged panel and button (9-slice), currency and padlock icons, the menu backdrop and emblem.</summary>
+/// <summary>Interface art: the brass-edged panel and button (9-slice) with the button's white mask, currency and padlock icons, the menu backdrop and emblem.</summary>
 internal sealed class UiArt : IArtPainter
 {
     public void Paint(ArtBuilder b)
     {
         b.AddSliced("ui/panel", 96, 96, 28, PaintPanel);
         b.AddSliced("ui/button", 96, 56, 22, PaintButton);
+        b.AddSliced("ui/button_mask", 96, 56, 22, PaintButtonMask);
         b.Add("icon/gold", 64, 64, PaintGold);
         b.Add("icon/life", 64, 64, PaintLife);
         b.Add("icon/scrap", 64, 64, PaintScrap);
@@ -57,6 +58,13 @@ internal sealed class UiArt : IArtPainter
         var inner = SKRect.Inflate(outer, -rim, -rim);
         ArtKit.VerticalGradient(c, inner, faceTop, faceBottom, corner - 3);
         return inner;
+    }
+
+    /// <summary>The button's outline in plain white, for tinted overlays (hover, highlight, disabled) over a button.</summary>
+    private static void PaintButtonMask(SKCanvas c)
+    {
+        using var fill = ArtKit.Fill(SKColors.White);
+        c.DrawRoundRect(new SKRect(3, 2, 93, 52), 12, 12, fill);
     }
 
     private static void PaintGold(SKCanvas c)

@@ -17,6 +17,8 @@ public sealed class Button : Component, IPointerHandler
     public Vector4 highlightedColor = new(1.25f, 1.25f, 1.25f, 1f);
     public Vector4 pressedColor = new(0.78f, 0.78f, 0.78f, 1f);
     public Vector4 disabledColor = new(0.55f, 0.55f, 0.55f, 0.75f);
+    /// <summary>Shown while the pointer is over the interactable button: a white image cannot brighten by tint.</summary>
+    public GameObject? hoverOverlay;
 
     [field: NotCloned] public bool hovered { get; private set; }
     [field: NotCloned] public bool pressed { get; private set; }
@@ -48,5 +50,7 @@ public sealed class Button : Component, IPointerHandler
         var g = targetGraphic ?? GetComponent<Image>();
         if (g == null) return;
         g.tint = !IsInteractable() ? disabledColor : pressed ? pressedColor : hovered ? highlightedColor : normalColor;
+        bool over = hovered && IsInteractable();
+        if (hoverOverlay != null && hoverOverlay.activeSelf != over) hoverOverlay.SetActive(over);
     }
 }

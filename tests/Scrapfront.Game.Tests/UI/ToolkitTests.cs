@@ -79,6 +79,25 @@ public class ToolkitTests
         Assert.True(btn.ButtonCheck());
     }
 
+    [Fact]
+    public void PointerOverAButtonShowsItsHoverOverlayOnThatButtonOnly()
+    {
+        var f = new LevelUiFixture();
+        var pause = UIHUD.instance!.buttonPause;
+        f.input.MoveTo(f.input.NextFrame, pause.rootObj.GetComponent<RectTransform>()!.rect.center);
+        f.input.Frames(2);
+        Assert.True(pause.imgHHighlight!.gameObject.activeSelf);
+
+        // Cloned offers carry their own overlay.
+        f.ClickWorld(f.points[0].GetPos());
+        var offers = UIBuildMenu.instance!.buildButtonList;
+        f.input.MoveTo(f.input.NextFrame, offers[1].rootObj.GetComponent<RectTransform>()!.rect.center);
+        f.input.Frames(2);
+        Assert.False(pause.imgHHighlight.gameObject.activeSelf);
+        Assert.True(offers[1].imgHHighlight!.gameObject.activeSelf);
+        Assert.False(offers[0].imgHHighlight!.gameObject.activeSelf);
+    }
+
     [Theory]
     [InlineData(false, 0.25f, 0.5f + 0.5f * 0.70710677f)]
     [InlineData(true, 0.25f, 1f)]

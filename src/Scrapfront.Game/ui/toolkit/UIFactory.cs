@@ -109,7 +109,7 @@ public static class UIFactory
     {
         var rt = Node(parent, name, anchor, pos, size);
         AddImage(rt, UITheme.buttonSprite, Vector4.One, true, true).sliceBorder = 18f;
-        rt.gameObject.AddComponent<Button>();
+        var button = rt.gameObject.AddComponent<Button>();
         if (icon.Length > 0)
         {
             float s = MathF.Min(size.X, size.Y) * 0.62f;
@@ -118,7 +118,7 @@ public static class UIFactory
         }
         else FillLabel(rt.transform, "Text", caption, fontSize);
         Overlay(rt.transform, "Highlight", UITheme.highlight);
-        Overlay(rt.transform, "Hovered", UITheme.hovered);
+        button.hoverOverlay = Overlay(rt.transform, "Hovered", UITheme.hovered).gameObject;
         Overlay(rt.transform, "Disabled", UITheme.disabled);
         return rt.gameObject;
     }
@@ -132,9 +132,10 @@ public static class UIFactory
     }
 
     /// <summary>A hidden full-size overlay image on a button.</summary>
-    public static Image Overlay(Transform parent, string name, Vector4 color, string sprite = UITheme.buttonSprite)
+    public static Image Overlay(Transform parent, string name, Vector4 color, string sprite = UITheme.buttonMaskSprite)
     {
         var img = AddImage(Fill(parent, name), sprite, color, false, true);
+        img.sliceBorder = 18f;
         img.gameObject.SetActive(false);
         return img;
     }

@@ -14,7 +14,7 @@ public static class UITheme
     public static readonly Vector4 life = new(0.92f, 0.26f, 0.24f, 1f);
     public static readonly Vector4 scrap = new(0.55f, 0.85f, 0.92f, 1f);
     public static readonly Vector4 good = new(0.45f, 0.85f, 0.40f, 1f);
-    public static readonly Vector4 highlight = new(1f, 0.85f, 0.45f, 0.55f);
+    public static readonly Vector4 highlight = new(1f, 0.85f, 0.45f, 0.3f);
     public static readonly Vector4 hovered = new(1f, 1f, 1f, 0.14f);
     public static readonly Vector4 disabled = new(0.05f, 0.05f, 0.06f, 0.62f);
     public static readonly Vector4 shade = new(0f, 0f, 0f, 0.55f);
@@ -27,4 +27,6 @@ public static class UITheme
 
     public const string panelSprite = "ui/panel";
     public const string buttonSprite = "ui/button";
+    /// <summary>The button's shape in white: overlays tinted with their colour.</summary>
+    public const string buttonMaskSprite = "ui/button_mask";
 }
