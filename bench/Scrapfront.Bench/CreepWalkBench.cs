@@ -16,21 +16,11 @@ public static class CreepWalkBench
 
     public static void Run(BenchReport report)
     {
-        var host = new HeadlessHost(seed: 2, frameTime: GameClock.fixedDeltaTime);
-        var errors = GameContent.LoadAll();
-        if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
-        new GameObject("Main Camera").AddComponent<Camera>();
-        var gc = new GameObject("GameControl").AddComponent<GameControl>();
-        gc.life = 1_000_000;
+        var host = BenchScene.Combat(seed: 2, towerManager: false);
 
         var paths = new List<Path>();
         for (int k = 0; k < 3; k++) paths.Add(Serpentine(k));
-        var go = new GameObject("SpawnManager");
-        go.SetActive(false);
-        var sm = go.AddComponent<SpawnManager>();
-        sm.countdownType = _CountDownType.None;
-        sm.waveList.Add(new Wave());
-        go.SetActive(true);
+        BenchScene.Spawner();
         host.Frame();
 
         var rand = host.World.Random;

@@ -27,8 +27,7 @@ public static class LevelBench
         host.World.MakeCurrent();
         Screen.SetSize(1920, 1080);
         GameControl.SetDifficulty(0);
-        var errors = GameContent.LoadAll();
-        if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
+        BenchScene.LoadContent();
         host.World.Scenes.Register(GameBoot.MainMenuScene, static () => new GameObject("Menu"));
         LevelScenes.RegisterAll(host.World.Scenes);
         host.World.Scenes.LoadNow(Scene);

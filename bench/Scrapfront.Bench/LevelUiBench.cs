@@ -28,8 +28,7 @@ public static class LevelUiBench
     private static (double bytesPerFrame, double frameMs) Measure(bool interfaceOn)
     {
         var host = new HeadlessHost(seed: 2, frameTime: 1f / 60f);
-        var errors = GameContent.LoadAll();
-        if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
+        BenchScene.LoadContent();
         host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
         LevelScenes.RegisterAll(host.World.Scenes);
         host.World.Scenes.LoadNow("Level_01");

@@ -45,22 +45,11 @@ public static class TowerCombatBench
 
     private static HeadlessHost Scene(float creepSpeed)
     {
-        var host = new HeadlessHost(seed: 4, frameTime: GameClock.fixedDeltaTime);
-        var errors = GameContent.LoadAll();
-        if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
-        new GameObject("Main Camera").AddComponent<Camera>();
-        var gc = new GameObject("GameControl").AddComponent<GameControl>();
-        gc.life = 1_000_000;
-        new GameObject("TowerManager").AddComponent<TowerManager>();
+        var host = BenchScene.Combat(seed: 4, towerManager: true);
 
         var paths = new List<Path>();
         for (int k = 0; k < 3; k++) paths.Add(CreepWalkBench.Serpentine(k));
-        var go = new GameObject("SpawnManager");
-        go.SetActive(false);
-        var sm = go.AddComponent<SpawnManager>();
-        sm.countdownType = _CountDownType.None;
-        sm.waveList.Add(new Wave());
-        go.SetActive(true);
+        BenchScene.Spawner();
         host.Frame();
 
         var db = TowerDB.GetDB()!;

@@ -17,20 +17,9 @@ public static class TroopBench
 
     public static void Run(BenchReport report)
     {
-        var host = new HeadlessHost(seed: 3, frameTime: GameClock.fixedDeltaTime);
-        var errors = GameContent.LoadAll();
-        if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
-        new GameObject("Main Camera").AddComponent<Camera>();
-        var gc = new GameObject("GameControl").AddComponent<GameControl>();
-        gc.life = 1_000_000;
-        new GameObject("TowerManager").AddComponent<TowerManager>();
+        var host = BenchScene.Combat(seed: 3, towerManager: true);
         var road = Road();
-        var go = new GameObject("SpawnManager");
-        go.SetActive(false);
-        var sm = go.AddComponent<SpawnManager>();
-        sm.countdownType = _CountDownType.None;
-        sm.waveList.Add(new Wave());
-        go.SetActive(true);
+        BenchScene.Spawner();
         host.Frame();
         GameControl.StartGame();
 

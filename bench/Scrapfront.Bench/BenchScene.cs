@@ -1,0 +1,39 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Bench;
+
+/// <summary>Set-up shared by the scenarios: the content, and a bare combat scene without a level.</summary>
+public static class BenchScene
+{
+    /// <summary>Loads every content file; a scenario cannot run on broken content.</summary>
+    public static void LoadContent()
+    {
+        var errors = GameContent.LoadAll();
+        if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
+    }
+
+    /// <summary>A world stepping one fixed step a frame with the content, a camera and a game control that cannot lose.</summary>
+    public static HeadlessHost Combat(int seed, bool towerManager)
+    {
+        var host = new HeadlessHost(seed, frameTime: GameClock.fixedDeltaTime);
+        LoadContent();
+        new GameObject("Main Camera").AddComponent<Camera>();
+        var gc = new GameObject("GameControl").AddComponent<GameControl>();
+        gc.life = 1_000_000;
+        if (towerManager) new GameObject("TowerManager").AddComponent<TowerManager>();
+        return host;
+    }
+
+    /// <summary>A spawner without countdown holding one empty wave, which creeps spawned by hand are counted in.</summary>
+    public static SpawnManager Spawner()
+    {
+        var go = new GameObject("SpawnManager");
+        go.SetActive(false);
+        var sm = go.AddComponent<SpawnManager>();
+        sm.countdownType = _CountDownType.None;
+        sm.waveList.Add(new Wave());
+        go.SetActive(true);
+        return sm;
+    }
+}
