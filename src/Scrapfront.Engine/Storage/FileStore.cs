@@ -18,11 +18,14 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     public string Path => files.Main;
     /// <summary>False when another copy of the game holds the store: changes are kept in memory only.</summary>
     public bool IsWritable => lockStream != null;
+    /// <summary>How the values were found when the store was opened (the player is told when it is not <c>None</c>).</summary>
+    public StoreRecovery Recovery { get; }
     /// <summary>True while the last change could not be saved (it is retried at the next change).</summary>
     public bool HasUnsavedChanges { get; private set; }
 
-    private FileStore(StoreFiles files, FileStream? lockStream, MemoryStore values, bool mainGood)
+    private FileStore(StoreFiles files, FileStream? lockStream, MemoryStore values, bool mainGood, StoreRecovery recovery)
     {
+        Recovery = recovery;
         this.files = files;
         this.lockStream = lockStream;
         this.values = values;
@@ -35,8 +38,9 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         var files = new StoreFiles(System.IO.Path.GetFullPath(path));
         var lockStream = TryLock(files);
         if (lockStream != null) files.DeleteStaleTemps();
-        var values = Load(files, lockStream != null, out bool mainGood);
-        return new FileStore(files, lockStream, values, mainGood);
+        var values = Load(files, lockStream != null, out bool mainGood, out var recovery);
+        if (lockStream == null) recovery = StoreRecovery.NotSaved;
+        return new FileStore(files, lockStream, values, mainGood, recovery);
     }
 
     public void SetInt(string key, int value)
@@ -120,8 +124,9 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     }
 
     /// <summary>Main file if good, else the backup, else empty. Only the owner moves damaged files aside.</summary>
-    private static MemoryStore Load(StoreFiles files, bool owner, out bool mainGood)
+    private static MemoryStore Load(StoreFiles files, bool owner, out bool mainGood, out StoreRecovery recovery)
     {
+        recovery = StoreRecovery.None;
         var main = StoreFiles.Read(files.Main, out var values, out string mainProblem);
         mainGood = main == StoreFiles.ReadResult.Good;
         if (mainGood) return values;
@@ -130,6 +135,7 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         var backup = StoreFiles.Read(files.Backup, out values, out string backupProblem);
         if (backup == StoreFiles.ReadResult.Good)
         {
+            recovery = StoreRecovery.FromBackup;
             Log.Warning(main == StoreFiles.ReadResult.Bad
                 ? $"Store: loaded the backup '{files.Backup}' instead of the damaged '{files.Main}'."
                 : $"Store: '{files.Main}' is missing (a save was cut off); loaded the backup '{files.Backup}'.");
@@ -137,7 +143,10 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         }
         if (backup == StoreFiles.ReadResult.Bad) Report(files.Backup, backupProblem, owner);
         if (main == StoreFiles.ReadResult.Bad || backup == StoreFiles.ReadResult.Bad)
+        {
+            recovery = StoreRecovery.Reset;
             Log.Error($"Store: no good copy of '{files.Main}' is left; starting with empty settings and progress.");
+        }
         return new MemoryStore();
     }
 
@@ -148,4 +157,16 @@ public sealed class FileStore : IKeyValueStore, IDisposable
             ? $"Store: '{file}' is damaged ({problem}); kept as '{aside}'."
             : $"Store: '{file}' is damaged ({problem}).");
     }
+}
+
+/// <summary>What opening a store had to do besides reading a good file.</summary>
+public enum StoreRecovery
+{
+    None,
+    /// <summary>The main file was damaged or missing; the backup was loaded.</summary>
+    FromBackup,
+    /// <summary>No good copy was left; the damaged files were kept aside and the store started empty.</summary>
+    Reset,
+    /// <summary>Another copy of the game holds the store; changes are kept in memory only.</summary>
+    NotSaved,
 }

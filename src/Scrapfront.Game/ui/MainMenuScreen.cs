@@ -9,13 +9,36 @@ namespace Scrapfront.Game;
 public sealed class MainMenuScreen : Component
 {
     public const string NotReadyMessage = "第一关尚未开放";
-    private const float MessageSeconds = 2.5f;
+    public const string SaveFromBackupMessage = "存档文件已损坏，已从备份恢复进度";
+    public const string SaveResetMessage = "存档文件已损坏且没有可用备份，损坏的文件已另行保留";
+    public const string SaveNotSavedMessage = "游戏已在另一个窗口运行，本窗口的进度不会保存";
+    private const float MessageSeconds = 2.5f, StoreMessageSeconds = 8f;
+    /// <summary>The store whose trouble at opening was told: once per store, on the first title screen.</summary>
+    private static IKeyValueStore? storeTold;
 
     public Text? message;
     private float messageUntil;
     [NotCloned] private IAudioEventInstance? music;
 
     internal IAudioEventInstance? PlayingMusic => music;
+
+    protected override void Start()
+    {
+        if (storeTold == Store.Current) return;
+        storeTold = Store.Current;
+        string text = StoreMessage(Store.Current is FileStore fs ? fs.Recovery : StoreRecovery.None);
+        if (text.Length == 0 || message == null) return;
+        message.text = text;
+        messageUntil = Time.unscaledTime + StoreMessageSeconds;
+    }
+
+    public static string StoreMessage(StoreRecovery recovery) => recovery switch
+    {
+        StoreRecovery.FromBackup => SaveFromBackupMessage,
+        StoreRecovery.Reset => SaveResetMessage,
+        StoreRecovery.NotSaved => SaveNotSavedMessage,
+        _ => "",
+    };
 
     protected override void OnEnable()
     {

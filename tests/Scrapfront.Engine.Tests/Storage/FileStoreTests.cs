@@ -70,6 +70,7 @@ public class FileStoreTests
         {
             Assert.False(s.HasKey("MUXE_Scrap"), kind);
             Assert.True(s.IsWritable);
+            Assert.Equal(StoreRecovery.Reset, s.Recovery);
             s.SetInt("MUXE_Scrap", 3);
         }
         Assert.Equal(1, dir.Count(LogLevel.Error));
@@ -100,6 +101,7 @@ public class FileStoreTests
         using (var s = FileStore.Open(dir.Store))
         {
             AssertSample(s);
+            Assert.Equal(StoreRecovery.FromBackup, s.Recovery);
             Assert.Equal(damage == "missing" ? 1 : 2, dir.Count(LogLevel.Warning));
             Assert.Equal(backup, File.ReadAllBytes(dir.Backup));
             s.SetInt("level", 1);
@@ -107,7 +109,7 @@ public class FileStoreTests
         }
         Assert.Equal(0, dir.Count(LogLevel.Error));
         Assert.Equal(damage != "missing", dir.Files().Any(f => f.Contains("corrupt")));
-        using (var s = FileStore.Open(dir.Store)) { AssertSample(s); Assert.Equal(1, s.GetInt("level")); }
+        using (var s = FileStore.Open(dir.Store)) { AssertSample(s); Assert.Equal(1, s.GetInt("level")); Assert.Equal(StoreRecovery.None, s.Recovery); }
     }
 
     [Fact]
@@ -130,6 +132,7 @@ public class FileStoreTests
         using (var second = FileStore.Open(dir.Store))
         {
             Assert.False(second.IsWritable);
+            Assert.Equal(StoreRecovery.NotSaved, second.Recovery);
             Assert.Equal(120, second.GetInt("MUXE_Scrap"));
             second.SetInt("MUXE_Scrap", 7);
             Assert.Equal(7, second.GetInt("MUXE_Scrap"));

@@ -52,6 +52,31 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedSaveIsToldOnTheFirstTitleScreenOnly()
+    {
+        var dir = Directory.CreateTempSubdirectory("store").FullName;
+        var previous = Store.Current;
+        try
+        {
+            string file = System.IO.Path.Combine(dir, "settings.json");
+            File.WriteAllText(file, "not a store");
+            using var store = FileStore.Open(file);
+            Store.Current = store;
+            var (host, _) = Boot(withLevel: false);
+            var message = host.World.Find("Message")!.GetComponent<Text>()!;
+            Assert.Equal(MainMenuScreen.SaveResetMessage, message.text);
+            host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+            host.Frame();
+            Assert.Equal("", host.World.Find("Message")!.GetComponent<Text>()!.text);
+        }
+        finally
+        {
+            Store.Current = previous;
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void StartButtonLightsOnHoverAndSaysTheLevelIsNotThereYet()
     {
         var (host, input) = Boot(withLevel: false);
