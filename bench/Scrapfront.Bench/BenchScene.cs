@@ -3,7 +3,7 @@ using Scrapfront.Game;
 
 namespace Scrapfront.Bench;
 
-/// <summary>Set-up shared by the scenarios: the content, and a bare combat scene without a level.</summary>
+/// <summary>Set-up shared by the scenarios: the content, the level scenes, and a bare combat scene without a level.</summary>
 public static class BenchScene
 {
     /// <summary>Loads every content file; a scenario cannot run on broken content.</summary>
@@ -11,6 +11,14 @@ public static class BenchScene
     {
         var errors = GameContent.LoadAll();
         if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
+    }
+
+    /// <summary>Loads the content and registers the level scenes, with a bare stand-in for the main menu.</summary>
+    public static void RegisterLevels(HeadlessHost host)
+    {
+        LoadContent();
+        host.World.Scenes.Register(GameBoot.MainMenuScene, static () => new GameObject("Menu"));
+        LevelScenes.RegisterAll(host.World.Scenes);
     }
 
     /// <summary>A world stepping one fixed step a frame with the content, a camera and a game control that cannot lose.</summary>

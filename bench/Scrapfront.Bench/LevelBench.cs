@@ -27,9 +27,7 @@ public static class LevelBench
         host.World.MakeCurrent();
         Screen.SetSize(1920, 1080);
         GameControl.SetDifficulty(0);
-        BenchScene.LoadContent();
-        host.World.Scenes.Register(GameBoot.MainMenuScene, static () => new GameObject("Menu"));
-        LevelScenes.RegisterAll(host.World.Scenes);
+        BenchScene.RegisterLevels(host);
         host.World.Scenes.LoadNow(Scene);
         RepeatWaves(SpawnManager.instance!);
         host.Frames(2);

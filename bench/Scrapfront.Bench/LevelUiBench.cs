@@ -28,9 +28,7 @@ public static class LevelUiBench
     private static (double bytesPerFrame, double frameMs) Measure(bool interfaceOn)
     {
         var host = new HeadlessHost(seed: 2, frameTime: 1f / 60f);
-        BenchScene.LoadContent();
-        host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
-        LevelScenes.RegisterAll(host.World.Scenes);
+        BenchScene.RegisterLevels(host);
         host.World.Scenes.LoadNow("Level_01");
         host.Frames(5);
 

@@ -12,9 +12,7 @@ public class LevelSceneTests
         host.World.MakeCurrent();
         GameControl.SetDifficulty(0);
         Tower.cmdTower = null; // a command center left by another test's world
-        GameContent.LoadAll();
-        host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
-        LevelScenes.RegisterAll(host.World.Scenes);
+        LevelWorld.Register(host);
     }
 
     [Fact]

@@ -71,9 +71,7 @@ public class WorldSoundTests : IDisposable
         GameControl.SetDifficulty(0);
         Tower.cmdTower = null;
         Store.SetFloat(SaveLoad.KeyMusicVolume, 0.4f);
-        GameContent.LoadAll();
-        host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
-        LevelScenes.RegisterAll(host.World.Scenes);
+        LevelWorld.Register(host);
         host.World.Scenes.LoadNow("Level_01");
         host.Frames(2);
 

@@ -12,9 +12,7 @@ public class AutoplayTests
         host.World.MakeCurrent();
         Time.timeScale = 1f;
         GameControl.SetDifficulty(0);
-        GameContent.LoadAll();
-        host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
-        LevelScenes.RegisterAll(host.World.Scenes);
+        LevelWorld.Register(host);
         host.World.Scenes.LoadNow("Level_01");
     }
 

@@ -10,9 +10,7 @@ public class PauseMenuTests
     {
         var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f);
         host.World.MakeCurrent();
-        GameContent.LoadAll();
-        host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
-        LevelScenes.RegisterAll(host.World.Scenes);
+        LevelWorld.Register(host);
         host.World.Scenes.LoadNow("Level_01");
         host.Frames(3);
         var first = GameControl.instance;
