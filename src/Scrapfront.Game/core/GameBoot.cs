@@ -7,6 +7,9 @@ public static class GameBoot
 {
     public const string MainMenuScene = "Main_Menu";
 
+    /// <summary>How many errors the content had at start-up (they are logged; the title screen tells the player).</summary>
+    public static int ContentErrorCount { get; private set; }
+
     public static void Init(World world, string contentRoot)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -21,7 +24,7 @@ public static class GameBoot
         // Content loading and the level scenes are registered below, after the main menu.
         world.MakeCurrent();
         GameContent.Root = contentRoot;
-        GameContent.LoadAll();
+        ContentErrorCount = GameContent.LoadAll().Count;
         LevelScenes.RegisterAll(world.Scenes);
     }
 }

@@ -12,8 +12,9 @@ public sealed class MainMenuScreen : Component
     public const string SaveFromBackupMessage = "存档文件已损坏，已从备份恢复进度";
     public const string SaveResetMessage = "存档文件已损坏且没有可用备份，损坏的文件已另行保留";
     public const string SaveNotSavedMessage = "游戏已在另一个窗口运行，本窗口的进度不会保存";
+    public const string ContentErrorsMessage = "游戏数据有误，部分关卡可能无法进入（详见日志）";
     private const float MessageSeconds = 2.5f, StoreMessageSeconds = 8f;
-    /// <summary>The store whose trouble at opening was told: once per store, on the first title screen.</summary>
+    /// <summary>The store whose trouble at opening (or the content's errors) was told: once per store, on the first title screen.</summary>
     private static IKeyValueStore? storeTold;
 
     public Text? message;
@@ -27,6 +28,7 @@ public sealed class MainMenuScreen : Component
         if (storeTold == Store.Current) return;
         storeTold = Store.Current;
         string text = StoreMessage(Store.Current is FileStore fs ? fs.Recovery : StoreRecovery.None);
+        if (text.Length == 0 && GameBoot.ContentErrorCount > 0) text = ContentErrorsMessage;
         if (text.Length == 0 || message == null) return;
         message.text = text;
         messageUntil = Time.unscaledTime + StoreMessageSeconds;

@@ -77,6 +77,27 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void ContentErrorsAtStartUpAreToldOnTheTitleScreen()
+    {
+        var previous = Store.Current;
+        Store.Current = new MemoryStore();
+        try
+        {
+            Screen.SetSize(1280, 720);
+            var host = new HeadlessHost();
+            emptyContent = Directory.CreateTempSubdirectory("content").FullName;
+            Directory.CreateDirectory(System.IO.Path.Combine(emptyContent, "levels"));
+            File.WriteAllText(System.IO.Path.Combine(emptyContent, "levels", "Level_01.json"), "{ \"tier\": ");
+            GameBoot.Init(host.World, emptyContent);
+            host.World.Scenes.LoadNow(host.World.Scenes.FirstSceneName);
+            host.Frame();
+            Assert.True(GameBoot.ContentErrorCount > 0);
+            Assert.Equal(MainMenuScreen.ContentErrorsMessage, host.World.Find("Message")!.GetComponent<Text>()!.text);
+        }
+        finally { Store.Current = previous; }
+    }
+
+    [Fact]
     public void StartButtonLightsOnHoverAndSaysTheLevelIsNotThereYet()
     {
         var (host, input) = Boot(withLevel: false);
