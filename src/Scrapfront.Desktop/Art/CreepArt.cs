@@ -23,26 +23,13 @@ internal sealed class CreepArt : IArtPainter
             foreach (var (clip, frames, _) in CreepLooks.Clips)
                 for (int i = 0; i < frames; i++)
                 {
-                    var pose = PoseOf(clip, i, frames);
+                    var pose = FigurePose.Of(clip, i, frames, 0.035f, 0.015f, 0.4f, 0.75f);
                     b.Add(CreepLooks.Frame(type.ToString(), clip, i), w, h, c => PaintFrame(c, w, h, figure, pose));
                 }
         }
     }
 
-    private static CreepPose PoseOf(string clip, int i, int frames)
-    {
-        float t = i / (float)frames;
-        return clip switch
-        {
-            "move" => new CreepPose(MathF.Abs(MathF.Sin(t * MathF.PI * 2)) * 0.035f, t, 0, 0, -1),
-            "idle" => new CreepPose(i * 0.015f, 0, 0, 0, -1),
-            "attack" => new CreepPose(0, 0, i == 1 ? 1 : i == 2 ? 0.4f : 0.15f, 0, -1),
-            "hit" => new CreepPose(0, 0, 0, i == 0 ? 0.75f : 0.35f, -1),
-            _ => new CreepPose(0, 0, 0, 0, (i + 1) / (float)frames),
-        };
-    }
-
-    private static void PaintFrame(SKCanvas c, int w, int h, CreepArtFigures.Figure figure, CreepPose pose)
+    private static void PaintFrame(SKCanvas c, int w, int h, CreepArtFigures.Figure figure, FigurePose pose)
     {
         float dying = Math.Max(0, pose.death);
         ArtKit.FigureFrame(c, w, h, pose.bob, pose.flash, dying, -28f, 0.12f, 0.6f, body => CreepArtParts.Paint(body, w, h, figure, pose));
@@ -58,7 +45,7 @@ internal sealed class CreepArt : IArtPainter
         c.Save();
         c.Translate(32 - w * k * 0.5f, 32 - h * k * 0.5f);
         c.Scale(k);
-        CreepArtParts.Paint(c, w, h, figure, new CreepPose(0, 0, 0, 0, -1));
+        CreepArtParts.Paint(c, w, h, figure, FigurePose.Standing);
         c.Restore();
     }
 
@@ -90,6 +77,3 @@ internal sealed class CreepArt : IArtPainter
         c.DrawPath(arc, shine);
     }
 }
-
-/// <summary>One frame's pose: bob and leg phase (0..1 of the walk), attack recoil, hit flash, death progress (−1 alive).</summary>
-internal readonly record struct CreepPose(float bob, float phase, float recoil, float flash, float death);

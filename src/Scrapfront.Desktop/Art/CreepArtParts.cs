@@ -7,13 +7,13 @@ namespace Scrapfront.Desktop;
 /// <summary>Paints a creep figure part by part into a w × h canvas, front to the left, feet on the bottom edge.</summary>
 internal static class CreepArtParts
 {
-    public static void Paint(SKCanvas c, int w, int h, Figure f, CreepPose pose)
+    public static void Paint(SKCanvas c, int w, int h, Figure f, FigurePose pose)
     {
         var body = BodyRect(f.chassis, w, h);
         PaintFeet(c, f, body, w, h, pose.phase);
         PaintBody(c, f, body);
         PaintTop(c, f, body, pose.phase);
-        PaintFront(c, f, body, pose.recoil);
+        PaintFront(c, f, body, pose.strike);
         PaintEye(c, f, body);
     }
 

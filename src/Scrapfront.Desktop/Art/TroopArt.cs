@@ -20,32 +20,16 @@ internal sealed class TroopArt : IArtPainter
             foreach (var (clip, frames, _) in TroopLooks.Clips)
                 for (int i = 0; i < frames; i++)
                 {
-                    var pose = PoseOf(clip, i, frames);
+                    var pose = FigurePose.Of(clip, i, frames, 0.04f, 0.02f, 0.45f, 0.8f);
                     b.Add(TroopLooks.Frame(kind, clip, i), w, h, c => PaintFrame(c, w, h, figure, pose));
                 }
         }
     }
 
-    private static TroopPose PoseOf(string clip, int i, int frames)
-    {
-        float t = i / (float)frames;
-        return clip switch
-        {
-            "move" => new TroopPose(MathF.Abs(MathF.Sin(t * MathF.PI * 2)) * 0.04f, t, 0, 0, -1),
-            "idle" => new TroopPose(i * 0.02f, 0, 0, 0, -1),
-            "attack" => new TroopPose(0, 0, i == 1 ? 1 : i == 2 ? 0.45f : 0.15f, 0, -1),
-            "hit" => new TroopPose(0, 0, 0, i == 0 ? 0.8f : 0.35f, -1),
-            _ => new TroopPose(0, 0, 0, 0, (i + 1) / (float)frames),
-        };
-    }
-
-    private static void PaintFrame(SKCanvas c, int w, int h, TroopArtFigures.Figure figure, TroopPose pose)
+    private static void PaintFrame(SKCanvas c, int w, int h, TroopArtFigures.Figure figure, FigurePose pose)
     {
         float dying = Math.Max(0, pose.death);
         ArtKit.FigureFrame(c, w, h, pose.bob, pose.flash, dying, 70f, 0.1f, 0.5f, body => TroopArtParts.Paint(body, w, h, figure, pose));
         if (dying > 0) ArtKit.Steam(c, w * 0.5f, h * (0.75f - dying * 0.3f), w * 0.16f * (0.5f + dying), 0.6f * dying);
     }
 }
-
-/// <summary>One frame's pose: bob and leg phase (0..1 of the walk), attack thrust, hit flash, death progress (−1 alive).</summary>
-internal readonly record struct TroopPose(float bob, float phase, float thrust, float flash, float death);

@@ -9,14 +9,14 @@ internal static class TroopArtParts
 {
     private static readonly SKColor Skin = new(0xE0, 0xB0, 0x88);
 
-    public static void Paint(SKCanvas c, int w, int h, Figure f, TroopPose pose)
+    public static void Paint(SKCanvas c, int w, int h, Figure f, FigurePose pose)
     {
         var torso = new SKRect(w * 0.35f, h * 0.36f, w * 0.65f, h * 0.66f);
         if (f.pack) PaintPack(c, torso, w, h);
         PaintLegs(c, f, torso, h, pose.phase);
         PaintTorso(c, f, torso);
         PaintHead(c, f, w, h);
-        PaintWeapon(c, f, torso, w, h, pose.thrust);
+        PaintWeapon(c, f, torso, w, h, pose.strike);
         PaintShield(c, f, torso, w, h);
     }
 
