@@ -103,4 +103,15 @@ public class SpawnOverlayTests
         host.RunSeconds(1.1f);
         Assert.DoesNotContain(overlay.overlayItemList, i => i.thisObj.activeSelf);
     }
+
+    [Fact]
+    public void NoMarkersAfterTheRunIsLost()
+    {
+        var f = new LevelUiFixture();
+        var overlay = UISpawnOverlay.instance!;
+        GameControl.EndGame(false);
+        overlay.OnReadyToSpawn(-1f);
+        Assert.False(overlay.displaying);
+        Assert.DoesNotContain(overlay.overlayItemList, i => i.thisObj.activeSelf);
+    }
 }

@@ -16,11 +16,14 @@ public sealed class UISpawnOverlay : Component
     private readonly List<Path> paths = new();
     private readonly Action<float> onReady;
     private readonly Action onSpawning;
+    private readonly Action onGameOver;
+    private bool runOver;
 
     public UISpawnOverlay()
     {
         onReady = OnReadyToSpawn;
         onSpawning = OnSpawning;
+        onGameOver = OnGameOver;
     }
 
     protected override void Awake() => instance = this;
@@ -29,14 +32,14 @@ public sealed class UISpawnOverlay : Component
     {
         SpawnManager.onReadyToSpawnE += onReady;
         SpawnManager.onSpawningE += onSpawning;
-        GameControl.onGameOverE += onSpawning;
+        GameControl.onGameOverE += onGameOver;
     }
 
     protected override void OnDisable()
     {
         SpawnManager.onReadyToSpawnE -= onReady;
         SpawnManager.onSpawningE -= onSpawning;
-        GameControl.onGameOverE -= onSpawning;
+        GameControl.onGameOverE -= onGameOver;
     }
 
     protected override void OnDestroy()
@@ -48,7 +51,8 @@ public sealed class UISpawnOverlay : Component
 
     public void OnReadyToSpawn(float duration)
     {
-        if (displaying) return;
+        // The wave whose arrivals ended the run still reports itself cleared: no markers over the game over screen.
+        if (displaying || runOver) return;
         displaying = true;
         Log.Info("_________________  OnDisplayNextWave   " + SpawnManager.GetCurrentWaveIndex());
         paths.Clear();
@@ -64,6 +68,12 @@ public sealed class UISpawnOverlay : Component
         var items = Pool.items;
         for (int i = 0; i < paths.Count && i < items.Count; i++)
             items[i].Begin(paths[i].GetIndicatorPoint() + new Vector3(0f, 0f, 0.5f), duration);
+    }
+
+    private void OnGameOver()
+    {
+        runOver = true;
+        OnSpawning();
     }
 
     /// <summary>A wave starts releasing (or the run is over): the markers go.</summary>
