@@ -16,19 +16,17 @@ public sealed class LevelLoadErrorScreen : Component
     {
         var canvas = Canvas.Create("LevelLoadError", 100);
         var t = canvas.transform;
-        var centre = new Vector2(0.5f, 0.5f);
-        var panel = LevelUi.Element("Panel", t, centre, Vector2.Zero, new Vector2(1500, 620));
+        var centre = UIFactory.center;
+        var panel = UIFactory.Node(t, "Panel", centre, Vector2.Zero, new Vector2(1500, 620)).gameObject;
         var img = panel.AddComponent<Image>();
         img.sprite = "ui/panel";
         img.sliced = true;
         img.sliceBorder = 30;
 
-        var title = LevelUi.Label(panel.transform, "Title", centre, new Vector2(0, -250), new Vector2(1400, 60), 44, new Vector4(1f, 0.55f, 0.45f, 1f));
-        title.alignment = TextAlign.Center;
-        title.text = Title + " – " + sceneName;
+        var title = UIFactory.Label(panel.transform, "Title", centre, new Vector2(0, -250), new Vector2(1400, 60),
+            Title + " – " + sceneName, 44, TextAlign.Center, new Vector4(1f, 0.55f, 0.45f, 1f), wrap: false);
 
-        var body = LevelUi.Label(panel.transform, "Errors", centre, new Vector2(0, 10), new Vector2(1400, 420), 22, LevelUi.Ivory);
-        body.wrap = true;
+        var body = UIFactory.Label(panel.transform, "Errors", centre, new Vector2(0, 10), new Vector2(1400, 420), "", 22, TextAlign.Left);
         body.outline = false;
         body.verticalAlignment = TextVAlign.Top;
         var lines = new List<string>();
@@ -36,9 +34,7 @@ public sealed class LevelLoadErrorScreen : Component
         if (errors.Count > ShownErrors) lines.Add("… (" + (errors.Count - ShownErrors) + ")");
         body.text = string.Join("\n", lines);
 
-        var back = LevelUi.Label(panel.transform, "Back", centre, new Vector2(0, 260), new Vector2(1400, 40), 26, LevelUi.Ivory);
-        back.alignment = TextAlign.Center;
-        back.text = Back;
+        UIFactory.Label(panel.transform, "Back", centre, new Vector2(0, 260), new Vector2(1400, 40), Back, 26, wrap: false);
         return canvas.gameObject.AddComponent<LevelLoadErrorScreen>();
     }
 

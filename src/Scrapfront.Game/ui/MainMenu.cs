@@ -11,7 +11,6 @@ public static class MainMenu
     public const string StartLabel = "开始游戏";
     public const string FirstLevel = "Level_01";
 
-    private static readonly Vector4 Ivory = new(0.96f, 0.92f, 0.83f, 1f);
     private static readonly Vector4 BrassText = new(1f, 0.82f, 0.45f, 1f);
 
     public static void Build()
@@ -30,9 +29,10 @@ public static class MainMenu
         emblemImage.sprite = "ui/emblem";
         emblemImage.raycastTarget = false;
 
-        var title = Label("Title", root, new Vector2(0, -30), new Vector2(1400, 140), Title, 112, BrassText);
+        var title = UIFactory.Label(root, "Title", UIFactory.center, new Vector2(0, -30), new Vector2(1400, 140), Title, 112,
+            TextAlign.Center, BrassText, wrap: false);
         title.outlineColor = new Vector4(0.16f, 0.09f, 0.04f, 1f);
-        Label("Subtitle", root, new Vector2(0, 60), new Vector2(1400, 60), Subtitle, 44, Ivory);
+        UIFactory.Label(root, "Subtitle", UIFactory.center, new Vector2(0, 60), new Vector2(1400, 60), Subtitle, 44, wrap: false);
 
         var panel = Element("Panel", root, new Vector2(0, 250), new Vector2(520, 220));
         var panelImage = panel.AddComponent<Image>();
@@ -47,9 +47,11 @@ public static class MainMenu
         buttonImage.sliceBorder = 26;
         buttonImage.color = new Vector4(0.85f, 0.85f, 0.85f, 1f);
         var button = buttonObject.AddComponent<Button>();
-        Label("Label", buttonObject.transform, new Vector2(0, -3), new Vector2(380, 96), StartLabel, 44, Ivory);
+        UIFactory.Label(buttonObject.transform, "Label", UIFactory.center, new Vector2(0, -3), new Vector2(380, 96), StartLabel, 44,
+            wrap: false);
 
-        var message = Label("Message", panel.transform, new Vector2(0, 62), new Vector2(480, 40), "", 24, Ivory);
+        var message = UIFactory.Label(panel.transform, "Message", UIFactory.center, new Vector2(0, 62), new Vector2(480, 40), "", 24,
+            wrap: false);
         message.outline = false;
         var screen = canvas.gameObject.AddComponent<MainMenuScreen>();
         screen.message = message;
@@ -57,23 +59,6 @@ public static class MainMenu
     }
 
     /// <summary>A UI object centred on its parent, offset by <paramref name="position"/> (reference px, y down).</summary>
-    internal static GameObject Element(string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var go = GameObject.CreateChild(name, parent);
-        var rt = go.AddComponent<RectTransform>();
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return go;
-    }
-
-    private static Text Label(string name, Transform parent, Vector2 position, Vector2 size, string text, float fontSize, Vector4 color)
-    {
-        var t = Element(name, parent, position, size).AddComponent<Text>();
-        t.text = text;
-        t.fontSize = fontSize;
-        t.color = color;
-        t.outline = true;
-        t.wrap = false;
-        return t;
-    }
+    private static GameObject Element(string name, Transform parent, Vector2 position, Vector2 size)
+        => UIFactory.Node(parent, name, UIFactory.center, position, size).gameObject;
 }

@@ -75,7 +75,7 @@ public static class UIFactory
         => AddImage(Node(parent, name, anchor, pos, size), sprite, Vector4.One);
 
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, string text,
-        int fontSize, TextAlign alignment = TextAlign.Center, Vector4? color = null)
+        int fontSize, TextAlign alignment = TextAlign.Center, Vector4? color = null, bool wrap = true)
     {
         var rt = Node(parent, name, anchor, pos, size);
         var t = rt.gameObject.AddComponent<Text>();
@@ -84,6 +84,7 @@ public static class UIFactory
         t.alignment = alignment;
         t.color = color ?? UITheme.ivory;
         t.outline = true;
+        t.wrap = wrap;
         return t;
     }
 
