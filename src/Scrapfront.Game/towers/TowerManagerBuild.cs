@@ -125,7 +125,7 @@ public sealed partial class TowerManager
         int cost = offered.GetCost();
         if (!GameControl.HasSufficientGold(cost))
         {
-            GameControl.Message(InsufficientGold, point.GetPos(), "");
+            UIMsg.Show(InsufficientGold);
             return false;
         }
         GameControl.SpendGold(cost);

@@ -23,13 +23,11 @@ public class TowerManagerTests
     public void Building_without_enough_gold_is_refused_with_a_message()
     {
         f.gc.gold = 100;
-        string? msg = null;
-        void OnMessage(string m, System.Numerics.Vector3 p, string s) => msg = m;
-        GameControl.onMessageE += OnMessage;
+        var line = UIMsg.Create(UIFactory.Canvas("Messages", 20).transform);
         TowerManager.InitBuild(f.Point(0, 0));
         Assert.False(TowerManager.BuildTower(0));
-        GameControl.onMessageE -= OnMessage;
-        Assert.Equal("Insufficient gold", msg);
+        // On the message line: a floating text at the point would sit under the open build menu.
+        Assert.Equal("Insufficient gold", line.message!.text);
         Assert.Equal(100, GameControl.GetGold());
         Assert.Empty(TowerManager.GetActiveTowerList());
         Assert.False(TowerManager.BuildTower(9));

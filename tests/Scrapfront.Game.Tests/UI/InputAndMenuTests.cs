@@ -91,6 +91,7 @@ public class InputAndMenuTests
         menu.OnBuildButton(0);
         Assert.Null(f.points[0].builtTower);
         Assert.Same(f.points[0], menu.currentBuildPoint);
+        Assert.Equal(TowerManager.InsufficientGold, UIMsg.instance!.message!.text);
     }
 
     [Fact]
