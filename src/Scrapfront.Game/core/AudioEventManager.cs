@@ -29,16 +29,8 @@ public sealed class AudioEventManager : Component
 
     protected override void Awake()
     {
-        if (IsLive && instance != this)
-        {
-            Log.Info("AudioEventManager already exists: " + instance!.name);
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        owner = World.Current;
+        if (!WorldInstance.Claim(this, ref instance, ref owner)) return;
         if (GetComponent<AudioListener>() == null) AddComponent<AudioListener>();
-        gameObject.DontDestroyOnLoad();
         Audio.SetBusVolume(Audio.MusicBus, SaveLoad.LoadMusicVolume());
         Audio.SetBusVolume(Audio.SFXBus, SaveLoad.LoadSFXVolume());
     }

@@ -41,15 +41,8 @@ public sealed class AudioManagerUI : Component
 
     protected override void Awake()
     {
-        if (IsLive && instance != this)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        owner = World.Current;
+        if (!WorldInstance.Claim(this, ref instance, ref owner)) return;
         thisT = transform;
-        gameObject.DontDestroyOnLoad();
         CreateSources();
         LoadVolume();
     }

@@ -23,13 +23,7 @@ public sealed class SceneLoader : Component
 
     protected override void Awake()
     {
-        if (instance != null && !IsNull(instance) && instanceWorld == World.Current && instance != this)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        instance = this;
-        instanceWorld = World.Current;
+        if (!WorldInstance.Claim(this, ref instance, ref instanceWorld)) return;
         loading = false;
         screenObj ??= transform.Find("Cover")?.gameObject;
         if (screenObj != null)
@@ -40,7 +34,6 @@ public sealed class SceneLoader : Component
             canvasG.alpha = 0f;
             screenObj.SetActive(false);
         }
-        gameObject.DontDestroyOnLoad();
     }
 
     protected override void OnDestroy()
@@ -51,7 +44,7 @@ public sealed class SceneLoader : Component
     /// <summary>Creates the surviving loader with its cover (a black panel over everything) when there is none.</summary>
     public static SceneLoader Ensure()
     {
-        if (instance != null && !IsNull(instance) && instanceWorld == World.Current) return instance;
+        if (WorldInstance.IsLive(instance, instanceWorld)) return instance!;
         var root = UIFactory.Canvas("SceneLoader", 1000);
         var cover = UIFactory.Fill(root.transform, "Cover");
         UIFactory.AddImage(cover, "", new Vector4(0.04f, 0.045f, 0.05f, 1f), true);

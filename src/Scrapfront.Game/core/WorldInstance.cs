@@ -10,4 +10,22 @@ internal static class WorldInstance
 {
     public static bool IsLive(Component? instance, World? owner)
         => !Component.IsNull(instance) && World.HasCurrent && owner == World.Current;
+
+    /// <summary>
+    /// For a persistent manager's Awake: makes <paramref name="self"/> the running world's instance and keeps its object
+    /// across scene changes; when another instance lives, destroys the newcomer's object instead and returns false.
+    /// </summary>
+    public static bool Claim<T>(T self, ref T? instance, ref World? owner) where T : Component
+    {
+        if (IsLive(instance, owner) && instance != self)
+        {
+            Log.Info(typeof(T).Name + " already exists: " + instance!.name);
+            GameObject.Destroy(self.gameObject);
+            return false;
+        }
+        instance = self;
+        owner = World.Current;
+        self.gameObject.DontDestroyOnLoad();
+        return true;
+    }
 }

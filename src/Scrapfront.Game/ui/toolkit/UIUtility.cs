@@ -11,7 +11,7 @@ public sealed class UIUtility : Component
 
     public static void Init()
     {
-        if (instance != null && !IsNull(instance) && instanceWorld == World.Current) return;
+        if (WorldInstance.IsLive(instance, instanceWorld)) return;
         var obj = new GameObject("UI_Utility");
         obj.DontDestroyOnLoad();
         instance = obj.AddComponent<UIUtility>();
