@@ -24,12 +24,7 @@ public sealed class Button : Component, IPointerHandler
     [field: NotCloned] public bool pressed { get; private set; }
 
     /// <summary>Own flag and every canvas group above.</summary>
-    public bool IsInteractable()
-    {
-        if (!interactable || !isActiveAndEnabled) return false;
-        CanvasGroup.Effective(transform, out _, out bool groups, out _);
-        return groups;
-    }
+    public bool IsInteractable() => CanvasGroup.ControlInteractable(this, interactable);
 
     void IPointerHandler.OnPointerEnter() => hovered = true;
     void IPointerHandler.OnPointerExit() { hovered = false; pressed = false; }

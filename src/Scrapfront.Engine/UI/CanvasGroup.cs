@@ -10,6 +10,14 @@ public sealed class CanvasGroup : Component
     public bool interactable = true;
     public bool blocksRaycasts = true;
 
+    /// <summary>A control takes input: its own flag is set, it is active and enabled, and every group above allows it.</summary>
+    internal static bool ControlInteractable(Component control, bool ownFlag)
+    {
+        if (!ownFlag || !control.isActiveAndEnabled) return false;
+        Effective(control.transform, out _, out bool groups, out _);
+        return groups;
+    }
+
     /// <summary>Combined alpha and flags of every enabled group from <paramref name="t"/> up to its root.</summary>
     internal static void Effective(Transform t, out float alpha, out bool interactable, out bool blocks)
     {

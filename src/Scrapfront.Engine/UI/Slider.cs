@@ -22,12 +22,7 @@ public sealed class Slider : Component, IPointerHandler
 
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
-    public bool IsInteractable()
-    {
-        if (!interactable || !isActiveAndEnabled) return false;
-        CanvasGroup.Effective(transform, out _, out bool groups, out _);
-        return groups;
-    }
+    public bool IsInteractable() => CanvasGroup.ControlInteractable(this, interactable);
 
     private void Set(float v, bool notify)
     {
