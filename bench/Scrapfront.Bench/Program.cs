@@ -17,6 +17,7 @@ public static class Program
         ("towers", TowerCombatBench.Run),
         ("level-ui", LevelUiBench.Run),
         ("level", LevelBench.Run),
+        ("balance", LevelBalanceBench.Run),
     };
 
     public static int Main(string[] args)

@@ -68,8 +68,9 @@ public sealed class Autoplay : Component
         Log.Info("Autoplay: " + points.Count + " build points in " + Scenes.ActiveSceneName);
     }
 
-    /// <summary>The free ordinary point with the most path waypoints within reach (where creeps stay longest in range).</summary>
-    private BuildPoint? BestFreePoint()
+    /// <summary>The free ordinary point of <paramref name="points"/> with the most path waypoints within reach (where creeps
+    /// stay longest in range).</summary>
+    public static BuildPoint? BestFreePoint(List<BuildPoint> points)
     {
         var paths = SpawnManager.GetPathList();
         BuildPoint? best = null;
@@ -140,7 +141,7 @@ public sealed class Autoplay : Component
     private bool TryBuild()
     {
         var offers = TowerManager.GetAvaiTowerList();
-        var bp = BestFreePoint();
+        var bp = BestFreePoint(points);
         int idx = buildOrder[builds % buildOrder.Length];
         // In the last wave any affordable tower beats gold left over.
         if (SpawnManager.OnFinalWave() && idx < offers.Count && !GameControl.HasSufficientGold(offers[idx].GetCost())) idx = CheapestAffordable(offers);
