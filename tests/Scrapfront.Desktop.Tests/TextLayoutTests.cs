@@ -36,6 +36,20 @@ public sealed class TextLayoutTests : IDisposable
     }
 
     [Fact]
+    public void ChinesePunctuationNeverStartsALine()
+    {
+        const string text = "在小范围内伤害多个怪物。不能瞄准飞行的怪物。";
+        var font = fonts.GetFont(24);
+        // Every width where the text wraps right before one of its full stops.
+        for (float w = 48; w <= font.MeasureString(text).X; w += 4)
+        {
+            var lines = Lines(text, w);
+            Assert.Equal(text, string.Concat(lines));
+            foreach (var line in lines) Assert.False(line.StartsWith('。'), $"width {w}: {string.Join("|", lines)}");
+        }
+    }
+
+    [Fact]
     public void RelaysOutOnlyWhenTheCharactersChange()
     {
         var font = fonts.GetFont(20);

@@ -45,6 +45,8 @@ internal sealed class TextLayout
             if (maxWidth <= 0 || line.Length == 1 || font.MeasureString(line).X <= maxWidth) continue;
             // Too wide: break after the last space (Latin words) or before this character (Chinese text).
             int cut = lastSpace > 0 ? lastSpace : line.Length - 1;
+            // Chinese closing punctuation never starts a line: the character before it goes down with it.
+            if (lastSpace <= 0 && cut > 1 && noLineStart.Contains(line[cut])) cut--;
             probe.Clear();
             for (int k = cut; k < line.Length; k++) probe.Append(line[k]);
             line.Length = cut;
@@ -56,6 +58,8 @@ internal sealed class TextLayout
         }
         Finish(line, font);
     }
+
+    private const string noLineStart = "。，、；：！？）」』》…";
 
     private static readonly string[] styleTags = { "<i>", "</i>", "<b>", "</b>" };
 
