@@ -80,6 +80,23 @@ public class ToolkitTests
     }
 
     [Fact]
+    public void SettingAButtonsCallbacksAgainReplacesThemInsteadOfAddingASecondHandler()
+    {
+        _ = new HeadlessHost();
+        var parent = new GameObject("parent");
+        var btn = new UIButton(UIFactory.Button(parent.transform, "Btn", UIFactory.center, Vector2.Zero, new Vector2(100, 50), "a"));
+        btn.Init();
+        int first = 0, second = 0;
+        btn.SetCallback(_ => first++, null, null, null);
+        btn.SetCallback(_ => second++, null, null, null);
+        var handlers = new List<UIItemCallback>();
+        btn.rootObj.GetComponents(handlers);
+        var handler = Assert.Single(handlers);
+        handler.OnPointerEnter();
+        Assert.Equal((0, 1), (first, second));
+    }
+
+    [Fact]
     public void PointerOverAButtonShowsItsHoverOverlayOnThatButtonOnly()
     {
         var f = new LevelUiFixture();

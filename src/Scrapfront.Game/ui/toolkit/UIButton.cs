@@ -62,12 +62,8 @@ public class UIButton : UIObject
 
     public override void SetCallback(Callback? enter, Callback? exit, Callback? down, Callback? up)
     {
-        itemCallback = rootObj.AddComponent<UIItemCallback>();
-        itemCallback.SetCheck(ButtonCheck);
-        itemCallback.SetEnterCallback(enter);
-        itemCallback.SetExitCallback(exit);
-        itemCallback.SetDownCallback(down);
-        itemCallback.SetUpCallback(up);
+        base.SetCallback(enter, exit, down, up);
+        itemCallback!.SetCheck(ButtonCheck);
     }
 
     public bool ButtonCheck() => button != null && button.interactable;
