@@ -63,13 +63,19 @@ public class ToolkitTests
         Assert.Equal(0, Game.UI.GetItemIndex(parent, list));
     }
 
-    [Fact]
-    public void ButtonActivationHidesHoverAndDisabledImages()
+    private static UIButton StandaloneButton()
     {
         _ = new HeadlessHost();
         var parent = new GameObject("parent");
         var btn = new UIButton(UIFactory.Button(parent.transform, "Btn", UIFactory.center, Vector2.Zero, new Vector2(100, 50), "a"));
         btn.Init();
+        return btn;
+    }
+
+    [Fact]
+    public void ButtonActivationHidesHoverAndDisabledImages()
+    {
+        var btn = StandaloneButton();
         UIButton.SetShown(btn.imgDisHighlight, true);
         UIButton.SetShown(btn.imgHHighlight, true);
         btn.SetActive(false);
@@ -82,10 +88,7 @@ public class ToolkitTests
     [Fact]
     public void SettingAButtonsCallbacksAgainReplacesThemInsteadOfAddingASecondHandler()
     {
-        _ = new HeadlessHost();
-        var parent = new GameObject("parent");
-        var btn = new UIButton(UIFactory.Button(parent.transform, "Btn", UIFactory.center, Vector2.Zero, new Vector2(100, 50), "a"));
-        btn.Init();
+        var btn = StandaloneButton();
         int first = 0, second = 0;
         btn.SetCallback(_ => first++, null, null, null);
         btn.SetCallback(_ => second++, null, null, null);
