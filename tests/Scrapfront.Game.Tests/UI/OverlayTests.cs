@@ -30,6 +30,10 @@ public class OverlayTests
         Assert.True(item.thisObj.activeSelf);
         Assert.True(item.rectT.anchoredPosition.Y < y0);
         Assert.True(item.image.enabled);
+        // The icon stands beside the short amount, not at the far edge of the item.
+        var icon = item.image.rectTransform.rect;
+        float middle = item.rectT.rect.center.X;
+        Assert.InRange(middle - icon.xMax, 10f, 40f);
         host.RunSeconds(0.6f);
         Assert.False(item.thisObj.activeSelf);
         UIOverlayText.Show("Crit!", Vector3.Zero, "", UITheme.life);

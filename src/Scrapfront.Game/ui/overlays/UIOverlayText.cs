@@ -62,7 +62,7 @@ public sealed class UIOverlayText : UIScreen
     {
         var layer = UIFactory.Fill(canvas, "UIOverlayText");
         var root = OverlayPool<UITextOverlayItem>.ItemRoot(layer.transform, "TextItem", new Vector2(240f, 40f));
-        UIFactory.Picture(root.transform, "Icon", UIFactory.left, new Vector2(-4f, 0f), new Vector2(32f, 32f), "");
+        UIFactory.Picture(root.transform, "Icon", UIFactory.center, Vector2.Zero, new Vector2(32f, 32f), "");
         var label = UIFactory.FillLabel(root.transform, "Text", "", (int)(defaultFontSize * fontScale));
         label.color = UITheme.gold;
         root.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
@@ -103,6 +103,8 @@ public sealed class UITextOverlayItem : OverlayItem
         label.color = color;
         image.sprite = sprite;
         image.enabled = sprite.Length > 0;
+        // The icon sits just left of the centred text (digits and signs are about half an em wide).
+        image.rectTransform.anchoredPosition = new Vector2(-0.3f * label.fontSize * msg.Length - 20f, 0f);
         canvasG.alpha = 1f;
         OverlayPool<UITextOverlayItem>.Place(rectT, targetPos);
         thisObj.SetActive(true);
