@@ -3,8 +3,8 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// The title screen's behaviour: its music plays while it is shown, and the start button opens the first level
-/// or says it is not there yet.
+/// The title screen's behaviour: its music plays while it is shown, the start button opens the first level
+/// or says it is not there yet, and trouble found at start-up (a damaged or locked save, content errors) is told once.
 /// </summary>
 public sealed class MainMenuScreen : Component
 {
@@ -34,7 +34,7 @@ public sealed class MainMenuScreen : Component
         messageUntil = Time.unscaledTime + StoreMessageSeconds;
     }
 
-    public static string StoreMessage(StoreRecovery recovery) => recovery switch
+    private static string StoreMessage(StoreRecovery recovery) => recovery switch
     {
         StoreRecovery.FromBackup => SaveFromBackupMessage,
         StoreRecovery.Reset => SaveResetMessage,
