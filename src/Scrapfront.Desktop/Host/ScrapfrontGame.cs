@@ -116,7 +116,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (quitRequested) { Exit(); return; }
+        if (quitRequested || world.quitRequested) { Exit(); return; }
         var keys = Keyboard.GetState();
         HandleWindowKeys(keys);
         SyncScreenSize();

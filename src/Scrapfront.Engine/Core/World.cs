@@ -45,6 +45,9 @@ public sealed class World
     /// </summary>
     public bool isolateFaults;
 
+    /// <summary>Set by <see cref="Application.Quit"/>; the host closes the game when it sees it.</summary>
+    public bool quitRequested { get; internal set; }
+
     /// <summary>Makes this world the one static accessors read.</summary>
     public void MakeCurrent() => current = this;
 

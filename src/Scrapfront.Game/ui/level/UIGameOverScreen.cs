@@ -51,6 +51,9 @@ public sealed partial class UIGameOverScreen : UIScreen
 
     public static bool IsShowing() => instance != null && instance.thisObj.activeSelf;
 
+    /// <summary>The finished level stays in view behind the result.</summary>
+    public override bool coversBelow => false;
+
     public static void Show()
     {
         var s = instance;
@@ -71,7 +74,7 @@ public sealed partial class UIGameOverScreen : UIScreen
         s.StartRoutine(s.ResultRoutine());
     }
 
-    public static void Hide() => instance?._Hide(false, 0.25f);
+    public static void Hide() => instance?.Close();
 
     public void OnContinueButton() => SceneLoader.Load(SceneLoader.menuScene);
     public void OnRestartButton() => SceneLoader.ReloadScene();
@@ -102,7 +105,7 @@ public sealed partial class UIGameOverScreen : UIScreen
         yield return Wait.RealSeconds(1.5f);
 
         Time.timeScale = 0f;
-        _Show(false, 0.25f);
+        Open();
         int scrap = GameControl.GetScrap();
         lbScrapCollected.SetNumber(scrap);
         yield return Wait.RealSeconds(0.75f);
@@ -139,8 +142,9 @@ public sealed partial class UIGameOverScreen : UIScreen
         yield return Wait.RealSeconds(0.25f);
     }
 
-    protected override void Update()
+    /// <summary>Escape continues to the menu once the result shows; a right click does nothing here.</summary>
+    public override void OnBack(bool fromKey)
     {
-        if (canvasGroup.blocksRaycasts && Input.GetKeyDown(Key.Escape)) OnContinueButton();
+        if (fromKey) OnContinueButton();
     }
 }

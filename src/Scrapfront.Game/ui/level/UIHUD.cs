@@ -55,6 +55,7 @@ public sealed partial class UIHUD : UIScreen
         cheatButton.SetActive(false);
         UpdatePowerBar();
         openedAt = Time.time;
+        ScreenStack.Current.SetFallback(this, OnNoScreenBack);
         _Show(true);
     }
 
@@ -118,7 +119,6 @@ public sealed partial class UIHUD : UIScreen
     private void HandleKeys()
     {
         if (autoCallWave >= 0f && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCallWave) OnSpawnButton();
-        if (Input.GetKeyDown(Key.Escape)) OnBackKey();
         if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing()) return;
         if (Input.GetKeyDown(Key.Space) && buttonSpawn.rootObj.activeSelf) OnSpawnButton();
         if (Input.GetKeyDown(Key.F)) OnFFButton();
@@ -133,8 +133,9 @@ public sealed partial class UIHUD : UIScreen
         if (buttonSpawn.rootObj.activeSelf != counting) buttonSpawn.SetActive(counting);
     }
 
-    // Escape steps back first: an open command menu, build point or selection closes before the game pauses.
-    private void OnBackKey()
+    // Back with no screen open steps back first: an open command menu, build point or selection closes; then Escape
+    // (not a right click) pauses.
+    private void OnNoScreenBack(bool fromKey)
     {
         if (UICommandMenu.IsShowing()) { UICommandMenu.Hide(); return; }
         if (UIGameOverScreen.IsShowing()) return;
@@ -145,7 +146,7 @@ public sealed partial class UIHUD : UIScreen
             UIControl.SetToDefaultState();
             return;
         }
-        OnPauseButton();
+        if (fromKey) OnPauseButton();
     }
 
     private void RefreshFigures()

@@ -34,17 +34,13 @@ public sealed class UIPauseMenu : UIScreen
         _Hide(true);
     }
 
-    private int shownFrame = -1;
+    /// <summary>The level stays in view, dimmed, under the pause menu.</summary>
+    public override bool coversBelow => false;
 
-    public static void Show()
-    {
-        if (instance == null) return;
-        instance.shownFrame = Time.frameCount;
-        instance._Show(false, 0.25f);
-    }
+    public static void Show() => instance?.Open();
 
-    public static void Hide() => instance?._Hide(false, 0.25f);
-    public static bool IsShowing() => instance != null && instance.thisObj.activeSelf && instance.canvasGroup.blocksRaycasts;
+    public static void Hide() => instance?.Close();
+    public static bool IsShowing() => instance != null && instance.IsOpen;
 
     public void OnResumeButton()
     {
@@ -77,10 +73,9 @@ public sealed class UIPauseMenu : UIScreen
         else SceneLoader.LoadTechTreeScene();
     }
 
-    protected override void Update()
+    /// <summary>Back closes the yes/no pop-up, else resumes the game.</summary>
+    public override void OnBack(bool fromKey)
     {
-        // The Escape that paused the game must not resume it in the same frame.
-        if (!Input.GetKeyDown(Key.Escape) || !canvasGroup.blocksRaycasts || Time.frameCount == shownFrame) return;
         if (popupObj.activeSelf) OnPopupCancel();
         else OnResumeButton();
     }

@@ -24,22 +24,23 @@ public sealed class UIUtility : Component
         yield return Wait.RealSeconds(time);
     }
 
-    public static void FadeIn(CanvasGroup canvasGroup, float duration = 0.25f, GameObject? obj = null)
+    public static Routine FadeIn(CanvasGroup canvasGroup, float duration = 0.25f, GameObject? obj = null)
     {
         obj?.SetActive(true);
-        Run(FadeRoutine(canvasGroup, duration, 0f, 1f, null));
+        return Run(FadeRoutine(canvasGroup, duration, 0f, 1f, null));
     }
 
-    public static void FadeOut(CanvasGroup canvasGroup, float duration = 0.25f, GameObject? obj = null) =>
+    public static Routine FadeOut(CanvasGroup canvasGroup, float duration = 0.25f, GameObject? obj = null) =>
         Run(FadeRoutine(canvasGroup, duration, 1f, 0f, obj));
 
-    public static void Fade(CanvasGroup canvasGroup, float duration, float startValue, float endValue) =>
-        Run(FadeRoutine(canvasGroup, duration, startValue, endValue, null));
+    /// <summary>Fades from <paramref name="startValue"/> to <paramref name="endValue"/>, then switches <paramref name="deactivate"/> off.</summary>
+    public static Routine Fade(CanvasGroup canvasGroup, float duration, float startValue, float endValue, GameObject? deactivate = null) =>
+        Run(FadeRoutine(canvasGroup, duration, startValue, endValue, deactivate));
 
-    private static void Run(IEnumerator routine)
+    private static Routine Run(IEnumerator routine)
     {
         Init();
-        instance!.StartRoutine(routine);
+        return instance!.StartRoutine(routine);
     }
 
     // Progress advances by the unscaled frame time after each frame's blend; the first frame at or past 1 ends at the exact end value.
