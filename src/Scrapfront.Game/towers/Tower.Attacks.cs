@@ -55,7 +55,9 @@ public partial class Tower
             var u = list[i];
             if (Component.IsNull(u)) { SpawnManager.CleanActiveUnitList(); i--; continue; }
             if (u.IsFlying() || Vector3.Distance(u.GetPos(), pos) > NapalmRadius) continue;
+            if (HasNapalmDebuff()) u.DebuffByNapalm();
             u.ApplyAttack(napalmDmgPerSec * NapalmTick, 1f);
+            if (HasDot()) u.ApplyDot(napalmDotDmg);
         }
     }
 

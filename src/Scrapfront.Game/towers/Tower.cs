@@ -6,7 +6,8 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Every player building: attack towers, barracks, gold mines and the command center. Partial files: Tower.Kinds (type
 /// questions), Tower.Flow (prices, upgrade, sale, removal), Tower.Animation, Tower.Attacks (burning ground, shock wave),
-/// Tower.Command (the command center's level and gold), Tower.Barracks (the squad), Tower.Gold (the gold store).
+/// Tower.Command (the command center's level and gold), Tower.Barracks (the squad), Tower.Gold (the gold store),
+/// Tower.Debuffs (the disruptor and corruptor debuffs).
 /// </summary>
 public partial class Tower : Unit
 {
@@ -116,11 +117,12 @@ public partial class Tower : Unit
     public float GetBuildStatus() => buildDuration > 0 ? 1f - Math.Max(0f, buildDurationRemained) / buildDuration : 1f;
     public bool IsBuilding() => buildDurationRemained > 0;
 
-    /// <summary>Per frame: the shared unit update, then the burning ground this tower left.</summary>
+    /// <summary>Per frame: the shared unit update, the burning ground this tower left, the creeps' debuffs on it.</summary>
     protected override void Update()
     {
         base.Update();
         UpdateNapalm();
+        UpdateDebuffLooks();
     }
 
     /// <summary>The per-step update: gold (also while building), then the shared combat step or the barracks' refill.</summary>

@@ -57,8 +57,12 @@ public partial class Unit
         }
     }
 
-    /// <summary>Switching the unit off drops the shots it was about to launch, as it ends its routines.</summary>
-    protected override void OnDisable() => pendingShots?.Clear();
+    /// <summary>Switching the unit off drops the shots it was about to launch and its timed debuffs, as it ends its routines.</summary>
+    protected override void OnDisable()
+    {
+        pendingShots?.Clear();
+        DropDebuffTimers();
+    }
 
     /// <summary>Clones the shot at the shoot point and fires it at the target, if the target is still there.</summary>
     private void LaunchShot()

@@ -22,10 +22,12 @@ public partial class Unit
         Attack();
     }
 
-    /// <summary>Per frame: delayed shots leave; the gatling's run of hits ends after 5 s (7.5 s with the longer reset) without an attack.</summary>
+    /// <summary>Per frame: delayed shots leave, debuffs run out and damage over time ticks; the gatling's run of hits ends
+    /// after 5 s (7.5 s with the longer reset) without an attack.</summary>
     protected override void Update()
     {
         UpdatePendingShots();
+        UpdateDebuffs();
         if (!IsGatling()) return;
         float reset = HasLongerBonusReset() ? 7.5f : 5f;
         if (Time.time - lastAttackTime > reset) attackCountOnCurrentTarget = 0;

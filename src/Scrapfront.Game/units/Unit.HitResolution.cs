@@ -55,7 +55,9 @@ public partial class Unit
         if (HasBonusAgainstAir() && unit.IsFlying()) d *= 1.2f;
         if (IsCreep() && activeEffect.hasRageWizardBuff) d *= CreepDefinition.GetRageWizardDmgBonus();
         if (tower != null && HasCorruptorDebuff()) d = MathF.Min(0f, -d);
-        if (HasNapalmDebuff()) unit.debuffByNaplam = true;
+        if (HasNapalmDebuff()) unit.DebuffByNapalm();
+        if (HasGuardianDebuff()) unit.DebuffByGuardian();
+        if (HasElectricDebuff()) unit.DebuffByElectric();
 
         int kills = 0;
         if (unit.ApplyAttack(d, GetBonusAgainstShield()))
