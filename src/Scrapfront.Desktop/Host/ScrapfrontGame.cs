@@ -89,6 +89,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         world = new World(new SystemClock(), options.seed) { isolateFaults = true };
         SyncScreenSize();
         GameBoot.Init(world, ContentRoot);
+        if (options.language != null) TextTable.Current?.Use(options.language);
         string scene = options.scene ?? world.Scenes.FirstSceneName;
         if (!world.Scenes.Exists(scene))
         {

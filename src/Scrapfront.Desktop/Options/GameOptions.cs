@@ -14,6 +14,8 @@ public sealed class GameOptions
     /// <summary>Size of the window's drawable area at start-up, in pixels.</summary>
     public int windowWidth = 1280, windowHeight = 720;
     public bool mute;
+    /// <summary>The interface language for this run (not stored); null keeps the stored setting.</summary>
+    public string? language;
     /// <summary>Print the time from process start to the first drawn frame.</summary>
     public bool benchStartup;
     /// <summary>The drawn frames over which --bench-startup averages the per-frame allocation.</summary>

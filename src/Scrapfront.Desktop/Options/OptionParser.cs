@@ -24,6 +24,7 @@ public static class OptionParser
         new("--data-dir", "PATH", "keep saves and logs in PATH", (o, v) => o.dataDir = v),
         new("--window", "WxH", "start with a window of W by H pixels (default 1280x720)", (o, v) => (o.windowWidth, o.windowHeight) = Size(v)),
         new("--fullscreen", null, "start in borderless fullscreen", (o, _) => o.fullscreen = true),
+        new("--lang", "LANG", "language of the interface for this run: " + string.Join(" or ", Scrapfront.Game.TextTable.Languages) + " (default: the stored setting)", (o, v) => o.language = Language(v)),
         new("--mute", null, "run without sound", (o, _) => o.mute = true),
         new("--autoplay", null, "play levels by themselves at fast-forward; quit after the game over screen", (o, _) => o.autoplay = true),
         new("--bench-startup", null, "print start-up and per-frame allocation figures for the benchmark", (o, _) => o.benchStartup = true),
@@ -67,6 +68,9 @@ public static class OptionParser
                 : $"{option} needs a whole number, not '{v}'");
         return n;
     }
+
+    private static string Language(string v) => Scrapfront.Game.TextTable.IsLanguage(v) ? v
+        : throw new OptionException($"--lang needs one of {string.Join(", ", Scrapfront.Game.TextTable.Languages)}, not '{v}'");
 
     private static (int, int) Span(string v)
     {

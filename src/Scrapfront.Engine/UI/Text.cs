@@ -6,15 +6,24 @@ public enum TextAlign { Left, Center, Right }
 public enum TextVAlign { Top, Middle, Bottom }
 
 /// <summary>
-/// A text laid out in the element's rectangle. The characters live in a reusable buffer: <see cref="SetNumber(int, string?, string?)"/>
-/// rewrites it without allocating, and the renderer reads <see cref="chars"/>. <see cref="version"/> changes with
-/// the characters so a renderer can keep a measured layout until then.
+/// A text laid out in the element's rectangle. The game sets a source text (<see cref="text"/>, or a number with a prefix and
+/// suffix through <see cref="SetNumber(int, string?, string?)"/>); the label shows it through the world's
+/// <see cref="UIRoot.localizer"/> unless <see cref="localize"/> is off, and translates it again when the language changes.
+/// The shown characters live in a reusable buffer: <see cref="SetNumber(int, string?, string?)"/> rewrites it without
+/// allocating, and the renderer reads <see cref="chars"/>. <see cref="version"/> changes with the characters so a renderer
+/// can keep a measured layout until then.
 /// </summary>
 public sealed class Text : Graphic
 {
     private char[] buffer = new char[16];
     private int length;
-    private string? cached = "";
+    private string? shownCache = "";
+    private string source = "";
+    private string? numberPrefix, numberSuffix;
+    private int numberValue;
+    private bool isNumber;
+    private ITextLocalizer? usedLocalizer;
+    private int usedVersion;
 
     /// <summary>Font size in reference pixels.</summary>
     public float fontSize = 28f;
@@ -26,45 +35,100 @@ public sealed class Text : Graphic
     public Vector4 outlineColor = new(0f, 0f, 0f, 1f);
     /// <summary>Line height as a multiple of the font size.</summary>
     public float lineSpacing = 1f;
+    /// <summary>Shows the source through the localizer; off for texts that are not the game's own (file names, log lines).</summary>
+    public bool localize = true;
 
     public Text() { raycastTarget = false; }
 
-    /// <summary>Bumped whenever the characters change.</summary>
+    /// <summary>Bumped whenever the shown characters change.</summary>
     public int version { get; private set; }
 
-    /// <summary>The characters to draw.</summary>
-    public ReadOnlySpan<char> chars => new(buffer, 0, length);
-
-    public string text
+    /// <summary>The characters to draw (translated).</summary>
+    public ReadOnlySpan<char> chars
     {
-        get => cached ??= new string(buffer, 0, length);
-        set
+        get
         {
-            value ??= "";
-            if (cached != null && string.Equals(cached, value, StringComparison.Ordinal)) return;
-            Ensure(value.Length);
-            value.CopyTo(0, buffer, 0, value.Length);
-            length = value.Length;
-            cached = value;
-            version++;
+            if (LocalizerMoved()) Rebuild();
+            return new(buffer, 0, length);
         }
     }
 
-    /// <summary>Shows <paramref name="prefix"/>, the number and <paramref name="suffix"/> without allocating (after the buffer has grown once).</summary>
+    /// <summary>The text as the player reads it (translated); builds a string after a number was set.</summary>
+    public string shown
+    {
+        get
+        {
+            if (LocalizerMoved()) Rebuild();
+            return shownCache ??= new string(buffer, 0, length);
+        }
+    }
+
+    /// <summary>The source text as the game set it (for a number: its prefix, digits and suffix untranslated).</summary>
+    public string text
+    {
+        get => isNumber ? (numberPrefix ?? "") + numberValue.ToString(System.Globalization.CultureInfo.InvariantCulture) + numberSuffix : source;
+        set
+        {
+            value ??= "";
+            if (!isNumber && string.Equals(source, value, StringComparison.Ordinal) && !LocalizerMoved()) return;
+            source = value;
+            isNumber = false;
+            Rebuild();
+        }
+    }
+
+    /// <summary>Shows <paramref name="prefix"/>, the number and <paramref name="suffix"/> without allocating (after the buffer has
+    /// grown once); prefix and suffix are translated.</summary>
     public void SetNumber(int value, string? prefix = null, string? suffix = null)
     {
-        int pre = prefix?.Length ?? 0, post = suffix?.Length ?? 0;
-        int digits = DigitCount(value);
-        int n = pre + digits + post;
+        if (isNumber && value == numberValue && string.Equals(prefix, numberPrefix, StringComparison.Ordinal)
+            && string.Equals(suffix, numberSuffix, StringComparison.Ordinal) && !LocalizerMoved()) return;
+        isNumber = true;
+        numberValue = value;
+        numberPrefix = prefix;
+        numberSuffix = suffix;
+        Rebuild();
+    }
+
+    private ITextLocalizer? Localizer => localize ? UIRoot.localizer : null;
+
+    private bool LocalizerMoved()
+    {
+        var l = Localizer;
+        return l != usedLocalizer || (l != null && l.version != usedVersion);
+    }
+
+    private string Localized(string? s, ITextLocalizer? l) => string.IsNullOrEmpty(s) || l == null ? s ?? "" : l.Localize(s);
+
+    /// <summary>Writes the shown characters from the source; bumps the version only when they change.</summary>
+    private void Rebuild()
+    {
+        var l = Localizer;
+        usedLocalizer = l;
+        usedVersion = l?.version ?? 0;
+        if (!isNumber)
+        {
+            string s = Localized(source, l);
+            if (shownCache != null && string.Equals(shownCache, s, StringComparison.Ordinal)) return;
+            Ensure(s.Length);
+            s.CopyTo(0, buffer, 0, s.Length);
+            length = s.Length;
+            shownCache = s;
+            version++;
+            return;
+        }
+        string pre = Localized(numberPrefix, l), post = Localized(numberSuffix, l);
+        int digits = DigitCount(numberValue);
+        int n = pre.Length + digits + post.Length;
         Ensure(n);
         Span<char> tmp = n <= 128 ? stackalloc char[n] : new char[n];
-        prefix.AsSpan().CopyTo(tmp);
-        WriteNumber(value, tmp.Slice(pre, digits));
-        suffix.AsSpan().CopyTo(tmp.Slice(pre + digits));
-        if (n == length && tmp.SequenceEqual(chars)) return;
+        pre.AsSpan().CopyTo(tmp);
+        WriteNumber(numberValue, tmp.Slice(pre.Length, digits));
+        post.AsSpan().CopyTo(tmp.Slice(pre.Length + digits));
+        if (n == length && tmp.SequenceEqual(new ReadOnlySpan<char>(buffer, 0, length))) return;
         tmp.CopyTo(buffer);
         length = n;
-        cached = null;
+        shownCache = null;
         version++;
     }
 

@@ -21,6 +21,13 @@ public static class UIRoot
     /// <summary>The current world's enabled canvases, lowest sorting order first.</summary>
     public static IReadOnlyList<Canvas> canvases => UIWorld.Of(World.Current).Canvases;
 
+    /// <summary>The current world's text localizer (null: labels show their source as it is).</summary>
+    public static ITextLocalizer? localizer
+    {
+        get => World.HasCurrent ? UIWorld.Of(World.Current).localizer : null;
+        set => UIWorld.Of(World.Current).localizer = value;
+    }
+
     public static Vector2 ScreenToReference(Vector2 screen) => scale <= 0f ? Vector2.Zero : screen / scale;
     public static Vector2 ReferenceToScreen(Vector2 reference) => reference * scale;
 

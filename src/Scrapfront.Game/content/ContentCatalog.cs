@@ -8,6 +8,7 @@ internal static class ContentCatalog
 {
     internal static IContentLoader[] Create() => new IContentLoader[]
     {
+        new TextTableLoader(),
         new DamageTableLoader(),
         new CreepLoader(),
         new TowerLoader(),

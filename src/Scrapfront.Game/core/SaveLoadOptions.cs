@@ -6,6 +6,8 @@ namespace Scrapfront.Game;
 public static partial class SaveLoad
 {
     public const string KeyMusicVolume = "MusicVolume", KeySfxVolume = "SfxVolume", KeyTutorial = "Tutorial", KeyDifficulty = "Difficulty";
+    /// <summary>The language of the interface, as its index in <see cref="TextTable.Languages"/> (0 zh-CN, 1 en).</summary>
+    public const string KeyLanguage = "Language";
     public const float DefaultVolume = 0.75f;
 
     /// <summary>Writes the settings screen's two volumes, the tutorial switch and the difficulty.</summary>
@@ -36,6 +38,17 @@ public static partial class SaveLoad
         if (scenes.SceneCount > 0) scenes.LoadScene(scenes.FirstSceneName);
         else Log.Warning("ClearAllSave: no scene is registered to go back to.");
         SaveOption(music, sfx, tutorial, GameControl.difficulty);
+    }
+
+    public static string LoadLanguage() => TextTable.Languages[ReadInt(KeyLanguage, 0, 0, TextTable.Languages.Length - 1, fallback: 0)];
+
+    /// <summary>Stores the language (one of <see cref="TextTable.Languages"/>) and shows it at once.</summary>
+    public static void SaveLanguage(string language)
+    {
+        int i = Array.IndexOf(TextTable.Languages, language);
+        if (i < 0) { Log.Warning("SaveLanguage: unknown language \"" + language + "\"."); return; }
+        Store.SetInt(KeyLanguage, i);
+        TextTable.Current?.Use(language);
     }
 
     /// <summary>A volume 0..1; a value outside (or not a number) is logged and clamped (NaN reads as the default).</summary>

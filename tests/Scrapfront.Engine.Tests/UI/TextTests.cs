@@ -37,4 +37,44 @@ public class TextTests
         Assert.Equal(v + 1000, t.version);
         Assert.Equal("生命 999!", t.chars.ToString());
     }
+
+    private sealed class Upper : ITextLocalizer
+    {
+        public readonly Dictionary<string, string> table = new() { ["gold"] = "GOLD", ["Life "] = "LIFE " };
+        public int version { get; set; }
+        public int calls;
+        public string Localize(string source) { calls++; return table.TryGetValue(source, out var s) ? s : source; }
+    }
+
+    [Fact]
+    public void LabelsShowTheirSourceThroughTheLocalizerAndTranslateAgainWhenTheLanguageChanges()
+    {
+        new HeadlessHost();
+        var loc = new Upper();
+        UIRoot.localizer = loc;
+        var label = new GameObject("t").AddComponent<Text>();
+        var count = new GameObject("n").AddComponent<Text>();
+        var raw = new GameObject("r").AddComponent<Text>();
+        raw.localize = false;
+        label.text = "gold";
+        count.SetNumber(3, "Life ");
+        raw.text = "gold";
+
+        Assert.Equal("gold", label.text);
+        Assert.Equal("GOLD", label.shown);
+        Assert.Equal("LIFE 3", count.chars.ToString());
+        Assert.Equal("gold", raw.shown);
+
+        int calls = loc.calls, v = label.version;
+        label.text = "gold";
+        Assert.Equal(calls, loc.calls);
+        Assert.Equal(v, label.version);
+
+        loc.table["gold"] = "OR";
+        loc.table["Life "] = "VIE ";
+        loc.version++;
+        Assert.Equal("OR", label.chars.ToString());
+        Assert.Equal("VIE 3", count.shown);
+        Assert.Equal(v + 1, label.version);
+    }
 }
