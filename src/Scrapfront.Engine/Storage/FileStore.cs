@@ -51,6 +51,20 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         Save();
     }
 
+    /// <summary>Sets every value, then saves once: the file holds all of them or none.</summary>
+    public void SetInts(IReadOnlyList<KeyValuePair<string, int>> entries)
+    {
+        bool changed = HasUnsavedChanges;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var (key, value) = entries[i];
+            if (!CanStore(key) || values.Holds(key, value)) continue;
+            values.SetInt(key, value);
+            changed = true;
+        }
+        if (changed) Save();
+    }
+
     public void SetFloat(string key, float value)
     {
         if (!CanStore(key)) return;

@@ -10,4 +10,10 @@ public interface IKeyValueStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
+    /// <summary>Sets several ints as one change: a store that saves writes them together or not at all.</summary>
+    void SetInts(IReadOnlyList<KeyValuePair<string, int>> values)
+    {
+        for (int i = 0; i < values.Count; i++) SetInt(values[i].Key, values[i].Value);
+    }
 }

@@ -6,6 +6,7 @@ public static class Store
     public static IKeyValueStore Current { get; set; } = new MemoryStore();
     public static void SetInt(string key, int value) => Current.SetInt(key, value);
     public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);
+    public static void SetInts(IReadOnlyList<KeyValuePair<string, int>> values) => Current.SetInts(values);
     public static void SetFloat(string key, float value) => Current.SetFloat(key, value);
     public static float GetFloat(string key, float defaultValue = 0f) => Current.GetFloat(key, defaultValue);
     public static bool HasKey(string key) => Current.HasKey(key);

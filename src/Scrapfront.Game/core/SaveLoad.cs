@@ -84,10 +84,23 @@ public static partial class SaveLoad
 
     public static void SaveScrap(int scrap) => Store.SetInt(KeyScrap, scrap);
 
-    /// <summary>The scrap bank and the 17 module levels by all number (−1 when not owned; entry 0 is always −1).</summary>
+    /// <summary>A module purchase: the scrap bank, the module levels and the slots in one store write.</summary>
+    public static void SaveModulePurchase(int scrap, IReadOnlyList<int> moduleLevels, ModuleSlotConfig slots)
+    {
+        var values = new List<KeyValuePair<string, int>>(ModuleCount + 7)
+        {
+            new(KeySave, 1), new(KeyScrap, scrap),
+            new(KeySlotTower1, slots.towerModIdx1), new(KeySlotTower2, slots.towerModIdx2),
+            new(KeySlotAbility, slots.abilityModIdx), new(KeySlotBase, slots.baseModIdx), new(KeySlotOmni, slots.omniModIdx),
+        };
+        for (int n = 0; n < moduleLevels.Count; n++) values.Add(new(KeyModule + n, moduleLevels[n]));
+        Store.SetInts(values);
+    }
+
+    /// <summary>The scrap bank (a negative one reads as 0) and the 17 module levels by all number (−1 when not owned; entry 0 is always −1).</summary>
     public static List<int> LoadModuleProgress(out int scrap)
     {
-        scrap = Store.GetInt(KeyScrap, 0);
+        scrap = ReadInt(KeyScrap, 0, 0, int.MaxValue, fallback: 0);
         var levels = new List<int>(ModuleCount);
         levels.Add(ReadInt(KeyModule + 0, -1, -1, -1, fallback: -1));
         for (int n = 1; n < ModuleCount; n++) levels.Add(ReadInt(KeyModule + n, -1, -1, MaxModuleLevel, fallback: -1));

@@ -25,7 +25,7 @@ public static partial class SaveLoad
     public static int LoadDifficulty() => ReadInt(KeyDifficulty, 0, 0, 2, fallback: 0);
 
     /// <summary>
-    /// Deletes every key, asks for the first scene, and writes the options back, so volumes, tutorial switch and
+    /// Deletes every key, forgets the command modules of this run (bank, levels, slots), asks for the first scene, and writes the options back, so volumes, tutorial switch and
     /// difficulty survive while progress, scrap, modules and every pop-up and tutorial flag are gone. The options are
     /// saved at each change, so the stored ones are the current settings (the difficulty is the live one).
     /// </summary>
@@ -34,6 +34,7 @@ public static partial class SaveLoad
         float music = LoadMusicVolume(), sfx = LoadSFXVolume();
         bool tutorial = LoadTutorial();
         Store.DeleteAll();
+        CommandModule.Reset();
         var scenes = World.Current.Scenes;
         if (scenes.SceneCount > 0) scenes.LoadScene(scenes.FirstSceneName);
         else Log.Warning("ClearAllSave: no scene is registered to go back to.");

@@ -44,9 +44,7 @@ public partial class Unit
         if (unit.IsTroop()) d *= 1f - MathF.Min(0.2f * unit.HasIndustrialBuffReduc(), 0.5f);
         if (debuffByElectric) d *= 1.1f;
 
-        float chance = GetCritChance() + GetCommandModuleArrowCritBonus()
-            + (HasShockCritical() ? 0.25f : 0f) + (HasCriticalIncrease() ? 0.25f : 0f);
-        if (Rand.value < chance) d = CriticalHit(hitPos, unit, d, tower);
+        if (Rand.value < GetHitCritChance()) d = CriticalHit(hitPos, unit, d, tower);
 
         if (IsGatling() && HasGatlingAttackBonus()) d *= 1f + 0.1f * attackCountOnCurrentTarget;
         if (IsElectricTower() && !unit.RefreshEffect(Effect.ElectricDebuffID, 3f))
@@ -92,8 +90,7 @@ public partial class Unit
     /// <summary>Splash around the hit: a fresh roll per victim through the splash damage type, nothing else.</summary>
     private int Splash(Vector3 hitPos, Unit? direct)
     {
-        float radius = GetAOE();
-        if (!IsCreep()) radius += GetCommandModuleAOEBonus() + (HasShockAOE() ? 1.25f : 0f);
+        float radius = GetSplashRadius();
         if (radius <= 0) return 0;
 
         List<Unit> source;

@@ -1,13 +1,13 @@
 namespace Scrapfront.Game;
 
-/// <summary>The combat figures of a tower or template as a player reads them.</summary>
+/// <summary>The combat figures of a tower or template as a player reads them (with the perks and modules in force).</summary>
 public readonly struct TowerFigures
 {
-    public readonly float damageMin, damageMax, rate, range, aoe;
+    public readonly float damageMin, damageMax, rate, range, aoe, crit;
 
-    private TowerFigures(float damageMin, float damageMax, float rate, float range, float aoe)
+    private TowerFigures(float damageMin, float damageMax, float rate, float range, float aoe, float crit)
     {
-        this.damageMin = damageMin; this.damageMax = damageMax; this.rate = rate; this.range = range; this.aoe = aoe;
+        this.damageMin = damageMin; this.damageMax = damageMax; this.rate = rate; this.range = range; this.aoe = aoe; this.crit = crit;
     }
 
     public bool HasAny => damageMax > 0f || range > 0f;
@@ -17,6 +17,7 @@ public readonly struct TowerFigures
     {
         if (tower.gameObject.IsTemplate && tower.stats.attackRange <= 0f && tower.stats.damageMax <= 0f) TowerDefinition.SetupTowerStats(tower);
         float cd = tower.GetCooldown();
-        return new TowerFigures(tower.GetDamageMin(), tower.GetDamageMax(), cd > 0f ? 1f / cd : 0f, tower.GetAttackRange(), tower.GetAOE());
+        return new TowerFigures(tower.GetDamageMin(), tower.GetDamageMax(), cd > 0f ? 1f / cd : 0f, tower.GetAttackRange(),
+            tower.GetSplashRadius(), tower.GetHitCritChance());
     }
 }
