@@ -20,14 +20,11 @@ public static class Program
         }
         if (options.checkData)
         {
-            Scrapfront.Game.GameContent.Root = ScrapfrontGame.ContentRoot;
-            return Scrapfront.Game.DataCheck.Run(Console.Out);
+            return Scrapfront.Game.DataCheck.Run(Console.Out, ScrapfrontGame.ContentRoot);
         }
         Log.AddSink(new ConsoleLogSink());
         if (options.atlasDump != null) return ArtAtlas.Dump(options.atlasDump);
         UserData.Start(options.dataDir);
-        Scrapfront.Game.UIHUD.autoCallWave = options.autoWave;
-        Scrapfront.Game.TowerDebugBuild.plan = options.build;
         try
         {
             using var game = new ScrapfrontGame(options);

@@ -85,10 +85,11 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        Audio.Backend = AudioSetup.Create(options.mute);
         world = new World(new SystemClock(), options.seed) { isolateFaults = true };
+        Audio.Backend = AudioSetup.Create(options.mute);
+        if (UserData.SettingsStore != null) Store.Current = UserData.SettingsStore;
         SyncScreenSize();
-        GameBoot.Init(world, ContentRoot);
+        GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay });
         if (options.language != null) TextTable.Current?.Use(options.language);
         string scene = options.scene ?? world.Scenes.FirstSceneName;
         if (!world.Scenes.Exists(scene))
@@ -99,7 +100,6 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             return;
         }
         world.Scenes.LoadNow(scene);
-        if (options.autoplay) Autoplay.Install(idle: false);
         Log.Info($"Scene {scene} loaded at {StartupTimer.ElapsedMs:F0} ms.");
         base.Initialize();
     }
@@ -215,6 +215,9 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        // The world ends first: its objects are removed (music stops, listeners unsubscribe) while the device lives.
+        try { world?.Dispose(); }
+        catch (Exception e) { Log.Error($"Ending the world failed: {e}"); }
         atlas?.Dispose();
         fonts?.Dispose();
         draw?.Dispose();

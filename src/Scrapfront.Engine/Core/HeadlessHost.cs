@@ -1,7 +1,10 @@
 namespace Scrapfront.Engine;
 
-/// <summary>Runs a world frame by frame with a fixed frame time and no window (tests, benchmark, checks).</summary>
-public sealed class HeadlessHost
+/// <summary>
+/// Runs a world frame by frame with a fixed frame time and no window (tests, benchmark, checks). Disposing the host
+/// disposes its world.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
 {
     private readonly ManualClock clock;
 
@@ -14,6 +17,8 @@ public sealed class HeadlessHost
 
     public World World { get; }
     public float frameTime;
+
+    public void Dispose() => World.Dispose();
 
     /// <summary>Advances real time by one frame time (or <paramref name="dt"/>) and runs one frame.</summary>
     public void Frame(float? dt = null)

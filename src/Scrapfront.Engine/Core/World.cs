@@ -4,12 +4,14 @@ using System.Reflection;
 namespace Scrapfront.Engine;
 
 /// <summary>
-/// One running game: its objects, clocks, routines, scenes and services. <see cref="Current"/> is the world
-/// that static accessors (Time, Rand, Input, ...) read. A host calls <see cref="RunFrame"/> once per frame:
+/// One running game: its objects, clocks, routines, scenes, services and state. <see cref="Current"/> is the world
+/// that static accessors (Time, Rand, Input, Store, Audio and the game's managers) read; it is per thread, so worlds on
+/// different threads (parallel tests) never meet. A host calls <see cref="RunFrame"/> once per frame:
 ///   start pending components → fixed steps → start pending → input systems → Update → routines → LateUpdate
 ///   → end-of-frame systems → removals → scene change.
+/// <see cref="Dispose"/> ends the world: every object is removed (OnDisable, OnDestroy) and every routine ends.
 /// </summary>
-public sealed class World
+public sealed class World : IDisposable
 {
     [ThreadStatic] private static World? current;
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
@@ -37,6 +39,12 @@ public sealed class World
     public RandomSource Random { get; }
     public SceneManager Scenes { get; }
     public ResourceRegistry Resources { get; } = new();
+    /// <summary>State of the scene being played: emptied after the old scene's objects are removed and before the next
+    /// scene's builder runs.</summary>
+    public WorldState SceneState { get; } = new();
+    /// <summary>State of the program run: kept as long as the world.</summary>
+    public WorldState RunState { get; } = new();
+    public bool IsDisposed { get; private set; }
     public IReadOnlyList<GameObject> Objects => objects;
 
     /// <summary>
@@ -71,6 +79,7 @@ public sealed class World
 
     public void RunFrame()
     {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
         current = this;
         Time.BeginFrame();
         RunPendingStarts();
@@ -257,6 +266,33 @@ public sealed class World
         pendingRemoval.Clear();
     }
 
+    /// <summary>
+    /// Ends the world: removes every object, surviving ones too (their OnDisable and OnDestroy run with this world
+    /// current, so they unsubscribe from the static events), and ends every routine. The state is left as the objects
+    /// left it. The world that was current before stays current, unless it was this one.
+    /// </summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        var previous = current;
+        current = this;
+        try
+        {
+            var roots = new List<GameObject>();
+            foreach (var go in objects) if (go.transform.parent == null) roots.Add(go);
+            for (int i = roots.Count - 1; i >= 0; i--) roots[i].RemoveNow();
+            Routines.StopAll();
+            pendingStart.Clear();
+            pendingRemoval.Clear();
+            delayedRemoval.Clear();
+        }
+        finally
+        {
+            IsDisposed = true;
+            current = previous == this ? null : previous;
+        }
+    }
+
     /// <summary>Removes every object not marked to survive scene changes, at once.</summary>
     internal void RemoveSceneObjects()
     {
@@ -264,6 +300,7 @@ public sealed class World
         foreach (var go in objects) if (go.transform.parent == null && !go.SurvivesSceneChange) roots.Add(go);
         foreach (var go in roots) go.RemoveNow();
         delayedRemoval.RemoveAll(d => d.obj.removed);
+        SceneState.Clear();
     }
 
     // ---- finding ----

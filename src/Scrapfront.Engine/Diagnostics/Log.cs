@@ -63,10 +63,21 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Dispose() => writer.Dispose();
 }
 
-/// <summary>Keeps log lines in memory (tests).</summary>
+/// <summary>
+/// Keeps log lines in memory (tests): only those logged by the code that made the sink and by the tasks it starts, so
+/// tests running side by side each see their own lines.
+/// </summary>
 public sealed class MemoryLogSink : ILogSink
 {
+    private static readonly AsyncLocal<object?> flow = new();
+    private readonly object token = flow.Value ??= new object();
+
     public readonly List<(LogLevel level, string message)> lines = new();
-    public void Write(LogLevel level, string message) => lines.Add((level, message));
+
+    public void Write(LogLevel level, string message)
+    {
+        if (flow.Value == token) lines.Add((level, message));
+    }
+
     public bool Contains(string fragment) => lines.Exists(l => l.message.Contains(fragment, StringComparison.Ordinal));
 }

@@ -45,6 +45,18 @@ public sealed class RoutineRunner
         return r;
     }
 
+    /// <summary>Ends every routine (the world is disposed).</summary>
+    internal void StopAll()
+    {
+        foreach (var r in routines)
+        {
+            r.IsRunning = false;
+            r.listed = false;
+            r.host.routines?.Clear();
+        }
+        routines.Clear();
+    }
+
     internal static void StopAllFor(Component host)
     {
         var list = host.routines;

@@ -25,12 +25,14 @@ public sealed class WaitUntil
 
 /// <summary>
 /// Allocation-free waits: the runner reads the value at the yield and returns the object to the pool at once.
-/// Use these in routines that loop for a long time.
+/// Use these in routines that loop for a long time. The pools are per thread, like the world that runs the routines.
 /// </summary>
 public static class Wait
 {
-    private static readonly Stack<WaitSeconds> seconds = new();
-    private static readonly Stack<WaitRealSeconds> realSeconds = new();
+    [ThreadStatic] private static Stack<WaitSeconds>? secondsPool;
+    [ThreadStatic] private static Stack<WaitRealSeconds>? realSecondsPool;
+    private static Stack<WaitSeconds> seconds => secondsPool ??= new Stack<WaitSeconds>();
+    private static Stack<WaitRealSeconds> realSeconds => realSecondsPool ??= new Stack<WaitRealSeconds>();
 
     public static WaitSeconds Seconds(float s)
     {

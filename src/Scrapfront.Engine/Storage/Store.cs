@@ -1,9 +1,20 @@
 namespace Scrapfront.Engine;
 
-/// <summary>Static access to the store the game uses (a memory store until the host installs the file store).</summary>
+/// <summary>
+/// Static access to the current world's key-value store: a memory store of its own until the host installs the
+/// settings file (<see cref="UserData.SettingsStore"/>).
+/// </summary>
 public static class Store
 {
-    public static IKeyValueStore Current { get; set; } = new MemoryStore();
+    private sealed class RunSlot { public IKeyValueStore current = new MemoryStore(); }
+    private static RunSlot Run => World.Current.RunState.Get<RunSlot>();
+
+    public static IKeyValueStore Current
+    {
+        get => Run.current;
+        set => Run.current = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     public static void SetInt(string key, int value) => Current.SetInt(key, value);
     public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);
     public static void SetInts(IReadOnlyList<KeyValuePair<string, int>> values) => Current.SetInts(values);

@@ -4,7 +4,7 @@ namespace Scrapfront.Engine;
 /// The user's data directory and what lives there: the log file (<see cref="LogFileName"/>, the previous run's kept as
 /// <see cref="PreviousLogFileName"/>) and the settings store (<see cref="StoreFileName"/>). The host calls
 /// <see cref="Start"/> once at start-up (or the three steps <see cref="Init"/>, <see cref="StartLogFile"/>,
-/// <see cref="OpenStore"/>) and <see cref="Shutdown"/> when it quits.
+/// <see cref="OpenStore"/>) and <see cref="Shutdown"/> when it quits. These belong to the process, not to a world.
 /// </summary>
 public static class UserData
 {
@@ -80,12 +80,14 @@ public static class UserData
         return logSink;
     }
 
-    /// <summary>Opens the settings store in the data directory and makes it the game's <see cref="Store"/>.</summary>
+    /// <summary>The settings store opened by <see cref="OpenStore"/> (null before); the host makes it its world's <see cref="Store"/>.</summary>
+    public static FileStore? SettingsStore => store;
+
+    /// <summary>Opens the settings store in the data directory (<see cref="SettingsStore"/>).</summary>
     public static FileStore OpenStore()
     {
         store?.Dispose();
         store = FileStore.Open(StorePath);
-        Store.Current = store;
         return store;
     }
 

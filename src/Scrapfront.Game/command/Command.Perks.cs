@@ -59,7 +59,7 @@ public static partial class Command
     public static void UnlockFreeStuff()
     {
         UnlockPerk((int)_CmdPerkType.FreeStuff);
-        onCostChangedE?.Invoke();
+        Scene.onCostChangedE?.Invoke();
     }
 
     public static void UnlockRangeBoost() => UnlockPerk((int)_CmdPerkType.RangeBoost);
@@ -87,14 +87,14 @@ public static partial class Command
     public static void UnlockAdvanceLogistic()
     {
         UnlockPerk((int)_CmdPerkType.AdvanceLogistic);
-        onAbilityCooldownCutE?.Invoke(AdvanceLogisticInstantCut);
+        Scene.onAbilityCooldownCutE?.Invoke(AdvanceLogisticInstantCut);
     }
 
     /// <summary>Every ability's gold cost is cut to 60 % once.</summary>
     public static void UnlockResourceManagement()
     {
         UnlockPerk((int)_CmdPerkType.ResourceManagement);
-        onAbilityCostCutE?.Invoke(ResourceManagementCostFactor);
+        Scene.onAbilityCostCutE?.Invoke(ResourceManagementCostFactor);
     }
 
     /// <summary>Every standing gold mine gets the mine boost once more.</summary>
@@ -108,7 +108,15 @@ public static partial class Command
     public const float ResourceManagementCostFactor = 0.6f;
 
     /// <summary>Raised with the seconds to take off every ability's remaining cooldown (the ability manager listens).</summary>
-    public static event Action<float>? onAbilityCooldownCutE;
+    public static event Action<float>? onAbilityCooldownCutE
+    {
+        add => Scene.onAbilityCooldownCutE += value;
+        remove => Scene.onAbilityCooldownCutE -= value;
+    }
     /// <summary>Raised with the factor every ability's gold cost is cut to (the ability manager listens).</summary>
-    public static event Action<float>? onAbilityCostCutE;
+    public static event Action<float>? onAbilityCostCutE
+    {
+        add => Scene.onAbilityCostCutE += value;
+        remove => Scene.onAbilityCostCutE -= value;
+    }
 }

@@ -1,9 +1,10 @@
-using System.Collections.Generic;
+using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
 /// <summary>
-/// Command level and chosen command perks of the current level run (static; reset by the level controller).
+/// Command level and chosen command perks of the current level run (kept in the scene's state; reset by the level
+/// controller).
 /// Partial files: Command.Raise (cost, power requirement, raising the level), Command.Perks (perk rows and unlock
 /// actions). The command menu raises the level and chooses perks.
 /// </summary>
@@ -11,15 +12,27 @@ public static partial class Command
 {
     public const int PerkCount = 12;
 
-    public static int level;
-    public static List<bool> perkStatus = NewPerkStatus();
-    public static bool freeStuffUsed;
+    public static int level { get => Scene.level; set => Scene.level = value; }
+    public static List<bool> perkStatus { get => Scene.perkStatus; set => Scene.perkStatus = value; }
+    public static bool freeStuffUsed { get => Scene.freeStuffUsed; set => Scene.freeStuffUsed = value; }
+
+    private sealed class SceneStatics
+    {
+        public int level;
+        public List<bool> perkStatus = NewPerkStatus();
+        public bool freeStuffUsed;
+        public Action? onCostChangedE;
+        public Action<float>? onAbilityCooldownCutE, onAbilityCostCutE;
+    }
+
+    private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
 
     public static void Init()
     {
-        level = 0;
-        perkStatus = NewPerkStatus();
-        freeStuffUsed = false;
+        var s = Scene;
+        s.level = 0;
+        s.perkStatus = NewPerkStatus();
+        s.freeStuffUsed = false;
     }
 
     public static int GetLevel() => level;
@@ -30,11 +43,11 @@ public static partial class Command
     public static void SpendFreeStuff()
     {
         freeStuffUsed = true;
-        onCostChangedE?.Invoke();
+        Scene.onCostChangedE?.Invoke();
     }
 
     /// <summary>Raised when tower costs change through a perk (FreeStuff chosen or spent).</summary>
-    public static event Action? onCostChangedE;
+    public static event Action? onCostChangedE { add => Scene.onCostChangedE += value; remove => Scene.onCostChangedE -= value; }
 
     public static bool HasRangeBoost() => Has(_CmdPerkType.RangeBoost);
     public static bool HasRanger() => Has(_CmdPerkType.Ranger);

@@ -13,13 +13,18 @@ public static class GameContent
     public const string TowerDBPath = "DB_TD/DB_Tower";
     public const string DamageTablePath = "DB_TD/DB_DamageTable";
 
-    private static string? root;
+    private static readonly Lazy<string> defaultRoot = new(() => FindRoot(AppContext.BaseDirectory));
 
-    /// <summary>The content folder; set by the host or a test, otherwise found from the application's folder.</summary>
+    private sealed class RunStatics { public string? root; }
+
+    /// <summary>
+    /// The current world's content folder: set by the host or a test, otherwise the one found from the application's
+    /// folder (also without a world).
+    /// </summary>
     public static string Root
     {
-        get => root ??= FindRoot(AppContext.BaseDirectory);
-        set => root = value;
+        get => (World.HasCurrent ? World.Current.RunState.Get<RunStatics>().root : null) ?? defaultRoot.Value;
+        set => World.Current.RunState.Get<RunStatics>().root = value;
     }
 
     /// <summary>A path below <see cref="Root"/>, e.g. PathOf("levels", "Level_01.json").</summary>

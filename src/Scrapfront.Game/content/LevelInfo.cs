@@ -1,9 +1,11 @@
+using Scrapfront.Engine;
+
 namespace Scrapfront.Game;
 
 /// <summary>The level scene's data and the objects built from it, for the parts that place things on the level.</summary>
 public sealed class LevelInfo : Scrapfront.Engine.Component
 {
-    public static LevelInfo? instance;
+    public static LevelInfo? instance { get => SceneSlot<LevelInfo>.Value; set => SceneSlot<LevelInfo>.Value = value; }
 
     public LevelData data = new();
     public readonly List<Path> paths = new();

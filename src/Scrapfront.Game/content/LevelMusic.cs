@@ -5,7 +5,7 @@ namespace Scrapfront.Game;
 /// <summary>The level's music: the level music event, moved on through its progression parameter by the waves' markers.</summary>
 public sealed class LevelMusic : Component
 {
-    public static LevelMusic? instance;
+    public static LevelMusic? instance { get => SceneSlot<LevelMusic>.Value; set => SceneSlot<LevelMusic>.Value = value; }
     /// <summary>The step the game over screen moves the music to.</summary>
     public const float GameOverStep = 33;
 

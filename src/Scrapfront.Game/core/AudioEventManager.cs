@@ -12,13 +12,12 @@ public sealed class AudioEventManager : Component
     /// <summary>Seconds of real time the music takes to fade out, and to fade back in.</summary>
     public const float MusicFadeTime = 0.4f;
 
-    public static AudioEventManager? instance;
-    private static World? owner;
+    public static AudioEventManager? instance { get => RunSlot<AudioEventManager>.Value; set => RunSlot<AudioEventManager>.Value = value; }
 
     /// <summary>The music bus volume to return to after a scene change; below 0 while no fade is under way.</summary>
     private float musicTarget = -1f;
 
-    private static bool IsLive => WorldInstance.IsLive(instance, owner);
+    private static bool IsLive => !IsNull(instance);
 
     /// <summary>Creates the persistent listener object when there is none.</summary>
     public static void Init()
@@ -29,7 +28,8 @@ public sealed class AudioEventManager : Component
 
     protected override void Awake()
     {
-        if (!WorldInstance.Claim(this, ref instance, ref owner)) return;
+        if (!PersistentManager.Claim(this, instance)) return;
+        instance = this;
         if (GetComponent<AudioListener>() == null) AddComponent<AudioListener>();
         Audio.SetBusVolume(Audio.MusicBus, SaveLoad.LoadMusicVolume());
         Audio.SetBusVolume(Audio.SFXBus, SaveLoad.LoadSFXVolume());

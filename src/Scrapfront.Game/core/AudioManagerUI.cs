@@ -12,11 +12,18 @@ public sealed class AudioManagerUI : Component
     public const string VolumeKey = "VolUI";
     private const int SourceCount = 5;
 
-    public static AudioManagerUI? instance;
-    public static float volumeUI = 1f;
-    public static bool loaded;
+    public static AudioManagerUI? instance { get => Run.instance; set => Run.instance = value; }
+    public static float volumeUI { get => Run.volumeUI; set => Run.volumeUI = value; }
+    public static bool loaded { get => Run.loaded; set => Run.loaded = value; }
 
-    private static World? owner;
+    private sealed class RunStatics
+    {
+        public AudioManagerUI? instance;
+        public float volumeUI = 1f;
+        public bool loaded;
+    }
+
+    private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
 
     public Transform? thisT;
     public List<AudioSource> sourceListUI = new();
@@ -41,13 +48,14 @@ public sealed class AudioManagerUI : Component
 
     protected override void Awake()
     {
-        if (!WorldInstance.Claim(this, ref instance, ref owner)) return;
+        if (!PersistentManager.Claim(this, instance)) return;
+        instance = this;
         thisT = transform;
         CreateSources();
         LoadVolume();
     }
 
-    private static bool IsLive => WorldInstance.IsLive(instance, owner);
+    private static bool IsLive => !IsNull(instance);
 
     protected override void OnDestroy()
     {

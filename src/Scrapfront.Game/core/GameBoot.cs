@@ -2,18 +2,34 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>Start-up of the game inside a world: registers every scene (the first one is where the game opens).</summary>
+/// <summary>
+/// Start-up of the game inside a world: takes the program's options, registers every scene (the first one is where the
+/// game opens) and loads the content.
+/// </summary>
 public static class GameBoot
 {
     public const string MainMenuScene = "Main_Menu";
 
-    /// <summary>How many errors the content had at start-up (they are logged; the title screen tells the player).</summary>
-    public static int ContentErrorCount { get; private set; }
+    private sealed class RunStatics
+    {
+        public BootOptions options = new();
+        public int contentErrorCount;
+    }
 
-    public static void Init(World world, string contentRoot)
+    private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
+
+    /// <summary>The options of this program run (defaults until <see cref="Init"/> is given others).</summary>
+    public static BootOptions Options => Run.options;
+
+    /// <summary>How many errors the content had at start-up (they are logged; the title screen tells the player).</summary>
+    public static int ContentErrorCount => Run.contentErrorCount;
+
+    public static void Init(World world, string contentRoot, BootOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentException.ThrowIfNullOrEmpty(contentRoot);
+        world.MakeCurrent();
+        Run.options = options ?? new BootOptions();
         world.Scenes.Register(MainMenuScene, MainMenu.Build);
         world.Scenes.sceneLoaded += _ =>
         {
@@ -22,9 +38,9 @@ public static class GameBoot
         };
 
         // Content loading and the level scenes are registered below, after the main menu.
-        world.MakeCurrent();
         GameContent.Root = contentRoot;
-        ContentErrorCount = GameContent.LoadAll().Count;
+        Run.contentErrorCount = GameContent.LoadAll().Count;
         LevelScenes.RegisterAll(world.Scenes);
+        if (Options.autoplay) Autoplay.Install(idle: false);
     }
 }

@@ -13,9 +13,23 @@ public sealed partial class GameControl : Component
 {
     public const string AbilityManagerResource = "AbilityManager";
 
-    public static int difficulty;
-    public static GameControl? instance;
-    public static float startTime;
+    /// <summary>The difficulty chosen for the program run (it outlives the level scene).</summary>
+    public static int difficulty { get => Run.difficulty; set => Run.difficulty = value; }
+    public static GameControl? instance { get => Scene.instance; set => Scene.instance = value; }
+    public static float startTime { get => Scene.startTime; set => Scene.startTime = value; }
+
+    private sealed class SceneStatics
+    {
+        public GameControl? instance;
+        public float startTime;
+        public Action? onGameOverE;
+        public Action<string, Vector3, string>? onMessageE;
+    }
+
+    private sealed class RunStatics { public int difficulty; }
+
+    private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
+    private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
 
     public int tier = 1;
     public bool isFirstLevel;
@@ -30,8 +44,12 @@ public sealed partial class GameControl : Component
     public int life = 10;
     public int scrapCollected;
 
-    public static event Action? onGameOverE;
-    public static event Action<string, Vector3, string>? onMessageE;
+    public static event Action? onGameOverE { add => Scene.onGameOverE += value; remove => Scene.onGameOverE -= value; }
+    public static event Action<string, Vector3, string>? onMessageE
+    {
+        add => Scene.onMessageE += value;
+        remove => Scene.onMessageE -= value;
+    }
 
     protected override void Awake()
     {
@@ -116,7 +134,7 @@ public sealed partial class GameControl : Component
     // ---- messages ----------------------------------------------------------------------------------------------------------
 
     /// <summary>Floats a message over the world through whoever listens (the world text overlay).</summary>
-    public static void Message(string msg, Vector3 pos, string sprite) => onMessageE?.Invoke(msg, pos, sprite);
+    public static void Message(string msg, Vector3 pos, string sprite) => Scene.onMessageE?.Invoke(msg, pos, sprite);
 
-    private static void RaiseGameOver() => onGameOverE?.Invoke();
+    private static void RaiseGameOver() => Scene.onGameOverE?.Invoke();
 }

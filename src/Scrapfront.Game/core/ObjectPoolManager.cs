@@ -12,7 +12,7 @@ public sealed class ObjectPoolManager : Component
     public const string ObjectName = "ObjectPoolManager";
 
     [NotCloned] public List<Pool> poolList = new();
-    public static ObjectPoolManager? instance;
+    public static ObjectPoolManager? instance { get => SceneSlot<ObjectPoolManager>.Value; set => SceneSlot<ObjectPoolManager>.Value = value; }
 
     /// <summary>Clones due to go back to their pool at a game time. A clone holds at most one entry: spawning or returning
     /// it again replaces its entry, so a stale timer never cuts short a later life of the same clone.</summary>
@@ -24,16 +24,12 @@ public sealed class ObjectPoolManager : Component
 
     [NotCloned] private readonly List<Due> dueList = new();
 
-    /// <summary>The world the manager lives in; a manager left behind by another world is not live.</summary>
-    [NotCloned] private World? owner;
-
     protected override void Awake()
     {
-        owner = World.Current;
         if (!IsLive(instance)) instance = this;
     }
 
-    private static bool IsLive(ObjectPoolManager? m) => m != null && !Component.IsNull(m) && m.owner == World.Current;
+    private static bool IsLive(ObjectPoolManager? m) => !Component.IsNull(m);
 
     protected override void OnDestroy()
     {

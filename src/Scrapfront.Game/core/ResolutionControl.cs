@@ -9,8 +9,17 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed class ResolutionControl : Component
 {
-    public static float camSize = 6f;
-    public static bool init;
+    public static float camSize { get => Run.camSize; set => Run.camSize = value; }
+    public static bool init { get => Run.init; set => Run.init = value; }
+
+    /// <summary>The size rule chosen for the program run.</summary>
+    private sealed class RunStatics
+    {
+        public float camSize = 6f;
+        public bool init;
+    }
+
+    private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
     public List<Camera> camList = new();
     private int appliedWidth, appliedHeight;
 

@@ -13,9 +13,16 @@ public sealed class SceneLoader : Component
     public const string menuScene = "Main_Menu";
     public const float fadeTime = 0.25f;
 
-    public static SceneLoader? instance;
-    public static bool loading;
-    private static World? instanceWorld;
+    public static SceneLoader? instance { get => Run.instance; set => Run.instance = value; }
+    public static bool loading { get => Run.loading; set => Run.loading = value; }
+
+    private sealed class RunStatics
+    {
+        public SceneLoader? instance;
+        public bool loading;
+    }
+
+    private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
 
     public GameObject? screenObj;
     public CanvasGroup? canvasG;
@@ -23,7 +30,8 @@ public sealed class SceneLoader : Component
 
     protected override void Awake()
     {
-        if (!WorldInstance.Claim(this, ref instance, ref instanceWorld)) return;
+        if (!PersistentManager.Claim(this, instance)) return;
+        instance = this;
         loading = false;
         screenObj ??= transform.Find("Cover")?.gameObject;
         if (screenObj != null)
@@ -44,7 +52,7 @@ public sealed class SceneLoader : Component
     /// <summary>Creates the surviving loader with its cover (a black panel over everything) when there is none.</summary>
     public static SceneLoader Ensure()
     {
-        if (WorldInstance.IsLive(instance, instanceWorld)) return instance!;
+        if (!IsNull(instance)) return instance!;
         var root = UIFactory.Canvas("SceneLoader", 1000);
         var cover = UIFactory.Fill(root.transform, "Cover");
         UIFactory.AddImage(cover, "", new Vector4(0.04f, 0.045f, 0.05f, 1f), true);
@@ -60,7 +68,7 @@ public sealed class SceneLoader : Component
         Log.Info("loading " + sceneName);
         Time.timeScale = 1f;
         var loader = instance;
-        if (loader == null || IsNull(loader) || instanceWorld != World.Current || !loader.isActiveAndEnabled)
+        if (IsNull(loader) || !loader!.isActiveAndEnabled)
         {
             Scenes.Load(sceneName);
             return;

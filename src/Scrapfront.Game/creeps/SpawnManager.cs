@@ -28,9 +28,18 @@ public sealed partial class SpawnManager : Component
     [NotCloned] public List<Creep> devourerSpawned = new();
     [NotCloned] private Routine? countdown;
 
-    public static SpawnManager? instance;
-    public static event Action<float>? onReadyToSpawnE;
-    public static event Action? onSpawningE;
+    public static SpawnManager? instance { get => Scene.instance; set => Scene.instance = value; }
+    public static event Action<float>? onReadyToSpawnE { add => Scene.onReadyToSpawnE += value; remove => Scene.onReadyToSpawnE -= value; }
+    public static event Action? onSpawningE { add => Scene.onSpawningE += value; remove => Scene.onSpawningE -= value; }
+
+    private sealed class SceneStatics
+    {
+        public SpawnManager? instance;
+        public Action<float>? onReadyToSpawnE;
+        public Action? onSpawningE;
+    }
+
+    private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
 
     private static SpawnManager I => instance ?? throw new InvalidOperationException("No spawner in this scene.");
 
@@ -45,7 +54,7 @@ public sealed partial class SpawnManager : Component
     protected override void Start()
     {
         for (int i = 0; i < waveList.Count; i++) waveList[i].waveIdx = i;
-        onReadyToSpawnE?.Invoke(-1);
+        Scene.onReadyToSpawnE?.Invoke(-1);
     }
 
     protected override void OnDestroy()

@@ -19,7 +19,7 @@ public sealed partial class SpawnManager
     {
         CleanActiveUnitList();
         spawning = true;
-        onSpawningE?.Invoke();
+        Scene.onSpawningE?.Invoke();
         Log.Info("Spawning wave-" + wave.waveIdx);
         wave.musicProgressionObject?.SetActive(true);
         AudioEvents.Play(AudioEvents.WaveStart, EntryOf(wave));
@@ -42,7 +42,7 @@ public sealed partial class SpawnManager
         if (countdownType == _CountDownType.Spawned && wave.waveIdx < waveList.Count - 1)
         {
             StartCountdown(wave.timeToNextWave);
-            if (skippable) onReadyToSpawnE?.Invoke(wave.timeToNextWave);
+            if (skippable) Scene.onReadyToSpawnE?.Invoke(wave.timeToNextWave);
         }
         Log.Info("Done spawning wave-" + wave.waveIdx);
         spawning = false;
@@ -161,7 +161,7 @@ public sealed partial class SpawnManager
             StartCountdown(waveList[currentWaveIdx].timeToNextWave);
             if (!skippable) return;
         }
-        onReadyToSpawnE?.Invoke(-1);
+        Scene.onReadyToSpawnE?.Invoke(-1);
     }
 
     /// <summary>Starts the level-end routine: the end dialogue, then the run ends as won (unless life is gone).</summary>

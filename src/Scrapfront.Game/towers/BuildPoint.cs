@@ -10,9 +10,18 @@ public sealed class BuildPoint : Component
 {
     public const int TapLayer = 29;
 
-    public static readonly List<GameObject> allOscList = new();
-    public static readonly List<GameObject> allOscList_Mine = new();
-    public static readonly List<BuildPoint> goldMineList = new();
+    public static List<GameObject> allOscList => Scene.allOscList;
+    public static List<GameObject> allOscList_Mine => Scene.allOscList_Mine;
+    public static List<BuildPoint> goldMineList => Scene.goldMineList;
+
+    private sealed class SceneStatics
+    {
+        public readonly List<GameObject> allOscList = new();
+        public readonly List<GameObject> allOscList_Mine = new();
+        public readonly List<BuildPoint> goldMineList = new();
+    }
+
+    private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
 
     public bool mineOnly;
     /// <summary>Flashing indicators of this point, switched on while the tutorial asks for them.</summary>

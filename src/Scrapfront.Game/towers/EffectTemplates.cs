@@ -3,10 +3,13 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>Templates of the short-lived visuals: a sprite on the effects layer (flashes fade as they go), shared by sprite id.</summary>
+/// <summary>
+/// Templates of the short-lived visuals: a sprite on the effects layer (flashes fade as they go), made once per program
+/// run and shared by sprite id.
+/// </summary>
 public static class EffectTemplates
 {
-    private static readonly Dictionary<string, GameObject> cache = new();
+    private sealed class RunCache { public readonly Dictionary<string, GameObject> templates = new(); }
 
     /// <summary>A projectile sprite that flies with its shot; null for an empty id.</summary>
     public static GameObject? Projectile(string sprite) => Get(sprite, 0.5f, SortingLayer.Effects, 0f, 0f);
@@ -22,6 +25,7 @@ public static class EffectTemplates
     {
         if (sprite.Length == 0) return null;
         string key = sprite + "@" + size + "/" + layer + "/" + life;
+        var cache = World.Current.RunState.Get<RunCache>().templates;
         if (cache.TryGetValue(key, out var go)) return go;
         go = GameObject.CreateTemplate(key);
         go.layer = VisualObject.EffectLayer;

@@ -12,7 +12,7 @@ public partial class Tower
     public const int MaxTroopLimit = 4;
 
     /// <summary>The replacement time in force for every barracks of the level.</summary>
-    public static float activeTroopDuration;
+    public static float activeTroopDuration { get => Scene.activeTroopDuration; set => Scene.activeTroopDuration = value; }
     /// <summary>Time gathered towards the next replacement.</summary>
     public float troopTimer;
     public Troop? troopTemplate;

@@ -15,7 +15,16 @@ public partial class Tower : Unit
 
     public _TowerType type;
     public bool isUpgrade;
-    public static Tower? cmdTower;
+    /// <summary>The command center standing in this scene.</summary>
+    public static Tower? cmdTower { get => Scene.cmdTower; set => Scene.cmdTower = value; }
+
+    private sealed class SceneStatics
+    {
+        public Tower? cmdTower;
+        public float activeTroopDuration;
+    }
+
+    private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
     /// <summary>Placed in the level beforehand: skips the build phase.</summary>
     public bool built;
     public bool disableSelling;

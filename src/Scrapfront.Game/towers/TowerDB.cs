@@ -10,7 +10,8 @@ public sealed class TowerDB
 {
     public const string ResourcePath = GameContent.TowerDBPath;
 
-    public static TowerDB? instance;
+    /// <summary>The database read from the world's resources, kept for the program run.</summary>
+    public static TowerDB? instance { get => RunSlot<TowerDB>.Value; set => RunSlot<TowerDB>.Value = value; }
 
     public List<Tower> towerList = new();
     /// <summary>Every template by name, upgrades included.</summary>

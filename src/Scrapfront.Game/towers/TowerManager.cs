@@ -11,8 +11,17 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed partial class TowerManager : Component
 {
-    public static event Action<BuildPoint?>? onBuildE;
-    public static event Action<Tower?>? onSelectE;
+    public static event Action<BuildPoint?>? onBuildE { add => Scene.onBuildE += value; remove => Scene.onBuildE -= value; }
+    public static event Action<Tower?>? onSelectE { add => Scene.onSelectE += value; remove => Scene.onSelectE -= value; }
+
+    private sealed class SceneStatics
+    {
+        public TowerManager? instance;
+        public Action<BuildPoint?>? onBuildE;
+        public Action<Tower?>? onSelectE;
+    }
+
+    private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
 
     public GameObject? rangeIndicator;
     public List<Tower> avaiTowerList = new();
@@ -33,7 +42,7 @@ public sealed partial class TowerManager : Component
     public float upkeepMultiplierMedium = 0.75f;
     public float upkeepMultiplierHigh = 0.5f;
 
-    public static TowerManager? instance;
+    public static TowerManager? instance { get => Scene.instance; set => Scene.instance = value; }
     public BuildPoint? currentBuildPoint;
     public Tower? currentTower;
 

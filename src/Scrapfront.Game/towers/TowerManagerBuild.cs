@@ -70,13 +70,13 @@ public sealed partial class TowerManager
     {
         I.currentBuildPoint = bp;
         ClearSelect();
-        onBuildE?.Invoke(bp);
+        Scene.onBuildE?.Invoke(bp);
     }
 
     public static void ClearBuild()
     {
         I.currentBuildPoint = null;
-        onBuildE?.Invoke(null);
+        Scene.onBuildE?.Invoke(null);
     }
 
     public static Tower? GetCurrentTower() => I.currentTower;
@@ -86,7 +86,7 @@ public sealed partial class TowerManager
         I.currentTower = tower;
         ClearBuild();
         if (!tower.IsGoldMine() && !tower.IsBarrackType()) ShowRangeIndicator(tower, -1);
-        onSelectE?.Invoke(tower);
+        Scene.onSelectE?.Invoke(tower);
     }
 
     public static void ClearSelect()
@@ -95,7 +95,7 @@ public sealed partial class TowerManager
         if (m == null) return;
         m.currentTower = null;
         if (m.rangeIndicator != null) m.rangeIndicator.SetActive(false);
-        onSelectE?.Invoke(null);
+        Scene.onSelectE?.Invoke(null);
     }
 
     /// <summary>Shows the range disc at the tower; a negative <paramref name="range"/> means twice its attack range.</summary>

@@ -15,7 +15,11 @@ public sealed class MainMenuScreen : Component
     public const string ContentErrorsMessage = "游戏数据有误，部分关卡可能无法进入（详见日志）";
     private const float MessageSeconds = 2.5f, StoreMessageSeconds = 8f;
     /// <summary>The store whose trouble at opening (or the content's errors) was told: once per store, on the first title screen.</summary>
-    private static IKeyValueStore? storeTold;
+    private static IKeyValueStore? storeTold { get => Run.storeTold; set => Run.storeTold = value; }
+
+    private sealed class RunStatics { public IKeyValueStore? storeTold; }
+
+    private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
 
     public Text? message;
     private float messageUntil;

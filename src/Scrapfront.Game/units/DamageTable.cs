@@ -3,32 +3,39 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// The multiplier of each damage type against each armor type, loaded on first use. The load is tried once per world (the
-/// game runs one world), so a second world, as in tests and tools, never reads a table left behind by the first.
+/// The multiplier of each damage type against each armor type, read from the world's resources on first use and kept in
+/// the run state.
 /// </summary>
 public static class DamageTable
 {
-    public static List<ArmorType> armorTypeList = new();
-    public static List<DamageType> damageTypeList = new();
-    public static bool init;
-    private static World? loadedFor;
+    private sealed class RunStatics
+    {
+        public List<ArmorType> armorTypeList = new();
+        public List<DamageType> damageTypeList = new();
+        public bool init;
+    }
+
+    private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
+
+    public static List<ArmorType> armorTypeList { get => Run.armorTypeList; set => Run.armorTypeList = value; }
+    public static List<DamageType> damageTypeList { get => Run.damageTypeList; set => Run.damageTypeList = value; }
+    public static bool init { get => Run.init; set => Run.init = value; }
 
     public static void Init()
     {
-        var world = World.HasCurrent ? World.Current : null;
-        if (init && ReferenceEquals(loadedFor, world)) return;
-        init = true;
-        loadedFor = world;
-        armorTypeList = new();
-        damageTypeList = new();
+        var run = Run;
+        if (run.init) return;
+        run.init = true;
+        run.armorTypeList = new();
+        run.damageTypeList = new();
         var db = DamageTableDB.LoadDB();
         if (db == null)
         {
             Log.Warning("Loading Damage Table failed");
             return;
         }
-        armorTypeList = db.armorTypeList;
-        damageTypeList = db.damageTypeList;
+        run.armorTypeList = db.armorTypeList;
+        run.damageTypeList = db.damageTypeList;
     }
 
     /// <summary>

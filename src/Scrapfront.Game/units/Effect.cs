@@ -29,7 +29,10 @@ public class Effect : Stats
     /// <summary>Taken from the spare records (see <see cref="ElectricMark"/>); goes back when its bearer drops it.</summary>
     [NotCloned] public bool pooled;
 
-    private static readonly Stack<Effect> spare = new();
+    private sealed class RunSpares { public readonly Stack<Effect> records = new(); }
+
+    /// <summary>The spare records of the program run.</summary>
+    private static Stack<Effect> spare => World.Current.RunState.Get<RunSpares>().records;
 
     public Effect() => SetDefaults();
 

@@ -6,11 +6,14 @@ namespace Scrapfront.Game;
 /// <summary>The short visuals of troops: a steam puff where they appear and relocate, gold sparks, the explosion.</summary>
 internal static class TroopEffects
 {
-    public static VisualObject Steam => Make(ref steam, "steam", 0.45f, new Vector4(1f, 1f, 1f, 0.9f), 0.5f);
-    public static VisualObject Gold => Make(ref gold, "sparks", 0.5f, Unit.goldColor, 0.5f);
-    public static VisualObject Explosion => Make(ref explosion, "explosion", 0.5f, Vector4.One, 1.5f);
+    public static VisualObject Steam => Make(ref Run.steam, "steam", 0.45f, new Vector4(1f, 1f, 1f, 0.9f), 0.5f);
+    public static VisualObject Gold => Make(ref Run.gold, "sparks", 0.5f, Unit.goldColor, 0.5f);
+    public static VisualObject Explosion => Make(ref Run.explosion, "explosion", 0.5f, Vector4.One, 1.5f);
 
-    private static GameObject? steam, gold, explosion;
+    /// <summary>The templates, made once per program run.</summary>
+    private sealed class RunTemplates { public GameObject? steam, gold, explosion; }
+
+    private static RunTemplates Run => World.Current.RunState.Get<RunTemplates>();
 
     private static VisualObject Make(ref GameObject? template, string kind, float duration, Vector4 color, float size)
     {

@@ -47,34 +47,30 @@ public class AudioTests
     [Fact]
     public void SourcesPlayForTheClipAndFollowTheListenerVolumeUnlessTheyIgnoreIt()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var backend = new NullAudioBackend { clipSeconds = 0.5f };
         Audio.Backend = backend;
-        try
-        {
-            Audio.listenerVolume = 0.5f;
-            var go = new GameObject("ui");
-            var plain = go.AddComponent<AudioSource>();
-            var ui = go.AddComponent<AudioSource>();
-            ui.ignoreListenerVolume = true;
-            plain.clip = ui.clip = "ui/click";
-            plain.Play();
-            var plainVoice = backend.lastVoice!;
-            ui.Play();
-            Assert.True(plain.isPlaying && ui.isPlaying);
-            plain.volume = 0.8f; ui.volume = 0.8f;
-            Assert.Equal(0.4f, plainVoice.volume, 5);
-            Assert.Equal(0.8f, backend.lastVoice!.volume, 5);
-            host.RunSeconds(0.6f);
-            Assert.False(plain.isPlaying || ui.isPlaying);
+        Audio.listenerVolume = 0.5f;
+        var go = new GameObject("ui");
+        var plain = go.AddComponent<AudioSource>();
+        var ui = go.AddComponent<AudioSource>();
+        ui.ignoreListenerVolume = true;
+        plain.clip = ui.clip = "ui/click";
+        plain.Play();
+        var plainVoice = backend.lastVoice!;
+        ui.Play();
+        Assert.True(plain.isPlaying && ui.isPlaying);
+        plain.volume = 0.8f; ui.volume = 0.8f;
+        Assert.Equal(0.4f, plainVoice.volume, 5);
+        Assert.Equal(0.8f, backend.lastVoice!.volume, 5);
+        host.RunSeconds(0.6f);
+        Assert.False(plain.isPlaying || ui.isPlaying);
 
-            plain.Play();
-            plain.Stop();
-            Assert.False(plain.isPlaying);
-            ui.clip = "";
-            ui.Play();
-            Assert.False(ui.isPlaying);
-        }
-        finally { Audio.Backend = new NullAudioBackend(); Audio.listenerVolume = 1f; }
+        plain.Play();
+        plain.Stop();
+        Assert.False(plain.isPlaying);
+        ui.clip = "";
+        ui.Play();
+        Assert.False(ui.isPlaying);
     }
 }

@@ -19,11 +19,12 @@ public class UserDataTests
     public void StartKeepsThePreviousLogAndInstallsTheStore()
     {
         using var dir = new StoreDir();
-        var before = Store.Current;
+        using var host = new HeadlessHost();
         File.WriteAllText(Path.Combine(dir.path, UserData.LogFileName), "last run\n");
         try
         {
             UserData.Start(dir.path);
+            Store.Current = UserData.SettingsStore!;
             Log.Info("store test line");
             Store.SetInt("MUXE_Scrap", 9);
             UserData.Shutdown();
@@ -35,7 +36,7 @@ public class UserDataTests
             using var reopened = FileStore.Open(UserData.StorePath);
             Assert.Equal(9, reopened.GetInt("MUXE_Scrap"));
         }
-        finally { UserData.Shutdown(); Store.Current = before; }
+        finally { UserData.Shutdown(); }
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Scrapfront.Engine.Tests.UI;
 
-public class CloneTests : UITest
+public class CloneTests
 {
     [Fact]
     public void ClonedListItemsAreIndependentAndBindTheirOwnClicks()

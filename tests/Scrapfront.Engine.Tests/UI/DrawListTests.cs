@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Scrapfront.Engine.Tests.UI;
 
-public class DrawListTests : UITest
+public class DrawListTests
 {
     [Fact]
     public void ListsVisibleGraphicsInDrawOrderWithFinalColours()

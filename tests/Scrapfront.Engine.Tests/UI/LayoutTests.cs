@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Scrapfront.Engine.Tests.UI;
 
-public class LayoutTests : UITest
+public class LayoutTests
 {
     // Screens: 1920x1080 and 1280x720 (16:9, reference height 1080) and 1024x768 (4:3, reference height 1440).
     public static TheoryData<int, int, float[], float[]> Cases => new()

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Scrapfront.Engine.Tests.UI;
 
-public class RoutingTests : UITest
+public class RoutingTests
 {
     private sealed class Probe : Component, IPointerHandler
     {

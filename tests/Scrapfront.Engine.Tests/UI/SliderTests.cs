@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Scrapfront.Engine.Tests.UI;
 
-public class SliderTests : UITest
+public class SliderTests
 {
     [Fact]
     public void PressAndDragSetTheValueFromThePointerAndMoveFillAndHandle()

@@ -2,19 +2,14 @@ using System.Numerics;
 
 namespace Scrapfront.Engine.Tests.UI;
 
-/// <summary>Base of UI test classes: puts the screen size back after each test.</summary>
-public abstract class UITest : IDisposable
-{
-    public void Dispose() => Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-}
-
 /// <summary>Small builders for UI trees in tests.</summary>
 internal static class UIFixture
 {
     public static HeadlessHost Host(int width = 1920, int height = 1080)
     {
+        var host = new HeadlessHost();
         Screen.SetSize(width, height);
-        return new HeadlessHost();
+        return host;
     }
 
     public static RectTransform Element(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax,

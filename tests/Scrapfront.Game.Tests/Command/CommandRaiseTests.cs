@@ -11,7 +11,6 @@ public class CommandRaiseTests
 
     public CommandRaiseTests()
     {
-        Tower.cmdTower = null; // a command center of an earlier test's world
         cc = GameObject.Instantiate(f.db.commandTemplate!.gameObject, new Vector3(10, 0, 0), Quaternion.Identity).GetComponent<Tower>()!;
         f.host.Frames(2);
     }

@@ -3,7 +3,7 @@ using Scrapfront.Game;
 
 namespace Scrapfront.Game.Tests;
 
-public class CommandTests : IDisposable
+public class CommandTests
 {
     private readonly HeadlessHost host = new();
 
@@ -11,10 +11,7 @@ public class CommandTests : IDisposable
     {
         host.World.MakeCurrent();
         new GameObject("GameControl").AddComponent<GameControl>();
-        Command.Init();
     }
-
-    public void Dispose() => Command.Init();
 
     [Theory]
     [InlineData(0, 100, 4f)]

@@ -16,22 +16,19 @@ public class DataCheckTests
     [Fact]
     public void A_broken_content_folder_fails_the_check_and_lists_every_error()
     {
-        string real = GameContent.Root;
         string dir = Directory.CreateTempSubdirectory("content").FullName;
         try
         {
             Directory.CreateDirectory(System.IO.Path.Combine(dir, LevelCatalog.Folder));
             File.WriteAllText(System.IO.Path.Combine(dir, LevelCatalog.Folder, "Level_02.json"), "{ \"tier\": 1, ");
-            GameContent.Root = dir;
             var output = new StringWriter();
-            Assert.Equal(1, DataCheck.Run(output));
+            Assert.Equal(1, DataCheck.Run(output, dir));
             string text = output.ToString();
             Assert.Contains("Level_02.json: malformed JSON", text);
             Assert.Contains("damage_table.json: cannot read the file", text); // the other files are still checked
         }
         finally
         {
-            GameContent.Root = real;
             Directory.Delete(dir, true);
         }
     }

@@ -10,8 +10,6 @@ public class LevelSceneTests
     public LevelSceneTests()
     {
         host.World.MakeCurrent();
-        GameControl.SetDifficulty(0);
-        Tower.cmdTower = null; // a command center left by another test's world
         LevelWorld.Register(host);
     }
 

@@ -8,26 +8,15 @@ public class AudioManagerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly NullAudioBackend backend = new() { clipSeconds = 1f };
-    private readonly IKeyValueStore storeBefore = Store.Current;
 
     public AudioManagerTests()
     {
-        host.World.MakeCurrent();
         host.World.Scenes.Register("Main_Menu", () => { });
         host.World.Scenes.Register("Level_01", () => { });
         Audio.Backend = backend;
-        Store.Current = new MemoryStore();
-        AudioManagerUI.loaded = false;
     }
 
-    public void Dispose()
-    {
-        if (AudioManagerUI.instance != null) GameObject.Destroy(AudioManagerUI.instance.gameObject);
-        if (AudioEventManager.instance != null) GameObject.Destroy(AudioEventManager.instance.gameObject);
-        host.Frame();
-        Audio.Backend = new NullAudioBackend();
-        Store.Current = storeBefore;
-    }
+    public void Dispose() => host.Dispose();
 
     private static AudioManagerUI NewManager() => new GameObject("AudioManagerUI").AddComponent<AudioManagerUI>();
 

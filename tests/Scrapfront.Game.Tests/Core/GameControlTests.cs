@@ -15,11 +15,7 @@ public class GameControlTests : IDisposable
         GameControl.onGameOverE += CountGameOver;
     }
 
-    public void Dispose()
-    {
-        GameControl.onGameOverE -= CountGameOver;
-        GameControl.SetDifficulty(0);
-    }
+    public void Dispose() => host.Dispose();
 
     private void CountGameOver() => gameOvers++;
 

@@ -5,7 +5,7 @@ namespace Scrapfront.Game.Tests;
 
 public class SaveLoadTests : IDisposable
 {
-    private readonly IKeyValueStore before = Store.Current;
+    private readonly HeadlessHost host = new();
     private readonly MemoryStore store = new();
     private readonly MemoryLogSink log = new();
 
@@ -17,9 +17,8 @@ public class SaveLoadTests : IDisposable
 
     public void Dispose()
     {
-        Store.Current = before;
         Log.RemoveSink(log);
-        GameControl.SetDifficulty(0);
+        host.Dispose();
     }
 
     [Fact]
@@ -118,8 +117,6 @@ public class SaveLoadTests : IDisposable
     [Fact]
     public void ClearingKeepsOnlyTheOptionsAndGoesBackToTheFirstScene()
     {
-        var host = new HeadlessHost();
-        host.World.MakeCurrent();
         host.World.Scenes.Register("Main_Menu", () => new GameObject("menu"));
         host.World.Scenes.Register("Level_01", () => new GameObject("level"));
         host.World.Scenes.LoadScene("Level_01");

@@ -4,23 +4,9 @@ using Scrapfront.Game;
 
 namespace Scrapfront.Game.Tests;
 
-public class WorldSoundTests : IDisposable
+public class WorldSoundTests
 {
     private readonly RecordingAudioBackend audio = new();
-    private readonly IKeyValueStore storeBefore = Store.Current;
-
-    public WorldSoundTests()
-    {
-        Audio.Backend = audio;
-        Store.Current = new MemoryStore();
-    }
-
-    public void Dispose()
-    {
-        Audio.Backend = new NullAudioBackend();
-        Store.Current = storeBefore;
-        Time.timeScale = 1f;
-    }
 
     private static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.05f, $"{expected} vs {actual}");
 
@@ -31,6 +17,7 @@ public class WorldSoundTests : IDisposable
     public void ATowerIsBuiltWithASoundAndFiresWithItsShotsSounds(int offer, string shoot, string impact)
     {
         var f = new TowerFixture();
+        Audio.Backend = audio;
         var tower = f.Build(offer, 2, 1);
         Assert.Equal(1, audio.Count(AudioEvents.TowerBuild));
         Near(new Vector3(2, 0, 1), audio.PositionOf(AudioEvents.TowerBuild));
@@ -49,6 +36,7 @@ public class WorldSoundTests : IDisposable
     public void AnElectricShotZapsAsItLeavesAndAgainAtEachJump()
     {
         var f = new TowerFixture();
+        Audio.Backend = audio;
         var tower = GameObject.Instantiate(f.db.templates["Electric"].gameObject, Vector3.Zero, Quaternion.Identity).GetComponent<Tower>()!;
         f.Point(0, 0).BuildTower(tower, false);
         TowerManager.AddActiveTower(tower);
@@ -67,9 +55,7 @@ public class WorldSoundTests : IDisposable
     public void ALevelPlaysItsMusicAndWavesCreepsAndTheGameOverScreenMoveItOn()
     {
         var host = new HeadlessHost(seed: 5, frameTime: 0.02f);
-        host.World.MakeCurrent();
-        GameControl.SetDifficulty(0);
-        Tower.cmdTower = null;
+        Audio.Backend = audio;
         Store.SetFloat(SaveLoad.KeyMusicVolume, 0.4f);
         LevelWorld.Register(host);
         host.World.Scenes.LoadNow("Level_01");
@@ -130,28 +116,15 @@ public class SoundFieldTests
     }
 }
 
-public class MusicFadeTests : IDisposable
+public class MusicFadeTests
 {
     private readonly NullAudioBackend audio = new();
-    private readonly IKeyValueStore storeBefore = Store.Current;
-
-    public MusicFadeTests()
-    {
-        Audio.Backend = audio;
-        Store.Current = new MemoryStore();
-    }
-
-    public void Dispose()
-    {
-        Audio.Backend = new NullAudioBackend();
-        Store.Current = storeBefore;
-    }
 
     [Fact]
     public void TheMusicFadesOutOverASceneChangeAndBackToItsVolume()
     {
         var host = new HeadlessHost(frameTime: 0.02f);
-        host.World.MakeCurrent();
+        Audio.Backend = audio;
         host.World.Scenes.Register("A", () => { });
         host.World.Scenes.Register("B", () => { });
         Store.SetFloat(SaveLoad.KeyMusicVolume, 0.6f);

@@ -12,7 +12,6 @@ public class CreepTests
 
     public CreepTests()
     {
-        GameControl.SetDifficulty(0);
         gc = new GameObject("GameControl").AddComponent<GameControl>();
         gc.life = 10;
     }

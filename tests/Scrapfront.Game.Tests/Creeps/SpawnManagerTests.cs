@@ -14,17 +14,11 @@ public class SpawnManagerTests : IDisposable
 
     public SpawnManagerTests()
     {
-        host.World.MakeCurrent();
-        GameControl.SetDifficulty(0);
         SpawnManager.onSpawningE += OnSpawning;
         SpawnManager.onReadyToSpawnE += OnReady;
     }
 
-    public void Dispose()
-    {
-        SpawnManager.onSpawningE -= OnSpawning;
-        SpawnManager.onReadyToSpawnE -= OnReady;
-    }
+    public void Dispose() => host.Dispose();
 
     private void OnSpawning() => spawnTimes.Add(Time.time);
     private void OnReady(float d) => readyEvents.Add(d);

@@ -15,13 +15,10 @@ internal sealed class TowerFixture
 
     public TowerFixture(int gold = 10000)
     {
-        host.World.MakeCurrent();
-        Command.Init();
-        Tower.cmdTower = null;
         var errors = new DataErrors();
         db = TowerLoader.Read(GameContent.PathOf("towers", TowerLoader.FileName), errors)!;
         Assert.True(errors.Count == 0, errors.ToString());
-        TowerDB.instance = db;
+        GameContent.Publish(TowerDB.ResourcePath, db);
         gc = new GameObject("GameControl").AddComponent<GameControl>();
         gc.gold = gold;
         sm = new GameObject("SpawnManager").AddComponent<SpawnManager>();

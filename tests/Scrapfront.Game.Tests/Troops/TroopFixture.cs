@@ -16,8 +16,6 @@ internal sealed class TroopFixture
 
     public TroopFixture()
     {
-        Tower.cmdTower = null; // a command center of an earlier test's world
-        GameContent.Publish(TowerDB.ResourcePath, f.db);
         var errors = new DataErrors();
         troops = TroopLoader.Read(GameContent.PathOf("troops", TroopLoader.FileName), errors)!;
         Assert.True(errors.Count == 0, errors.ToString());

@@ -10,8 +10,6 @@ public class AutoplayTests
     public AutoplayTests()
     {
         host.World.MakeCurrent();
-        Time.timeScale = 1f;
-        GameControl.SetDifficulty(0);
         LevelWorld.Register(host);
         host.World.Scenes.LoadNow("Level_01");
     }

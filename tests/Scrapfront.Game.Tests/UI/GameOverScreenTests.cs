@@ -47,7 +47,6 @@ public class GameOverScreenTests
         Assert.Equal("20%", screen.lbScrapMultiplierDiff.text);
         Assert.True(screen.lbScrapMultiplierDiffT.enabled);
         Assert.Equal("21", screen.lbScrap.text);
-        GameControl.SetDifficulty(0);
     }
 
     [Fact]
@@ -64,6 +63,5 @@ public class GameOverScreenTests
         Assert.Equal("10%", screen.lbScrapMultiplierDiff.text);
         Assert.Equal("11", screen.lbScrap.text);
         Assert.Equal(11, gc.scrapBanked);
-        GameControl.SetDifficulty(0);
     }
 }

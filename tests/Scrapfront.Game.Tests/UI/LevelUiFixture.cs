@@ -21,10 +21,6 @@ internal sealed class LevelUiFixture
 
     public LevelUiFixture(int gold = 1000)
     {
-        host.World.MakeCurrent();
-        Screen.SetSize(1920, 1080);
-        Time.timeScale = 1f;
-        Command.Init();
         input = new InputScript(host);
         new GameObject("Main Camera").AddComponent<Camera>();
         gc = new GameObject("GameControl").AddComponent<GameControl>();

@@ -10,16 +10,15 @@ public sealed class MainMenuTests : IDisposable
 
     public void Dispose()
     {
-        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-        GameContent.Root = contentRoot;
         if (emptyContent != null) Directory.Delete(emptyContent, true);
     }
 
     /// <summary>Boots the game; without a level it boots on an empty content folder, so no level scene is registered.</summary>
-    private (HeadlessHost host, InputScript input) Boot(bool withLevel)
+    private (HeadlessHost host, InputScript input) Boot(bool withLevel, IKeyValueStore? store = null)
     {
-        Screen.SetSize(1280, 720);
         var host = new HeadlessHost();
+        Screen.SetSize(1280, 720);
+        if (store != null) Store.Current = store;
         if (!withLevel) emptyContent = Directory.CreateTempSubdirectory("content").FullName;
         GameBoot.Init(host.World, emptyContent ?? contentRoot);
         if (withLevel) host.World.Scenes.Register(MainMenu.FirstLevel, () => new GameObject("LevelMarker"));
@@ -55,14 +54,12 @@ public sealed class MainMenuTests : IDisposable
     public void ADamagedSaveIsToldOnTheFirstTitleScreenOnly()
     {
         var dir = Directory.CreateTempSubdirectory("store").FullName;
-        var previous = Store.Current;
         try
         {
             string file = System.IO.Path.Combine(dir, "settings.json");
             File.WriteAllText(file, "not a store");
             using var store = FileStore.Open(file);
-            Store.Current = store;
-            var (host, _) = Boot(withLevel: false);
+            var (host, _) = Boot(withLevel: false, store);
             var message = host.World.Find("Message")!.GetComponent<Text>()!;
             Assert.Equal(MainMenuScreen.SaveResetMessage, message.text);
             host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
@@ -71,7 +68,6 @@ public sealed class MainMenuTests : IDisposable
         }
         finally
         {
-            Store.Current = previous;
             Directory.Delete(dir, true);
         }
     }
@@ -79,22 +75,16 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void ContentErrorsAtStartUpAreToldOnTheTitleScreen()
     {
-        var previous = Store.Current;
-        Store.Current = new MemoryStore();
-        try
-        {
-            Screen.SetSize(1280, 720);
-            var host = new HeadlessHost();
-            emptyContent = Directory.CreateTempSubdirectory("content").FullName;
-            Directory.CreateDirectory(System.IO.Path.Combine(emptyContent, "levels"));
-            File.WriteAllText(System.IO.Path.Combine(emptyContent, "levels", "Level_01.json"), "{ \"tier\": ");
-            GameBoot.Init(host.World, emptyContent);
-            host.World.Scenes.LoadNow(host.World.Scenes.FirstSceneName);
-            host.Frame();
-            Assert.True(GameBoot.ContentErrorCount > 0);
-            Assert.Equal(MainMenuScreen.ContentErrorsMessage, host.World.Find("Message")!.GetComponent<Text>()!.text);
-        }
-        finally { Store.Current = previous; }
+        var host = new HeadlessHost();
+        Screen.SetSize(1280, 720);
+        emptyContent = Directory.CreateTempSubdirectory("content").FullName;
+        Directory.CreateDirectory(System.IO.Path.Combine(emptyContent, "levels"));
+        File.WriteAllText(System.IO.Path.Combine(emptyContent, "levels", "Level_01.json"), "{ \"tier\": ");
+        GameBoot.Init(host.World, emptyContent);
+        host.World.Scenes.LoadNow(host.World.Scenes.FirstSceneName);
+        host.Frame();
+        Assert.True(GameBoot.ContentErrorCount > 0);
+        Assert.Equal(MainMenuScreen.ContentErrorsMessage, host.World.Find("Message")!.GetComponent<Text>()!.text);
     }
 
     [Fact]

@@ -24,7 +24,6 @@ public class SceneLoadingTests
     public void TheViewAlwaysContainsTheDesignedAreaAndFollowsTheWindow(int w, int h, float size)
     {
         var host = new HeadlessHost();
-        ResolutionControl.init = false;
         Screen.SetSize(1920, 1080);
         var cam = new GameObject("Camera").AddComponent<Camera>();
         cam.gameObject.AddComponent<ResolutionControl>();

@@ -139,13 +139,8 @@ public class HitResolutionTests
         tower.corrupted = corrupted;
         tower.stats.damageMin = tower.stats.damageMax = 10;
         tower.stats.aoe = 1.5f;
-        Command.Init();
         Command.perkStatus[(int)_CmdPerkType.WeaponSuperiority] = superiority;
-        try
-        {
-            tower.AttackHitCallback(direct.GetPos(), direct, 1);
-        }
-        finally { Command.Init(); }
+        tower.AttackHitCallback(direct.GetPos(), direct, 1);
         Assert.Equal(100f - dealt, direct.hp, 3);
         Assert.Equal(corrupted ? 110f : 90f, near.hp, 3);
     }

@@ -3,12 +3,9 @@ using Scrapfront.Game;
 
 namespace Scrapfront.Game.Tests;
 
-public class UnitStatsTests : IDisposable
+public class UnitStatsTests
 {
     private readonly UnitFixture fx = new();
-
-    public UnitStatsTests() => Command.Init();
-    public void Dispose() => Command.Init();
 
     /// <summary>A tower that never woke (so its table leaves the stats alone), or a plain unit of <paramref name="type"/>.</summary>
     private static Unit Armed(_UnitType type)

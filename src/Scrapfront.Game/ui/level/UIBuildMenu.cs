@@ -9,8 +9,8 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed partial class UIBuildMenu : UIScreen
 {
-    public static UIBuildMenu? instance;
-    public static float offsetFromEdge = 250f;
+    public static UIBuildMenu? instance { get => SceneSlot<UIBuildMenu>.Value; set => SceneSlot<UIBuildMenu>.Value = value; }
+    public const float offsetFromEdge = 250f;
 
     public RectTransform buttonAnchorT = null!;
     public GameObject buttonParentObj = null!;

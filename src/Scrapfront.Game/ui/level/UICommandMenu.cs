@@ -8,7 +8,7 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed partial class UICommandMenu : UIScreen
 {
-    public static UICommandMenu? instance;
+    public static UICommandMenu? instance { get => SceneSlot<UICommandMenu>.Value; set => SceneSlot<UICommandMenu>.Value = value; }
 
     public List<UIButton> perkButtonList1 = new(), perkButtonList2 = new(), perkButtonList3 = new();
     public List<Text> costTextList = new();

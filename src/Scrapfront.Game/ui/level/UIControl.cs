@@ -15,8 +15,8 @@ public sealed class UIControl : Component
 {
     public const int layerTrapPoint = 27, layerCreep = 28, layerBuildPoint = 29, layerPath = 30, layerGround = 31;
 
-    public static bool touchMode = true;
-    public static UIControl? instance;
+    public const bool touchMode = true;
+    public static UIControl? instance { get => SceneSlot<UIControl>.Value; set => SceneSlot<UIControl>.Value = value; }
 
     public Camera? mainCam;
     public _InputState state = _InputState.Default;

@@ -10,7 +10,7 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed partial class UIGameOverScreen : UIScreen
 {
-    public static UIGameOverScreen? instance;
+    public static UIGameOverScreen? instance { get => SceneSlot<UIGameOverScreen>.Value; set => SceneSlot<UIGameOverScreen>.Value = value; }
 
     public Text lbTitle = null!, lbScrapCollected = null!, lbScrapMultiplierLife = null!, lbScrapMultiplier = null!;
     public Text lbScrapMultiplierDiffT = null!, lbScrapMultiplierDiff = null!, lbScrap = null!;

@@ -9,9 +9,7 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed partial class UIHUD : UIScreen
 {
-    public static UIHUD? instance;
-    /// <summary>Seconds after the level opens at which the first wave is called by itself; negative: only by the player.</summary>
-    public static float autoCallWave = -1f;
+    public static UIHUD? instance { get => SceneSlot<UIHUD>.Value; set => SceneSlot<UIHUD>.Value = value; }
 
     public Text lbLife = null!, lbGold = null!, lbWave = null!, lbScrap = null!, lbSpawnTimer = null!;
     public Text lbSpeed = null!;
@@ -118,7 +116,8 @@ public sealed partial class UIHUD : UIScreen
 
     private void HandleKeys()
     {
-        if (autoCallWave >= 0f && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCallWave) OnSpawnButton();
+        float autoCall = GameBoot.Options.autoCallWave;
+        if (autoCall >= 0f && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCall) OnSpawnButton();
         if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing()) return;
         if (Input.GetKeyDown(Key.Space) && buttonSpawn.rootObj.activeSelf) OnSpawnButton();
         if (Input.GetKeyDown(Key.F)) OnFFButton();

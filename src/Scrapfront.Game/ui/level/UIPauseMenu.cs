@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>The pause screen: resume, options, restart or leave (the last two behind a yes/no pop-up), and the controls.</summary>
 public sealed class UIPauseMenu : UIScreen
 {
-    public static UIPauseMenu? instance;
+    public static UIPauseMenu? instance { get => SceneSlot<UIPauseMenu>.Value; set => SceneSlot<UIPauseMenu>.Value = value; }
 
     public UIButton buttonResume = null!, buttonOption = null!, buttonRestart = null!, buttonMenu = null!, buttonClose = null!;
     public GameObject popupObj = null!;

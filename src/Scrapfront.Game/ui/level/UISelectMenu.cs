@@ -10,7 +10,7 @@ public sealed partial class UISelectMenu : UIScreen
 {
     public const int sellButtonIdx = 100;
 
-    public static UISelectMenu? instance;
+    public static UISelectMenu? instance { get => SceneSlot<UISelectMenu>.Value; set => SceneSlot<UISelectMenu>.Value = value; }
 
     public GameObject imgBGObj = null!;
     public RectTransform buttonAnchorT = null!;

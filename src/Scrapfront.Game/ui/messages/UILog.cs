@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 public sealed class UILog : Component
 {
     public const int maxLines = 20;
-    public static UILog? instance;
+    public static UILog? instance { get => SceneSlot<UILog>.Value; set => SceneSlot<UILog>.Value = value; }
     public List<string> textList = new();
     public string currentText = "";
     public Text? label;

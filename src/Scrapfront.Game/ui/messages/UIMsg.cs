@@ -8,7 +8,7 @@ public sealed class UIMsg : UIScreen
 {
     public Text? message;
     public Text? messageBG;
-    public static UIMsg? instance;
+    public static UIMsg? instance { get => SceneSlot<UIMsg>.Value; set => SceneSlot<UIMsg>.Value = value; }
     public float lastShowTime = -10f;
 
     protected override void OnScreenAwake()

@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>While switched on (the all-ranges key), a soft ring shows the reach of every standing tower.</summary>
 public sealed class UIAllRanges : Component
 {
-    public static UIAllRanges? instance;
+    public static UIAllRanges? instance { get => SceneSlot<UIAllRanges>.Value; set => SceneSlot<UIAllRanges>.Value = value; }
     public bool showing;
     public Vector4 colorAttack = new(1f, 0.86f, 0.45f, 0.55f);
     public Vector4 colorBarrack = new(0.55f, 0.85f, 1f, 0.55f);

@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>A progress bar under each tower while it is being built or upgraded.</summary>
 public sealed class UIBuildingOverlay : Component
 {
-    public static UIBuildingOverlay? instance;
+    public static UIBuildingOverlay? instance { get => SceneSlot<UIBuildingOverlay>.Value; set => SceneSlot<UIBuildingOverlay>.Value = value; }
     public GameObject rootItem = null!;
     private OverlayPool<UIBuildOverlayItem>? pool;
     private OverlayPool<UIBuildOverlayItem> Pool => pool ??= new OverlayPool<UIBuildOverlayItem>(rootItem, 2);

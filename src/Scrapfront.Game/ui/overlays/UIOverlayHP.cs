@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>Health bars (with a shield bar) above every creep and troop; hidden while every bar is full.</summary>
 public sealed class UIOverlayHP : Component
 {
-    public static UIOverlayHP? instance;
+    public static UIOverlayHP? instance { get => SceneSlot<UIOverlayHP>.Value; set => SceneSlot<UIOverlayHP>.Value = value; }
     public GameObject rootItem = null!;
     public Vector4 colorFriendly = new(0.35f, 0.85f, 0.35f, 1f);
     public Vector4 colorHostile = new(0.9f, 0.25f, 0.2f, 1f);

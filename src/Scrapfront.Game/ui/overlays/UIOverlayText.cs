@@ -11,7 +11,7 @@ public sealed class UIOverlayText : UIScreen
     // Font sizes are given against an 800-wide reference; this canvas is 1920 wide.
     public const float fontScale = 1.5f;
 
-    public static UIOverlayText? instance;
+    public static UIOverlayText? instance { get => SceneSlot<UIOverlayText>.Value; set => SceneSlot<UIOverlayText>.Value = value; }
     public GameObject rootOverlayItem = null!;
     private OverlayPool<UITextOverlayItem>? pool;
     private OverlayPool<UITextOverlayItem> Pool => pool ??= new OverlayPool<UITextOverlayItem>(rootOverlayItem, 30);

@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 public sealed class UISpawnOverlay : Component
 {
     public const int itemCount = 10;
-    public static UISpawnOverlay? instance;
+    public static UISpawnOverlay? instance { get => SceneSlot<UISpawnOverlay>.Value; set => SceneSlot<UISpawnOverlay>.Value = value; }
     public GameObject rootItem = null!;
     public bool displaying;
     private OverlayPool<UISpawnOverlayItem>? pool;

@@ -11,7 +11,7 @@ public delegate void CallbackAudio();
 /// <summary>Shared screen-position, cloning and fade helpers of every menu.</summary>
 public static class UI
 {
-    public static float referenceWidth = 800f;
+    public const float referenceWidth = 800f;
 
     public static float GetScaleFactor() => referenceWidth / Screen.width;
     public static float GetScaleFactor2() => 1920f / Screen.width;

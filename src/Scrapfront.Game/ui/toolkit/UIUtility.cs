@@ -6,16 +6,19 @@ namespace Scrapfront.Game;
 /// <summary>Hosts the fades and real-time waits of the interface on a hidden object that survives scene changes.</summary>
 public sealed class UIUtility : Component
 {
-    public static UIUtility? instance;
-    private static World? instanceWorld;
+    public static UIUtility? instance { get => RunSlot<UIUtility>.Value; set => RunSlot<UIUtility>.Value = value; }
 
     public static void Init()
     {
-        if (WorldInstance.IsLive(instance, instanceWorld)) return;
+        if (!IsNull(instance)) return;
         var obj = new GameObject("UI_Utility");
         obj.DontDestroyOnLoad();
         instance = obj.AddComponent<UIUtility>();
-        instanceWorld = World.Current;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
     }
 
     /// <summary>Waits <paramref name="time"/> seconds of real time, whatever the time scale.</summary>

@@ -4,15 +4,15 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// A debugging aid: towers to stand on the level's build points as soon as the level opens, given as
-/// "point:tower" pairs, e.g. "0:Arrow,3:Cannon2,5:Sniper" (a template name, or a type for its first level).
+/// "point:tower" pairs, e.g. "0:Arrow,3:Cannon2,5:Sniper" (a template name, or a type for its first level), in
+/// <see cref="BootOptions.buildPlan"/>.
 /// </summary>
 public static class TowerDebugBuild
 {
-    public static string plan = "";
-
     /// <summary>Places the planned towers; bad entries are logged and skipped.</summary>
     public static void Apply()
     {
+        string plan = GameBoot.Options.buildPlan;
         if (plan.Length == 0 || LevelInfo.instance == null) return;
         var db = TowerDB.GetDB();
         if (db == null) return;

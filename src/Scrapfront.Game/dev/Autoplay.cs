@@ -15,9 +15,17 @@ public sealed class Autoplay : Component
     public const float coverRange = 3.3f;
     public const int mineGoldThreshold = 400;
 
-    public static Autoplay? instance;
+    public static Autoplay? instance { get => Run.instance; set => Run.instance = value; }
     /// <summary>The game over screen has finished its count-up; the host may stop.</summary>
-    public static bool finished;
+    public static bool finished { get => Run.finished; set => Run.finished = value; }
+
+    private sealed class RunStatics
+    {
+        public Autoplay? instance;
+        public bool finished;
+    }
+
+    private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
 
     public bool idle;
     public bool fastForward = true;
@@ -34,10 +42,11 @@ public sealed class Autoplay : Component
     {
         var obj = new GameObject("Autoplay");
         obj.DontDestroyOnLoad();
-        instance = obj.AddComponent<Autoplay>();
-        instance.idle = idle;
+        var autoplay = obj.AddComponent<Autoplay>();
+        autoplay.idle = idle;
+        instance = autoplay;
         finished = false;
-        return instance;
+        return autoplay;
     }
 
     protected override void Update()

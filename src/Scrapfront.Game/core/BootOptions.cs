@@ -1,0 +1,12 @@
+namespace Scrapfront.Game;
+
+/// <summary>What the program's options ask of the game; the host hands them to <see cref="GameBoot.Init"/>.</summary>
+public sealed class BootOptions
+{
+    /// <summary>Seconds after a level opens at which its first wave is called by itself; negative: only by the player.</summary>
+    public float autoCallWave = -1f;
+    /// <summary>Towers to stand on a level's build points when it opens ("0:Arrow,3:Cannon"; see <see cref="TowerDebugBuild"/>).</summary>
+    public string buildPlan = "";
+    /// <summary>Levels play by themselves (<see cref="Autoplay"/>).</summary>
+    public bool autoplay;
+}
