@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
@@ -14,32 +13,11 @@ internal sealed class ModuleState
     public readonly List<CmdModItem> towerModList = new(), abilityModList = new(), baseModList = new();
     public bool init;
 
-    private static readonly ConditionalWeakTable<World, ModuleState> states = new();
-    [ThreadStatic] private static World? lastWorld;
-    [ThreadStatic] private static ModuleState? last;
-
-    /// <summary>The running world's module state (made empty, not yet loaded, on first use).</summary>
-    public static ModuleState Current
-    {
-        get
-        {
-            var world = World.Current;
-            if (world != lastWorld || last == null)
-            {
-                last = states.GetValue(world, _ => new ModuleState());
-                lastWorld = world;
-            }
-            return last;
-        }
-    }
+    /// <summary>The running world's module state, kept in its run state (made empty, not yet loaded, on first use).</summary>
+    public static ModuleState Current => RunSlot<ModuleState>.Value ??= new ModuleState();
 
     /// <summary>Forgets the running world's module state; the next use loads it again from the store.</summary>
-    public static void Reset()
-    {
-        states.Remove(World.Current);
-        lastWorld = null;
-        last = null;
-    }
+    public static void Reset() => RunSlot<ModuleState>.Value = null;
 
     public ModuleSlotConfig Slots => new()
     {

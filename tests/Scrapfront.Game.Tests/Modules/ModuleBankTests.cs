@@ -7,20 +7,17 @@ namespace Scrapfront.Game.Tests;
 public class ModuleBankTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly IKeyValueStore storeBefore = Store.Current;
     private readonly MemoryStore store = new();
     private readonly MemoryLogSink log = new();
 
     public ModuleBankTests()
     {
         Store.Current = store;
-        host.World.MakeCurrent();
         Log.AddSink(log);
     }
 
     public void Dispose()
     {
-        Store.Current = storeBefore;
         Log.RemoveSink(log);
     }
 

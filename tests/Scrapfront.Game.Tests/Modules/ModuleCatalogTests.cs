@@ -5,18 +5,9 @@ using T = Scrapfront.Game.CommandModule._Type;
 namespace Scrapfront.Game.Tests;
 
 /// <summary>The whole catalogue: every module's number, list, name, kind, icon, and each level's price and exact text.</summary>
-public class ModuleCatalogTests : IDisposable
+public class ModuleCatalogTests
 {
     private readonly HeadlessHost host = new();
-    private readonly IKeyValueStore storeBefore = Store.Current;
-
-    public ModuleCatalogTests()
-    {
-        Store.Current = new MemoryStore();
-        host.World.MakeCurrent();
-    }
-
-    public void Dispose() => Store.Current = storeBefore;
 
     public static TheoryData<int, _CmdSlotType, int, string, T, string, string[]> Catalogue() => new()
     {

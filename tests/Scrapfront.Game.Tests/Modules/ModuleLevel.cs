@@ -11,29 +11,23 @@ namespace Scrapfront.Game.Tests;
 internal sealed class ModuleLevel : IDisposable
 {
     public readonly HeadlessHost host = new(seed: 9, frameTime: 0.02f);
-    private readonly IKeyValueStore storeBefore = Store.Current;
     private int nextPoint;
 
     /// <param name="levels">Module level by all number (others −1).</param>
     public ModuleLevel(ModuleSlotConfig slots, params (int allNumber, int level)[] levels)
     {
-        Store.Current = new MemoryStore();
         var all = Enumerable.Repeat(-1, SaveLoad.ModuleCount).ToList();
         foreach (var (n, l) in levels) all[n] = l;
         SaveLoad.SaveModuleProgress(0, all);
         SaveLoad.SaveModuleConfig(slots);
 
-        host.World.MakeCurrent();
-        Time.timeScale = 1f;
-        GameControl.SetDifficulty(0);
-        Tower.cmdTower = null; // a command center left by another test's world
         LevelWorld.Register(host);
         host.World.Scenes.LoadNow("Level_01");
         host.Frame();
         GameControl.instance!.gold = 100000;
     }
 
-    public void Dispose() => Store.Current = storeBefore;
+    public void Dispose() => host.Dispose();
 
     /// <summary>Builds build-list entry <paramref name="index"/> (0 arrow, 1 cannon, 2 science, 3 barracks, 4 mine) on the next free point.</summary>
     public Tower Build(int index)

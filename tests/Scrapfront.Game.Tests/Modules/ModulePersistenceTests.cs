@@ -6,20 +6,15 @@ namespace Scrapfront.Game.Tests;
 /// <summary>The bank and the modules on the settings file across restarts of the game and a purchase cut short.</summary>
 public class ModulePersistenceTests : IDisposable
 {
-    private readonly IKeyValueStore storeBefore = Store.Current;
     private readonly string dir = Directory.CreateTempSubdirectory("scrapfront-modules-").FullName;
     private string StorePath => System.IO.Path.Combine(dir, "settings.json");
 
-    public void Dispose()
-    {
-        Store.Current = storeBefore;
-        Directory.Delete(dir, true);
-    }
+    public void Dispose() => Directory.Delete(dir, true);
 
     /// <summary>A new run of the game: a new world on the file store as it is on disk.</summary>
     private FileStore Start()
     {
-        new HeadlessHost().World.MakeCurrent();
+        new HeadlessHost();
         var store = FileStore.Open(StorePath);
         Store.Current = store;
         return store;
