@@ -28,6 +28,7 @@ public sealed class LevelLoadErrorScreen : Component
 
         var body = UIFactory.Label(panel.transform, "Errors", centre, new Vector2(0, 10), new Vector2(1400, 420), "", 22, TextAlign.Left);
         body.outline = false;
+        body.localize = false;   // file, entry and field names
         body.verticalAlignment = TextVAlign.Top;
         var lines = new List<string>();
         for (int i = 0; i < errors.Count && i < ShownErrors; i++) lines.Add(errors.Items[i].ToString());

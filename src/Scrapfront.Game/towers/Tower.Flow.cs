@@ -42,6 +42,7 @@ public partial class Tower
 
         var tower = GameObject.Instantiate(template.gameObject, pos, rot).GetComponent<Tower>()!;
         tower.powerOffset = powerOffset;
+        tower.killCount = killCount;
         point?.BuildTower(tower, IsBarrackType());
         AudioEvents.Play(AudioEvents.TowerUpgrade, pos);
         if (IsBarrackType()) tower.MoveRendezvousPoint(rendezvous);

@@ -38,6 +38,8 @@ public partial class Tower : Unit
     public float baseGoldCap;
 
     public int troopLimit = 3;
+    /// <summary>Creeps this tower (or its squad) has killed.</summary>
+    [NotCloned] public int killCount;
     public bool initialSpawnDone;
     public float troopDuration = 3f;
     /// <summary>Where a barracks' troops gather.</summary>

@@ -25,6 +25,9 @@ public static partial class TowerDefinition
         return Maths.RoundToInt(e);
     }
 
+    /// <summary>The share of the full sale price a sale pays now, in percent: all of it before the first wave, half after.</summary>
+    public static int GetSellShare() => SpawnStarted() ? 50 : 100;
+
     public static int GetAdvPerkCost(_TowerType type, int idx)
     {
         if (!HasAdvPerks(type) || idx < 0 || idx > 2) return 0;

@@ -132,6 +132,8 @@ public partial class Unit
     {
         var creep = victim.GetCreep();
         if (creep == null) return;
+        var killer = this as Tower ?? (this as Troop)?.parentTower;
+        if (killer != null) killer.killCount++;
         creep.CheckDistuptorKill(this);
         creep.CheckCorrupterKill(this);
     }

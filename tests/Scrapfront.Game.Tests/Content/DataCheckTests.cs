@@ -32,4 +32,31 @@ public class DataCheckTests
             Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void A_text_shown_on_screen_without_a_zh_CN_entry_fails_the_check()
+    {
+        string real = GameContent.Root;
+        string dir = Directory.CreateTempSubdirectory("content").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(real, "*.json", SearchOption.AllDirectories))
+            {
+                string to = System.IO.Path.Combine(dir, System.IO.Path.GetRelativePath(real, file));
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(to)!);
+                File.Copy(file, to);
+            }
+            string hud = System.IO.Path.Combine(dir, "text", "zh-CN", "hud.json");
+            File.WriteAllText(hud, File.ReadAllText(hud).Replace("\"暂停\": \"暂停\",", ""));
+            GameContent.Root = dir;
+            var output = new StringWriter();
+            Assert.Equal(1, DataCheck.Run(output));
+            Assert.Contains("text/zh-CN: texts.暂停: shown on screen without a zh-CN entry", output.ToString());
+        }
+        finally
+        {
+            GameContent.Root = real;
+            Directory.Delete(dir, true);
+        }
+    }
 }

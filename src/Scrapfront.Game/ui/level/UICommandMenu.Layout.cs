@@ -14,7 +14,7 @@ public sealed partial class UICommandMenu
         var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1180f, 760f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 24f), new Vector2(700f, 60f), "指挥中心", UITheme.title,
             TextAlign.Center, UITheme.brass);
-        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(540f, -330f), new Vector2(64f, 64f), "X");
+        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(540f, -330f), new Vector2(64f, 64f), "×");
 
         var ring = UIFactory.Node(panel, "PowerRing", UIFactory.left, new Vector2(50f, -40f), new Vector2(200f, 200f));
         UIFactory.AddImage(UIFactory.Fill(ring.transform, "RingBack"), "ui/ring", new Vector4(0.2f, 0.2f, 0.22f, 1f));

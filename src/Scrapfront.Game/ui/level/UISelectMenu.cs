@@ -30,6 +30,7 @@ public sealed partial class UISelectMenu : UIScreen
     public CanvasGroup targetLabelCG = null!;
     public Text targetLabel = null!;
     public float targetLabelFade;
+    private int shownSale = -1;
 
     private readonly Action<Tower?> onSelect;
 
@@ -83,7 +84,8 @@ public sealed partial class UISelectMenu : UIScreen
         if (tower.isAdvanceTower) ShowPerks(tower);
         else ShowUpgrades(tower);
         UpdateAvailability();
-        buttonSell.label?.SetNumber(tower.GetSellCost());
+        shownSale = -1;
+        RefreshSale(tower);
         buttonSell.SetActive(!tower.disableSelling);
         buttonTarget.SetActive(tower.IsAttackTower() && tower.type != _TowerType.Command);
         PlaceAnchor();
@@ -268,7 +270,7 @@ public sealed partial class UISelectMenu : UIScreen
         UIButton.SetShown(buttonSell.imgHighlight, true);
         tapToConfirmObj.SetActive(true);
         tooltipTitle.text = TowerDefinition.GetSellTooltipTitle(tower.type);
-        tooltipText.text = TowerDefinition.GetSellDespTitle(tower.type);
+        tooltipText.text = TowerTooltip.DescribeSale(tower);
     }
 
     public void OnRenzButton()
@@ -320,6 +322,18 @@ public sealed partial class UISelectMenu : UIScreen
         AudioManagerUI.InvalidAction();
     }
 
+    /// <summary>The sell button's price and an open sell tooltip follow what a sale pays now (it halves once the first
+    /// wave starts) and the tower's kills.</summary>
+    private void RefreshSale(Tower tower)
+    {
+        int cost = tower.GetSellCost();
+        buttonSell.label?.SetNumber(cost);
+        int sale = cost * 100_000 + tower.killCount;
+        if (sale == shownSale) return;
+        shownSale = sale;
+        if (currentButIdx == sellButtonIdx) tooltipText.text = TowerTooltip.DescribeSale(tower);
+    }
+
     private void PlaceAnchor()
     {
         if (currentTower != null) buttonAnchorT.anchoredPosition = UIBuildMenu.ClampedAnchor(currentTower.GetPos(), 50f);
@@ -334,6 +348,7 @@ public sealed partial class UISelectMenu : UIScreen
             {
                 PlaceAnchor();
                 UpdateAvailability();
+                RefreshSale(currentTower);
             }
         }
         targetLabelFade -= Time.deltaTime;

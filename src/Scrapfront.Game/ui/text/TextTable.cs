@@ -5,7 +5,7 @@ namespace Scrapfront.Game;
 /// <summary>
 /// The string tables of every language (content/text/&lt;language&gt;/*.json) and the one in use. Entries are keyed by the
 /// game's own text (what operations return and screens set on their labels) and hold what the player reads. A source
-/// without an exact entry is looked up line by line, then against the templates ("等级 {0}"); a text with no letters
+/// without an exact entry is looked up line by line, then against the templates ("等级 {0}", the text in a gap shown by its own entry when it has one); a text with no letters
 /// (numbers, "3/10") is shown as it is. A text with no entry is shown as it is and logged once. Composed results are cached,
 /// so a label set to the same text every frame allocates nothing.
 /// </summary>
@@ -29,7 +29,7 @@ public sealed class TextTable : ITextLocalizer
 
     public TextTable()
     {
-        localizeGap = Localize;
+        localizeGap = LocalizeGap;
         foreach (var l in Languages)
         {
             entries[l] = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -113,6 +113,10 @@ public sealed class TextTable : ITextLocalizer
         if (currentMissing.Add(source)) Log.Warning("No " + language + " text for \"" + source + "\"; it is shown as it is.");
         return source;
     }
+
+    /// <summary>The text standing in a template's gap: its own entry when it has one (a tower name), else as it is (a
+    /// scene name); never logged as missing.</summary>
+    private string LocalizeGap(string gap) => current.TryGetValue(gap, out var shown) ? shown : gap;
 
     private static void InsertBySpecificity(List<TextTemplate> list, TextTemplate t)
     {

@@ -1,0 +1,194 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Plays through every screen headless, as a curious player would, and gathers what they showed: the title screen; each
+/// level with every build point's offers, every kind of tower built, upgraded to the top with its perks, every button of
+/// its menu tapped once, the command center's rows, the pause menu and its questions, a wave under way, the game over
+/// screen won and lost; and in each scene every screen opened in turn and the source of every label, shown or not. The
+/// test of the string tables and the data check read the texts the tables did not have.
+/// </summary>
+public static class ScreenTour
+{
+    public sealed class Result
+    {
+        /// <summary>Every text drawn (as the player read it).</summary>
+        public readonly HashSet<string> shown = new(StringComparer.Ordinal);
+        /// <summary>Sources the table of the language had no entry for.</summary>
+        public readonly List<string> missing = new();
+    }
+
+    /// <summary>Runs the tour in a world of its own in <paramref name="language"/>; the content must be valid enough to load.</summary>
+    public static Result Run(string language, int screenWidth = 1920, int screenHeight = 1080)
+    {
+        var previous = World.HasCurrent ? World.Current : null;
+        var host = new HeadlessHost(seed: 1, frameTime: 1f / 30f);
+        var result = new Result();
+        try
+        {
+            host.World.MakeCurrent();
+            Screen.SetSize(screenWidth, screenHeight);
+            Time.timeScale = 1f;
+            GameBoot.Init(host.World, GameContent.Root);
+            var table = TextTable.Current!;
+            table.Use(language);
+            var tour = new Tour(host, result);
+            tour.Scene(GameBoot.MainMenuScene, null);
+            foreach (var level in LevelCatalog.SceneNames())
+            {
+                tour.Scene(level, tour.PlayLevel);
+                tour.Scene(level, tour.EndLevel);
+            }
+            result.missing.AddRange(table.MissingIn(language));
+        }
+        finally
+        {
+            Time.timeScale = 1f;
+            previous?.MakeCurrent();
+        }
+        return result;
+    }
+
+    private sealed class Tour(HeadlessHost host, Result result)
+    {
+        private readonly InputScript input = new(host);
+        private readonly List<UIDrawItem> items = new();
+
+        public void Scene(string name, Action? play)
+        {
+            host.World.Scenes.LoadNow(name);
+            Wait(30);
+            play?.Invoke();
+            OpenEveryScreen();
+            ReadEveryLabel();
+        }
+
+        /// <summary>Runs frames and collects what each one draws.</summary>
+        private void Wait(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                input.Frame();
+                Collect();
+            }
+        }
+
+        private void Collect()
+        {
+            UIRoot.CollectDrawList(items);
+            foreach (var item in items)
+                if (item.text != null && item.text.localize) result.shown.Add(item.text.shown);
+        }
+
+        private void Click(System.Numerics.Vector2 screen) { input.Click(input.NextFrame, screen); Wait(3); }
+        private void ClickWorld(System.Numerics.Vector3 at) { input.ClickWorld(input.NextFrame, at); Wait(3); }
+        private void Tap(Key key) { input.Tap(input.NextFrame, key); Wait(3); }
+        private void Click(GameObject element) => Click(element.GetComponent<RectTransform>()!.rect.center);
+
+        public void PlayLevel()
+        {
+            var info = LevelInfo.instance;
+            if (info == null || GameControl.instance == null) return;
+            GameControl.instance.gold = 1_000_000;
+            var built = new List<BuildPoint>();
+            int offer = 0;
+            foreach (var bp in info.buildPoints)
+            {
+                ClickWorld(bp.GetPos());
+                var menu = UIBuildMenu.instance;
+                if (menu == null || menu.currentBuildPoint != bp) continue;
+                var offers = menu.buildButtonList.FindAll(b => b.rootObj.activeInHierarchy);
+                foreach (var b in offers) Click(b.rootObj);
+                if (offers.Count == 0) { Tap(Key.Escape); continue; }
+                var pick = offers[offer++ % offers.Count].rootObj;
+                Click(pick);
+                Click(pick);
+                if (bp.builtTower != null) built.Add(bp);
+            }
+            Wait(200);
+            Command.level = Command.MaxLevel;
+            foreach (var bp in built) TapThroughTower(bp, upgrades: 3);
+            TapThroughCommandCenter(info);
+            Tap(Key.Escape);
+            foreach (var button in new[] { "ButtonRestart", "ButtonMenu" })
+            {
+                var b = host.World.Find(button);
+                if (b != null && b.activeInHierarchy) { Click(b); Tap(Key.Escape); }
+            }
+            Tap(Key.Escape);
+            Tap(Key.Space);
+            Time.timeScale = 4f;
+            Wait(600);
+            Time.timeScale = 1f;
+        }
+
+        public void EndLevel()
+        {
+            if (GameControl.instance == null) return;
+            GameControl.EndGame(won: true);
+            Wait(300);
+        }
+
+        /// <summary>Selects the tower on <paramref name="bp"/>, taps every button of its menu once, and buys the first upgrade
+        /// (or perk) up to <paramref name="upgrades"/> times.</summary>
+        private void TapThroughTower(BuildPoint bp, int upgrades)
+        {
+            for (int round = 0; round <= upgrades; round++)
+            {
+                if (bp.builtTower == null) return;
+                ClickWorld(bp.GetPos());
+                var menu = UISelectMenu.instance;
+                if (menu == null || menu.currentTower == null) return;
+                foreach (var b in Buttons(menu.buttonParentObj)) Click(b);
+                var buy = menu.upgradeButtonList.Find(b => b.rootObj.activeInHierarchy)
+                          ?? menu.perkButtonList.Find(b => b.rootObj.activeInHierarchy);
+                if (buy == null || round == upgrades) { Tap(Key.Escape); return; }
+                Click(buy.rootObj);
+                Click(buy.rootObj);
+                Wait(120);
+            }
+        }
+
+        private void TapThroughCommandCenter(LevelInfo info)
+        {
+            if (info.commandCenterPoint == null) return;
+            ClickWorld(info.commandCenterPoint.position);
+            if (UICommandMenu.instance == null || !UICommandMenu.IsShowing()) return;
+            foreach (var b in Buttons(UICommandMenu.instance.gameObject)) if (!b.name.StartsWith("ButtonClose", StringComparison.Ordinal)) Click(b);
+            Tap(Key.Escape);
+        }
+
+        private static List<GameObject> Buttons(GameObject under)
+        {
+            var buttons = new List<Button>();
+            under.GetComponentsInChildren(buttons);
+            return buttons.ConvertAll(b => b.gameObject);
+        }
+
+        /// <summary>Opens every screen of the scene in turn, so screens the tour does not reach by play are read too.</summary>
+        private void OpenEveryScreen()
+        {
+            var screens = new List<UIScreen>();
+            foreach (var obj in host.World.Objects)
+                foreach (var c in obj.Components)
+                    if (c is UIScreen s) screens.Add(s);
+            foreach (var s in screens)
+            {
+                if (Component.IsNull(s) || s.IsOpen) continue;
+                s.Open(instant: true);
+                Wait(2);
+                if (!Component.IsNull(s) && s.IsOpen) s.Close(instant: true);
+                Wait(1);
+            }
+        }
+
+        /// <summary>The source of every label in the scene, drawn or not, passes through the table.</summary>
+        private void ReadEveryLabel()
+        {
+            foreach (var obj in host.World.Objects)
+                foreach (var c in obj.Components)
+                    if (c is Text t && t.localize) _ = t.shown;
+        }
+    }
+}
