@@ -19,18 +19,19 @@ public static class ScreenTour
         public readonly List<string> missing = new();
     }
 
-    /// <summary>Runs the tour in a world of its own in <paramref name="language"/>; the content must be valid enough to load.</summary>
+    /// <summary>Runs the tour in a world of its own in <paramref name="language"/> on the current world's content folder.</summary>
     public static Result Run(string language, int screenWidth = 1920, int screenHeight = 1080)
     {
         var previous = World.HasCurrent ? World.Current : null;
-        var host = new HeadlessHost(seed: 1, frameTime: 1f / 30f);
+        string contentRoot = GameContent.Root;
+        using var host = new HeadlessHost(seed: 1, frameTime: 1f / 30f);
         var result = new Result();
         try
         {
             host.World.MakeCurrent();
             Screen.SetSize(screenWidth, screenHeight);
             Time.timeScale = 1f;
-            GameBoot.Init(host.World, GameContent.Root);
+            GameBoot.Init(host.World, contentRoot);
             var table = TextTable.Current!;
             table.Use(language);
             var tour = new Tour(host, result);

@@ -48,14 +48,12 @@ public class DataCheckTests
             }
             string hud = System.IO.Path.Combine(dir, "text", "zh-CN", "hud.json");
             File.WriteAllText(hud, File.ReadAllText(hud).Replace("\"暂停\": \"暂停\",", ""));
-            GameContent.Root = dir;
             var output = new StringWriter();
-            Assert.Equal(1, DataCheck.Run(output));
+            Assert.Equal(1, DataCheck.Run(output, dir));
             Assert.Contains("text/zh-CN: texts.暂停: shown on screen without a zh-CN entry", output.ToString());
         }
         finally
         {
-            GameContent.Root = real;
             Directory.Delete(dir, true);
         }
     }
