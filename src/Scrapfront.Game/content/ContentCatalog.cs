@@ -13,6 +13,7 @@ internal static class ContentCatalog
         new CreepLoader(),
         new TowerLoader(),
         new TroopLoader(),
+        new AbilityLoader(),
         new LevelCatalog(),
     };
 }

@@ -6,7 +6,8 @@ namespace Scrapfront.Game;
 /// Plays a level by itself through the operations the menus call: calls the first wave, builds with the two-tap
 /// build menu on the build points that cover the most road, raises the command center and picks its perks,
 /// upgrades towers, builds a gold mine when gold is plentiful and sells it once the last wave is out, and keeps
-/// fast-forward on. Idle, it only calls the first wave. It survives scene changes.
+/// fast-forward on; casts the abilities when they are ready (<see cref="AutoplayAbilities"/>). Idle, it only calls
+/// the first wave. It survives scene changes.
 /// </summary>
 public sealed class Autoplay : Component
 {
@@ -110,6 +111,7 @@ public sealed class Autoplay : Component
     private void Decide()
     {
         if (SpawnManager.OnFinalWave() && SellMines()) return;
+        if (AutoplayAbilities.TryCast()) return;
         if (TryRaiseCommandCenter()) return;
         if (builds >= 4 && TryUpgrade()) return;
         if (TryBuild()) return;

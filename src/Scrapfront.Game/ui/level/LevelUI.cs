@@ -11,6 +11,7 @@ public static class LevelUI
         new GameObject("UIControl").AddComponent<UIControl>();
         new GameObject("UIAllRanges").AddComponent<UIAllRanges>();
         new GameObject("UIHover").AddComponent<UIHover>();
+        new GameObject("AbilityTargetMarker").AddComponent<AbilityTargetMarker>();
 
         var overlays = UIFactory.Canvas("OverlayCanvas", 0).transform;
         UIOverlayHP.Create(overlays);
@@ -20,6 +21,7 @@ public static class LevelUI
 
         var hud = UIFactory.Canvas("HUDCanvas", 10).transform;
         UIHUD.Create(hud);
+        UIAbilityMenu.Create(hud);
         UIBuildMenu.Create(hud);
         UISelectMenu.Create(hud);
 

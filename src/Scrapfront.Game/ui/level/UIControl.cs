@@ -8,7 +8,7 @@ public enum _InputState { Default = 0, Tower = 1, Trap = 2, BuildMode = 3, Build
 
 /// <summary>
 /// Turns taps on the level into actions: builds on free build points, selects towers, opens the command
-/// center menu, retargets attack towers, moves a barracks' rally point. Also shows the game over screen
+/// center menu, retargets attack towers, moves a barracks' rally point, delivers an ability's target. Also shows the game over screen
 /// after the run ends.
 /// </summary>
 public sealed class UIControl : Component
@@ -137,6 +137,8 @@ public sealed class UIControl : Component
                 TowerManager.ClearSelect();
                 state = _InputState.Default;
             }
+            // The open ground has no collider of its own: a tap there is a tap off every path.
+            else if (state == _InputState.AbilityMode) TapAbilityTarget(null);
             return;
         }
         var obj = hit.collider.gameObject;
@@ -146,8 +148,7 @@ public sealed class UIControl : Component
                 if (!TapWithTowerSelected(obj)) return;
                 break;
             case _InputState.AbilityMode:
-                state = _InputState.Default;
-                Refuse();
+                TapAbilityTarget(obj);
                 return;
             case _InputState.BuildMode:
                 TowerManager.ClearBuild();
@@ -187,6 +188,22 @@ public sealed class UIControl : Component
         TowerManager.ClearSelect();
         state = _InputState.Default;
         return true;
+    }
+
+    /// <summary>A tap while an ability waits: on a path it casts at the road's nearest point; elsewhere it drops the ability.</summary>
+    private void TapAbilityTarget(GameObject? obj)
+    {
+        var path = obj != null && obj.layer == layerPath ? obj.GetComponent<PathCollider>()?.parentPath : null;
+        if (path == null)
+        {
+            AbilityManager.ClearAbilitySelect();
+            state = _InputState.Default;
+            Refuse();
+            return;
+        }
+        var point = path.GetNearestPointOnPath(Recast(Vector3.Zero, layerGround));
+        AbilityManager.AbilityTargetSelected(point, path);
+        state = _InputState.Default;
     }
 
     private void TapBuildPoint(GameObject obj)

@@ -76,6 +76,7 @@ public sealed partial class UIHUD : UIScreen
         SpawnManager.Spawn();
         buttonSpawn.SetActive(false);
         AudioManagerUI.ButtonPressed_Play();
+        UIAbilityMenu.StartGame();
     }
 
     public void OnFFButton() => GameControl.ToggleFF();
@@ -132,14 +133,15 @@ public sealed partial class UIHUD : UIScreen
         if (buttonSpawn.rootObj.activeSelf != counting) buttonSpawn.SetActive(counting);
     }
 
-    // Back with no screen open steps back first: an open command menu, build point or selection closes; then Escape
-    // (not a right click) pauses.
+    // Back with no screen open steps back first: an open command menu, build point, selection or waiting ability closes;
+    // then Escape (not a right click) pauses.
     private void OnNoScreenBack(bool fromKey)
     {
         if (UICommandMenu.IsShowing()) { UICommandMenu.Hide(); return; }
         if (UIGameOverScreen.IsShowing()) return;
         if (UIControl.GetState() != _InputState.Default)
         {
+            if (UIControl.GetState() == _InputState.AbilityMode) AbilityManager.ClearAbilitySelect();
             TowerManager.ClearBuild();
             TowerManager.ClearSelect();
             UIControl.SetToDefaultState();

@@ -103,10 +103,11 @@ public static class UIFactory
 
     /// <summary>
     /// A button with an icon ("Image"), a caption ("Text"), and the "Highlight", "Hovered" and "Disabled" overlays
-    /// (hidden). The caption sits at the bottom when there is an icon.
+    /// (hidden). The caption sits at the bottom when there is an icon. <paramref name="content"/> adds the button's own
+    /// parts under the overlays.
     /// </summary>
     public static GameObject Button(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size,
-        string caption, string icon = "", int fontSize = UITheme.body)
+        string caption, string icon = "", int fontSize = UITheme.body, Action<Transform>? content = null)
     {
         var rt = Node(parent, name, anchor, pos, size);
         AddImage(rt, UITheme.buttonSprite, Vector4.One, true, true).sliceBorder = 18f;
@@ -118,6 +119,7 @@ public static class UIFactory
             Label(rt.transform, "Text", bottom, new Vector2(0f, -4f), new Vector2(size.X - 8f, fontSize + 8f), caption, fontSize);
         }
         else FillLabel(rt.transform, "Text", caption, fontSize);
+        content?.Invoke(rt.transform);
         Overlay(rt.transform, "Highlight", UITheme.highlight);
         button.hoverOverlay = Overlay(rt.transform, "Hovered", UITheme.hovered).gameObject;
         Overlay(rt.transform, "Disabled", UITheme.disabled);

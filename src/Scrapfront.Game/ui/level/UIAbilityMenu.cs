@@ -1,0 +1,212 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// The row of ability buttons: each shows its ability's name, a padlock until the first wave, then "准备" when ready or
+/// its gold price and a filling ring while it cools down. While an ability waits for its target the button is
+/// highlighted, its tooltip shows and a hint tells the player to tap the level (the back path, Escape or a right click,
+/// drops it). Keys Q and W press the buttons. Every frame it refreshes the buttons' looks.
+/// </summary>
+public sealed partial class UIAbilityMenu : UIScreen
+{
+    /// <summary>Share of the ring image that a full cooldown fills.</summary>
+    public const float RingFull = 0.82f;
+    public const string Ready = "准备";
+    public const string HintPay = "点击任意位置支付黄金和建造", HintCast = "点击任意位置进行施放";
+    public static readonly Key[] keys = { Key.Q, Key.W };
+
+    public static UIAbilityMenu? instance;
+
+    public List<UIButton> abilityButtonList = new();
+    public List<Image> buttonGoldIcon = new();
+    public List<Image> ringList = new();
+    public bool started;
+    public GameObject tooltipObj = null!;
+    public Text tooltipTitle = null!, tooltipText = null!;
+    public int selectingTargetIdx = -1;
+    public GameObject msgObj = null!;
+    public Text lbMsg = null!;
+    public List<int> abilityCDList = new();
+
+    protected override void OnScreenAwake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start() => Setup();
+
+    /// <summary>Once: binds the buttons to the abilities, switches highlights and prices off and shows the screen.</summary>
+    private void Setup()
+    {
+        if (started) return;
+        started = true;
+        var abilities = AbilityManager.GetAbilityList();
+        for (int i = 0; i < abilityButtonList.Count; i++)
+        {
+            var b = abilityButtonList[i];
+            if (i >= abilities.Count) { b.SetActive(false); continue; }
+            b.DisableDefaultSound();
+            if (b.label != null) b.label.text = abilities[i].name;
+            if (b.imgIcon != null) b.imgIcon.sprite = Icon(abilities[i].type);
+            if (b.labelAlt != null) b.labelAlt.text = "";
+            UIButton.SetShown(b.imgHighlight, false);
+            UIButton.SetShown(b.imgAlt, false);
+            UIButton.SetShown(b.imgDisHighlight, true);
+            UIButton.SetShown(b.imgLocked, true);
+            UIButton.SetShown(buttonGoldIcon[i], false);
+            ringList[i].fillAmount = 0f;
+            int idx = i;
+            b.OnClick(() => OnAbilityButton(idx));
+        }
+        tooltipObj.SetActive(false);
+        msgObj.SetActive(false);
+        _Show(true);
+    }
+
+    public static string Icon(_AbilityType type) => "icon/ability/" + type;
+
+    /// <summary>The first wave is called: the padlocks go and every ability shows ready.</summary>
+    public static void StartGame()
+    {
+        var m = instance;
+        if (m == null) return;
+        m.Setup();
+        for (int i = 0; i < m.abilityButtonList.Count; i++)
+        {
+            var b = m.abilityButtonList[i];
+            UIButton.SetShown(b.imgLocked, false);
+            if (b.labelAlt != null) b.labelAlt.text = Ready;
+            m.ringList[i].fillAmount = RingFull;
+        }
+    }
+
+    /// <summary>Ability <paramref name="idx"/> waits for its target (highlight and tooltip), or none does (idx &lt; 0).</summary>
+    public static void SelectingTarget(int idx)
+    {
+        var m = instance;
+        if (m == null) return;
+        if (m.selectingTargetIdx >= 0 && m.selectingTargetIdx != idx && m.selectingTargetIdx < m.abilityButtonList.Count)
+        {
+            var old = m.abilityButtonList[m.selectingTargetIdx];
+            UIButton.SetShown(old.imgHighlight, false);
+            UIButton.SetShown(old.imgAlt, false);
+        }
+        if (idx < 0 || idx >= m.abilityButtonList.Count)
+        {
+            m.selectingTargetIdx = -1;
+            m.tooltipObj.SetActive(false);
+            return;
+        }
+        m.selectingTargetIdx = idx;
+        UIButton.SetShown(m.abilityButtonList[idx].imgAlt, true);
+        m.tooltipTitle.text = AbilityManager.GetAbilityName(idx);
+        m.tooltipText.text = AbilityManager.GetAbilityDesp(idx);
+        m.tooltipObj.SetActive(true);
+    }
+
+    /// <summary>Ability <paramref name="idx"/> was cast (or refused): once the game runs its price shows and its ring runs.</summary>
+    public static void ActivateAbility(int idx)
+    {
+        var m = instance;
+        if (m == null || idx < 0 || idx >= m.abilityButtonList.Count) return;
+        SelectingTarget(-1);
+        var b = m.abilityButtonList[idx];
+        if (!SpawnManager.IsSpawnStarted())
+        {
+            if (b.labelAlt != null) b.labelAlt.text = "";
+            return;
+        }
+        if (!m.abilityCDList.Contains(idx)) m.abilityCDList.Add(idx);
+        m.ShowPrice(idx);
+    }
+
+    /// <summary>The prices changed: the cooling buttons show the new price.</summary>
+    public static void UpdateAbilityCost()
+    {
+        var m = instance;
+        if (m == null) return;
+        for (int i = 0; i < m.abilityButtonList.Count; i++)
+        {
+            if (m.abilityCDList.Contains(i)) m.ShowPrice(i);
+            else UIButton.SetShown(m.buttonGoldIcon[i], false);
+        }
+    }
+
+    private void ShowPrice(int idx)
+    {
+        var a = AbilityManager.GetAbility(idx);
+        var label = abilityButtonList[idx].labelAlt;
+        if (a != null && label != null) label.SetNumber(a.cost);
+        UIButton.SetShown(buttonGoldIcon[idx], true);
+    }
+
+    public static void Show() => instance?._Show(false, 0.25f);
+    public static void Hide() => instance?._Hide(false, 0.25f);
+
+    /// <summary>A button press: the waiting ability's own button drops it, any other chooses its ability.</summary>
+    public void OnAbilityButton(int idx)
+    {
+        if (idx == selectingTargetIdx)
+        {
+            AudioManagerUI.InvalidAction();
+            AbilityManager.ClearAbilitySelect();
+            return;
+        }
+        AudioManagerUI.SelectItem();
+        AbilityManager.SelectAbility(idx);
+    }
+
+    protected override void Update()
+    {
+        HandleInput();
+        TickCooldowns();
+        RefreshButtons();
+    }
+
+    private void HandleInput()
+    {
+        if (GameControl.IsGamePaused() || GameControl.IsGameOver() || UICommandMenu.IsShowing()) return;
+        for (int i = 0; i < keys.Length && i < abilityButtonList.Count; i++)
+            if (Input.GetKeyDown(keys[i]) && abilityButtonList[i].rootObj.activeSelf) OnAbilityButton(i);
+    }
+
+    // The rings of cooling abilities fill towards RingFull; a ready one shows "准备" and leaves the list.
+    private void TickCooldowns()
+    {
+        for (int k = abilityCDList.Count - 1; k >= 0; k--)
+        {
+            int idx = abilityCDList[k];
+            var a = AbilityManager.GetAbility(idx);
+            if (a != null && a.currentCD > 0f)
+            {
+                ringList[idx].fillAmount = RingFill(a.currentCD, a.cooldown);
+                continue;
+            }
+            UIButton.SetShown(buttonGoldIcon[idx], false);
+            if (abilityButtonList[idx].labelAlt is { } label) label.text = Ready;
+            ringList[idx].fillAmount = RingFull;
+            abilityCDList.RemoveAt(k);
+        }
+    }
+
+    /// <summary>The ring's fill with <paramref name="currentCD"/> of <paramref name="cooldown"/> seconds left.</summary>
+    public static float RingFill(float currentCD, float cooldown)
+        => Maths.Clamp01(cooldown > 0f ? 1f - currentCD / cooldown : 1f) * RingFull;
+
+    private void RefreshButtons()
+    {
+        for (int i = 0; i < abilityButtonList.Count; i++)
+        {
+            bool available = AbilityManager.IsAbilityAvailable(i);
+            var b = abilityButtonList[i];
+            UIButton.SetShown(b.imgDisHighlight, !available);
+            UIButton.SetShown(b.imgHighlight, i == selectingTargetIdx && available);
+        }
+        bool hint = selectingTargetIdx >= 0 && AbilityManager.IsAbilityAvailable(selectingTargetIdx);
+        if (hint) lbMsg.text = AbilityManager.GetAbilityCD(selectingTargetIdx) > 0f ? HintPay : HintCast;
+        if (msgObj.activeSelf != hint) msgObj.SetActive(hint);
+    }
+}
