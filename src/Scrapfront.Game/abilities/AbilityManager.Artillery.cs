@@ -35,13 +35,10 @@ public sealed partial class AbilityManager
     public int ArtilleryHit(Vector3 point)
     {
         AudioEvents.Play(AudioEvents.AbilityStrike, point);
-        float dmg = ArtilleryDamage(Command.GetLevel());
-        if (CommandModule.HasArtilleryBonus())
-        {
-            HitWithin(TowerManager.GetActiveTroopList(), point, dmg * 0.5f);
-            dmg *= CommandModule.GetArtilleryBonus();
-        }
-        int kills = HitWithin(SpawnManager.GetActiveUnitList(), point, dmg);
+        var (creepDmg, troopDmg) = StrikeDamage(Command.GetLevel(),
+            CommandModule.HasArtilleryBonus() ? CommandModule.GetArtilleryBonus() : null);
+        if (troopDmg > 0f) HitWithin(TowerManager.GetActiveTroopList(), point, troopDmg);
+        int kills = HitWithin(SpawnManager.GetActiveUnitList(), point, creepDmg);
         Log.Info("cd reduction: " + CommandModule.GetArtilleryCD() + " x " + kills);
         var artillery = Find(_AbilityType.Artillery);
         if (kills > 0 && artillery != null && CommandModule.HasArtilleryCD())
@@ -49,8 +46,15 @@ public sealed partial class AbilityManager
         return kills;
     }
 
-    /// <summary>Damage of a strike at a command level: 30 + 20 per level.</summary>
-    public static float ArtilleryDamage(int commandLevel) => 30f + 20f * commandLevel;
+    /// <summary>
+    /// A strike's damage to creeps and to troops: 30 + 20 per command level to creeps; with the artillery damage module
+    /// (its factor given) creeps take that times the factor and troops half the base, without it troops are spared.
+    /// </summary>
+    public static (float creeps, float troops) StrikeDamage(int commandLevel, float? moduleFactor)
+    {
+        float dmg = 30f + 20f * commandLevel;
+        return moduleFactor is { } f ? (dmg * f, dmg * 0.5f) : (dmg, 0f);
+    }
 
     /// <summary>
     /// The remaining cooldown after a strike with kills under the artillery cooldown module: the smaller of its share

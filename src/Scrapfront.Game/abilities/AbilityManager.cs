@@ -21,7 +21,7 @@ public sealed partial class AbilityManager : Component
     /// <summary>Index of the ability waiting for its target point, or -1.</summary>
     public int abilityPendingTarget = -1;
 
-    private readonly Action<float> onCooldownCut, onCostCut;
+    [NotCloned] private readonly Action<float> onCooldownCut, onCostCut;
 
     public AbilityManager()
     {

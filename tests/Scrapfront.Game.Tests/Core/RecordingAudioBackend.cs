@@ -3,11 +3,12 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game.Tests;
 
-/// <summary>An audio backend that records every one-shot and every event instance it is asked for.</summary>
+/// <summary>An audio backend that records every one-shot, every event instance and every interface clip it is asked for.</summary>
 internal sealed class RecordingAudioBackend : IAudioBackend
 {
     public readonly List<(string name, Vector3 position)> oneShots = new();
     public readonly List<IAudioEventInstance> instances = new();
+    public readonly List<string> clips = new();
     private readonly NullAudioBackend inner = new();
 
     public Vector3 listenerPosition { get => inner.listenerPosition; set => inner.listenerPosition = value; }
@@ -23,7 +24,11 @@ internal sealed class RecordingAudioBackend : IAudioBackend
 
     public void SetBusVolume(string bus, float volume) => inner.SetBusVolume(bus, volume);
     public float GetBusVolume(string bus) => inner.GetBusVolume(bus);
-    public IAudioVoice PlayClip(string clip, float volume, bool loop) => inner.PlayClip(clip, volume, loop);
+    public IAudioVoice PlayClip(string clip, float volume, bool loop)
+    {
+        clips.Add(clip);
+        return inner.PlayClip(clip, volume, loop);
+    }
 
     public int Count(string name) => oneShots.Count(s => s.name == name);
     public Vector3 PositionOf(string name) => oneShots.First(s => s.name == name).position;

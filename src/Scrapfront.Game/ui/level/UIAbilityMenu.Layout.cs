@@ -7,16 +7,16 @@ namespace Scrapfront.Game;
 public sealed partial class UIAbilityMenu
 {
     public const int ButtonCount = 2;
-    public static readonly Vector2 buttonSize = new(124f, 118f);
-    public const float margin = 12f, spacing = 10f;
-    private const float ringSize = 78f;
+    public static readonly Vector2 buttonSize = new(124f, 108f);
+    public const float margin = 8f, spacing = 8f;
+    private const float ringSize = 72f;
 
     public static UIAbilityMenu Create(Transform canvas)
     {
         var root = UIFactory.Fill(canvas, "UIAbilityMenu");
         var t = root.transform;
         float barWidth = ButtonCount * buttonSize.X + (ButtonCount - 1) * spacing + 2 * margin;
-        var bar = UIFactory.Panel(t, "Bar", UIFactory.bottomLeft, new Vector2(12f, -8f), new Vector2(barWidth, buttonSize.Y + 2 * margin)).transform;
+        var bar = UIFactory.Panel(t, "Bar", UIFactory.bottomLeft, new Vector2(12f, -6f), new Vector2(barWidth, buttonSize.Y + 2 * margin)).transform;
 
         var menu = root.gameObject.AddComponent<UIAbilityMenu>();
         for (int i = 0; i < ButtonCount; i++)
@@ -31,7 +31,7 @@ public sealed partial class UIAbilityMenu
         var tip = MenuLayout.Tooltip(t);
         tip.rect.anchorMin = tip.rect.anchorMax = UIFactory.bottomLeft;
         tip.rect.pivot = UIFactory.bottomLeft;
-        tip.rect.anchoredPosition = new Vector2(12f, -(buttonSize.Y + 2 * margin + 20f));
+        tip.rect.anchoredPosition = new Vector2(12f, -(buttonSize.Y + 2 * margin + 18f));
         tip.rect.sizeDelta = new Vector2(460f, 190f);
         (menu.tooltipObj, _, menu.tooltipTitle, menu.tooltipText) = tip;
 
@@ -43,29 +43,33 @@ public sealed partial class UIAbilityMenu
         return menu;
     }
 
-    // A button: the ring gauge around the icon, the name below, price or "准备" at the top right, the key in the ring's
-    // gap; over them the highlight, hover and disabled overlays, the selection frame and, last, the padlock.
+    // A button: the ring gauge around the icon with the price or "准备" on a plaque at its foot, the name below, the key
+    // in the ring's gap; over them the highlight, hover and disabled overlays, the selection frame and, last, the padlock.
     private static (UIButton button, Image gold, Image ring) AbilityButton(Transform bar, int i, Vector2 pos)
     {
         Image icon = null!, ring = null!, gold = null!;
+        Text price = null!;
         var root = UIFactory.Button(bar, "AbilityButton" + i, UIFactory.left, pos, buttonSize, "", "", UITheme.small, rt =>
         {
             var name = rt.Find("Text")!.GetComponent<RectTransform>()!;
             name.anchorMin = name.anchorMax = name.pivot = UIFactory.bottom;
-            name.anchoredPosition = new Vector2(0f, -6f);
-            name.sizeDelta = new Vector2(buttonSize.X - 8f, 26f);
+            name.anchoredPosition = new Vector2(0f, -4f);
+            name.sizeDelta = new Vector2(buttonSize.X - 8f, 24f);
 
-            var gauge = UIFactory.Node(rt, "Gauge", UIFactory.top, new Vector2(0f, 8f), new Vector2(ringSize, ringSize)).transform;
+            var gauge = UIFactory.Node(rt, "Gauge", UIFactory.top, new Vector2(0f, 5f), new Vector2(ringSize, ringSize)).transform;
             var back = UIFactory.AddImage(UIFactory.Fill(gauge, "RingBack"), "ui/ability_ring", new Vector4(0.1f, 0.1f, 0.12f, 0.85f));
             back.fillMethod = FillMethod.Radial;
             back.fillAmount = RingFull;
             ring = UIFactory.AddImage(UIFactory.Fill(gauge, "Ring"), "ui/ability_ring", UITheme.brass);
             ring.fillMethod = FillMethod.Radial;
-            icon = UIFactory.Picture(gauge, "Icon", UIFactory.center, Vector2.Zero, new Vector2(52f, 52f), "");
+            icon = UIFactory.Picture(gauge, "Icon", UIFactory.center, new Vector2(0f, -2f), new Vector2(50f, 50f), "");
 
-            UIFactory.Label(rt, "TextAlt", UIFactory.topRight, new Vector2(-6f, 4f), new Vector2(46f, 26f), "", UITheme.small,
-                TextAlign.Right, UITheme.gold);
-            gold = UIFactory.Picture(rt, "GoldIcon", UIFactory.topRight, new Vector2(-30f, 6f), new Vector2(22f, 22f), "icon/gold");
+            var plaqueRt = UIFactory.Node(rt, "Price", UIFactory.top, new Vector2(0f, 58f), new Vector2(70f, 24f));
+            UIFactory.AddImage(plaqueRt, UITheme.panelSprite, Vector4.One, false, true).sliceBorder = 10f;
+            var plaque = plaqueRt.transform;
+            price = UIFactory.Label(plaque, "TextAlt", UIFactory.right, new Vector2(-4f, 0f), new Vector2(46f, 24f), "", UITheme.small,
+                TextAlign.Center, UITheme.gold);
+            gold = UIFactory.Picture(plaque, "GoldIcon", UIFactory.left, new Vector2(4f, 0f), new Vector2(20f, 20f), "icon/gold");
             UIFactory.Label(rt, "KeyHint", UIFactory.topLeft, new Vector2(8f, 4f), new Vector2(26f, 26f), keys[i].ToString(),
                 UITheme.small, TextAlign.Left, UITheme.brass);
         });
@@ -76,6 +80,7 @@ public sealed partial class UIAbilityMenu
         var button = new UIButton(root);
         button.Init(false);
         button.imgIcon = icon;
+        button.labelAlt = price;
         button.imgLocked = locked;
         return (button, gold, ring);
     }

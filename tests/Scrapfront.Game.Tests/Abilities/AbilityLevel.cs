@@ -1,0 +1,77 @@
+using System.Numerics;
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests.Abilities;
+
+/// <summary>
+/// Level_01 with its interface and ability manager, played by scripted clicks and keys, with the interface sounds
+/// recorded.
+/// </summary>
+internal sealed class AbilityLevel : IDisposable
+{
+    public readonly HeadlessHost host = new(seed: 5, frameTime: 1f / 60f);
+    public readonly InputScript input;
+    public readonly RecordingAudioBackend audio = new();
+
+    public AbilityLevel(int gold = 1000)
+    {
+        host.World.MakeCurrent();
+        Screen.SetSize(1920, 1080);
+        Time.timeScale = 1f;
+        Audio.Backend = audio;
+        LevelWorld.Register(host);
+        host.World.Scenes.LoadNow("Level_01");
+        AudioManagerUI.Ensure();
+        host.Frames(3);
+        input = new InputScript(host);
+        GameControl.instance!.gold = gold;
+    }
+
+    public void Dispose() => Audio.Backend = new NullAudioBackend();
+
+    public static Ability Reinforcement => AbilityManager.GetAbility(0)!;
+    public static Ability Artillery => AbilityManager.GetAbility(1)!;
+    public static UIAbilityMenu Menu => UIAbilityMenu.instance!;
+
+    /// <summary>A ground road and a point of it in the middle of the view, clear of the interface.</summary>
+    public static (Path path, Vector3 point) Road(float along = 0.5f)
+    {
+        var path = LevelInfo.instance!.paths.First(p => !p.flying);
+        var inView = Enumerable.Range(0, path.GetWPCount()).Select(i => path.GetWaypoint(i, 0f))
+            .Where(p => Camera.main!.WorldToViewportPoint(p) is { X: > 0.25f and < 0.75f, Y: > 0.3f and < 0.7f }).ToList();
+        return (path, inView[(int)(along * (inView.Count - 1))]);
+    }
+
+    public void ClickUI(GameObject element, int button = 0)
+    {
+        input.Click(input.NextFrame, element.GetComponent<RectTransform>()!.rect.center, button);
+        input.Frames(2);
+    }
+
+    public void ClickWorld(Vector3 at, int button = 0)
+    {
+        input.ClickWorld(input.NextFrame, at, button);
+        input.Frames(2);
+    }
+
+    public void Tap(Key key)
+    {
+        input.Tap(input.NextFrame, key);
+        input.Frames(2);
+    }
+
+    public void ClickAbility(int idx) => ClickUI(Menu.abilityButtonList[idx].rootObj);
+
+    /// <summary>The ability's button, then a tap on the level.</summary>
+    public void Cast(int idx, Vector3 at)
+    {
+        ClickAbility(idx);
+        ClickWorld(at);
+    }
+
+    public void CallFirstWave() => ClickUI(UIHUD.instance!.buttonSpawn.rootObj);
+
+    public static string Message => UIMsg.instance!.message!.text;
+    public int Clips(string clip) => audio.clips.Count(c => c == clip);
+}
