@@ -85,10 +85,7 @@ public class AbilityCastTests
         using var level = new AbilityLevel();
         level.CallFirstWave();
         var (path, road) = AbilityLevel.Road();
-        // Open ground well away from every road, in view.
-        var ground = Enumerable.Range(0, 600).Select(i => new Vector3(-12f + i % 30 * 0.8f, 0f, -7f + i / 30 * 0.7f))
-            .First(p => LevelInfo.instance!.paths.All(q => Vector3.Distance(q.GetNearestPointOnPath(p), p) > 1.8f)
-                        && Camera.main!.WorldToViewportPoint(p) is { X: > 0.2f and < 0.8f, Y: > 0.2f and < 0.8f });
+        var ground = AbilityLevel.OpenGround();
         level.ClickAbility(1);
         Assert.Equal(_InputState.AbilityMode, UIControl.GetState());
         level.ClickWorld(ground);

@@ -43,6 +43,11 @@ internal sealed class AbilityLevel : IDisposable
         return (path, inView[(int)(along * (inView.Count - 1))]);
     }
 
+    /// <summary>Open ground in the middle of the view, well away from every road.</summary>
+    public static Vector3 OpenGround() => Enumerable.Range(0, 600).Select(i => new Vector3(-12f + i % 30 * 0.8f, 0f, -7f + i / 30 * 0.7f))
+        .First(p => LevelInfo.instance!.paths.All(q => Vector3.Distance(q.GetNearestPointOnPath(p), p) > 1.8f)
+                    && Camera.main!.WorldToViewportPoint(p) is { X: > 0.2f and < 0.8f, Y: > 0.2f and < 0.8f });
+
     public void ClickUI(GameObject element, int button = 0)
     {
         input.Click(input.NextFrame, element.GetComponent<RectTransform>()!.rect.center, button);
