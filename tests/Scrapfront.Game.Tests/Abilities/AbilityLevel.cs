@@ -10,25 +10,44 @@ namespace Scrapfront.Game.Tests.Abilities;
 /// </summary>
 internal sealed class AbilityLevel : IDisposable
 {
-    public readonly HeadlessHost host = new(seed: 5, frameTime: 1f / 60f);
+    public readonly HeadlessHost host;
     public readonly InputScript input;
     public readonly RecordingAudioBackend audio = new();
+    private readonly ModuleLevel? modules;
 
     public AbilityLevel(int gold = 1000)
     {
+        host = new HeadlessHost(seed: 5, frameTime: 1f / 60f);
         host.World.MakeCurrent();
-        Screen.SetSize(1920, 1080);
         Time.timeScale = 1f;
-        Audio.Backend = audio;
         LevelWorld.Register(host);
         host.World.Scenes.LoadNow("Level_01");
-        AudioManagerUI.Ensure();
-        host.Frames(3);
-        input = new InputScript(host);
-        GameControl.instance!.gold = gold;
+        input = Ready(gold);
     }
 
-    public void Dispose() => Audio.Backend = new NullAudioBackend();
+    /// <summary>Level_01 with the command modules of <paramref name="level"/> equipped.</summary>
+    public AbilityLevel(ModuleLevel level, int gold = 1000)
+    {
+        modules = level;
+        host = level.host;
+        input = Ready(gold);
+    }
+
+    private InputScript Ready(int gold)
+    {
+        Screen.SetSize(1920, 1080);
+        Audio.Backend = audio;
+        AudioManagerUI.Ensure();
+        host.Frames(3);
+        GameControl.instance!.gold = gold;
+        return new InputScript(host);
+    }
+
+    public void Dispose()
+    {
+        Audio.Backend = new NullAudioBackend();
+        modules?.Dispose();
+    }
 
     public static Ability Reinforcement => AbilityManager.GetAbility(0)!;
     public static Ability Artillery => AbilityManager.GetAbility(1)!;
