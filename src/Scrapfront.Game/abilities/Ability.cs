@@ -14,8 +14,8 @@ public class Ability
     /// <summary>Colour of the "-cost" text a paid cast floats at its target.</summary>
     public static readonly Vector4 paidCastColor = new(1f, 0.9411765f, 0f, 1f);
 
-    public static int artilleryBaseCD = 45;
-    public static float corrosiveAcidDmgMul = 1f;
+    /// <summary>The artillery's cooldown; also the base of the artillery cooldown module's description.</summary>
+    public const int artilleryBaseCD = 45;
 
     public int ID;
     public string icon = "";

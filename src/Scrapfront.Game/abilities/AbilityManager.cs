@@ -14,8 +14,8 @@ public sealed partial class AbilityManager : Component
     public const string StartGameFirst = "Start the game first!";
 
     /// <summary>Casting during the cooldown for gold is allowed.</summary>
-    public static bool canCastUsingGold = true;
-    public static AbilityManager? instance;
+    public static bool canCastUsingGold => true;
+    public static AbilityManager? instance { get => SceneSlot<AbilityManager>.Value; set => SceneSlot<AbilityManager>.Value = value; }
 
     public List<Ability> abilityList = new();
     /// <summary>Index of the ability waiting for its target point, or -1.</summary>
@@ -63,10 +63,8 @@ public sealed partial class AbilityManager : Component
 
     // ---- queries -----------------------------------------------------------------------------------------------------------
 
-    private static readonly List<Ability> noAbilities = new();
-
     public static AbilityManager? GetInstance() => instance;
-    public static List<Ability> GetAbilityList() => instance?.abilityList ?? noAbilities;
+    public static IReadOnlyList<Ability> GetAbilityList() => instance?.abilityList ?? (IReadOnlyList<Ability>)Array.Empty<Ability>();
 
     public static Ability? GetAbility(int idx)
     {

@@ -11,8 +11,6 @@ internal static class ModuleCatalog
 {
     public const string EmptyName = "默认", EmptyDesp = "无奖金";
     public static readonly int[] Costs = { 300, 800, 1800, 3000 };
-    /// <summary>The artillery strike's cooldown, the base of the artillery2 module's largest cut.</summary>
-    public const float ArtilleryBaseCD = 45f;
 
     private static readonly string[] Sizes = { "小", "中", "大", "超大" };
 
@@ -73,7 +71,7 @@ internal static class ModuleCatalog
         CommandModule._Type.reinforcement2 => "增援部队在他们死亡时爆炸 " + Sizes[l] + " 造成一定的区域伤害",
         CommandModule._Type.artillery1 => "火炮技能对单位造成 " + F0((CommandModule.artilleryBonus[l] - 1f) * 100f) + "% 的额外伤害，但也会对部队和增援造成50%的伤害",
         CommandModule._Type.artillery2 => "每一个被炮兵技能击杀的怪物都会减少冷却时间直到它再次冷却完成 " + Plain(CommandModule.ArtilleryCDPerKill)
-            + " 秒，最多减少 " + Maths.RoundToInt((1f - CommandModule.artilleryCDCap[l]) * ArtilleryBaseCD) + " 秒",
+            + " 秒，最多减少 " + Maths.RoundToInt((1f - CommandModule.artilleryCDCap[l]) * Ability.artilleryBaseCD) + " 秒",
         CommandModule._Type.upgrade => "减少指挥中心升级所需的塔楼数量 " + UpgradeLevels[l]
             + (l > 0 ? " 减少所有指挥中心升级所需的黄金 " + CommandModule.ccUpgradeCost[l] : ""),
         CommandModule._Type.build => "所有塔楼成本 " + CommandModule.buildCost[l] + " 建造和升级的黄金更少",

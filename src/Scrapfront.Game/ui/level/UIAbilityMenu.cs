@@ -14,9 +14,10 @@ public sealed partial class UIAbilityMenu : UIScreen
     public const float RingFull = 0.82f;
     public const string Ready = "准备";
     public const string HintPay = "点击任意位置支付黄金和建造", HintCast = "点击任意位置进行施放";
-    public static readonly Key[] keys = { Key.Q, Key.W };
+    public static UIAbilityMenu? instance { get => SceneSlot<UIAbilityMenu>.Value; set => SceneSlot<UIAbilityMenu>.Value = value; }
 
-    public static UIAbilityMenu? instance;
+    /// <summary>The key that presses button <paramref name="idx"/>.</summary>
+    public static Key KeyOf(int idx) => idx switch { 0 => Key.Q, 1 => Key.W, _ => Key.None };
 
     public List<UIButton> abilityButtonList = new();
     public List<Image> buttonGoldIcon = new();
@@ -169,8 +170,8 @@ public sealed partial class UIAbilityMenu : UIScreen
     private void HandleInput()
     {
         if (GameControl.IsGamePaused() || GameControl.IsGameOver() || UICommandMenu.IsShowing()) return;
-        for (int i = 0; i < keys.Length && i < abilityButtonList.Count; i++)
-            if (Input.GetKeyDown(keys[i]) && abilityButtonList[i].rootObj.activeSelf) OnAbilityButton(i);
+        for (int i = 0; i < abilityButtonList.Count; i++)
+            if (KeyOf(i) != Key.None && Input.GetKeyDown(KeyOf(i)) && abilityButtonList[i].rootObj.activeSelf) OnAbilityButton(i);
     }
 
     // The rings of cooling abilities fill towards RingFull; a ready one shows "准备" and leaves the list.
