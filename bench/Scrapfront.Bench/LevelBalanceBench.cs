@@ -5,47 +5,79 @@ using Scrapfront.Game;
 namespace Scrapfront.Bench;
 
 /// <summary>
-/// Plays Level_01 to its end at fast-forward on each difficulty and a few seeds with three players, and prints the
-/// life left of every run and, per player and difficulty, the runs won and the least life left:
-/// - autoplay: the game's own autoplay;
+/// Plays every level to its end at fast-forward on each difficulty and a few seeds with three players, and prints the
+/// life left of every run and, per level, player and difficulty, the runs won, the least life left and (autoplay) the
+/// longest game time:
+/// - autoplay: the game's own autoplay; it must win every run (goal: no loss) within 15 minutes of game time;
 /// - weak: arrow towers only (three before the first wave, then one more whenever the gold allows), never upgraded,
-///   the command center never raised;
-/// - late: the autoplay, but building nothing until the second wave is out.
+///   the command center never raised; it may win only on the easiest difficulty (goal: no win on the others);
+/// - idle: calls the first wave and builds nothing (goal: no win).
+/// `--levels Level_02,Level_03` and `--seeds 0,1` narrow the runs (CI plays one seed).
 /// Deterministic: the clock is stepped at 60 frames a second and the seeds are fixed.
 /// </summary>
 public static class LevelBalanceBench
 {
-    public const string Scene = "Level_01";
-    private const float FrameTime = 1f / 60f, FastForward = 4f;
-    private const int MaxFrames = 40_000, WeakOpening = 3, LateFromWave = 1, WeakDecisionFrames = 30;
-    private static readonly int[] seeds = { 0, 1, 2, 3, 4 };
+    private const float FrameTime = 1f / 60f, FastForward = 4f, MaxGameMinutes = 15f;
+    private const int MaxFrames = 80_000, WeakOpening = 3, WeakDecisionFrames = 30;
+    private static readonly int[] defaultSeeds = { 0, 1, 2, 3, 4 };
     private static readonly string[] difficultyNames = { "easy", "hard", "hell" };
 
-    private enum Player { Autoplay, Weak, Late }
+    private enum Player { Autoplay, Weak, Idle }
 
     public static void Run(BenchReport report)
     {
-        foreach (Player player in Enum.GetValues<Player>())
-            for (int difficulty = 0; difficulty < difficultyNames.Length; difficulty++)
-            {
-                int wins = 0, leastLife = int.MaxValue;
-                var lives = new List<string>(seeds.Length);
-                foreach (int seed in seeds)
+        var args = Environment.GetCommandLineArgs();
+        var levels = Option(args, "--levels") ?? LevelScenesOnDisk();
+        var seeds = Option(args, "--seeds")?.Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() ?? defaultSeeds;
+        foreach (var scene in levels)
+            foreach (Player player in Enum.GetValues<Player>())
+                for (int difficulty = 0; difficulty < difficultyNames.Length; difficulty++)
                 {
-                    var (life, wave) = Play(player, difficulty, seed);
-                    if (life > 0) wins++;
-                    leastLife = Math.Min(leastLife, life);
-                    lives.Add(life > 0 ? life.ToString(CultureInfo.InvariantCulture) : "lost@w" + wave.ToString(CultureInfo.InvariantCulture));
+                    int wins = 0, leastLife = int.MaxValue;
+                    float longest = 0;
+                    var lives = new List<string>(seeds.Length);
+                    foreach (int seed in seeds)
+                    {
+                        var (life, wave, minutes) = Play(scene, player, difficulty, seed);
+                        if (life > 0) wins++;
+                        leastLife = Math.Min(leastLife, life);
+                        longest = Math.Max(longest, minutes);
+                        lives.Add(life > 0 ? life.ToString(CultureInfo.InvariantCulture) : "lost@w" + wave.ToString(CultureInfo.InvariantCulture));
+                    }
+                    string name = "balance." + scene + "." + player.ToString().ToLowerInvariant() + "." + difficultyNames[difficulty];
+                    Console.WriteLine(name + ".life_by_seed " + string.Join(" ", lives));
+                    switch (player)
+                    {
+                        case Player.Autoplay:
+                            report.Figure(name + ".losses", seeds.Length - wins, "of " + seeds.Length, goal: 0);
+                            report.Figure(name + ".least_life", leastLife, "life");
+                            report.Figure(name + ".game_minutes", Math.Round(longest, 1), "min", goal: MaxGameMinutes);
+                            break;
+                        case Player.Weak:
+                            report.Figure(name + ".wins", wins, "of " + seeds.Length, goal: difficulty == 0 ? null : 0);
+                            break;
+                        default:
+                            report.Figure(name + ".wins", wins, "of " + seeds.Length, goal: 0);
+                            break;
+                    }
                 }
-                string name = "balance." + player.ToString().ToLowerInvariant() + "." + difficultyNames[difficulty];
-                Console.WriteLine(name + ".life_by_seed " + string.Join(" ", lives));
-                report.Figure(name + ".wins", wins, "of " + seeds.Length);
-                report.Figure(name + ".least_life", leastLife, "life");
-            }
     }
 
-    /// <summary>One run to the game over: the life left (0 when lost) and the wave out when it ended, counted from 1.</summary>
-    private static (int life, int wave) Play(Player player, int difficulty, int seed)
+    private static string[]? Option(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1].Split(',', StringSplitOptions.RemoveEmptyEntries) : null;
+    }
+
+    private static string[] LevelScenesOnDisk()
+    {
+        new HeadlessHost(0, FrameTime).World.MakeCurrent();
+        return LevelCatalog.SceneNames();
+    }
+
+    /// <summary>One run to the game over: the life left (0 when lost), the wave out when it ended (counted from 1) and
+    /// the game time it lasted in minutes.</summary>
+    private static (int life, int wave, float minutes) Play(string scene, Player player, int difficulty, int seed)
     {
         var host = new HeadlessHost(seed, FrameTime);
         host.World.MakeCurrent();
@@ -56,7 +88,7 @@ public static class LevelBalanceBench
         if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
         host.World.Scenes.Register(GameBoot.MainMenuScene, static () => new GameObject("Menu"));
         LevelScenes.RegisterAll(host.World.Scenes);
-        host.World.Scenes.LoadNow(Scene);
+        host.World.Scenes.LoadNow(scene);
         host.Frame();
 
         Autoplay? autoplay = null;
@@ -66,15 +98,10 @@ public static class LevelBalanceBench
                 if (!BuildArrow()) throw new InvalidOperationException("The weak opening was not built.");
             SpawnManager.Spawn();
         }
-        else autoplay = Autoplay.Install(idle: player == Player.Late);
+        else autoplay = Autoplay.Install(idle: player == Player.Idle);
         if (!host.RunUntil(SpawnManager.IsSpawnStarted, 100)) throw new InvalidOperationException("The first wave was not called.");
         Time.timeScale = FastForward;
-        if (player == Player.Late)
-        {
-            if (!host.RunUntil(static () => SpawnManager.GetCurrentWaveIndex() >= LateFromWave, MaxFrames))
-                throw new InvalidOperationException("The late start's wave never came.");
-            autoplay!.idle = false;
-        }
+        float start = Time.time;
 
         int frames = 0;
         for (; frames < MaxFrames && !GameControl.IsGameOver(); frames++)
@@ -83,14 +110,15 @@ public static class LevelBalanceBench
             host.Frame();
         }
         if (!GameControl.IsGameOver())
-            throw new InvalidOperationException(player + " on difficulty " + difficulty + ", seed " + seed + " did not end.");
+            throw new InvalidOperationException(scene + ": " + player + " on difficulty " + difficulty + ", seed " + seed + " did not end.");
         int life = GameControl.HasPlayerWon() ? GameControl.GetLife() : 0;
         int wave = SpawnManager.GetCurrentWaveIndex() + 1;
+        float minutes = (Time.time - start) / 60f;
 
         if (autoplay != null) GameObject.Destroy(autoplay.gameObject);
         host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
         host.Frame();
-        return (life, wave);
+        return (life, wave, minutes);
     }
 
     /// <summary>An arrow tower on the free point that covers the most road, when one is free and the gold allows.</summary>

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using static Scrapfront.Desktop.ArtKit;
 using static Scrapfront.Desktop.ArtPalette;
+using static Scrapfront.Desktop.PropKit;
 
 namespace Scrapfront.Desktop;
 
@@ -16,7 +17,6 @@ internal sealed class SceneryArt : IArtPainter
     private static readonly SKColor Brick = new(0x9A, 0x52, 0x3C);
     private static readonly SKColor Leaf = new(0x3E, 0x6A, 0x30);
     private static readonly SKColor Hay = new(0xD8, 0xB0, 0x5A);
-    private static readonly SKColor Window = new(0xFF, 0xD8, 0x80);
 
     public void Paint(ArtBuilder b)
     {
@@ -36,42 +36,6 @@ internal sealed class SceneryArt : IArtPainter
         b.Add("prop/build_pad_mine", 100, 76, c => Pad(c, Copper, new SKColor(0x6E, 0x5A, 0x48)));
     }
 
-    private static SKPath Poly(params float[] xy)
-    {
-        var p = new SKPath();
-        p.MoveTo(xy[0], xy[1]);
-        for (int i = 2; i < xy.Length; i += 2) p.LineTo(xy[i], xy[i + 1]);
-        p.Close();
-        return p;
-    }
-
-    private static void Fill(SKCanvas c, SKPath path, SKColor top, SKColor bottom, SKColor outline)
-    {
-        Outline(c, path, outline, 3);
-        GradientPath(c, path, top, bottom);
-    }
-
-    /// <summary>A lit window with a frame and cross bars.</summary>
-    private static void LitWindow(SKCanvas c, float x, float y, float w, float h)
-    {
-        Glow(c, x + w / 2, y + h / 2, w * 1.3f, WithAlpha(Lamplight, 0.35f));
-        var r = new SKRect(x, y, x + w, y + h);
-        VerticalGradient(c, r, Window, Shade(Lamplight, -0.15f));
-        using var frame = Stroke(Shade(Timber, -0.5f), 2.5f);
-        c.DrawRect(r, frame);
-        c.DrawLine(x + w / 2, y, x + w / 2, y + h, frame);
-        c.DrawLine(x, y + h / 2, x + w, y + h / 2, frame);
-    }
-
-    private static void Door(SKCanvas c, float x, float y, float w, float h)
-    {
-        var r = new SKRect(x, y, x + w, y + h);
-        VerticalGradient(c, r, Shade(Timber, -0.1f), Shade(Timber, -0.45f), 3);
-        using var plank = Stroke(Shade(Timber, -0.55f), 1.5f);
-        for (float px = x + w / 3; px < x + w - 1; px += w / 3) c.DrawLine(px, y + 2, px, y + h, plank);
-        Rivet(c, x + w * 0.78f, y + h * 0.55f, 2.2f);
-    }
-
     private static void Chimney(SKCanvas c, float x, float top, float w, float h)
     {
         var r = new SKRect(x, top, x + w, top + h);
@@ -86,7 +50,7 @@ internal sealed class SceneryArt : IArtPainter
         ShadowEllipse(c, 95, 192, 88, 9);
         Chimney(c, 128, 34, 18, 40);
         using var wall = Poly(22, 92, 168, 92, 168, 192, 22, 192);
-        Fill(c, wall, Plaster, Shade(Plaster, -0.2f), Shade(Timber, -0.6f));
+        Solid(c, wall, Plaster, Shade(Plaster, -0.2f), Shade(Timber, -0.6f));
         using var beam = Stroke(Shade(Timber, -0.25f), 6);
         c.DrawLine(22, 94, 168, 94, beam);
         c.DrawLine(22, 140, 168, 140, beam);
@@ -100,7 +64,7 @@ internal sealed class SceneryArt : IArtPainter
         LitWindow(c, 124, 152, 28, 24);
         Door(c, 56, 148, 30, 44);
         using var roof = Poly(8, 96, 95, 26, 182, 96);
-        Fill(c, roof, Shade(RoofRed, 0.15f), Shade(RoofRed, -0.3f), Shade(RoofRed, -0.65f));
+        Solid(c, roof, Shade(RoofRed, 0.15f), Shade(RoofRed, -0.3f), Shade(RoofRed, -0.65f));
         using var tiles = Stroke(WithAlpha(Shade(RoofRed, -0.5f), 0.6f), 1.5f);
         for (int i = 1; i < 5; i++)
         {
@@ -114,7 +78,7 @@ internal sealed class SceneryArt : IArtPainter
     {
         ShadowEllipse(c, 95, 182, 86, 9);
         using var wall = Poly(24, 78, 166, 78, 166, 182, 24, 182);
-        Fill(c, wall, Shade(Brick, 0.1f), Shade(Brick, -0.3f), Shade(Brick, -0.65f));
+        Solid(c, wall, Shade(Brick, 0.1f), Shade(Brick, -0.3f), Shade(Brick, -0.65f));
         using var mortar = Stroke(WithAlpha(Shade(Plaster, -0.2f), 0.35f), 1.2f);
         for (float y = 86; y < 182; y += 9)
         {
@@ -126,7 +90,7 @@ internal sealed class SceneryArt : IArtPainter
         LitWindow(c, 122, 96, 30, 30);
         Door(c, 80, 136, 30, 46);
         using var roof = Poly(14, 82, 40, 34, 150, 34, 176, 82);
-        Fill(c, roof, Shade(Copper, 0.2f), Shade(Copper, -0.35f), Shade(Copper, -0.7f));
+        Solid(c, roof, Shade(Copper, 0.2f), Shade(Copper, -0.35f), Shade(Copper, -0.7f));
         using var seam = Stroke(WithAlpha(Shade(Copper, -0.5f), 0.7f), 2);
         for (float x = 30; x < 170; x += 16) c.DrawLine(x + (x - 95) * 0.18f, 36, x + (x - 95) * 0.3f, 80, seam);
         // A brass gear sign over the door: a workshop of the town.
@@ -138,7 +102,7 @@ internal sealed class SceneryArt : IArtPainter
     {
         ShadowEllipse(c, 80, 142, 74, 8);
         using var wall = Poly(18, 70, 142, 70, 142, 142, 18, 142);
-        Fill(c, wall, Shade(Timber, 0.15f), Shade(Timber, -0.3f), Shade(Timber, -0.65f));
+        Solid(c, wall, Shade(Timber, 0.15f), Shade(Timber, -0.3f), Shade(Timber, -0.65f));
         using var plank = Stroke(WithAlpha(Shade(Timber, -0.5f), 0.7f), 1.5f);
         for (float x = 30; x < 142; x += 12) c.DrawLine(x, 72, x, 142, plank);
         var doorR = new SKRect(52, 92, 108, 142);
@@ -147,7 +111,7 @@ internal sealed class SceneryArt : IArtPainter
         c.DrawLine(52, 92, 108, 142, cross);
         c.DrawLine(108, 92, 52, 142, cross);
         using var roof = Poly(8, 74, 30, 40, 130, 40, 152, 74);
-        Fill(c, roof, Shade(Iron, 0.3f), Shade(Iron, -0.2f), Shade(Iron, -0.65f));
+        Solid(c, roof, Shade(Iron, 0.3f), Shade(Iron, -0.2f), Shade(Iron, -0.65f));
         using var rib = Stroke(WithAlpha(Shade(Iron, -0.45f), 0.8f), 2);
         for (float x = 22; x < 150; x += 10) c.DrawLine(x + (x - 80) * -0.2f, 42, x, 72, rib);
         Plate(c, new SKRect(116, 98, 136, 118), Brass, 3, 2);
@@ -163,7 +127,7 @@ internal sealed class SceneryArt : IArtPainter
             var post = new SKRect(x - 4, 8, x + 4, 52);
             VerticalGradient(c, post, Shade(wood, 0.2f), Shade(wood, -0.35f), 2);
             using var tip = Poly(x - 4, 9, x, 2, x + 4, 9);
-            using var tp = ArtKit.Fill(Shade(wood, 0.2f));
+            using var tp = Fill(Shade(wood, 0.2f));
             c.DrawPath(tip, tp);
         }
         foreach (float y in new[] { 18f, 36f })
@@ -184,7 +148,7 @@ internal sealed class SceneryArt : IArtPainter
         Outline(c, cage, Shade(BrassDark, -0.4f), 3);
         GradientPath(c, cage, Window, Lamplight);
         using var cap = Poly(12, 13, 24, 3, 36, 13);
-        using var capP = ArtKit.Fill(Brass);
+        using var capP = Fill(Brass);
         c.DrawPath(cap, capP);
         Glow(c, 24, 22, 8, WithAlpha(SKColors.White, 0.8f), 0.3f);
     }
@@ -194,7 +158,7 @@ internal sealed class SceneryArt : IArtPainter
         ShadowEllipse(c, 48, 98, 42, 7);
         var ring = new SKRect(12, 62, 84, 98);
         VerticalGradient(c, ring, Stone, Shade(Stone, -0.4f), 10);
-        using var top = ArtKit.Fill(Shade(Oil, 0.1f));
+        using var top = Fill(Shade(Oil, 0.1f));
         c.DrawOval(new SKRect(16, 56, 80, 72), top);
         using var rim = Stroke(Shade(Stone, 0.2f), 4);
         c.DrawOval(new SKRect(14, 55, 82, 73), rim);
@@ -202,24 +166,11 @@ internal sealed class SceneryArt : IArtPainter
         c.DrawLine(20, 64, 22, 16, beam);
         c.DrawLine(76, 64, 74, 16, beam);
         using var roof = Poly(8, 22, 48, 4, 88, 22);
-        Fill(c, roof, Shade(RoofRed, 0.1f), Shade(RoofRed, -0.35f), Shade(RoofRed, -0.65f));
+        Solid(c, roof, Shade(RoofRed, 0.1f), Shade(RoofRed, -0.35f), Shade(RoofRed, -0.65f));
         using var rope = Stroke(Shade(Hay, -0.3f), 1.5f);
         c.DrawLine(48, 22, 48, 50, rope);
         var bucket = new SKRect(42, 46, 54, 56);
         VerticalGradient(c, bucket, Shade(Iron, 0.3f), Iron, 2);
-    }
-
-    private static void Wheel(SKCanvas c, float x, float y, float r)
-    {
-        using var tyre = Stroke(Shade(IronDark, 0.1f), 4);
-        c.DrawCircle(x, y, r, tyre);
-        using var spoke = Stroke(Shade(Timber, -0.2f), 2);
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.PI / 3;
-            c.DrawLine(x, y, x + MathF.Cos(a) * r, y + MathF.Sin(a) * r, spoke);
-        }
-        Rivet(c, x, y, 3, Brass);
     }
 
     private static void Cart(SKCanvas c)
@@ -239,20 +190,6 @@ internal sealed class SceneryArt : IArtPainter
         Wheel(c, 84, 62, 15);
     }
 
-    private static void Barrel(SKCanvas c, float x, float y, float w, float h)
-    {
-        var r = new SKRect(x, y, x + w, y + h);
-        using var body = new SKPaint { IsAntialias = true };
-        body.Shader = SKShader.CreateLinearGradient(new SKPoint(x, 0), new SKPoint(x + w, 0),
-            new[] { Shade(Timber, -0.4f), Shade(Timber, 0.25f), Shade(Timber, -0.45f) }, SKShaderTileMode.Clamp);
-        c.DrawRoundRect(r, w * 0.3f, 6, body);
-        using var hoop = Stroke(Shade(IronDark, 0.2f), 3);
-        c.DrawLine(x + 1, y + h * 0.22f, x + w - 1, y + h * 0.22f, hoop);
-        c.DrawLine(x + 1, y + h * 0.78f, x + w - 1, y + h * 0.78f, hoop);
-        using var top = ArtKit.Fill(Shade(Timber, -0.15f));
-        c.DrawOval(new SKRect(x + 2, y - 3, x + w - 2, y + 5), top);
-    }
-
     private static void Barrels(SKCanvas c)
     {
         ShadowEllipse(c, 42, 66, 38, 5);
@@ -269,32 +206,12 @@ internal sealed class SceneryArt : IArtPainter
         Crate(c, new SKRect(20, 4, 54, 32));
     }
 
-    private static void Crate(SKCanvas c, SKRect r)
-    {
-        VerticalGradient(c, r, Shade(Timber, 0.3f), Shade(Timber, -0.25f), 2);
-        using var edge = Stroke(Shade(Timber, -0.6f), 2.5f);
-        c.DrawRect(r, edge);
-        c.DrawLine(r.Left, r.Top, r.Right, r.Bottom, edge);
-    }
-
     private static void Tree(SKCanvas c)
     {
         ShadowEllipse(c, 68, 160, 46, 8);
         var trunk = new SKRect(60, 100, 76, 162);
         VerticalGradient(c, trunk, Shade(Timber, -0.2f), Shade(Timber, -0.5f), 4);
-        (float x, float y, float r)[] blobs = { (68, 58, 46), (40, 78, 32), (96, 78, 32), (56, 34, 30), (84, 38, 28), (68, 92, 30) };
-        foreach (var (x, y, r) in blobs)
-        {
-            using var dark = ArtKit.Fill(Shade(Leaf, -0.45f));
-            c.DrawCircle(x, y + 3, r + 2, dark);
-        }
-        foreach (var (x, y, r) in blobs)
-        {
-            using var p = new SKPaint { IsAntialias = true };
-            p.Shader = SKShader.CreateRadialGradient(new SKPoint(x - r * 0.35f, y - r * 0.4f), r * 1.3f,
-                new[] { Shade(Leaf, 0.3f), Leaf, Shade(Leaf, -0.3f) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
-            c.DrawCircle(x, y, r, p);
-        }
+        Canopy(c, new (float, float, float)[] { (68, 58, 46), (40, 78, 32), (96, 78, 32), (56, 34, 30), (84, 38, 28), (68, 92, 30) }, Leaf);
     }
 
     private static void Sign(SKCanvas c)
@@ -303,7 +220,7 @@ internal sealed class SceneryArt : IArtPainter
         var post = new SKRect(27, 20, 33, 82);
         VerticalGradient(c, post, Shade(Timber, 0.1f), Shade(Timber, -0.4f));
         using var board = Poly(4, 16, 48, 16, 58, 26, 48, 36, 4, 36);
-        Fill(c, board, Shade(Timber, 0.35f), Shade(Timber, -0.1f), Shade(Timber, -0.65f));
+        Solid(c, board, Shade(Timber, 0.35f), Shade(Timber, -0.1f), Shade(Timber, -0.65f));
         RivetRow(c, 10, 26, 44, 26, 3, 2.2f);
     }
 
@@ -315,7 +232,7 @@ internal sealed class SceneryArt : IArtPainter
         stack.QuadTo(10, 10, 50, 8);
         stack.QuadTo(90, 10, 94, 62);
         stack.Close();
-        Fill(c, stack, Shade(Hay, 0.2f), Shade(Hay, -0.3f), Shade(Hay, -0.6f));
+        Solid(c, stack, Shade(Hay, 0.2f), Shade(Hay, -0.3f), Shade(Hay, -0.6f));
         using var straw = Stroke(WithAlpha(Shade(Hay, -0.45f), 0.6f), 1.4f);
         for (int i = 0; i < 24; i++)
         {

@@ -25,7 +25,9 @@ public static partial class LevelBuilder
         var tapPiece = GameObject.CreateTemplate("PathCollider");
         tapPiece.layer = PathLayer;
         tapPiece.AddComponent<Collider>().radius = PathTapRadius;
+        BuildStrips(level, root.transform, over: false);
         for (int i = 0; i < level.paths.Count; i++) info.paths.Add(BuildPath(level, i, tapPiece, root.transform));
+        BuildStrips(level, root.transform, over: true);
 
         LevelMusic.Create();
         var gc = new GameObject("GameControl").AddComponent<GameControl>();

@@ -12,6 +12,19 @@ public static partial class LevelBuilder
     private static readonly string[] decals = { "tuft0", "tuft1", "tuft2", "tuft0", "tuft1", "flowers", "stones", "cobbles" };
     private static readonly string[] patches = { "patch0", "patch1" };
 
+    /// <summary>Every sprite id the look of <paramref name="level"/> names: its ground theme's tiles, decals, road and plaza,
+    /// its strips and its props (for checking that the art paints them all).</summary>
+    public static IEnumerable<string> SpriteIds(LevelData level)
+    {
+        string theme = "ground/" + level.groundTheme + "/";
+        for (int v = 0; v < GroundTileVariants; v++) yield return theme + "tile" + v;
+        foreach (var d in decals.Concat(patches).Distinct()) yield return theme + d;
+        yield return theme + "road";
+        yield return theme + "plaza";
+        foreach (var s in level.strips) yield return s.sprite;
+        foreach (var p in level.props) yield return p.sprite;
+    }
+
     private static void BuildGround(LevelData level, Transform parent)
     {
         var ground = GameObject.CreateChild("Ground", parent);
@@ -48,6 +61,14 @@ public static partial class LevelBuilder
         var samples = LevelLayoutCheck.Sample(data.points, 12);
         var road = Line(parent, "Road", samples, data.roadWidth);
         road.texture = "ground/" + level.groundTheme + "/road";
+    }
+
+    /// <summary>The level's ground strips of one kind. Lines of a layer draw in the order they were made, so strips under
+    /// the roads are made before them and bridge decks after.</summary>
+    private static void BuildStrips(LevelData level, Transform parent, bool over)
+    {
+        foreach (var s in level.strips)
+            if (s.over == over) Line(parent, over ? "Deck" : "Strip", LevelLayoutCheck.Sample(s.points, 12), s.width).texture = s.sprite;
     }
 
     private static LineRenderer Line(Transform parent, string name, List<Vector2> samples, float width)

@@ -30,6 +30,7 @@ public sealed class LevelData
     public readonly List<JuggernautPointData> juggernautPoints = new();
     public readonly List<WaveData> waves = new();
     public readonly List<PropData> props = new();
+    public readonly List<StripData> strips = new();
 }
 
 public sealed class PathData
@@ -89,4 +90,14 @@ public sealed class PropData
     public Vector2 position;
     public float scale = 1;
     public bool flipX;
+}
+
+/// <summary>A textured band painted on the ground along a bezier: a river, rails, a chasm, or (over the roads) a bridge deck.</summary>
+public sealed class StripData
+{
+    public string sprite = "";
+    public readonly List<Vector2> points = new();
+    public float width = 1.5f;
+    /// <summary>Drawn over the roads instead of under them.</summary>
+    public bool over;
 }

@@ -23,7 +23,7 @@ public static class LevelLoader
     {
         var level = new LevelData { file = root.file };
         root.OnlyFields("name", "tier", "gold", "life", "firstLevel", "finalLevel", "countdownType", "skippable", "powerCapacity",
-            "powerConsumed", "camera", "ground", "commandCenter", "dialogues", "paths", "buildPoints", "juggernautPoints", "waves", "props");
+            "powerConsumed", "camera", "ground", "commandCenter", "dialogues", "paths", "buildPoints", "juggernautPoints", "waves", "props", "strips");
         level.title = root.Str("name");
         level.tier = root.Int("tier");
         root.Check(level.tier is >= 1 and <= 4, "tier", "must be 1 to 4 (" + level.tier + ")");
@@ -57,7 +57,19 @@ public static class LevelLoader
             p.OnlyFields("sprite", "position", "scale", "flipX");
             level.props.Add(new PropData { sprite = p.Str("sprite"), position = p.Vec2("position"), scale = p.Float("scale", 1), flipX = p.Bool("flipX", false) });
         }
+        foreach (var s in root.ObjectsOr("strips")) level.strips.Add(ReadStrip(s));
         return level;
+    }
+
+    private static StripData ReadStrip(DataNode s)
+    {
+        s.OnlyFields("sprite", "points", "width", "over");
+        var strip = new StripData { sprite = s.Str("sprite"), width = s.Float("width", 1.5f), over = s.Bool("over", false) };
+        var points = s.List("points");
+        foreach (var pt in points) strip.points.Add(pt.AsVec2());
+        s.Check(points.Count >= 4 && (points.Count - 1) % 3 == 0, "points", "a bezier strip needs 3k + 1 points (k ≥ 1), found " + points.Count);
+        s.Check(strip.width > 0, "width", "must be above 0");
+        return strip;
     }
 
     private static void ReadDialogues(DataNode root, LevelData level)

@@ -4,7 +4,8 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// Plays a level by itself through the operations the menus call: calls the first wave, builds with the two-tap
-/// build menu on the build points that cover the most road, raises the command center and picks its perks,
+/// build menu (towers on the build points that cover the most road, barracks where their troops hold a choke under
+/// the towers, see <see cref="AutoplayPlan"/>), raises the command center and picks its perks,
 /// upgrades towers, builds a gold mine when gold is plentiful and sells it once the last wave is out, and keeps
 /// fast-forward on; casts the abilities when they are ready (<see cref="AutoplayAbilities"/>). Idle, it only calls
 /// the first wave. It survives scene changes.
@@ -82,18 +83,13 @@ public sealed class Autoplay : Component
     /// stay longest in range).</summary>
     public static BuildPoint? BestFreePoint(List<BuildPoint> points)
     {
-        var paths = SpawnManager.GetPathList();
         BuildPoint? best = null;
         float bestScore = -1f;
         for (int i = 0; i < points.Count; i++)
         {
             var bp = points[i];
-            if (bp.mineOnly || (bp.builtTower != null && !IsNull(bp.builtTower))) continue;
-            float score = 0f;
-            var at = bp.GetPos();
-            for (int p = 0; p < paths.Count; p++)
-                for (int w = 0; w < paths[p].GetWPCount(); w++)
-                    if (Maths.FlatDistance(paths[p].GetWaypoint(w, 0f), at) <= coverRange) score += 1f;
+            if (bp.mineOnly || AutoplayPlan.IsBuilt(bp)) continue;
+            float score = AutoplayPlan.CoverScore(bp);
             if (score > bestScore) { bestScore = score; best = bp; }
         }
         return best;
@@ -152,10 +148,10 @@ public sealed class Autoplay : Component
     private bool TryBuild()
     {
         var offers = TowerManager.GetAvaiTowerList();
-        var bp = BestFreePoint(points);
         int idx = buildOrder[builds % buildOrder.Length];
         // In the last wave any affordable tower beats gold left over.
         if (SpawnManager.OnFinalWave() && idx < offers.Count && !GameControl.HasSufficientGold(offers[idx].GetCost())) idx = CheapestAffordable(offers);
+        var bp = idx >= 0 && idx < offers.Count && offers[idx].IsBarrackType() ? AutoplayPlan.BarracksPoint(points) : BestFreePoint(points);
         if (bp != null && idx >= 0 && idx < offers.Count && GameControl.HasSufficientGold(offers[idx].GetCost()))
         {
             BuildOn(bp, idx);

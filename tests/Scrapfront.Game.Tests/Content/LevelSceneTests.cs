@@ -45,6 +45,29 @@ public class LevelSceneTests
         Assert.Equal(LevelMusic.GameOverStep, LevelMusic.instance!.progression);
     }
 
+    public static TheoryData<string> Levels() => new(LevelCatalog.SceneNames());
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_builds_and_its_first_wave_walks_in(string scene)
+    {
+        host.World.Scenes.LoadNow(scene);
+        host.Frame();
+        Assert.Equal(scene, Scenes.ActiveSceneName);
+        var info = LevelInfo.instance!;
+        Assert.InRange(SpawnManager.GetTotalWaveCount(), 8, 15);
+        Assert.All(SpawnManager.instance!.waveList, w => Assert.All(w.subWaveList, s => Assert.NotNull(s.template)));
+        Assert.True(info.buildPoints.Count(b => b.mineOnly) >= 2, "two gold-mine-only points");
+        Assert.All(info.buildPoints, b => Assert.True(b.mineOnly || b.rendezvousPointT != null));
+        Assert.NotNull(GameControl.GetCommandCenter());
+
+        SpawnManager.Spawn();
+        Time.timeScale = 4;
+        int life = GameControl.GetLife();
+        Assert.True(host.RunUntil(() => GameControl.GetLife() < life, 4000), "the first wave reaches the command center");
+        Assert.True(SpawnManager.instance.waveList[0].spawned);
+    }
+
     [Fact]
     public void A_level_that_cannot_load_shows_why_and_returns_to_the_menu()
     {
