@@ -34,6 +34,8 @@ public static class AudioEvents
     public const string TowerBuild = "event:/SFX/TowerBuild";
     public const string TowerUpgrade = "event:/SFX/TowerUpgrade";
     public const string TowerSell = "event:/SFX/TowerSell";
+    public const string TowerPerk = "event:/SFX/TowerPerk";
+    public const string InstantKill = "event:/SFX/InstantKill";
     public const string CreepDeath = "event:/SFX/CreepDeath";
     public const string BossDeath = "event:/SFX/BossDeath";
     public const string CreepArrive = "event:/SFX/CreepArrive";
@@ -46,7 +48,7 @@ public static class AudioEvents
         MusicMainMenu, MusicLevel,
         ArrowShoot, SniperShoot, GatlingShoot, CannonShoot, CannonExplosion, RocketShoot, RocketExplosion, ArtilleryShoot,
         ArtilleryExplosion, ScienceShoot, ElectricZap, IndustrialBeam, CommandShoot, TroopAttack, TroopDeath, MineGold,
-        TowerBuild, TowerUpgrade, TowerSell, CreepDeath, BossDeath, CreepArrive, WaveStart, AbilityStrike, AbilityReinforcement,
+        TowerBuild, TowerUpgrade, TowerSell, TowerPerk, InstantKill, CreepDeath, BossDeath, CreepArrive, WaveStart, AbilityStrike, AbilityReinforcement,
     };
 
     public static bool IsKnown(string eventName) => Array.IndexOf(All, eventName) >= 0;

@@ -21,10 +21,15 @@ public static class EffectTemplates
     /// <paramref name="life"/> seconds (burning ground).</summary>
     public static GameObject? Decal(string sprite, float size, float life) => Get(sprite, size, SortingLayer.Roads, life, 0f);
 
-    private static GameObject? Get(string sprite, float size, int layer, float life, float grow)
+    /// <summary>A mark of <paramref name="size"/> world units that rides on a unit (<see cref="VisualObject.SpawnOn"/>) and
+    /// fades over <paramref name="life"/> seconds, turning <paramref name="spin"/> degrees a second.</summary>
+    public static GameObject? Riding(string sprite, float size, float life, float spin = 0f) =>
+        Get(sprite, size, SortingLayer.Effects, life, 0f, spin, true);
+
+    private static GameObject? Get(string sprite, float size, int layer, float life, float grow, float spin = 0f, bool riding = false)
     {
         if (sprite.Length == 0) return null;
-        string key = sprite + "@" + size + "/" + layer + "/" + life;
+        string key = sprite + "@" + size + "/" + layer + "/" + life + (riding ? "/riding" + spin : "");
         var cache = World.Current.RunState.Get<RunCache>().templates;
         if (cache.TryGetValue(key, out var go)) return go;
         go = GameObject.CreateTemplate(key);
@@ -40,6 +45,7 @@ public static class EffectTemplates
             fade.life = life;
             fade.grow = grow;
         }
+        if (riding) go.AddComponent<VisualFollow>().spin = spin;
         cache[key] = go;
         return go;
     }

@@ -38,7 +38,8 @@ public partial class Tower
     public override bool IsScienceTower() => type == _TowerType.Science;
     public override bool IsElectricTower() => type == _TowerType.Electric;
     public override bool IsIndustrialTower() => type == _TowerType.Industrial;
-    public override bool BonusAgainstShield() => IsScienceKind(type);
+    /// <summary>Science kinds break shields; a barracks with "Electrified Weapons" answers for its troops.</summary>
+    public override bool BonusAgainstShield() => IsScienceKind(type) || bonusAgainstSH;
     public bool IsCommand() => type == _TowerType.Command;
     public bool IsGuardian() => type == _TowerType.Guardian;
     public bool IsTrap() => false;

@@ -6,6 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Every player building: attack towers, barracks, gold mines and the command center. Partial files: Tower.Kinds (type
 /// questions), Tower.Flow (prices, upgrade, sale, removal), Tower.Animation, Tower.Attacks (burning ground, shock wave),
+/// Tower.Perks (advanced perks), Tower.Rocket (the extra rocket), Tower.PerkBadge (the owned perk's mark),
 /// Tower.Command (the command center's level and gold), Tower.Barracks (the squad), Tower.Gold (the gold store),
 /// Tower.Debuffs (the disruptor and corruptor debuffs).
 /// </summary>
@@ -55,6 +56,8 @@ public partial class Tower : Unit
     public float napalmDmgPerSec = 8f;
     public float napalmDotDmg = 8f;
     public ShootObject? shootObjRocket;
+    /// <summary>Rides over a creep this tower has stunned.</summary>
+    public VisualObject stunEffect = new();
     public bool sold;
     public BuildPoint? buildPoint;
     public List<Tower> upgradeTowerList = new();
@@ -70,6 +73,7 @@ public partial class Tower : Unit
         unitType = _UnitType.Tower;
         desp = TowerDefinition.GetTowerDesp(this);
         TowerDefinition.SetupTowerStats(this);
+        SetupAdvPerk();
         if (IsCommand()) RegisterCommand();
         if (inactiveIndicator != null) inactiveIndicator.SetActive(false);
         collectGoldObj?.Init(this);

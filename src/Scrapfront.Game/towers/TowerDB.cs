@@ -28,6 +28,22 @@ public sealed class TowerDB
     public string electric1 = "", electric2 = "", electric3 = "";
     public string industrial1 = "", industrial2 = "", industrial3 = "";
 
+    /// <summary>Names the perk icons by the painted ids.</summary>
+    public void SetAdvIcons()
+    {
+        (sniper1, sniper2, sniper3) = Icons(_TowerType.Sniper);
+        (gatling1, gatling2, gatling3) = Icons(_TowerType.Gatling);
+        (rocket1, rocket2, rocket3) = Icons(_TowerType.Rocket);
+        (napalm1, napalm2, napalm3) = Icons(_TowerType.Artillery);
+        (citadel1, citadel2, citadel3) = Icons(_TowerType.ShockTroop);
+        (fotress1, fotress2, fotress3) = Icons(_TowerType.Guardian);
+        (electric1, electric2, electric3) = Icons(_TowerType.Electric);
+        (industrial1, industrial2, industrial3) = Icons(_TowerType.Industrial);
+    }
+
+    private static (string, string, string) Icons(_TowerType type) =>
+        (TowerLooks.PerkIcon(type, 0), TowerLooks.PerkIcon(type, 1), TowerLooks.PerkIcon(type, 2));
+
     public static TowerDB? Init() => instance ??= LoadDB();
     public static TowerDB? LoadDB() => Resources.Load<TowerDB>(ResourcePath);
     public static TowerDB? GetDB() => Init();

@@ -36,6 +36,7 @@ internal sealed class TowerLoader : IContentLoader
         }
 
         var db = new TowerDB();
+        db.SetAdvIcons();
         var nodes = root.Objects("towers");
         foreach (var n in nodes)
         {
@@ -88,7 +89,13 @@ internal sealed class TowerLoader : IContentLoader
             string shot = n.Str("shot");
             if (n.Check(shots.ContainsKey(shot), "shot", "no shot named \"" + shot + "\"")) t.shootObject = shots[shot].gameObject;
         }
+        if (n.Has("rocketShot"))
+        {
+            string shot = n.Str("rocketShot");
+            if (n.Check(shots.ContainsKey(shot), "rocketShot", "no shot named \"" + shot + "\"")) t.shootObjRocket = shots[shot];
+        }
         BuildTree(t, n.Bool("turret", false), n.ObjOr("clips"));
+        if (t.isAdvanceTower) AddPerkBadge(t);
         AddVisuals(t);
         return t;
     }
@@ -102,11 +109,26 @@ internal sealed class TowerLoader : IContentLoader
             t.napalmEffect = new VisualObject { obj = EffectTemplates.Decal("fx/napalm", 2 * Tower.NapalmRadius, burn), duration = burn };
             t.napalmEffect_Long = new VisualObject
             {
-                obj = EffectTemplates.Decal("fx/napalm", 2 * Tower.NapalmRadius, 1.5f * burn), duration = 1.5f * burn,
+                obj = EffectTemplates.Decal("fx/napalm_long", 2 * Tower.NapalmRadius, 1.5f * burn), duration = 1.5f * burn,
             };
         }
+        if (t.type == _TowerType.Rocket)
+            t.stunEffect = new VisualObject { obj = EffectTemplates.Riding("fx/stun", 0.6f, Unit.StunDuration, 240f), duration = Unit.StunDuration };
+        if (t.type == _TowerType.Sniper)
+            t.instantKillEffect = new VisualObject { obj = EffectTemplates.Flash("fx/instant_kill", 1.3f, 0.7f), duration = 0.7f };
         if (Tower.IsScienceKind(t.type))
             t.scienceShockWave = new VisualObject { obj = EffectTemplates.Flash("fx/shock", 2 * CommandModule.GetScienceShockRange(), 0.6f), duration = 0.6f };
+    }
+
+    /// <summary>The badge an advanced tower shows once it owns a perk, drawn over its base and turret.</summary>
+    private static void AddPerkBadge(Tower t)
+    {
+        var badge = GameObject.CreateChild("PerkBadge", t.gameObject.transform).AddComponent<SpriteRenderer>();
+        badge.size = TowerLooks.PerkBadgeSize;
+        badge.pivot = new Vector2(0.5f, 0.5f);
+        badge.offset = TowerLooks.PerkBadgeOffset;
+        badge.sortingOrder = 3;
+        t.perkBadge = badge;
     }
 
     private static void BuildTree(Tower t, bool turret, DataNode? clips)

@@ -12,6 +12,13 @@ public static class TowerLooks
 
     public static string Sprite(_TowerType type, int level, string part) => "tower/" + type + "/" + level + "/" + part;
 
+    /// <summary>Icon of advanced perk <paramref name="idx"/> of <paramref name="type"/>: the select menu's button and the
+    /// badge on a tower that owns it.</summary>
+    public static string PerkIcon(_TowerType type, int idx) => "icon/perk/" + type + "/" + idx;
+
+    /// <summary>Size of the perk badge in world units and where it sits on screen from the tower's foot.</summary>
+    public static readonly Vector2 PerkBadgeSize = new(0.42f, 0.42f), PerkBadgeOffset = new(0.36f, 0.2f);
+
     public static Vector2 BaseSize(_TowerType type) => type switch
     {
         _TowerType.Command => new(1.9f, 1.9f),

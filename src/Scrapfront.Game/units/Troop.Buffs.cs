@@ -12,6 +12,10 @@ public partial class Troop
     /// <summary>Seconds until the next count.</summary>
     public float IndBuffScanCD;
 
+    /// <summary>Marks of the buffs in force: the damage glow (any industrial tower), the healing cross and the protective
+    /// ring at the feet. Troop templates carry them; each shows while its count is above 0.</summary>
+    public SpriteRenderer? buffDmgMark, buffHealMark, buffReducMark;
+
     public override int HasIndustrialBuff() => hasIndustrialBuff;
     public override int HasIndustrialBuffDmg() => hasIndustrialBuffDmg;
     public override int HasIndustrialBuffReduc() => hasIndustrialBuffReduc;
@@ -30,7 +34,7 @@ public partial class Troop
     public void CountIndustrialTowers()
     {
         hasIndustrialBuff = hasIndustrialBuffHeal = hasIndustrialBuffDmg = hasIndustrialBuffReduc = 0;
-        if (TowerManager.instance == null) return;
+        if (TowerManager.instance == null) { ShowBuffMarks(); return; }
         var towers = TowerManager.GetActiveTowerList();
         for (int i = 0; i < towers.Count; i++)
         {
@@ -41,5 +45,13 @@ public partial class Troop
             if (t.HasEnableBuffDmg()) hasIndustrialBuffDmg++;
             if (t.HasEnableBuffReduc()) hasIndustrialBuffReduc++;
         }
+        ShowBuffMarks();
+    }
+
+    private void ShowBuffMarks()
+    {
+        if (buffDmgMark != null) buffDmgMark.visible = hasIndustrialBuff > 0;
+        if (buffHealMark != null) buffHealMark.visible = hasIndustrialBuffHeal > 0;
+        if (buffReducMark != null) buffReducMark.visible = hasIndustrialBuffReduc > 0;
     }
 }

@@ -81,6 +81,7 @@ internal sealed class TroopLoader : IContentLoader
         t.teleportedEffect = TroopEffects.Steam;
         t.gainGoldEffect = TroopEffects.Gold;
         t.reinforcementExplode = TroopEffects.Explosion;
+        t.criticalEffect = new VisualObject { obj = EffectTemplates.Flash("fx/crit", 0.8f, 0.35f), duration = 0.35f };
         return t;
     }
 
@@ -108,6 +109,27 @@ internal sealed class TroopLoader : IContentLoader
         n.Check(s.damageMin <= s.damageMax, "damageMin", "must not exceed damageMax");
     }
 
+    /// <summary>The industrial buff marks, hidden until the troop counts a tower that gives them.</summary>
+    private static void AddBuffMarks(Troop t, Transform body, Vector2 size)
+    {
+        t.buffReducMark = Mark(body, TroopLooks.BuffReducSprite, new Vector2(size.X * 1.1f, size.X * 0.45f), Vector2.Zero, SortingLayer.Roads, 1);
+        t.buffDmgMark = Mark(body, TroopLooks.BuffDmgSprite, new Vector2(0.22f, 0.22f), new Vector2(-size.X * 0.38f, size.Y * 0.72f), SortingLayer.Units, 2);
+        t.buffHealMark = Mark(body, TroopLooks.BuffHealSprite, new Vector2(0.2f, 0.2f), new Vector2(size.X * 0.38f, size.Y * 0.78f), SortingLayer.Units, 2);
+    }
+
+    private static SpriteRenderer Mark(Transform parent, string sprite, Vector2 size, Vector2 offset, int layer, int order)
+    {
+        var r = GameObject.CreateChild("Buff_" + sprite, parent).AddComponent<SpriteRenderer>();
+        r.sprite = sprite;
+        r.size = size;
+        r.pivot = new Vector2(0.5f, 0.5f);
+        r.offset = offset;
+        r.sortingLayer = layer;
+        r.sortingOrder = order;
+        r.visible = false;
+        return r;
+    }
+
     private static void BuildTree(Troop t, string art, DataNode clips, DataNode n)
     {
         n.Check(Array.IndexOf(TroopLooks.Kinds, art) >= 0, "art", "no troop art \"" + art + "\"");
@@ -121,6 +143,7 @@ internal sealed class TroopLoader : IContentLoader
         FigureTemplate.AddAnim(t, body.transform, TroopLooks.Frame(art, "idle", 0), size, TroopAnimatorController.Shared);
         FigureTemplate.ReadClips(t, art, clips, TroopLooks.Clips, TroopLooks.Frame);
 
+        AddBuffMarks(t, body.transform, size);
         FigureTemplate.AddTargetPoint(t, size.Y * 0.5f);
         t.overlayOffset = size.Y + 0.15f;
     }

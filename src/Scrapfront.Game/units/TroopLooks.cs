@@ -9,6 +9,8 @@ namespace Scrapfront.Game;
 public static class TroopLooks
 {
     public const string ShadowSprite = "troop/shadow";
+    /// <summary>Marks of the industrial buffs: damage, healing, protection.</summary>
+    public const string BuffDmgSprite = "fx/buff_dmg", BuffHealSprite = "fx/buff_heal", BuffReducSprite = "fx/buff_reduc";
 
     /// <summary>The soldier kinds: two barracks levels, the two advanced barracks and the two reinforcements.</summary>
     public static readonly string[] Kinds = { "Barrack1", "Barrack2", "ShockTroop", "Guardian", "ReinforceMelee", "ReinforceRanged" };

@@ -10,10 +10,11 @@ public partial class Unit
     public void Slow(float value) { if (value > slow) slow = value; }
     public bool IsSlowed() => slow > 0;
 
-    /// <summary>The multiplier this unit's hits use against shields.</summary>
+    /// <summary>The multiplier this unit's hits use against shields: the shield breakers' (science towers, and troops of a
+    /// barracks with "Electrified Weapons"), the armour-piercing rocket's, or the ordinary one.</summary>
     public float GetBonusAgainstShield()
     {
-        if (IsScienceType()) return scienceToShieldMul * (1f + CommandModule.GetScienceToShieldBonus());
+        if (IsScienceType() || BonusAgainstShield()) return scienceToShieldMul * (1f + CommandModule.GetScienceToShieldBonus());
         if (HasRocketBonusToShield()) return 2f;
         return normalToShieldMul;
     }

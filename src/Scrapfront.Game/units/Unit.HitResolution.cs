@@ -10,6 +10,8 @@ public partial class Unit
     public static readonly Vector4 critColor = new(1f, 0.1f, 0.1f, 1f);
     public static readonly Vector4 goldColor = new(1f, 0.8f, 0.05f, 1f);
     public const string goldIcon = "icon/gold";
+    /// <summary>Odds and length of a stun by a hit of a unit with the stunning perk.</summary>
+    public const float StunChance = 0.15f, StunDuration = 1.5f;
 
     /// <summary>Seen on the target for a shock critical hit and for an instant kill.</summary>
     public VisualObject criticalEffect = new();
@@ -63,7 +65,7 @@ public partial class Unit
             if (tower != null) OnTowerKill(unit);
             kills = 1;
         }
-        if (HasCanStun() && Rand.value < 0.15f) unit.Stun(1.5f);
+        if (HasCanStun() && Rand.value < StunChance) StunByHit(unit);
         if (UseEffectOnAttack() && GetStats().effect is { } effect && (effect.stackable || !unit.RefreshEffect(effect.ID, effect.duration)))
             unit.ApplyEffect(Effect.CopyOf(effect));
         return kills;
@@ -79,12 +81,20 @@ public partial class Unit
         else d *= 1f + GetCritMultiplier();
         if (tower != null && CanInstantKill())
         {
-            instantKillEffect.Spawn(unit.GetPos(), true);
+            instantKillEffect.Spawn(unit.GetTargetPos(), true);
+            AudioEvents.Play(AudioEvents.InstantKill, unit.GetPos());
             d = unit.hp + unit.sh;
             InstantKill();
         }
         UIOverlayText.Show(critText, hitPos, "", critColor);
         return d;
+    }
+
+    /// <summary>The stunning perk's stun, with its mark over the victim's head.</summary>
+    private void StunByHit(Unit victim)
+    {
+        victim.Stun(StunDuration);
+        if (GetTower() is { } tower) tower.stunEffect.SpawnOn(victim.GetT(), new Vector3(0f, victim.GetOverlayOffset() - 0.2f, 0f));
     }
 
     /// <summary>Splash around the hit: a fresh roll per victim through the splash damage type, nothing else.</summary>
@@ -121,7 +131,7 @@ public partial class Unit
                 if (tower != null) OnTowerKill(v);
                 kills++;
             }
-            if (HasCanStun() && Rand.value < 0.15f) v.Stun(1.5f);
+            if (HasCanStun() && Rand.value < StunChance) StunByHit(v);
         }
         victims.Clear();
         return kills;

@@ -24,6 +24,17 @@ public class VisualObject
         if (clone != null && effectLayer) SetLayerRecursively(clone.transform, EffectLayer);
     }
 
+    /// <summary>As <see cref="Spawn(Vector3, bool)"/> on the effects layer, riding on <paramref name="t"/> at
+    /// <paramref name="offset"/> when the template carries a <see cref="VisualFollow"/>.</summary>
+    public void SpawnOn(Transform t, Vector3 offset)
+    {
+        if (obj == null) return;
+        var clone = ObjectPoolManager.Spawn(obj, t.position + offset, Quaternion.Identity, autoDestroy ? duration : -1f);
+        if (clone == null) return;
+        SetLayerRecursively(clone.transform, EffectLayer);
+        clone.GetComponent<VisualFollow>()?.Follow(t, offset);
+    }
+
     public VisualObject Clone() => new() { obj = obj, autoDestroy = autoDestroy, duration = duration };
 
     public static void SetLayerRecursively(Transform t, int layer)

@@ -97,16 +97,17 @@ public sealed partial class UISelectMenu : UIScreen
 
     private void ShowPerks(Tower tower)
     {
+        var icons = TowerDB.GetAdvIcon(tower.type);
         for (int i = 0; i < perkButtonList.Count; i++)
         {
             var b = perkButtonList[i];
-            bool bound = TowerPerks.IsBound(tower, i);
+            bool bound = tower.HasValidAdvPerk(i);
             b.SetActive(bound);
             if (!bound) continue;
-            if (b.imgIcon != null) b.imgIcon.sprite = PerkIcon(tower.type, i);
-            int price = TowerPerks.Cost(tower, i);
+            if (b.imgIcon != null) b.imgIcon.sprite = i < icons.Count ? icons[i] ?? "" : "";
+            int price = tower.GetAdvPerkCost(i);
             if (b.label != null) { if (price <= 0) b.label.text = "免费"; else b.label.SetNumber(price); }
-            UIButton.SetShown(b.imgAlt, TowerPerks.Has(tower, i));
+            UIButton.SetShown(b.imgAlt, tower.HasAdvPerk(i));
         }
         for (int i = 0; i < upgradeButtonList.Count; i++) upgradeButtonList[i].SetActive(false);
     }
@@ -128,8 +129,6 @@ public sealed partial class UISelectMenu : UIScreen
         }
         for (int i = 0; i < perkButtonList.Count; i++) perkButtonList[i].SetActive(false);
     }
-
-    public static string PerkIcon(_TowerType type, int idx) => "icon/perk/" + type + "/" + idx;
 
     private void ClearWaiting()
     {
@@ -165,14 +164,14 @@ public sealed partial class UISelectMenu : UIScreen
             bool available = GameControl.HasSufficientGold(tower.GetUpgradeCost(i)) && cmdLevel >= tower.level;
             ShowAvailability(b, i, available);
         }
-        bool ownsPerk = TowerPerks.HasAny(tower);
+        bool ownsPerk = tower.HasAnyAdvPerk();
         for (int i = 0; i < perkButtonList.Count; i++)
         {
             var b = perkButtonList[i];
             if (!b.rootObj.activeSelf) continue;
             UIButton.SetShown(b.imgLocked, cmdLevel < 3);
-            if (TowerPerks.Has(tower, i)) { UIButton.SetShown(b.imgDisHighlight, false); continue; }
-            bool available = !ownsPerk && GameControl.HasSufficientGold(TowerPerks.Cost(tower, i)) && cmdLevel > 2;
+            if (tower.HasAdvPerk(i)) { UIButton.SetShown(b.imgDisHighlight, false); continue; }
+            bool available = !ownsPerk && GameControl.HasSufficientGold(tower.GetAdvPerkCost(i)) && cmdLevel > 2;
             ShowAvailability(b, i, available);
         }
     }
@@ -239,19 +238,20 @@ public sealed partial class UISelectMenu : UIScreen
         if (UIControl.InTouchMode() && idx != currentButIdx)
         {
             Wait(perkButtonList[idx], idx);
-            tooltipTitle.text = TowerPerks.Name(tower, idx);
-            tooltipText.text = TowerPerks.Desp(tower, idx);
+            tooltipTitle.text = PerkTooltip.Title(tower.type, idx);
+            tooltipText.text = PerkTooltip.Body(tower, idx);
             AudioManagerUI.SelectItem();
             return;
         }
-        if (TowerPerks.HasAny(tower)) return;
-        if (Command.GetLevel() < 3) Refuse("Upgrade Command Center First");
-        else if (GameControl.HasSufficientGold(TowerPerks.Cost(tower, idx)))
+        if (tower.HasAnyAdvPerk()) return;
+        if (Command.GetLevel() < 3) Refuse(Tower.UpgradeCommandFirst);
+        else if (GameControl.HasSufficientGold(tower.GetAdvPerkCost(idx)))
         {
-            if (TowerPerks.Buy(tower, idx)) UpgradeTower();
-            else AudioManagerUI.InvalidAction();
+            string refusal = tower.UpgradeAdvPerk(idx);
+            if (refusal.Length == 0) UpgradeTower();
+            else Refuse(refusal);
         }
-        else Refuse("黄金不足");
+        else Refuse(Command.InsufficientGold);
     }
 
     public void OnSellButton()
