@@ -5,7 +5,7 @@ namespace Scrapfront.Desktop;
 
 /// <summary>
 /// Art of the in-level interface: the power ring, glows and marks, the HUD and menu icons, tower build icons
-/// by family and the advanced perk icons.
+/// by family (the advanced perk icons are PerkArt's).
 /// </summary>
 internal sealed class HudArt : IArtPainter
 {
@@ -34,11 +34,6 @@ internal sealed class HudArt : IArtPainter
         {
             string type = t;
             b.Add("icon/tower/" + type, 96, 96, c => PaintTower(c, type));
-            for (int i = 0; i < 3; i++)
-            {
-                int idx = i;
-                b.Add("icon/perk/" + type + "/" + idx, 96, 96, c => PaintPerk(c, type, idx));
-            }
         }
     }
 
@@ -194,24 +189,6 @@ internal sealed class HudArt : IArtPainter
         {
             ArtKit.Rivet(c, 24, 56, 5, BrassLight);
             ArtKit.Rivet(c, 72, 56, 5, BrassLight);
-        }
-    }
-
-    // Perk icons: the family colour as a medallion with one, two or three chevrons for the perk's index.
-    private static void PaintPerk(SKCanvas c, string type, int idx)
-    {
-        var colour = FamilyColour(type);
-        using var back = ArtKit.Fill(ArtKit.Shade(colour, -0.35f));
-        c.DrawCircle(48, 48, 40, back);
-        using var rim = ArtKit.Stroke(BrassLight, 4);
-        c.DrawCircle(48, 48, 40, rim);
-        using var chevron = ArtKit.Stroke(Ivory, 7);
-        chevron.StrokeCap = SKStrokeCap.Round;
-        for (int i = 0; i <= idx; i++)
-        {
-            float y = 62 - i * 16 + idx * 8;
-            c.DrawLine(30, y, 48, y - 12, chevron);
-            c.DrawLine(48, y - 12, 66, y, chevron);
         }
     }
 }

@@ -58,6 +58,8 @@ public partial class Tower : Unit
     public ShootObject? shootObjRocket;
     /// <summary>Rides over a creep this tower has stunned.</summary>
     public VisualObject stunEffect = new();
+    /// <summary>Rides on a creep this tower has charged with the electric debuff.</summary>
+    public VisualObject electricDebuffEffect = new();
     public bool sold;
     public BuildPoint? buildPoint;
     public List<Tower> upgradeTowerList = new();

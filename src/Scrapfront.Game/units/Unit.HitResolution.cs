@@ -57,7 +57,7 @@ public partial class Unit
         if (tower != null && HasCorruptorDebuff()) d = MathF.Min(0f, -d);
         if (HasNapalmDebuff()) unit.DebuffByNapalm();
         if (HasGuardianDebuff()) unit.DebuffByGuardian();
-        if (HasElectricDebuff()) unit.DebuffByElectric();
+        if (HasElectricDebuff()) ChargeByHit(unit);
 
         int kills = 0;
         if (unit.ApplyAttack(d, GetBonusAgainstShield()))
@@ -88,6 +88,14 @@ public partial class Unit
         }
         UIOverlayText.Show(critText, hitPos, "", critColor);
         return d;
+    }
+
+    /// <summary>The electric debuff of the discharging perk; a charged creep shows sparks while its flag lasts.</summary>
+    private void ChargeByHit(Unit victim)
+    {
+        if (!victim.debuffByElectric && GetTower() is { } tower)
+            tower.electricDebuffEffect.SpawnOn(victim.GetT(), new Vector3(0f, victim.GetOverlayOffset() * 0.45f, 0f));
+        victim.DebuffByElectric();
     }
 
     /// <summary>The stunning perk's stun, with its mark over the victim's head.</summary>

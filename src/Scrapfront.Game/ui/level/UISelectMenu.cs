@@ -238,7 +238,7 @@ public sealed partial class UISelectMenu : UIScreen
         if (UIControl.InTouchMode() && idx != currentButIdx)
         {
             Wait(perkButtonList[idx], idx);
-            tooltipTitle.text = PerkTooltip.Title(tower.type, idx);
+            tooltipTitle.text = PerkTooltip.Title(tower, idx);
             tooltipText.text = PerkTooltip.Body(tower, idx);
             AudioManagerUI.SelectItem();
             return;
