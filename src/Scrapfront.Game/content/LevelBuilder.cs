@@ -10,6 +10,9 @@ public static partial class LevelBuilder
     /// <summary>Physics layer of the path colliders the in-level input taps.</summary>
     public const int PathLayer = 30;
     public const float PathTapRadius = 0.9f, BuildPointRadius = 0.55f, CommandCenterTapRadius = 1f;
+    /// <summary>Tap height of build points and the command center above the roads and routes: picking takes the highest
+    /// top first, so a point wins over any road or flying route beneath it.</summary>
+    public const float PointTapHeight = 0.2f;
 
     public static LevelInfo Build(LevelData level)
     {
@@ -135,7 +138,9 @@ public static partial class LevelBuilder
         sr.sortingLayer = SortingLayer.Roads;
         sr.pivot = new Vector2(0.5f, 0.5f);
         bp.baseSprite = pad;
-        go.AddComponent<Collider>().radius = BuildPointRadius;
+        var tap = go.AddComponent<Collider>();
+        tap.radius = BuildPointRadius;
+        tap.height = PointTapHeight;
         go.SetActive(true);
         return bp;
     }
@@ -151,7 +156,9 @@ public static partial class LevelBuilder
         }
         var cc = GameObject.Instantiate(template.gameObject, point.position, Quaternion.Identity).GetComponent<Tower>()!;
         // The command center stands on a build point: tapping it opens the command menu.
-        point.gameObject.AddComponent<Collider>().radius = CommandCenterTapRadius;
+        var tap = point.gameObject.AddComponent<Collider>();
+        tap.radius = CommandCenterTapRadius;
+        tap.height = PointTapHeight;
         point.gameObject.AddComponent<BuildPoint>().BuildTower(cc, false);
     }
 

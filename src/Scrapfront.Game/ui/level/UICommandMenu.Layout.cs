@@ -41,14 +41,21 @@ public sealed partial class UICommandMenu
             for (int i = 0; i < 3; i++) rows[r].Add(PerkButton(panel, r, i, new Vector2(440f + i * 240f, y)));
         }
 
-        var tip = UIFactory.Node(panel, "Tooltip", UIFactory.bottom, new Vector2(0f, -24f), new Vector2(1120f, 100f));
+        var tip = UIFactory.Node(panel, "Tooltip", UIFactory.bottom, new Vector2(0f, -20f), new Vector2(1120f, 150f));
         UIFactory.AddImage(tip, UITheme.panelSprite, new Vector4(0.7f, 0.7f, 0.7f, 1f), false, true);
         var name = UIFactory.Label(tip.transform, "Name", UIFactory.topLeft, new Vector2(24f, 10f), new Vector2(1060f, 36f), "",
             UITheme.large, TextAlign.Left, UITheme.brass);
-        var desp = UIFactory.Label(tip.transform, "Desp", UIFactory.topLeft, new Vector2(24f, 52f), new Vector2(1060f, 36f), "",
+        var desp = UIFactory.Label(tip.transform, "Desp", UIFactory.topLeft, new Vector2(24f, 52f), new Vector2(1060f, 86f), "",
             UITheme.body, TextAlign.Left);
+        desp.verticalAlignment = TextVAlign.Top;
+
+        var hint = UIFactory.Node(tip.transform, "TapToConfirm", UIFactory.topRight, new Vector2(-200f, -30f), new Vector2(360f, 44f));
+        UIFactory.AddImage(hint, UITheme.panelSprite, Vector4.One, false, true);
+        UIFactory.FillLabel(hint.transform, "Text", "再次点击确认", UITheme.small + 2).color = UITheme.gold;
+        hint.gameObject.SetActive(false);
 
         var menu = root.gameObject.AddComponent<UICommandMenu>();
+        menu.tapToConfirmObj = hint.gameObject;
         menu.perkButtonList1 = rows[0]; menu.perkButtonList2 = rows[1]; menu.perkButtonList3 = rows[2];
         menu.costTextList = costs;
         menu.levelBarObjList = marks;

@@ -14,6 +14,7 @@ public sealed partial class UICommandMenu : UIScreen
     public List<Text> costTextList = new();
     public List<GameObject> levelBarObjList = new();
     public GameObject tooltipObj = null!;
+    public GameObject tapToConfirmObj = null!;
     public Text tooltipTextName = null!, tooltipTextDesp = null!;
     public Image powerBar = null!;
     /// <summary>The tower power against the next raise's requirement.</summary>
@@ -81,6 +82,7 @@ public sealed partial class UICommandMenu : UIScreen
         m.currentIdx = -1;
         m.currentLvl = -1;
         m.tooltipObj.SetActive(false);
+        m.tapToConfirmObj.SetActive(false);
         Time.timeScale = 1f;
         m._Hide(false, 0.25f);
     }
@@ -94,9 +96,10 @@ public sealed partial class UICommandMenu : UIScreen
     public void UpdateDisplay()
     {
         for (int i = 0; i < costTextList.Count; i++) costTextList[i].SetNumber(Command.GetUpgradeCost(i));
-        float req = Command.GetUpgradePowerReq(2);
+        // The ring and its caption measure the same thing: the power towards the next raise (full once at the top).
+        float req = Command.GetUpgradePowerReq(-1);
         float power = TowerManager.GetTowerPowerCount(0f);
-        powerBar.fillAmount = req > 0f ? Maths.Clamp01(power / req) : 0f;
+        powerBar.fillAmount = req > 0f ? Maths.Clamp01(power / req) : 1f;
         int level = Command.GetLevel();
         powerLabel.text = level < Command.MaxLevel
             ? "塔楼战力 " + (int)power + " / " + (int)Command.GetUpgradePowerReq(-1)
@@ -145,8 +148,10 @@ public sealed partial class UICommandMenu : UIScreen
             row[idx].selected = Command.CanUpgrade(false);
             var perk = Command.GetPerk(lvl, idx);
             tooltipTextName.text = perk.name;
-            tooltipTextDesp.text = perk.desp;
+            string locked = LockReason(lvl);
+            tooltipTextDesp.text = locked.Length > 0 ? perk.desp + "\n" + locked : perk.desp;
             tooltipObj.SetActive(true);
+            tapToConfirmObj.SetActive(locked.Length == 0);
             AudioManagerUI.SelectItem();
             return;
         }
@@ -160,6 +165,7 @@ public sealed partial class UICommandMenu : UIScreen
         currentIdx = -1;
         currentLvl = -1;
         tooltipObj.SetActive(false);
+        tapToConfirmObj.SetActive(false);
         Command.Upgrade();
         UIControl.PlayCCUpgradeSound();
         for (int i = 0; i < row.Count; i++)
@@ -171,6 +177,18 @@ public sealed partial class UICommandMenu : UIScreen
         UpdateDisplay();
         AudioManagerUI.UpgradeCC();
         Hide();
+    }
+
+    /// <summary>Why row <paramref name="lvl"/> cannot be raised to now ("" when a second tap would raise it).</summary>
+    public static string LockReason(int lvl)
+    {
+        int level = Command.GetLevel();
+        if (lvl <= level) return "";
+        if (lvl > level + 1) return "需先升级到等级 " + (lvl - 1);
+        if (!Command.CanUpgrade(false))
+            return "需要塔楼战力 " + (int)Command.GetUpgradePowerReq(-1) + "（当前 " + (int)TowerManager.GetTowerPowerCount(0f) + "）";
+        if (!Command.HasSufficientGoldToUpgrade()) return "黄金不足，需要 " + Command.GetUpgradeCost(-1) + " 金币";
+        return "";
     }
 
     private static void Refuse(string msg)

@@ -131,14 +131,9 @@ public sealed class UIControl : Component
         if (cam == null) return;
         if (!Physics.Raycast(cam.ScreenPointToRay(screenPos), out var hit, GetMask()) || hit.collider == null)
         {
-            Log.Info("hit nothing");
-            if (state == _InputState.Tower)
-            {
-                TowerManager.ClearSelect();
-                state = _InputState.Default;
-            }
-            // The open ground has no collider of its own: a tap there is a tap off every path.
-            else if (state == _InputState.AbilityMode) TapAbilityTarget(null);
+            // The open ground has no collider of its own: a tap there closes an open menu, and is a tap off every path.
+            if (state == _InputState.AbilityMode) TapAbilityTarget(null);
+            else TapGround();
             return;
         }
         var obj = hit.collider.gameObject;
@@ -159,6 +154,16 @@ public sealed class UIControl : Component
                 return;
         }
         TapBuildPoint(obj);
+    }
+
+    /// <summary>A tap on the open ground (the level has no collider there): closes an open build or select menu.</summary>
+    private void TapGround()
+    {
+        if (state == _InputState.Tower) TowerManager.ClearSelect();
+        else if (state == _InputState.BuildMode) TowerManager.ClearBuild();
+        else return;
+        state = _InputState.Default;
+        setRendezvousMode = false;
     }
 
     /// <summary>A tap while a tower is selected; true when it goes on as a Default tap.</summary>

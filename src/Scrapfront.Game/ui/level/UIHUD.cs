@@ -119,7 +119,8 @@ public sealed partial class UIHUD : UIScreen
     {
         float autoCall = GameBoot.Options.autoCallWave;
         if (autoCall >= 0f && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCall) OnSpawnButton();
-        if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing()) return;
+        // Before the first wave pausing leaves the game state alone, so an open pause menu must hold the keys itself.
+        if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing() || UIPauseMenu.IsShowing()) return;
         if (Input.GetKeyDown(Key.Space) && buttonSpawn.rootObj.activeSelf) OnSpawnButton();
         if (Input.GetKeyDown(Key.F)) OnFFButton();
         if (Input.GetKeyDown(Key.R)) UIAllRanges.Toggle();

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests.UI;
+
+/// <summary>What a new player trips over on a real level, played through clicks and keys.</summary>
+public class PlayerFaultTests
+{
+    private sealed class Play
+    {
+        public readonly HeadlessHost host = new(seed: 2, frameTime: 1f / 60f);
+        public readonly InputScript input;
+
+        public Play(string level = "Level_01")
+        {
+            host.World.MakeCurrent();
+            Screen.SetSize(1920, 1080);
+            LevelWorld.Register(host);
+            host.World.Scenes.LoadNow(level);
+            host.Frames(3);
+            input = new InputScript(host);
+        }
+
+        public void ClickWorld(Vector3 at) { input.ClickWorld(input.NextFrame, at); input.Frames(2); }
+        public void Click(GameObject element) { input.Click(input.NextFrame, element.GetComponent<RectTransform>()!.rect.center); input.Frames(2); }
+        public void Tap(Key key) { input.Tap(input.NextFrame, key); input.Frames(2); }
+    }
+
+    [Fact]
+    public void EveryBuildPointOfEveryLevelOpensItsBuildMenuWhenClicked()
+    {
+        foreach (var level in LevelCatalog.SceneNames())
+        {
+            var play = new Play(level);
+            foreach (var bp in LevelInfo.instance!.buildPoints)
+            {
+                play.ClickWorld(bp.GetPos());
+                Assert.True(UIBuildMenu.instance!.currentBuildPoint == bp, level + ": the build point at " + bp.GetPos() + " did not open");
+                play.Tap(Key.Escape);
+                Assert.Null(UIBuildMenu.instance.currentBuildPoint);
+            }
+            play.host.Dispose();
+        }
+    }
+
+    [Fact]
+    public void EscapeOpensAndClosesThePauseMenuBeforeAndAfterTheFirstWave()
+    {
+        var play = new Play();
+        for (int round = 0; round < 2; round++)
+        {
+            play.Tap(Key.Escape);
+            Assert.True(UIPauseMenu.IsShowing());
+            play.Tap(Key.Space);   // held by the open menu
+            Assert.Equal(round == 1, SpawnManager.IsSpawnStarted());
+            play.Tap(Key.Escape);
+            Assert.False(UIPauseMenu.IsShowing());
+            Assert.False(GameControl.IsGamePaused());
+            Assert.Equal(1f, Time.timeScale);
+            play.Tap(Key.Space);   // the second round runs after the first wave was called
+            Assert.True(SpawnManager.IsSpawnStarted());
+        }
+    }
+
+    [Fact]
+    public void ClickingOpenGrassClosesTheBuildAndSelectMenus()
+    {
+        var play = new Play();
+        var points = LevelInfo.instance!.buildPoints;
+        var grass = OpenGround();
+        play.ClickWorld(points[0].GetPos());
+        Assert.Same(points[0], UIBuildMenu.instance!.currentBuildPoint);
+        play.ClickWorld(grass);
+        Assert.Null(UIBuildMenu.instance.currentBuildPoint);
+        Assert.Equal(_InputState.Default, UIControl.GetState());
+
+        GameControl.GainGold(1000);
+        var bp = points.First(p => !p.mineOnly);
+        play.ClickWorld(bp.GetPos());
+        play.Click(UIBuildMenu.instance.buildButtonList[0].rootObj);
+        play.Click(UIBuildMenu.instance.buildButtonList[0].rootObj);
+        play.host.RunSeconds(2f);
+        play.ClickWorld(bp.GetPos());
+        Assert.NotNull(UISelectMenu.instance!.currentTower);
+        play.ClickWorld(grass);
+        Assert.Null(UISelectMenu.instance.currentTower);
+        Assert.Equal(_InputState.Default, UIControl.GetState());
+    }
+
+    /// <summary>A point of the level in view, far from every road, build point and the command center.</summary>
+    private static Vector3 OpenGround()
+    {
+        var info = LevelInfo.instance!;
+        var cam = Camera.main!;
+        for (float x = -10f; x <= 10f; x += 0.5f)
+            for (float z = -6f; z <= 6f; z += 0.5f)
+            {
+                var p = new Vector3(x, 0f, z);
+                var screen = cam.WorldToScreenPoint(p);
+                if (screen.X < 200 || screen.X > 1720 || screen.Y < 200 || screen.Y > 880) continue;
+                if (info.buildPoints.Any(b => Maths.FlatDistance(b.GetPos(), p) < 1.5f)) continue;
+                if (info.commandCenterPoint != null && Maths.FlatDistance(info.commandCenterPoint.position, p) < 2f) continue;
+                if (info.paths.Any(path => Enumerable.Range(0, path.GetWPCount()).Any(w => Maths.FlatDistance(path.GetWaypoint(w, 0f), p) < 1.6f))) continue;
+                return p;
+            }
+        throw new InvalidOperationException("no open ground in view");
+    }
+
+    [Fact]
+    public void TheSellButtonAndItsTooltipStateWhatASalePaysAtThatMoment()
+    {
+        var play = new Play();
+        GameControl.GainGold(1000);
+        var bp = LevelInfo.instance!.buildPoints.First(p => !p.mineOnly);
+        play.ClickWorld(bp.GetPos());
+        play.Click(UIBuildMenu.instance!.buildButtonList[0].rootObj);
+        play.Click(UIBuildMenu.instance.buildButtonList[0].rootObj);
+        play.host.RunSeconds(2f);
+        var tower = bp.builtTower!;
+        play.ClickWorld(bp.GetPos());
+        var menu = UISelectMenu.instance!;
+        play.Click(menu.buttonSell.rootObj);
+        int full = tower.GetSellCost();
+        Assert.Equal(full.ToString(), menu.buttonSell.label!.text);
+        Assert.Contains("出售可得  " + full + " 金币（100%）", menu.tooltipText.text);
+
+        SpawnManager.Spawn();   // the wave is called with the menu open
+        play.host.Frames(2);
+        int half = tower.GetSellCost();
+        Assert.True(half < full);
+        Assert.Equal(half.ToString(), menu.buttonSell.label.text);
+        Assert.Contains("出售可得  " + half + " 金币（50%）", menu.tooltipText.text);
+
+        int gold = GameControl.GetGold();
+        play.Click(menu.buttonSell.rootObj);
+        Assert.Equal(gold + half, GameControl.GetGold());
+    }
+
+    [Fact]
+    public void TheCommandMenuRingFollowsItsLabelAndALockedRaiseSaysWhyBeforeTheSecondClick()
+    {
+        var play = new Play();
+        var info = LevelInfo.instance!;
+        play.ClickWorld(info.commandCenterPoint!.position);
+        var menu = UICommandMenu.instance!;
+        Assert.True(UICommandMenu.IsShowing());
+        float req = Command.GetUpgradePowerReq(-1);
+        float power = TowerManager.GetTowerPowerCount(0f);
+        Assert.Equal("塔楼战力 " + (int)power + " / " + (int)req, menu.powerLabel.text);
+        Assert.Equal(power / req, menu.powerBar.fillAmount, 3);
+
+        play.Click(menu.Row(1)[0].rootObj);
+        Assert.Contains("需要塔楼战力 " + (int)req, menu.tooltipTextDesp.text);
+        Assert.False(menu.tapToConfirmObj.activeSelf);
+        play.Click(menu.Row(2)[0].rootObj);
+        Assert.Contains("需先升级到等级 1", menu.tooltipTextDesp.text);
+    }
+}
