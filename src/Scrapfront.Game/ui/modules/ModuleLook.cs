@@ -1,0 +1,77 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>How the module screens show a module: its level as a numeral, the colour of its kind, and its buttons.</summary>
+public static class ModuleLook
+{
+    public static readonly Vector4 towerColor = new(0.39215687f, 0.9411765f, 1f, 1f);
+    public static readonly Vector4 abilityColor = new(1f, 0.43137255f, 0.43137255f, 1f);
+    public static readonly Vector4 baseColor = new(0.5019608f, 1f, 0.5019608f, 1f);
+    public static readonly Vector4 omniColor = new(0.92156863f, 0.92156863f, 0.92156863f, 1f);
+    /// <summary>An empty icon place on the display panel.</summary>
+    public static readonly Vector4 emptyTint = new(0.25f, 0.25f, 0.25f, 1f);
+
+    /// <summary>The canvas the module screens and their message line sit on.</summary>
+    public const int CanvasOrder = 60;
+
+    private static readonly string[] numerals = { "I", "II", "III", "IV" };
+
+    /// <summary>Level 0..3 as "I".."IV"; any other level as "".</summary>
+    public static string LevelText(int level) => level >= 0 && level < numerals.Length ? numerals[level] : "";
+
+    public static Vector4 ColorOf(_CmdSlotType kind) => kind switch
+    {
+        _CmdSlotType.Tower => towerColor,
+        _CmdSlotType.Ability => abilityColor,
+        _CmdSlotType.Base => baseColor,
+        _ => omniColor,
+    };
+
+    /// <summary>The scene's canvas for the module screens (made on first use), with a message line when the scene has none.</summary>
+    public static Transform Canvas()
+    {
+        var found = World.Current.Find("ModuleCanvas");
+        if (found != null) return found.transform;
+        var canvas = UIFactory.Canvas("ModuleCanvas", CanvasOrder);
+        if (UIMsg.instance == null || Component.IsNull(UIMsg.instance)) UIMsg.Create(UIFactory.Canvas("ModuleMessageCanvas", CanvasOrder + 5).transform);
+        return canvas.transform;
+    }
+
+    /// <summary>
+    /// A module button: the root image tinted by kind, the icon ("Image"), the name ("Text"), a second line ("TextAlt"),
+    /// the equipped-elsewhere mark ("ImageAlt"), and the highlight, hover and disabled overlays.
+    /// </summary>
+    public static UIButton Button(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, int nameSize, int altSize, bool altWrap)
+    {
+        var rt = UIFactory.Node(parent, name, anchor, pos, size);
+        UIFactory.AddImage(rt, UITheme.buttonSprite, Vector4.One, true, true).sliceBorder = 18f;
+        var button = rt.gameObject.AddComponent<Button>();
+        float icon = MathF.Min(size.Y - 16f, 96f);
+        UIFactory.Picture(rt.transform, "Image", UIFactory.left, new Vector2(10f, 0f), new Vector2(icon, icon), "");
+        float textX = icon + 22f, textW = size.X - textX - 12f;
+        float nameH = nameSize + 10f;
+        UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 8f), new Vector2(textW, nameH), "", nameSize, TextAlign.Left,
+            wrap: false);
+        UIFactory.Label(rt.transform, "TextAlt", UIFactory.topLeft, new Vector2(textX, 8f + nameH), new Vector2(textW, size.Y - nameH - 14f), "",
+            altSize, TextAlign.Left, UITheme.ivory, altWrap);
+        UIFactory.Picture(rt.transform, "ImageAlt", UIFactory.topRight, new Vector2(-6f, 6f), new Vector2(30f, 30f), "icon/check").gameObject.SetActive(false);
+        UIFactory.Overlay(rt.transform, "Highlight", UITheme.highlight);
+        button.hoverOverlay = UIFactory.Overlay(rt.transform, "Hovered", UITheme.hovered).gameObject;
+        UIFactory.Overlay(rt.transform, "Disabled", UITheme.disabled);
+        var b = new UIButton(rt.gameObject);
+        b.Init();
+        return b;
+    }
+
+    /// <summary>Shows <paramref name="icon"/> on the button (hidden when there is none); true when shown.</summary>
+    public static bool SetIcon(UIButton b, string icon)
+    {
+        bool shown = icon.Length > 0;
+        if (b.imgIcon == null) return false;
+        b.imgIcon.sprite = icon;
+        UIButton.SetShown(b.imgIcon, shown);
+        return shown;
+    }
+}
