@@ -9,7 +9,7 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed partial class UICommandConfig : UIScreen
 {
-    public static UICommandConfig? instance;
+    public static UICommandConfig? instance { get => SceneSlot<UICommandConfig>.Value; set => SceneSlot<UICommandConfig>.Value = value; }
 
     public UIButton buttonTower1 = null!, buttonTower2 = null!, buttonAbility = null!, buttonBase = null!, buttonOmni = null!;
     public GameObject eqButtonsObj = null!;

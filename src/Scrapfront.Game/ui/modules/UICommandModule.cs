@@ -9,7 +9,7 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed partial class UICommandModule : UIScreen
 {
-    public static UICommandModule? instance;
+    public static UICommandModule? instance { get => SceneSlot<UICommandModule>.Value; set => SceneSlot<UICommandModule>.Value = value; }
 
     public const string MaxedText = "已满级", NotOwnedText = "未拥有", LevelPrefix = "当前等级 ", NextLevelText = "下一级效果", TopLevelText = "最高等级效果";
     public const int CheatScrap = 1000;
