@@ -89,7 +89,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         Audio.Backend = AudioSetup.Create(options.mute);
         if (UserData.SettingsStore != null) Store.Current = UserData.SettingsStore;
         SyncScreenSize();
-        GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay });
+        GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour });
         if (options.language != null) TextTable.Current?.Use(options.language);
         string scene = options.scene ?? world.Scenes.FirstSceneName;
         if (!world.Scenes.Exists(scene))

@@ -22,6 +22,8 @@ public sealed class GameOptions
     public int benchFrom = 60, benchTo = 120;
     /// <summary>The game plays the level by itself at fast-forward and quits once the game over screen has counted up.</summary>
     public bool autoplay;
+    /// <summary>A step of the scripted look at the module screens (see ModuleTour); empty for none.</summary>
+    public string moduleTour = "";
     /// <summary>Load and check every content file, print the errors and exit (non-zero on any error).</summary>
     public bool checkData;
     /// <summary>Write the painted atlas pages as PNGs into this folder and exit.</summary>

@@ -27,6 +27,7 @@ public static class OptionParser
         new("--lang", "LANG", "language of the interface for this run: " + string.Join(" or ", Scrapfront.Game.TextTable.Languages) + " (default: the stored setting)", (o, v) => o.language = Language(v)),
         new("--mute", null, "run without sound", (o, _) => o.mute = true),
         new("--autoplay", null, "play levels by themselves at fast-forward; quit after the game over screen", (o, _) => o.autoplay = true),
+        new("--module-tour", "STEP", "a scripted look at the command modules: " + string.Join(", ", Scrapfront.Game.ModuleTour.Steps), (o, v) => o.moduleTour = Step(v)),
         new("--bench-startup", null, "print start-up and per-frame allocation figures for the benchmark", (o, _) => o.benchStartup = true),
         new("--bench-frames", "FROM:TO", "average the per-frame allocation over drawn frames FROM to TO (default 60:120)", (o, v) => (o.benchFrom, o.benchTo) = Span(v)),
         new("--check-data", null, "check every content file, print the errors and exit (1 on any error)", (o, _) => o.checkData = true),
@@ -71,6 +72,9 @@ public static class OptionParser
 
     private static string Language(string v) => Scrapfront.Game.TextTable.IsLanguage(v) ? v
         : throw new OptionException($"--lang needs one of {string.Join(", ", Scrapfront.Game.TextTable.Languages)}, not '{v}'");
+
+    private static string Step(string v) => Array.IndexOf(Scrapfront.Game.ModuleTour.Steps, v) >= 0 ? v
+        : throw new OptionException($"--module-tour needs one of {string.Join(", ", Scrapfront.Game.ModuleTour.Steps)}, not '{v}'");
 
     private static (int, int) Span(string v)
     {

@@ -9,4 +9,6 @@ public sealed class BootOptions
     public string buildPlan = "";
     /// <summary>Levels play by themselves (<see cref="Autoplay"/>).</summary>
     public bool autoplay;
+    /// <summary>A step of the scripted look at the module screens (<see cref="ModuleTour"/>); empty for none.</summary>
+    public string moduleTour = "";
 }

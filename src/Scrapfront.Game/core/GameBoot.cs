@@ -42,5 +42,6 @@ public static class GameBoot
         Run.contentErrorCount = GameContent.LoadAll().Count;
         LevelScenes.RegisterAll(world.Scenes);
         if (Options.autoplay) Autoplay.Install(idle: false);
+        if (Options.moduleTour.Length > 0) ModuleTour.Install(Options.moduleTour);
     }
 }
