@@ -31,6 +31,7 @@ internal sealed class ModuleArt : IArtPainter
         b.Add("module/family_ability", 64, 64, c => Placeholder(c, Family.Ability));
         b.Add("module/family_base", 64, 64, c => Placeholder(c, Family.Base));
         b.Add("ui/level_bar", 42, 12, PaintLevelBar);
+        b.AddSliced("ui/module_plate", 96, 56, 22, PaintPlate);
         b.Add("ui/advisor", AdvisorArt.Width, AdvisorArt.Height, AdvisorArt.Paint);
     }
 
@@ -96,6 +97,22 @@ internal sealed class ModuleArt : IArtPainter
         using (var rim = Outline(f, 64, 29f)) ArtKit.GradientPath(c, rim, BrassLight, BrassDark);
         using (var face = Outline(f, 64, 24f)) ArtKit.GradientPath(c, face, ArtKit.Shade(Enamel(f), 0.2f), ArtKit.Shade(Enamel(f), -0.4f));
         ArtKit.Rivet(c, 32, 32, 6f);
+    }
+
+    /// <summary>A neutral steel plate for module buttons: grey, so the kind's colour tints it true.</summary>
+    private static void PaintPlate(SKCanvas c)
+    {
+        var outer = new SKRect(3, 2, 93, 52);
+        using (var shadow = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.5f) })
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2f);
+            c.DrawRoundRect(SKRect.Create(outer.Left, outer.Top + 2, outer.Width, outer.Height), 10, 10, shadow);
+        }
+        ArtKit.VerticalGradient(c, outer, new SKColor(0xC8, 0xC8, 0xC8), new SKColor(0x70, 0x70, 0x70), 10);
+        var face = SKRect.Inflate(outer, -3, -3);
+        ArtKit.VerticalGradient(c, face, new SKColor(0x8A, 0x8A, 0x8A), new SKColor(0x52, 0x52, 0x52), 8);
+        using var edge = ArtKit.Stroke(new SKColor(0x20, 0x20, 0x20), 1.5f);
+        c.DrawRoundRect(outer, 10, 10, edge);
     }
 
     /// <summary>A lit level segment: a bright cyan-white bar with rounded ends (tinted dark for an unlit track).</summary>

@@ -16,6 +16,9 @@ public static class ModuleLook
     /// <summary>The canvas the module screens and their message line sit on.</summary>
     public const int CanvasOrder = 60;
 
+    /// <summary>The grey plate of module buttons, tinted by the module's kind.</summary>
+    public const string PlateSprite = "ui/module_plate";
+
     private static readonly string[] numerals = { "I", "II", "III", "IV" };
 
     /// <summary>Level 0..3 as "I".."IV"; any other level as "".</summary>
@@ -46,7 +49,7 @@ public static class ModuleLook
     public static UIButton Button(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, int nameSize, int altSize, bool altWrap)
     {
         var rt = UIFactory.Node(parent, name, anchor, pos, size);
-        UIFactory.AddImage(rt, UITheme.buttonSprite, Vector4.One, true, true).sliceBorder = 18f;
+        UIFactory.AddImage(rt, PlateSprite, Vector4.One, true, true).sliceBorder = 18f;
         var button = rt.gameObject.AddComponent<Button>();
         float icon = MathF.Min(size.Y - 16f, 96f);
         UIFactory.Picture(rt.transform, "Image", UIFactory.left, new Vector2(10f, 0f), new Vector2(icon, icon), "");

@@ -34,7 +34,7 @@ public sealed partial class UICommandConfig
                 TextAlign.Left, ModuleLook.ColorOf(kinds[i]), wrap: false);
             slots[i] = ModuleLook.Button(slotsPanel, "Slot" + i, UIFactory.topLeft, new Vector2(30f, y + 26f), new Vector2(700f, 100f),
                 UITheme.body, UITheme.small, altWrap: true);
-            slots[i].imgRoot!.color = Vector4.Lerp(Vector4.One, ModuleLook.ColorOf(kinds[i]), 0.35f);
+            slots[i].imgRoot!.color = ModuleLook.ColorOf(kinds[i]);
         }
 
         var listPanel = UIFactory.Panel(root.transform, "List", UIFactory.topRight, new Vector2(-60f, 120f), new Vector2(1000f, 740f)).transform;
@@ -46,9 +46,8 @@ public sealed partial class UICommandConfig
         var list = new List<UIButton>(ListButtonCount);
         for (int k = 0; k < ListButtonCount; k++)
         {
-            int cell = Math.Max(0, k - 1); // entry 0 is never shown
-            list.Add(ModuleLook.Button(area.transform, k == 0 ? "Item" : "Item" + (k + 1), UIFactory.topLeft,
-                new Vector2(cell % ListColumns * 316f, cell / ListColumns * 104f), new Vector2(296f, 92f), UITheme.body, UITheme.small, altWrap: false));
+            list.Add(ModuleLook.Button(area.transform, k == 0 ? "Item" : "Item" + (k + 1), UIFactory.topLeft, ListCell(Math.Max(0, k - 1)),
+                new Vector2(296f, 92f), UITheme.body, UITheme.small, altWrap: false));
         }
         var noItem = UIFactory.Label(listPanel, "NoItem", UIFactory.center, new Vector2(0f, 30f), new Vector2(800f, 120f), NoItemText, UITheme.large,
             TextAlign.Center, UITheme.muted);
@@ -74,6 +73,9 @@ public sealed partial class UICommandConfig
         screen._Hide(true);
         return screen;
     }
+
+    /// <summary>Where the n-th shown module of the list sits: left to right, then down.</summary>
+    private static Vector2 ListCell(int n) => new(n % ListColumns * 316f, n / ListColumns * 104f);
 
     private void Bind()
     {

@@ -132,12 +132,14 @@ public sealed partial class UICommandConfig : UIScreen
         };
         int value = SlotValue(slot);
         bool anyOwned = false;
+        int shownCount = 0;
         for (int k = 0; k < eqButtonList.Count; k++)
         {
             var b = eqButtonList[k];
             bool shown = k > 0 && k < source.Count && source[k].IsUnlocked();
             b.SetActive(shown);
             if (!shown) continue;
+            b.rectT!.anchoredPosition = ListCell(shownCount++);
             anyOwned = true;
             var item = source[k];
             ModuleLook.SetIcon(b, item.icon);

@@ -27,10 +27,13 @@ public sealed partial class UICommandModule
         var scrap = UIFactory.Label(bank, "Scrap", UIFactory.left, new Vector2(168f, 0f), new Vector2(170f, 50f), "0", UITheme.large + 4, TextAlign.Left,
             UITheme.scrap, wrap: false);
 
-        var (towerT, towerIcon) = Group(root.transform, "Tower", new Vector2(60f, 120f), 4, 2, TowerGroup, "module/family_tower", ModuleLook.towerColor);
-        var (abilityT, abilityIcon) = Group(root.transform, "Ability", new Vector2(60f, 600f), 2, 2, AbilityGroup, "module/family_ability",
+        const float wide = 4 * Step + 32f, half = (wide - 12f) / 2f;
+        var (towerT, towerIcon) = Group(root.transform, "Tower", new Vector2(60f, 120f), wide, 4, 2, TowerGroup, "module/family_tower",
+            ModuleLook.towerColor);
+        var (abilityT, abilityIcon) = Group(root.transform, "Ability", new Vector2(60f, 600f), half, 2, 2, AbilityGroup, "module/family_ability",
             ModuleLook.abilityColor);
-        var (baseT, baseIcon) = Group(root.transform, "Base", new Vector2(612f, 600f), 2, 2, BaseGroup, "module/family_base", ModuleLook.baseColor);
+        var (baseT, baseIcon) = Group(root.transform, "Base", new Vector2(72f + half, 600f), half, 2, 2, BaseGroup, "module/family_base",
+            ModuleLook.baseColor);
 
         var items = new List<UIModuleItem>(ItemCount);
         for (int i = 0; i < ItemCount; i++)
@@ -47,7 +50,8 @@ public sealed partial class UICommandModule
             UITheme.muted, wrap: false);
         var despTitle = UIFactory.Label(details, "DespTitle", UIFactory.top, new Vector2(0f, 340f), new Vector2(580f, 32f), "", UITheme.body,
             TextAlign.Left, UITheme.brass, wrap: false);
-        var desp = UIFactory.Label(details, "Desp", UIFactory.top, new Vector2(0f, 380f), new Vector2(580f, 230f), "", UITheme.body + 2, TextAlign.Left);
+        var desp = UIFactory.Label(details, "Desp", UIFactory.top, new Vector2(0f, 380f), new Vector2(580f, 220f), "", UITheme.body + 2, TextAlign.Left);
+        desp.verticalAlignment = TextVAlign.Top;
         UIFactory.Picture(details, "CostIcon", UIFactory.top, new Vector2(-70f, 626f), new Vector2(52f, 52f), "icon/scrap");
         var cost = UIFactory.Label(details, "Cost", UIFactory.top, new Vector2(60f, 626f), new Vector2(200f, 52f), "", UITheme.large + 6, TextAlign.Left,
             UITheme.scrap, wrap: false);
@@ -70,15 +74,16 @@ public sealed partial class UICommandModule
     }
 
     /// <summary>A group panel with its heading and placeholder icon; answers the item container and the icon.</summary>
-    private static (Transform items, Image icon) Group(Transform parent, string name, Vector2 pos, int columns, int rows, string title, string icon,
-        Vector4 color)
+    private static (Transform items, Image icon) Group(Transform parent, string name, Vector2 pos, float width, int columns, int rows, string title,
+        string icon, Vector4 color)
     {
-        var size = new Vector2(columns * Step + 32f, rows * RowStep + 66f);
+        var size = new Vector2(width, rows * RowStep + 66f);
         var panel = UIFactory.Panel(parent, name + "Group", UIFactory.topLeft, pos, size).transform;
         var img = UIFactory.Picture(panel, "GroupIcon", UIFactory.topLeft, new Vector2(22f, 10f), new Vector2(40f, 40f), icon);
         UIFactory.Label(panel, "Title", UIFactory.topLeft, new Vector2(72f, 12f), new Vector2(400f, 38f), title, UITheme.large, TextAlign.Left, color,
             wrap: false);
-        var items = UIFactory.Node(panel, "Items", UIFactory.topLeft, new Vector2(24f, 58f), size - new Vector2(48f, 66f));
+        float inset = (width - (columns * Step - 16f)) / 2f;
+        var items = UIFactory.Node(panel, "Items", UIFactory.topLeft, new Vector2(inset, 58f), size - new Vector2(2f * inset, 66f));
         return (items.transform, img);
     }
 
