@@ -109,6 +109,7 @@ public sealed class Autoplay : Component
         if (SpawnManager.OnFinalWave() && SellMines()) return;
         if (AutoplayAbilities.TryCast()) return;
         if (TryRaiseCommandCenter()) return;
+        if (builds >= 4 && AutoplayPlan.SavesForRaise()) return;
         if (builds >= 4 && TryUpgrade()) return;
         if (TryBuild()) return;
         if (builds >= 4) TryUpgrade();
@@ -135,10 +136,12 @@ public sealed class Autoplay : Component
         {
             var t = points[i].builtTower;
             if (t == null || IsNull(t) || t.sold || t.IsBuilding() || t.type == _TowerType.Command || t.isAdvanceTower) continue;
-            if (t.CanBeUpgrade() == 0 || Command.GetLevel() < t.level || !GameControl.HasSufficientGold(t.GetUpgradeCost(0))) continue;
+            // Of two advanced towers, every other point takes the second, so both kinds of each family stand.
+            int option = t.CanBeUpgrade() > 1 ? i % 2 : 0;
+            if (t.CanBeUpgrade() == 0 || Command.GetLevel() < t.level || !GameControl.HasSufficientGold(t.GetUpgradeCost(option))) continue;
             Select(t);
-            menu.OnUpgradeButton(0);
-            menu.OnUpgradeButton(0);
+            menu.OnUpgradeButton(option);
+            menu.OnUpgradeButton(option);
             Deselect();
             return true;
         }

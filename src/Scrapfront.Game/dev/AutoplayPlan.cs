@@ -58,5 +58,10 @@ public static class AutoplayPlan
         return n;
     }
 
+    /// <summary>Whether to keep the gold for the command center's next raise: its tower power is there and the last wave is
+    /// not yet out (a raise pays back in command gold and opens the advanced towers).</summary>
+    public static bool SavesForRaise() =>
+        Command.GetLevel() < Command.MaxLevel && !SpawnManager.OnFinalWave() && Command.CanUpgrade(false) && !Command.HasSufficientGoldToUpgrade();
+
     public static bool IsBuilt(BuildPoint bp) => bp.builtTower != null && !Component.IsNull(bp.builtTower);
 }

@@ -64,7 +64,7 @@ internal sealed class GroundFactory : GroundTheme
         c.DrawOval(new SKRect(30, 6, 50, 20), pool);
         using var sheen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f };
         sheen.Shader = SKShader.CreateSweepGradient(new SKPoint(26, 22),
-            new[] { WithAlpha(Teal, 0.6f), WithAlpha(new SKColor(0xC0, 0x5A, 0xE0), 0.5f), WithAlpha(Gold, 0.5f), WithAlpha(Teal, 0.6f) });
+            new[] { WithAlpha(Teal, 0.25f), WithAlpha(new SKColor(0xC0, 0x5A, 0xE0), 0.2f), WithAlpha(Gold, 0.2f), WithAlpha(Teal, 0.25f) });
         c.DrawOval(new SKRect(12, 14, 40, 28), sheen);
     }
 
@@ -90,10 +90,10 @@ internal sealed class GroundFactory : GroundTheme
     protected override void Cobbles(SKCanvas c)
     {
         Patch(c, WithAlpha(Oil, 0.35f), 29);
-        var r = new SKRect(25, 15, 85, 55);
-        Plate(c, r, IronDark, 3, 3);
-        using var slot = Stroke(Shade(Oil, -0.2f), 4);
-        for (float x = r.Left + 9; x < r.Right - 5; x += 9) c.DrawLine(x, r.Top + 7, x, r.Bottom - 7, slot);
+        var r = new SKRect(37, 22, 73, 48);
+        Plate(c, r, Shade(IronDark, 0.15f), 3, 2);
+        using var slot = Stroke(WithAlpha(Oil, 0.7f), 3);
+        for (float x = r.Left + 7; x < r.Right - 4; x += 7) c.DrawLine(x, r.Top + 6, x, r.Bottom - 6, slot);
         RivetRow(c, r.Left + 4, r.Top + 4, r.Right - 4, r.Top + 4, 2, 2, Iron);
     }
 
