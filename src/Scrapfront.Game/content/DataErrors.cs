@@ -18,6 +18,7 @@ public sealed record DataError(string file, string entry, string field, string m
 public sealed class DataErrors
 {
     private readonly List<DataError> items = new();
+    private readonly List<FieldUse> opened = new();
 
     public IReadOnlyList<DataError> Items => items;
     public int Count => items.Count;
@@ -29,6 +30,18 @@ public sealed class DataErrors
     public void AddRange(DataErrors other)
     {
         for (int i = 0; i < other.items.Count; i++) items.Add(other.items[i]);
+    }
+
+    internal void Track(FieldUse use) => opened.Add(use);
+
+    /// <summary>
+    /// Adds an "unknown field" error for every field of the files read so far that their loaders never looked at, once
+    /// per file. Called when the loaders are done.
+    /// </summary>
+    public void ReportUnknownFields()
+    {
+        foreach (var use in opened) use.Report(this);
+        opened.Clear();
     }
 
     /// <summary>True when some error mentions <paramref name="file"/>.</summary>

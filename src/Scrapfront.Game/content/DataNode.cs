@@ -7,18 +7,20 @@ namespace Scrapfront.Game;
 /// A value inside a data file, with its entry path (e.g. "waves[3].subWaves[1]"). Typed reads of its fields record an error naming
 /// the file, the entry and the field when a required field is missing or a value has the wrong type, and return a default so reading
 /// goes on and every error of the file is collected. A node read from a missing field is absent: its reads answer defaults and add
-/// no further errors.
+/// no further errors. The fields read are noted, so that those never read are reported as unknown when the load is over.
 /// </summary>
 public sealed class DataNode
 {
     private readonly JsonElement element;
+    private readonly FieldUse use;
 
-    internal DataNode(string file, string entry, JsonElement element, DataErrors errors, bool present = true)
+    internal DataNode(string file, string entry, JsonElement element, DataErrors errors, FieldUse use, bool present = true)
     {
         this.file = file;
         this.entry = entry;
         this.element = element;
         this.errors = errors;
+        this.use = use;
         this.present = present;
     }
 
@@ -51,6 +53,7 @@ public sealed class DataNode
     public void OnlyFields(params string[] known)
     {
         if (!IsObject) return;
+        use.Listed(entry);
         foreach (var p in element.EnumerateObject())
             if (Array.IndexOf(known, p.Name) < 0) Error(p.Name, "unknown field");
     }
@@ -96,7 +99,7 @@ public sealed class DataNode
     {
         if (!Required(field, out var v)) return Absent(field);
         if (v.ValueKind != JsonValueKind.Object) { WrongType(field, "an object", v); return Absent(field); }
-        return new DataNode(file, Child(field), v, errors);
+        return new DataNode(file, Child(field), v, errors, use);
     }
 
     /// <summary>An optional nested object, or null when the field is absent.</summary>
@@ -104,7 +107,7 @@ public sealed class DataNode
     {
         if (!TryField(field, out var v)) return null;
         if (v.ValueKind != JsonValueKind.Object) { WrongType(field, "an object", v); return null; }
-        return new DataNode(file, Child(field), v, errors);
+        return new DataNode(file, Child(field), v, errors, use);
     }
 
     /// <summary>The elements of a required array, each named "field[i]".</summary>
@@ -124,12 +127,17 @@ public sealed class DataNode
     public string[] Strs(string field) => ToArray(List(field), n => n.AsStr());
     public string[] StrsOr(string field) => ToArray(ListOr(field), n => n.AsStr());
 
-    /// <summary>The members of this object in file order (for tables keyed by name), each named "entry.name".</summary>
+    /// <summary>The members of this object in file order (for tables keyed by name, so every one counts as read), each
+    /// named "entry.name".</summary>
     public List<(string name, DataNode node)> Members()
     {
         var list = new List<(string, DataNode)>();
         if (!IsObject) return list;
-        foreach (var p in element.EnumerateObject()) list.Add((p.Name, new DataNode(file, Child(p.Name), p.Value, errors)));
+        foreach (var p in element.EnumerateObject())
+        {
+            use.Read(entry, element, p.Name);
+            list.Add((p.Name, new DataNode(file, Child(p.Name), p.Value, errors, use)));
+        }
         return list;
     }
 
@@ -141,7 +149,9 @@ public sealed class DataNode
     private bool TryField(string field, out JsonElement value)
     {
         value = default;
-        if (!IsObject || !element.TryGetProperty(field, out value)) return false;
+        if (!IsObject) return false;
+        use.Read(entry, element, field);
+        if (!element.TryGetProperty(field, out value)) return false;
         return value.ValueKind != JsonValueKind.Null;
     }
 
@@ -154,7 +164,7 @@ public sealed class DataNode
     }
 
     private string Child(string field) => entry.Length == 0 ? field : entry + "." + field;
-    private DataNode Absent(string field) => new(file, Child(field), default, errors, present: false);
+    private DataNode Absent(string field) => new(file, Child(field), default, errors, use, present: false);
 
     private List<DataNode> Elements(string field, JsonElement v)
     {
@@ -162,7 +172,7 @@ public sealed class DataNode
         if (v.ValueKind != JsonValueKind.Array) { WrongType(field, "an array", v); return list; }
         string baseName = Child(field);
         int i = 0;
-        foreach (var e in v.EnumerateArray()) list.Add(new DataNode(file, baseName + "[" + i++ + "]", e, errors));
+        foreach (var e in v.EnumerateArray()) list.Add(new DataNode(file, baseName + "[" + i++ + "]", e, errors, use));
         return list;
     }
 

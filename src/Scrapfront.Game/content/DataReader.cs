@@ -41,7 +41,9 @@ public static class DataReader
             errors.Add(fileName, "", "", "malformed JSON" + where);
             return null;
         }
-        var root = new DataNode(fileName, "", doc.RootElement, errors);
+        var use = new FieldUse(fileName);
+        errors.Track(use);
+        var root = new DataNode(fileName, "", doc.RootElement, errors, use);
         if (doc.RootElement.ValueKind != JsonValueKind.Object)
         {
             errors.Add(fileName, "", "", "the file must hold a JSON object, not " + DataNode.KindName(doc.RootElement.ValueKind));

@@ -44,8 +44,8 @@ public static class GameContent
     /// <summary>Makes a loaded data object reachable by <c>Resources.Load</c> at <paramref name="resourcePath"/>.</summary>
     public static void Publish(string resourcePath, object value) => World.Current.Resources.Register(resourcePath, value);
 
-    /// <summary>Runs every loader of the catalog in order and answers all their errors, which are also logged.
-    /// A loader that throws is reported as an error of its own and the others still run.</summary>
+    /// <summary>Runs every loader of the catalog in order and answers all their errors, which are also logged: a field no
+    /// loader read is an unknown field. A loader that throws is reported as an error of its own and the others still run.</summary>
     public static DataErrors LoadAll()
     {
         var errors = new DataErrors();
@@ -60,6 +60,7 @@ public static class GameContent
                 errors.Add(loader.name, "", "", "loading failed: " + e.GetType().Name + ": " + e.Message);
             }
         }
+        errors.ReportUnknownFields();
         errors.LogAll();
         return errors;
     }

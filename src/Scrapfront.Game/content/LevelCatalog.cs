@@ -39,6 +39,7 @@ public sealed class LevelCatalog : IContentLoader
     {
         string file = GameContent.PathOf(Folder, sceneName + ".json");
         var level = LevelLoader.Load(file, errors, CreepExists);
+        errors.ReportUnknownFields();
         return errors.HasErrors ? null : level;
     }
 }

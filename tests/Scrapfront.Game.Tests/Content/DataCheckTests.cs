@@ -36,21 +36,58 @@ public class DataCheckTests
     [Fact]
     public void A_text_shown_on_screen_without_a_zh_CN_entry_fails_the_check()
     {
-        string real = GameContent.Root;
-        string dir = Directory.CreateTempSubdirectory("content").FullName;
+        string dir = CopyWith("text/zh-CN/hud.json", "\"暂停\": \"暂停\",", "");
         try
         {
-            foreach (var file in Directory.GetFiles(real, "*.json", SearchOption.AllDirectories))
-            {
-                string to = System.IO.Path.Combine(dir, System.IO.Path.GetRelativePath(real, file));
-                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(to)!);
-                File.Copy(file, to);
-            }
-            string hud = System.IO.Path.Combine(dir, "text", "zh-CN", "hud.json");
-            File.WriteAllText(hud, File.ReadAllText(hud).Replace("\"暂停\": \"暂停\",", ""));
             var output = new StringWriter();
             Assert.Equal(1, DataCheck.Run(output, dir));
             Assert.Contains("text/zh-CN: texts.暂停: shown on screen without a zh-CN entry", output.ToString());
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    /// <summary>A copy of the content folder (without the fonts) with one text of one file replaced.</summary>
+    private static string CopyWith(string file, string find, string replace)
+    {
+        string dir = Directory.CreateTempSubdirectory("content").FullName;
+        string root = GameContent.Root;
+        foreach (var path in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories))
+        {
+            string target = System.IO.Path.Combine(dir, System.IO.Path.GetRelativePath(root, path));
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
+            File.Copy(path, target);
+        }
+        string changed = System.IO.Path.Combine(dir, file);
+        string text = File.ReadAllText(changed);
+        int at = text.IndexOf(find, StringComparison.Ordinal);
+        Assert.True(at >= 0, find);
+        File.WriteAllText(changed, text[..at] + replace + text[(at + find.Length)..]);
+        return dir;
+    }
+
+    [Theory]
+    [InlineData("creeps/creeps.json", "\"stoppingDist\": 0.05,", "\"stopingDist\": 0.3, \"stoppingDist\": 0.05,",
+        "creeps/creeps.json: creeps[0].stopingDist: unknown field")]
+    [InlineData("creeps/creeps.json", "\"special\": {\"suicideRange\"", "\"special\": {\"suicideRang\": 1, \"suicideRange\"",
+        "creeps/creeps.json: creeps[10].special.suicideRang: unknown field")]
+    [InlineData("towers/towers.json", "\"name\": \"Arrow1\",", "\"name\": \"Arrow1\", \"canAtackFlyer\": true,",
+        "towers/towers.json: towers[0].canAtackFlyer: unknown field")]
+    [InlineData("troops/troops.json", "\"name\": \"Troop_Barrack1\",", "\"name\": \"Troop_Barrack1\", \"hpDepletionRat\": 1,",
+        "hpDepletionRat: unknown field")]
+    [InlineData("damage_table.json", "\"damageTypes\": [", "\"damageType\": [], \"damageTypes\": [", "damage_table.json: damageType: unknown field")]
+    [InlineData("levels/Level_01.json", "\"sampleSize\"", "\"sampelSize\": 0.5, \"sampleSize\"", "Level_01.json: paths[0].sampelSize: unknown field")]
+    public void A_misspelt_field_in_any_content_file_fails_the_check(string file, string find, string replace, string error)
+    {
+        string dir = CopyWith(file, find, replace);
+        try
+        {
+            var output = new StringWriter();
+            Assert.Equal(1, DataCheck.Run(output, dir));
+            Assert.Contains(error, output.ToString());
+            Assert.Contains("1 error(s)", output.ToString());
         }
         finally
         {
