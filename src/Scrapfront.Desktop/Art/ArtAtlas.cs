@@ -54,6 +54,24 @@ public sealed class ArtAtlas : IDisposable
 
     public static ArtAtlas Build(IEnumerable<IArtPainter> painters, int pageSize = DefaultPageSize)
     {
+        var b = Collect(painters);
+        var atlas = new ArtAtlas();
+        atlas.Pack(b.Entries, pageSize);
+        atlas.PaintAll(b.Entries);
+        atlas.missing = atlas.regions[MissingId];
+        return atlas;
+    }
+
+    /// <summary>The id of every sprite the painters add, without painting any (the data check holds names against them).</summary>
+    public static HashSet<string> PaintedIds(IEnumerable<IArtPainter> painters)
+    {
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var e in Collect(painters).Entries) ids.Add(e.id);
+        return ids;
+    }
+
+    private static ArtBuilder Collect(IEnumerable<IArtPainter> painters)
+    {
         var b = new ArtBuilder();
         b.currentPainter = "the atlas";
         b.Add(MissingId, 16, 16, PaintMissing);
@@ -63,11 +81,7 @@ public sealed class ArtAtlas : IDisposable
             try { p.Paint(b); }
             catch (Exception e) { Log.Error($"Art: painter {b.currentPainter} failed: {e.Message}"); }
         }
-        var atlas = new ArtAtlas();
-        atlas.Pack(b.Entries, pageSize);
-        atlas.PaintAll(b.Entries);
-        atlas.missing = atlas.regions[MissingId];
-        return atlas;
+        return b;
     }
 
     private void Pack(IReadOnlyList<ArtBuilder.Entry> entries, int pageSize)

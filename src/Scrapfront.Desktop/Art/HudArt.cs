@@ -1,3 +1,4 @@
+using Scrapfront.Game;
 using SkiaSharp;
 using static Scrapfront.Desktop.ArtPalette;
 
@@ -9,10 +10,11 @@ namespace Scrapfront.Desktop;
 /// </summary>
 internal sealed class HudArt : IArtPainter
 {
-    private static readonly string[] towerTypes =
+    private static readonly _TowerType[] towerTypes =
     {
-        "Arrow", "Cannon", "Science", "Barrack", "Mine", "Command", "Sniper", "Gatling", "Rocket", "Artillery",
-        "Electric", "Industrial", "ShockTroop", "Guardian",
+        _TowerType.Arrow, _TowerType.Cannon, _TowerType.Science, _TowerType.Barrack, _TowerType.Mine, _TowerType.Command,
+        _TowerType.Sniper, _TowerType.Gatling, _TowerType.Rocket, _TowerType.Artillery, _TowerType.Electric,
+        _TowerType.Industrial, _TowerType.ShockTroop, _TowerType.Guardian,
     };
 
     public void Paint(ArtBuilder b)
@@ -30,11 +32,7 @@ internal sealed class HudArt : IArtPainter
         b.Add("icon/target", 64, 64, PaintTarget);
         b.Add("icon/star", 96, 96, PaintStar);
         b.Add("icon/skull", 64, 64, PaintSkull);
-        foreach (var t in towerTypes)
-        {
-            string type = t;
-            b.Add("icon/tower/" + type, 96, 96, c => PaintTower(c, type));
-        }
+        foreach (var t in towerTypes) b.Add(TowerLooks.Icon(t), 96, 96, c => PaintTower(c, t.ToString()));
     }
 
     private static void PaintRing(SKCanvas c)

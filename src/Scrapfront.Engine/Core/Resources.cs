@@ -21,6 +21,9 @@ public sealed class ResourceRegistry
         return v as T;
     }
 
+    /// <summary>The objects loaded so far, by path (checks walk them).</summary>
+    public IEnumerable<KeyValuePair<string, object>> Loaded => loaded;
+
     public void Clear() { loaders.Clear(); loaded.Clear(); }
 }
 

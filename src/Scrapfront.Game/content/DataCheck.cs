@@ -4,20 +4,22 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// The data check: loads every content file, plays through every screen headless (<see cref="ScreenTour"/>) to find texts
-/// shown without a zh-CN entry, reports every error at once, and answers a process exit code.
+/// shown without a zh-CN entry and sprites the art atlas does not paint, reports every error at once, and answers a
+/// process exit code.
 /// </summary>
 public static class DataCheck
 {
     /// <summary>
     /// Runs the check in a world of its own on the content folder <paramref name="contentRoot"/> (by default the one found
-    /// from the application's folder); writes the errors and a summary line. 0 when clean, 1 otherwise.
+    /// from the application's folder); writes the errors and a summary line. 0 when clean, 1 otherwise. Given the ids the
+    /// art atlas paints (<paramref name="painted"/>), every sprite id the screens name or draw must be one of them.
     /// </summary>
-    public static int Run(TextWriter output, string? contentRoot = null)
+    public static int Run(TextWriter output, string? contentRoot = null, Func<string, bool>? painted = null)
     {
         using var host = new HeadlessHost();
         if (contentRoot != null) GameContent.Root = contentRoot;
         var errors = GameContent.LoadAll();
-        CheckShownTexts(errors);
+        CheckScreens(errors, painted);
         foreach (var e in errors.Items) output.WriteLine(e.ToString());
         output.WriteLine(errors.HasErrors
             ? "Data check failed: " + errors.Count + " error(s) in " + GameContent.Root
@@ -25,18 +27,26 @@ public static class DataCheck
         return errors.HasErrors ? 1 : 0;
     }
 
-    /// <summary>Adds an error for every text the screens show that the default language's table lacks.</summary>
-    public static void CheckShownTexts(DataErrors errors)
+    /// <summary>
+    /// Plays through every screen (<see cref="ScreenTour"/>) and adds an error for every text shown that the default
+    /// language's table lacks and, given the ids the art atlas paints, for every sprite id the scenes name or draw that is
+    /// not painted.
+    /// </summary>
+    public static void CheckScreens(DataErrors errors, Func<string, bool>? painted)
     {
         const string file = TextTableLoader.Folder + "/" + TextTable.DefaultLanguage;
+        ScreenTour.Result tour;
         try
         {
-            foreach (var source in ScreenTour.Run(TextTable.DefaultLanguage).missing.Order(StringComparer.Ordinal))
-                errors.Add(file, "texts", source, "shown on screen without a " + TextTable.DefaultLanguage + " entry");
+            tour = ScreenTour.Run(TextTable.DefaultLanguage);
         }
         catch (Exception e)
         {
             errors.Add(file, "", "", "the screens could not be played through to check their texts: " + e.GetType().Name + ": " + e.Message);
+            return;
         }
+        foreach (var source in tour.missing.Order(StringComparer.Ordinal))
+            errors.Add(file, "texts", source, "shown on screen without a " + TextTable.DefaultLanguage + " entry");
+        if (painted != null) tour.sprites.ReportUnpainted(painted, errors);
     }
 }

@@ -24,23 +24,27 @@ public static class GameBoot
     /// <summary>How many errors the content had at start-up (they are logged; the title screen tells the player).</summary>
     public static int ContentErrorCount => Run.contentErrorCount;
 
+    /// <summary>Registers the title screen (first, where the game opens) and one scene per level file.</summary>
+    public static void RegisterScenes(SceneManager scenes)
+    {
+        scenes.Register(MainMenuScene, MainMenu.Build);
+        LevelScenes.RegisterAll(scenes);
+    }
+
     public static void Init(World world, string contentRoot, BootOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentException.ThrowIfNullOrEmpty(contentRoot);
         world.MakeCurrent();
         Run.options = options ?? new BootOptions();
-        world.Scenes.Register(MainMenuScene, MainMenu.Build);
         world.Scenes.sceneLoaded += _ =>
         {
             AudioManagerUI.Ensure();
             AudioEventManager.Init();
         };
-
-        // Content loading and the level scenes are registered below, after the main menu.
         GameContent.Root = contentRoot;
         Run.contentErrorCount = GameContent.LoadAll().Count;
-        LevelScenes.RegisterAll(world.Scenes);
+        RegisterScenes(world.Scenes);
         if (Options.autoplay) Autoplay.Install(idle: false);
         if (Options.moduleTour.Length > 0) ModuleTour.Install(Options.moduleTour);
     }

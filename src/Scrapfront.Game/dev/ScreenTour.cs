@@ -7,7 +7,8 @@ namespace Scrapfront.Game;
 /// level with every build point's offers, every kind of tower built, upgraded to the top with its perks, every button of
 /// its menu tapped once, the command center's rows, the pause menu and its questions, a wave under way, the game over
 /// screen won and lost; and in each scene every screen opened in turn and the source of every label, shown or not. The
-/// test of the string tables and the data check read the texts the tables did not have.
+/// test of the string tables and the data check read the texts the tables did not have, and the sprite ids every scene
+/// named or drew (held against the art atlas).
 /// </summary>
 public static class ScreenTour
 {
@@ -17,6 +18,8 @@ public static class ScreenTour
         public readonly HashSet<string> shown = new(StringComparer.Ordinal);
         /// <summary>Sources the table of the language had no entry for.</summary>
         public readonly List<string> missing = new();
+        /// <summary>Every sprite id drawn, or named by the objects, templates and resources of a scene at its end.</summary>
+        public readonly SpriteUse sprites = new();
     }
 
     /// <summary>Runs the tour in a world of its own in <paramref name="language"/> on the current world's content folder.</summary>
@@ -63,6 +66,7 @@ public static class ScreenTour
             play?.Invoke();
             OpenEveryScreen();
             ReadEveryLabel();
+            result.sprites.Walk(host.World);
         }
 
         /// <summary>Runs frames and collects what each one draws.</summary>
@@ -79,7 +83,13 @@ public static class ScreenTour
         {
             UIRoot.CollectDrawList(items);
             foreach (var item in items)
+            {
                 if (item.text != null && item.text.localize) result.shown.Add(item.text.shown);
+                if (item.image != null) result.sprites.Add(item.image.sprite, "scene " + Scenes.ActiveSceneName, item.image.name, "Image.sprite (drawn)");
+            }
+            var sprites = RenderRegistry.Sprites;
+            for (int i = 0; i < sprites.Count; i++)
+                result.sprites.Add(sprites[i].sprite, "scene " + Scenes.ActiveSceneName, sprites[i].name, "SpriteRenderer.sprite (drawn)");
         }
 
         private void Click(System.Numerics.Vector2 screen) { input.Click(input.NextFrame, screen); Wait(3); }

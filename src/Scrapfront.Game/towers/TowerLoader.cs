@@ -83,7 +83,7 @@ internal sealed class TowerLoader : IContentLoader
         t.isUpgrade = level > 1;
         t.built = n.Bool("built", false);
         t.disableSelling = n.Bool("disableSelling", false);
-        t.icon = "icon/tower_" + type;
+        t.icon = TowerLooks.Icon(type);
         if (n.Has("shot"))
         {
             string shot = n.Str("shot");

@@ -12,6 +12,9 @@ public static class TowerLooks
 
     public static string Sprite(_TowerType type, int level, string part) => "tower/" + type + "/" + level + "/" + part;
 
+    /// <summary>The build icon of a tower type (menus, tooltips).</summary>
+    public static string Icon(_TowerType type) => "icon/tower/" + type;
+
     /// <summary>Icon of advanced perk <paramref name="idx"/> of <paramref name="type"/>: the select menu's button and the
     /// badge on a tower that owns it.</summary>
     public static string PerkIcon(_TowerType type, int idx) => "icon/perk/" + type + "/" + idx;

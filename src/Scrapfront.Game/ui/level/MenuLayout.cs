@@ -14,7 +14,7 @@ public static class MenuLayout
     /// <summary>An offer button with an icon, a price caption, a gold icon beside the price and a key hint.</summary>
     public static (UIButton button, Image goldIcon) Offer(Transform parent, string name, string keyHint, bool ownedMark = false)
     {
-        var root = UIFactory.Button(parent, name, UIFactory.center, Vector2.Zero, new Vector2(buttonSize, buttonSize), "", "icon/tower/Arrow", UITheme.small + 2);
+        var root = UIFactory.Button(parent, name, UIFactory.center, Vector2.Zero, new Vector2(buttonSize, buttonSize), "", TowerLooks.Icon(_TowerType.Arrow), UITheme.small + 2);
         var gold = UIFactory.Picture(root.transform, "GoldIcon", UIFactory.bottomLeft, new Vector2(8f, -8f), new Vector2(24f, 24f), "icon/gold");
         if (keyHint.Length > 0)
             UIFactory.Label(root.transform, "TextAlt", UIFactory.topLeft, new Vector2(6f, 2f), new Vector2(28f, 28f), keyHint,

@@ -76,7 +76,7 @@ public sealed partial class UIBuildMenu : UIScreen
         _Show(true);
     }
 
-    public static string TowerIcon(Tower tower) => "icon/tower/" + tower.type;
+    public static string TowerIcon(Tower tower) => TowerLooks.Icon(tower.type);
 
     public static void UpdateTowerCost() => instance?.RefreshCost();
 
