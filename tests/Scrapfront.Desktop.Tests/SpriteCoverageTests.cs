@@ -1,0 +1,49 @@
+using Scrapfront.Desktop;
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Desktop.Tests;
+
+/// <summary>Every sprite, icon and clip frame the content and the code name is painted by the art atlas.</summary>
+public class SpriteCoverageTests
+{
+    private static readonly HashSet<string> painted = ArtAtlas.PaintedIds(ArtAtlas.FindPainters(typeof(ArtAtlas).Assembly));
+
+    [Fact]
+    public void EverySpriteACreepTemplateShowsIsPainted()
+    {
+        using var host = new HeadlessHost();
+        Assert.False(GameContent.LoadAll().HasErrors);
+        var use = new SpriteUse();
+        use.Walk(host.World);
+        Assert.Contains(CreepLooks.Icon(_CreepType.Melee), use.ids.Keys);
+        var missing = use.ids.Where(kv => kv.Value.file == CreepDB.ResourcePath && !painted.Contains(kv.Key)).Select(kv => kv.Key).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void TheDataCheckFailsOnASpriteIdTheAtlasDoesNotPaint()
+    {
+        using var host = new HeadlessHost();
+        string root = GameContent.Root;
+        string dir = Directory.CreateTempSubdirectory("content").FullName;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories))
+            {
+                string target = System.IO.Path.Combine(dir, System.IO.Path.GetRelativePath(root, path));
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
+                File.Copy(path, target);
+            }
+            string level = System.IO.Path.Combine(dir, "levels", "Level_01.json");
+            File.WriteAllText(level, File.ReadAllText(level).Replace("icon/portrait_mayor", "icon/portrait_nobody"));
+            var output = new StringWriter();
+            Assert.Equal(1, DataCheck.Run(output, dir, painted.Contains));
+            Assert.Contains("portrait: sprite \"icon/portrait_nobody\" is not painted by the art atlas", output.ToString());
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+}
