@@ -110,6 +110,9 @@ public sealed class DataNode
         return new DataNode(file, Child(field), v, errors, use);
     }
 
+    /// <summary>An optional nested object, or a stand-in whose reads give their fallbacks when the field is absent.</summary>
+    public DataNode ObjOrEmpty(string field) => ObjOr(field) ?? Absent(field);
+
     /// <summary>The elements of a required array, each named "field[i]".</summary>
     public List<DataNode> List(string field) => Required(field, out var v) ? Elements(field, v) : new List<DataNode>();
 

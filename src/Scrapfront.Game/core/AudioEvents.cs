@@ -42,13 +42,26 @@ public static class AudioEvents
     public const string WaveStart = "event:/SFX/WaveStart";
     public const string AbilityStrike = "event:/SFX/AbilityStrike";
     public const string AbilityReinforcement = "event:/SFX/AbilityReinforcement";
+    public const string HealBurst = "event:/SFX/HealBurst";
+    public const string ShieldPulse = "event:/SFX/ShieldPulse";
+    public const string Teleport = "event:/SFX/Teleport";
+    public const string SuicideBlast = "event:/SFX/SuicideBlast";
+    public const string TowerJammed = "event:/SFX/TowerJammed";
+    public const string TowerCorrupted = "event:/SFX/TowerCorrupted";
+    public const string FactoryPort = "event:/SFX/FactoryPort";
+    public const string BossEnter = "event:/SFX/BossEnter";
+    public const string JuggernautRegen = "event:/SFX/JuggernautRegen";
+    public const string HydraSplit = "event:/SFX/HydraSplit";
+    public const string DevourerSwallow = "event:/SFX/DevourerSwallow";
 
     public static readonly string[] All =
     {
         MusicMainMenu, MusicLevel,
         ArrowShoot, SniperShoot, GatlingShoot, CannonShoot, CannonExplosion, RocketShoot, RocketExplosion, ArtilleryShoot,
         ArtilleryExplosion, ScienceShoot, ElectricZap, IndustrialBeam, CommandShoot, TroopAttack, TroopDeath, MineGold,
-        TowerBuild, TowerUpgrade, TowerSell, TowerPerk, InstantKill, CreepDeath, BossDeath, CreepArrive, WaveStart, AbilityStrike, AbilityReinforcement,
+        TowerBuild, TowerUpgrade, TowerSell, TowerPerk, InstantKill, CreepDeath, BossDeath, CreepArrive, WaveStart, AbilityStrike,
+        AbilityReinforcement, HealBurst, ShieldPulse, Teleport, SuicideBlast, TowerJammed, TowerCorrupted, FactoryPort, BossEnter,
+        JuggernautRegen, HydraSplit, DevourerSwallow,
     };
 
     public static bool IsKnown(string eventName) => Array.IndexOf(All, eventName) >= 0;

@@ -26,6 +26,19 @@ public partial class Creep
             animator.SetFloat("Speed", agent!.speed);
             animator.SetFloat("MoveDirZ", -1f);
         }
-        FaceTowardsX(target != null ? target.GetPos().X : agent!.destination.X, true);
+        if (!holdFacing) FaceTowardsX(target != null ? target.GetPos().X : agent!.destination.X, true);
+    }
+
+    /// <summary>The sign of the body's x-scale: +1 faces left (the sprites' own way), -1 right.</summary>
+    public float FacingScale
+    {
+        get => animatorT?.parent is { } t && t.localScale.X < 0 ? -1f : 1f;
+        set
+        {
+            if (animatorT?.parent is not { } t) return;
+            var s = t.localScale;
+            s.X = MathF.Abs(s.X) * (value < 0 ? -1f : 1f);
+            t.localScale = s;
+        }
     }
 }

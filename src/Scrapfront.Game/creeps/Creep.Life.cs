@@ -30,6 +30,7 @@ public partial class Creep
         AudioEvents.Play(AudioEvents.CreepArrive, GetPos());
         GameControl.LostLife(GetLifeCost(GameControl.GetDifficulty()));
         LeaveField();
+        SpecialsArrival();
         base.UnitDestroyed();
     }
 
@@ -41,6 +42,7 @@ public partial class Creep
         AudioEvents.Play(deathSound, GetPos());
         GameControl.Message(AmountTexts.Plus(scrap), GetPos() + new Vector3(0, 1, 0), scrapIcon);
         GameControl.GainScrap(scrap);
+        SpecialsDeath();
         LeaveField();
         float delay = AnimPlayDestroyed();
         if (type == _CreepType.Carrier) delay = MathF.Max(delay, 0.1f);

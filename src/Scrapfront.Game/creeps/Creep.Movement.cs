@@ -3,7 +3,7 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-// Walking a path in the creep's own lane, appearing on screen, regeneration.
+// Walking a path in the creep's own lane, appearing on screen, regeneration; the specials' placement and step hooks.
 public partial class Creep
 {
     /// <summary>Distance from the waypoint (beyond the stopping distance) at which it counts as reached.</summary>
@@ -36,6 +36,7 @@ public partial class Creep
         animator?.SetBool("Destroyed", false);
         ResetShieldVisual();
         UIOverlayHP.AddUnit(this);
+        SpecialsPlaced();
     }
 
     /// <summary>Steers for the current waypoint and moves on when it is reached; the last one is the destination.</summary>
@@ -68,21 +69,23 @@ public partial class Creep
             agentRef.speed = 0;
             return;
         }
-        if (canBeEngaged && target != null)
+        if (canBeEngaged && target != null) agentRef.speed = 0;
+        else
         {
-            agentRef.speed = 0;
-            return;
+            agentRef.speed = GetSpeed();
+            CheckWayPoint();
+            if (destroyed) return; // arrived
         }
-        agentRef.speed = GetSpeed();
-        CheckWayPoint();
+        SpecialsStep();
     }
 
     protected override void Update()
     {
         base.Update();
+        // A devourer counts its swallow cooldown down itself; a creep on the field may be swallowed by one.
+        if (devourer == null && !destroyed && SpawnManager.instance != null) SpawnManager.CheckDevourer(this);
         if (!targetable) targetable = IsInView();
         if (enableHPRegen) hp = MathF.Min(hp + hpRegenRate * Time.deltaTime, GetFullHP());
-        if (type == _CreepType.Teleporter && teleportCurrentCD >= 0) teleportCurrentCD -= Time.deltaTime;
         UpdateShieldVisual();
     }
 

@@ -26,8 +26,8 @@ public partial class Creep
         shieldScale = shieldRenderer.transform.localScale;
     }
 
-    /// <summary>Shows the bubble while the creep has shield points, resting at its normal tint.</summary>
-    private void ResetShieldVisual()
+    /// <summary>Shows the bubble while the creep has shield points, resting at its normal tint (also after a recharge).</summary>
+    public void ResetShieldVisual()
     {
         if (shieldRenderer == null) return;
         shieldHit = shieldDestroyed = 0;

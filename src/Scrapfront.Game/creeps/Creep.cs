@@ -5,7 +5,8 @@ namespace Scrapfront.Game;
 /// <summary>
 /// The enemy unit: walks its path in a lane of its own, costs life when it arrives and pays scrap when killed.
 /// Partial files: Creep.Movement (path, waypoints, per-step and per-frame updates), Creep.Life (arrival and death),
-/// Creep.Animation (clips and facing), Creep.Shield (the shield bubble), MinionSpawnInfo (what special creeps release).
+/// Creep.Animation (clips and facing), Creep.Shield (the shield bubble), Creep.Specials (the hooks of the special
+/// behaviours, creeps/specials and creeps/bosses), MinionSpawnInfo (what special creeps release).
 /// </summary>
 public partial class Creep : AnimatedUnit
 {
@@ -37,24 +38,8 @@ public partial class Creep : AnimatedUnit
     /// <summary>The sound event of its death.</summary>
     public string deathSound = AudioEvents.CreepDeath;
 
-    // Special types (the behaviours hang off the life cycle hooks).
-    public float wizRange = -1f;
-    public float wizDuration = -1f;
-    public float healRadius = 2f;
-    public float generatorRange = 10f;
-    public float teleportDist = 2f;
-    public float teleportCD = 3f;
-    public float teleportCurrentCD;
-    public float suicideRange = 0.5f;
-    public bool enableMinion;
-    public float disruptorDuration = 3f;
+    /// <summary>0 for the full hydra, 1 and 2 for its heads (the creep tables read it).</summary>
     public int hydraLevel;
-    public float juggerRegenRate = 30f;
-    public float juggerRegenDuration = 2f;
-    public float devourRegenDuration = 0.5f;
-    public float devourRegenRate = 200f;
-    public float devourerCD = 3f;
-    public float devourCD;
 
     public Creep() { unitType = _UnitType.Creep; }
 
@@ -66,6 +51,7 @@ public partial class Creep : AnimatedUnit
         agent = SteeringAgent();
         agent.speed = 0;
         agent.stoppingDistance = stoppingDist;
+        CollectSpecials();
         CreepDefinition.SetupCreepStats(this);
         if (shootObject == null && shotName.Length > 0) shootObject = FindShotTemplate(shotName);
         BindAnimations();
@@ -110,13 +96,4 @@ public partial class Creep : AnimatedUnit
 
     /// <summary>The engaging unit; none once its object is removed.</summary>
     public override Unit? GetAttacker() => Component.IsNull(currentAttacker) ? null : currentAttacker;
-
-    // Hooks of the special creep types; they have no effect until the specials are in play.
-
-    /// <summary>The teleporter's jump instead of taking a hit.</summary>
-    public bool TeleportForward() => false;
-    /// <summary>A disruptor killed by <paramref name="tower"/> stops it for a while.</summary>
-    public void CheckDistuptorKill(Unit tower) { }
-    /// <summary>A corrupter killed by <paramref name="tower"/> turns its hits into heals for a while.</summary>
-    public void CheckCorrupterKill(Unit tower) { }
 }

@@ -12,6 +12,8 @@ public static class CreepDefinition
     public static readonly float[] shMultiplierList = { 0.6f, 0.8f, 1.1f };
     public const float disruptorDuration = 3f;
     public const float corruptorDuration = 3f;
+    /// <summary>Reach and buff length of both wizards' aura.</summary>
+    public const float wizardRange = 2.2f, wizardDuration = 3f;
 
     public static float GetRageWizardDmgBonus() => 1.5f;
     public static float GetShieldWizardDmgReduc() => 0.66f;
@@ -28,10 +30,10 @@ public static class CreepDefinition
         if (tier < 0) tier = GameControl.instance != null ? GameControl.GetTier() : 1;
         if (difficulty < 0) difficulty = GameControl.GetDifficulty();
         var s = unit.stats;
-        if (unit.type == _CreepType.Wizard_Shield || unit.type == _CreepType.Wizard_Rage)
+        if ((unit.type == _CreepType.Wizard_Shield || unit.type == _CreepType.Wizard_Rage) && unit.GetComponent<WizardAura>() is { } aura)
         {
-            unit.wizRange = 2.2f;
-            unit.wizDuration = 3f;
+            aura.wizRange = wizardRange;
+            aura.wizDuration = wizardDuration;
         }
         if (unit.type == _CreepType.Boss_Hydra) SetupHydraLevel(s, unit.hydraLevel);
         unit.scrap = GetScrap(unit.type);

@@ -35,7 +35,8 @@ internal sealed class CreepLoader : IContentLoader
             node.Check(names.Add(creep.gameObject.name), "name", "another template is named \"" + creep.gameObject.name + "\"");
             db.creepList.Add(creep);
         }
-        for (int i = 0; i < nodes.Count; i++) ReadLinks(nodes[i], db.creepList[i]!, db);
+        for (int i = 0; i < nodes.Count; i++) CreepSpecialReader.ReadLinks(nodes[i], db.creepList[i]!, db);
+        CreepSpecialReader.CheckCycles(nodes, db);
         return db;
     }
 
@@ -72,8 +73,8 @@ internal sealed class CreepLoader : IContentLoader
         c.animationAttackDelay = n.Float("animationAttackDelay", 0f);
         c.hydraLevel = n.Int("hydraLevel", 0);
         ReadStats(n.ObjOr("stats"), c.stats);
-        ReadSpecial(n.ObjOr("special"), c);
-        BuildTree(c, n.Str("art", type.ToString()), n.Obj("clips"), n.Float("scale", 1f));
+        var size = BuildTree(c, n.Str("art", type.ToString()), n.Obj("clips"), n.Float("scale", 1f));
+        CreepSpecialReader.Attach(c, n.ObjOrEmpty("special"), size);
         return c;
     }
 
@@ -99,63 +100,8 @@ internal sealed class CreepLoader : IContentLoader
         s.aoe = n.Float("aoe", s.aoe);
     }
 
-    private static void ReadSpecial(DataNode? n, Creep c)
-    {
-        if (n == null) return;
-        c.enableHPRegen = n.Bool("enableHPRegen", c.enableHPRegen);
-        c.hpRegenRate = n.Float("hpRegenRate", c.hpRegenRate);
-        c.healRadius = n.Float("healRadius", c.healRadius);
-        c.generatorRange = n.Float("generatorRange", c.generatorRange);
-        c.teleportDist = n.Float("teleportDist", c.teleportDist);
-        c.teleportCD = n.Float("teleportCD", c.teleportCD);
-        c.suicideRange = n.Float("suicideRange", c.suicideRange);
-        c.disruptorDuration = n.Float("disruptorDuration", c.disruptorDuration);
-        c.juggerRegenRate = n.Float("juggerRegenRate", c.juggerRegenRate);
-        c.juggerRegenDuration = n.Float("juggerRegenDuration", c.juggerRegenDuration);
-        c.devourRegenDuration = n.Float("devourRegenDuration", c.devourRegenDuration);
-        c.devourRegenRate = n.Float("devourRegenRate", c.devourRegenRate);
-        c.devourerCD = n.Float("devourerCD", c.devourerCD);
-    }
-
-    /// <summary>Template references: minions, the carrier's cargo, the hydra's head. Read once every template exists.</summary>
-    private static void ReadLinks(DataNode n, Creep c, CreepDB db)
-    {
-        var special = n.ObjOr("special");
-        if (special == null) return;
-        foreach (var m in special.ObjectsOr("minions"))
-        {
-            var info = ReadMinion(m, db);
-            if (info != null) c.minionSpawnInfo.Add(info);
-        }
-        c.enableMinion = c.minionSpawnInfo.Count > 0;
-        var cargo = special.ObjOr("carrier");
-        if (cargo != null) c.carrierSpawnInfo = ReadMinion(cargo, db);
-        if (special.Has("hydraHead")) c.hydraTemplate = FindTemplate(special, "hydraHead", db);
-    }
-
-    private static Creep.MinionSpawnInfo? ReadMinion(DataNode m, CreepDB db)
-    {
-        var template = FindTemplate(m, "template", db);
-        if (template == null) return null;
-        var info = new Creep.MinionSpawnInfo { template = template };
-        info.delayBeforeSpawn = m.Float("delayBeforeSpawn", info.delayBeforeSpawn);
-        info.spawnCount = m.Int("spawnCount", info.spawnCount);
-        info.spawnCD = m.Float("spawnCD", info.spawnCD);
-        info.spawnRangeLimitMin = m.Float("spawnRangeLimitMin", info.spawnRangeLimitMin);
-        info.spawnRangeLimitMax = m.Float("spawnRangeLimitMax", info.spawnRangeLimitMax);
-        m.Check(info.spawnCount > 0, "spawnCount", "must be at least 1");
-        return info;
-    }
-
-    private static Creep? FindTemplate(DataNode n, string field, CreepDB db)
-    {
-        string name = n.Str(field);
-        foreach (var c in db.creepList) if (c != null && c.gameObject.name == name) return c;
-        if (name.Length > 0) n.Error(field, "unknown creep template \"" + name + "\"");
-        return null;
-    }
-
-    private static void BuildTree(Creep c, string art, DataNode clips, float scale)
+    /// <summary>The template's object tree; answers the body's size.</summary>
+    private static Vector2 BuildTree(Creep c, string art, DataNode clips, float scale)
     {
         var root = c.transform;
         var agent = c.gameObject.AddComponent<NavAgent>();
@@ -181,5 +127,6 @@ internal sealed class CreepLoader : IContentLoader
 
         FigureTemplate.AddTargetPoint(c, hover + size.Y * 0.5f);
         c.overlayOffset = hover + size.Y + 0.2f;
+        return size;
     }
 }

@@ -17,12 +17,12 @@ public partial class Creep
         public float spawnRangeLimitMax = 2.5f;
         public float currentSpawnCD;
         public bool spawning;
+        /// <summary>Shown at each minion released.</summary>
+        public VisualObject spawnEffect = new();
 
         public bool ReadyToSpawn() => delayBeforeSpawn <= 0 && currentSpawnCD <= 0 && !spawning;
     }
 
-    public List<MinionSpawnInfo> minionSpawnInfo = new();
-    public MinionSpawnInfo? carrierSpawnInfo;
-    /// <summary>The head released when a hydra dies; it carries the next hydra level.</summary>
-    public Creep? hydraTemplate;
+    /// <summary>How many creeps released this one in a chain (0 for a creep of a wave); deep chains release no more.</summary>
+    [NotCloned] public int spawnDepth;
 }

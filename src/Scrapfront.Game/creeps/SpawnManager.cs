@@ -26,6 +26,8 @@ public sealed partial class SpawnManager : Component
     public int subSpawning;
     public float activeListFailSafe;
     [NotCloned] public List<Creep> devourerSpawned = new();
+    /// <summary>The devourer released last (the chain's end), kept when it leaves the list above.</summary>
+    [NotCloned] private Creep? lastDevourer;
     [NotCloned] private Routine? countdown;
 
     public static SpawnManager? instance { get => Scene.instance; set => Scene.instance = value; }

@@ -68,7 +68,9 @@ public sealed partial class SpawnManager
         }
         for (int i = 0; i < sub.spawnCount; i++)
         {
-            var creep = Release(sub.template!, wave.waveIdx, sub.path, sub.path.GetWaypoint(0, 0), 1);
+            bool devourer = sub.template!.IsDevourer();
+            var creep = Release(sub.template!, wave.waveIdx, sub.path, sub.path.GetWaypoint(0, 0), 1, devourer);
+            if (creep.IsBoss() && !devourer) AudioEvents.Play(AudioEvents.BossEnter, creep.GetPos());
             creep.hp *= sub.hpMultiplier;
             creep.sh *= sub.hpMultiplier;
             creep.stats.hp *= sub.hpMultiplier;
@@ -78,21 +80,22 @@ public sealed partial class SpawnManager
         subSpawning -= 1;
     }
 
-    /// <summary>Clones a creep onto a path heading to waypoint <paramref name="wpIdx"/> and counts it in its wave.</summary>
-    private Creep Release(Creep template, int waveIdx, Path path, Vector3 at, int wpIdx)
+    /// <summary>Clones a creep onto a path heading to waypoint <paramref name="wpIdx"/> and counts it in its wave; a devourer of
+    /// a wave makes its entrance instead of joining the active list.</summary>
+    private Creep Release(Creep template, int waveIdx, Path path, Vector3 at, int wpIdx, bool devourer)
     {
         var go = GameObject.Instantiate(template.gameObject, at, Quaternion.Identity);
         var creep = go.GetComponent<Creep>()!;
         creep.Init(waveIdx, path, wpIdx);
-        if (creep.type == _CreepType.Boss_Devourer) devourerSpawned.Add(creep);
+        if (devourer) DevourerReleased(creep);
         else activeUnitList.Add(creep);
         waveList[waveIdx].activeUnitCount += 1;
         return creep;
     }
 
-    /// <summary>An extra creep counted in wave <paramref name="waveIdx"/> (minions, hydra heads).</summary>
+    /// <summary>An extra creep counted in wave <paramref name="waveIdx"/> (minions, hydra heads); it joins the active list.</summary>
     public static Creep SpawnSubUnit(Creep template, int waveIdx, Path path, Vector3 spawnPoint, int wpIdx) =>
-        I.Release(template, waveIdx, path, spawnPoint, wpIdx);
+        I.Release(template, waveIdx, path, spawnPoint, wpIdx, false);
 
     private void StartCountdown(float duration)
     {

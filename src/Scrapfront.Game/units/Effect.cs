@@ -58,6 +58,20 @@ public class Effect : Stats
         return e;
     }
 
+    /// <summary>A wizard's buff for <paramref name="duration"/> seconds (shield or rage), from the spare records.</summary>
+    public static Effect WizardBuff(float duration, bool shield)
+    {
+        var e = spare.Count > 0 ? spare.Pop() : new Effect();
+        e.SetDefaults();
+        e.pooled = true;
+        e.ID = WizardBuffID;
+        e.stackable = false;
+        e.duration = e.durationRemain = duration;
+        e.hasShieldWizardBuff = shield;
+        e.hasRageWizardBuff = !shield;
+        return e;
+    }
+
     /// <summary>A copy of <paramref name="source"/> from the spare records, so that laying a tower's effect allocates nothing.</summary>
     public static Effect CopyOf(Effect source)
     {

@@ -85,15 +85,16 @@ public partial class Unit
         rageWizardEff = ShowBuffVisual(a.hasRageWizardBuff, rageWizardEff, rageWizardEffTemplate);
     }
 
+    /// <summary>Shows the buff's mark while the buff is on: made from the template the first time, then switched on and off,
+    /// so a buff that comes and goes allocates nothing.</summary>
     private GameObject? ShowBuffVisual(bool on, GameObject? shown, GameObject? template)
     {
-        if (on && GameObject.IsNull(shown) && template != null)
-            return GameObject.Instantiate(template, GetPos(), Quaternion.Identity, GetT());
-        if (!on && !GameObject.IsNull(shown))
+        if (GameObject.IsNull(shown))
         {
-            GameObject.Destroy(shown);
-            return null;
+            if (!on || template == null) return null;
+            return GameObject.Instantiate(template, GetPos(), Quaternion.Identity, GetT());
         }
+        if (shown!.activeSelf != on) shown.SetActive(on);
         return shown;
     }
 }

@@ -28,8 +28,10 @@ public class CreepContentTests
             Assert.True(c.desp.Length > 0);
             Assert.Equal(c.isFlying, type is _CreepType.Flyer or _CreepType.FlyerS or _CreepType.WarPlane);
         }
-        Assert.Same(CreepDB.GetTemplate("Runner"), CreepDB.GetTemplate("Carrier")!.carrierSpawnInfo!.template);
-        Assert.Equal(2, CreepDB.GetTemplate("Boss_Hydra")!.hydraTemplate!.hydraTemplate!.hydraLevel);
+        Assert.Same(CreepDB.GetTemplate("Runner"), CreepDB.GetTemplate("Carrier")!.GetComponent<CarrierCargo>()!.carrierSpawnInfo!.template);
+        var head = CreepDB.GetTemplate("Boss_Hydra")!.GetComponent<HydraSplit>()!.hydraTemplate!;
+        Assert.Equal(2, head.GetComponent<HydraSplit>()!.hydraTemplate!.hydraLevel);
+        Assert.Equal(2, CreepDB.GetTemplate("Boss_Factory")!.GetComponent<FactoryBoss>()!.minionSpawnInfo.Count);
         Assert.Equal(CreepDB.GetList().Count, CreepDB.GetUnusedTemplateID());
         Assert.Null(CreepDB.GetItem(-1));
     }
@@ -48,15 +50,19 @@ public class CreepContentTests
     }
 
     [Fact]
-    public void Unknown_links_and_types_are_reported_by_entry_and_field()
+    public void Unknown_links_types_and_special_fields_are_reported_by_entry_and_field()
     {
+        const string clips = "\"clips\": { \"move\": 1, \"idle\": 1, \"attack\": 1, \"hit\": 1, \"destroyed\": 1 }";
+        string Entry(int id, string name, string type, string rest) =>
+            "{ \"name\": \"" + name + "\", \"templateID\": " + id + ", \"type\": \"" + type + "\", \"unitName\": \"甲\", \"desp\": \"乙\", " +
+            "\"role\": \"melee\", \"flying\": false, \"lifeCost\": 1, \"stoppingDist\": 0, \"armorType\": 0, \"damageType\": 0, " + clips + rest + " }";
         var path = System.IO.Path.GetTempFileName();
-        File.WriteAllText(path, """
-            { "creeps": [ { "name": "X", "templateID": 0, "type": "Melee", "unitName": "甲", "desp": "乙", "role": "tank",
-              "flying": false, "lifeCost": 1, "stoppingDist": 0, "armorType": 9, "damageType": 0,
-              "clips": { "move": 1, "idle": 1, "attack": 1, "hit": 1, "destroyed": 0 },
-              "special": { "carrier": { "template": "Nobody" } } } ] }
-            """);
+        File.WriteAllText(path, "{ \"creeps\": [ " + string.Join(", ",
+            Entry(0, "X", "Melee", ", \"role\": \"tank\", \"armorType\": 9, \"special\": { \"carrier\": { \"template\": \"Runner\" } }").Replace("\"role\": \"melee\", ", "").Replace("\"armorType\": 0, ", ""),
+            Entry(1, "Crate", "Carrier", ", \"special\": { \"carrier\": { \"template\": \"Nobody\" }, \"minions\": [ { \"template\": \"Crate\", \"spawnCount\": 0 } ] }"),
+            Entry(2, "Hydra", "Boss_Hydra", ", \"hydraLevel\": 0, \"special\": { \"hydraHead\": \"Head\" }"),
+            Entry(3, "Head", "Boss_Hydra", ", \"hydraLevel\": 3"),
+            Entry(4, "Jumper", "Teleporter", ", \"special\": { \"teleportDist\": 0, \"healRadius\": 2 }")) + " ] }");
         var bad = new DataErrors();
         CreepLoader.Read(path, bad);
         File.Delete(path);
@@ -64,8 +70,14 @@ public class CreepContentTests
         {
             "creeps/creeps.json: creeps[0].role: expected runner, melee, range or siege",
             "creeps/creeps.json: creeps[0].armorType: no such type in the damage table: 9",
-            "creeps/creeps.json: creeps[0].clips.destroyed: a clip length must be above 0",
-            "creeps/creeps.json: creeps[0].special.carrier.template: unknown creep template \"Nobody\"",
+            "creeps/creeps.json: creeps[0].special.carrier: unknown field",
+            "creeps/creeps.json: creeps[4].special.teleportDist: must be above 0 (0)",
+            "creeps/creeps.json: creeps[4].special.healRadius: unknown field",
+            "creeps/creeps.json: creeps[1].special.minions[0].spawnCount: must be at least 1",
+            "creeps/creeps.json: creeps[1].special.carrier.template: unknown creep template \"Nobody\"",
+            "creeps/creeps.json: creeps[2].special.hydraHead: the head must be a Boss_Hydra of level 1",
+            "creeps/creeps.json: creeps[3].hydraLevel: must be 0 (the full hydra), 1 or 2 (its heads), not 3",
+            "creeps/creeps.json: creeps[1].special: \"Crate\" releases itself (through its minions or cargo)",
         }, bad.Items.Select(e => e.ToString()));
     }
 }

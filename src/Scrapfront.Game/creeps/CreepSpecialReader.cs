@@ -1,0 +1,246 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Attaches to a creep template the special behaviour its type calls for (a minion spawner to any template that lists
+/// minions) and reads the behaviour's fields from the template's "special" object; then, once every template exists,
+/// the template references (minions, cargo, hydra heads). Content notes: docs/creep-specials.md.
+/// </summary>
+internal static class CreepSpecialReader
+{
+    private static readonly string[] minionFields =
+        { "template", "delayBeforeSpawn", "spawnCount", "spawnCD", "spawnRangeLimitMin", "spawnRangeLimitMax" };
+
+    /// <summary>Attaches the behaviours and reads their own fields; <paramref name="size"/> is the body's size.</summary>
+    public static void Attach(Creep c, DataNode s, Vector2 size)
+    {
+        var known = new List<string> { "enableHPRegen", "hpRegenRate", "enableDynamicOffset" };
+        c.enableHPRegen = s.Bool("enableHPRegen", c.enableHPRegen);
+        c.hpRegenRate = NonNegative(s, "hpRegenRate", c.hpRegenRate);
+        c.enableDynamicOffset = s.Bool("enableDynamicOffset", c.enableDynamicOffset);
+        c.shieldWizardEffTemplate = SpecialEffects.BuffMark(true);
+        c.rageWizardEffTemplate = SpecialEffects.BuffMark(false);
+        var root = c.transform;
+
+        switch (c.type)
+        {
+            case _CreepType.Wizard_Shield or _CreepType.Wizard_Rage:
+            {
+                var w = c.gameObject.AddComponent<WizardAura>();
+                var ring = GameObject.CreateChild("Aura", root).AddComponent<ShapeRenderer>();
+                ring.kind = ShapeKind.Ring;
+                ring.radius = CreepDefinition.wizardRange;
+                ring.thickness = 0.06f;
+                ring.color = c.type == _CreepType.Wizard_Shield ? SpecialEffects.ShieldCyan : SpecialEffects.RageRed;
+                w.auraRing = ring;
+                break;
+            }
+            case _CreepType.Healer:
+            {
+                var h = c.gameObject.AddComponent<HealerBurst>();
+                known.Add("healRadius");
+                h.healRadius = NonNegative(s, "healRadius", h.healRadius);
+                h.healerEffect = SpecialEffects.Burst("ring", SpecialEffects.HealGreen, h.healRadius, 0.6f);
+                h.healerEffectTgt = SpecialEffects.Burst("rise", SpecialEffects.HealGreen, 0.6f, 0.8f);
+                break;
+            }
+            case _CreepType.Generator:
+            {
+                var g = c.gameObject.AddComponent<GeneratorPulse>();
+                known.Add("generatorRange");
+                g.generatorRange = NonNegative(s, "generatorRange", g.generatorRange);
+                g.generatorEffect = SpecialEffects.Burst("ring", SpecialEffects.ShieldCyan, g.generatorRange, 0.7f);
+                g.generatorEffectTgt = SpecialEffects.Burst("rise", SpecialEffects.ShieldCyan, 0.6f, 0.7f);
+                break;
+            }
+            case _CreepType.Teleporter:
+            {
+                var t = c.gameObject.AddComponent<TeleporterJump>();
+                known.AddRange(new[] { "teleportDist", "teleportCD" });
+                t.teleportDist = Positive(s, "teleportDist", t.teleportDist);
+                t.teleportCD = NonNegative(s, "teleportCD", t.teleportCD);
+                t.teleportedEffect = SpecialEffects.Burst("implode", SpecialEffects.WarpViolet, 0.8f, 0.4f);
+                break;
+            }
+            case _CreepType.Suicider:
+            {
+                var f = c.gameObject.AddComponent<SuiciderFuse>();
+                known.Add("suicideRange");
+                f.suicideRange = NonNegative(s, "suicideRange", f.suicideRange);
+                f.suiciderEffect = SpecialEffects.Burst("explosion", SpecialEffects.Hazard, 1.1f, 0.5f);
+                var fuse = GameObject.CreateChild("Fuse", root.Find("Body") ?? root).AddComponent<SpriteRenderer>();
+                fuse.sprite = SpecialEffects.FuseSprite;
+                fuse.pivot = new Vector2(0.5f, 0.5f);
+                fuse.offset = new Vector2(0, size.Y * 0.95f);
+                fuse.size = new Vector2(0.22f, 0.22f);
+                fuse.sortingOrder = 2;
+                f.fuseLight = fuse;
+                break;
+            }
+            case _CreepType.Disruptor:
+                c.gameObject.AddComponent<DisruptorJam>().jamEffect = SpecialEffects.Burst("sparks", SpecialEffects.JamBlue, 0.9f, 0.5f);
+                break;
+            case _CreepType.Corrupter:
+                c.gameObject.AddComponent<CorrupterTaint>().taintEffect = SpecialEffects.Burst("rise", SpecialEffects.TaintGreen, 0.9f, 0.7f);
+                break;
+            case _CreepType.Carrier:
+                c.gameObject.AddComponent<CarrierCargo>();
+                known.Add("carrier");
+                break;
+            case _CreepType.Boss_Factory:
+            {
+                var f = c.gameObject.AddComponent<FactoryBoss>();
+                known.AddRange(new[] { "spawnPointGround", "spawnPointAir" });
+                f.spawnPointGround = Marker(root, "PortGround", s.Vec2("spawnPointGround", new Vector2(-0.55f, 0.35f)));
+                f.spawnPointAir = Marker(root, "PortAir", s.Vec2("spawnPointAir", new Vector2(0.35f, 1.45f)));
+                f.portEffect = SpecialEffects.Burst("steam", new Vector4(0.85f, 0.85f, 0.8f, 0.9f), 0.7f, 0.6f);
+                break;
+            }
+            case _CreepType.Boss_Juggernaut:
+            {
+                var j = c.gameObject.AddComponent<JuggernautRegen>();
+                known.AddRange(new[] { "juggerRegenRate", "juggerRegenDuration" });
+                j.juggerRegenRate = NonNegative(s, "juggerRegenRate", j.juggerRegenRate);
+                j.juggerRegenDuration = NonNegative(s, "juggerRegenDuration", j.juggerRegenDuration);
+                j.juggerRegenEffect = SpecialEffects.Loop(root, "RegenGlow", "regen", SpecialEffects.HealGreen, size.X, 1f);
+                break;
+            }
+            case _CreepType.Boss_Hydra:
+            {
+                var h = c.gameObject.AddComponent<HydraSplit>();
+                known.Add("hydraHead");
+                h.splitEffect = SpecialEffects.Burst("ring", SpecialEffects.Hazard, 1.4f, 0.6f);
+                break;
+            }
+            case _CreepType.Boss_Devourer:
+            {
+                var d = c.gameObject.AddComponent<DevourerBoss>();
+                known.AddRange(new[] { "devourRegenDuration", "devourRegenRate", "devourerCD", "mouth", "hold" });
+                d.devourRegenDuration = NonNegative(s, "devourRegenDuration", d.devourRegenDuration);
+                d.devourRegenRate = NonNegative(s, "devourRegenRate", d.devourRegenRate);
+                d.devourerCD = NonNegative(s, "devourerCD", d.devourerCD);
+                Vector2 mouth = s.Vec2("mouth", new Vector2(-0.7f, 0.45f));
+                d.devourerTriggerPoint = Marker(root, "Mouth", new Vector2(mouth.X, 0));
+                d.devourerTargetAttachPoint = Marker(root.Find("Body") ?? root, "Hold", s.Vec2("hold", mouth));
+                d.swallowEffect = SpecialEffects.Burst("implode", SpecialEffects.MawRed, 1.1f, 0.5f);
+                break;
+            }
+        }
+        if (c.type != _CreepType.Carrier && c.type != _CreepType.Boss_Factory && s.Has("minions"))
+            c.gameObject.AddComponent<MinionSpawner>();
+        if (c.GetComponent<MinionSpawner>() != null) known.Add("minions");
+        s.OnlyFields(known.ToArray());
+    }
+
+    /// <summary>A marker child <paramref name="at"/> = (x, height) from the creep's feet.</summary>
+    private static Transform Marker(Transform parent, string name, Vector2 at)
+    {
+        var t = GameObject.CreateChild(name, parent).transform;
+        t.localPosition = new Vector3(at.X, at.Y, 0);
+        return t;
+    }
+
+    private static float NonNegative(DataNode n, string field, float fallback)
+    {
+        float v = n.Float(field, fallback);
+        return n.Check(v >= 0, field, "must not be negative (" + v + ")") ? v : fallback;
+    }
+
+    private static float Positive(DataNode n, string field, float fallback)
+    {
+        float v = n.Float(field, fallback);
+        return n.Check(v > 0, field, "must be above 0 (" + v + ")") ? v : fallback;
+    }
+
+    /// <summary>Template references, read once every template exists: minions, the carrier's cargo, the hydra's head.</summary>
+    public static void ReadLinks(DataNode n, Creep c, CreepDB db)
+    {
+        var special = n.ObjOr("special");
+        if (c.GetComponent<MinionSpawner>() is { } spawner && special != null)
+        {
+            foreach (var m in special.ObjectsOr("minions"))
+            {
+                var info = ReadMinion(m, db);
+                if (info != null) spawner.minionSpawnInfo.Add(info);
+            }
+            spawner.enableMinion = spawner.minionSpawnInfo.Count > 0;
+            if (spawner is CarrierCargo carrier && special.ObjOr("carrier") is { } cargo) carrier.carrierSpawnInfo = ReadMinion(cargo, db);
+        }
+        if (c.GetComponent<HydraSplit>() is { } hydra) ReadHead(n, special, c, hydra, db);
+        else n.Check(!n.Has("hydraLevel"), "hydraLevel", "only a Boss_Hydra has a hydra level");
+    }
+
+    private static void ReadHead(DataNode n, DataNode? special, Creep c, HydraSplit hydra, CreepDB db)
+    {
+        n.Check(c.hydraLevel is >= 0 and <= 2, "hydraLevel", "must be 0 (the full hydra), 1 or 2 (its heads), not " + c.hydraLevel);
+        if (special == null || !special.Has("hydraHead"))
+        {
+            n.Check(c.hydraLevel >= 2, "special.hydraHead", "a hydra of level " + c.hydraLevel + " needs the head it splits into");
+            return;
+        }
+        var head = FindTemplate(special, "hydraHead", db);
+        if (head == null) return;
+        if (!special.Check(c.hydraLevel < 2, "hydraHead", "a head of level 2 does not split")) return;
+        if (!special.Check(head.type == _CreepType.Boss_Hydra && head.hydraLevel == c.hydraLevel + 1, "hydraHead",
+            "the head must be a Boss_Hydra of level " + (c.hydraLevel + 1))) return;
+        hydra.hydraTemplate = head;
+    }
+
+    private static Creep.MinionSpawnInfo? ReadMinion(DataNode m, CreepDB db)
+    {
+        m.OnlyFields(minionFields);
+        var template = FindTemplate(m, "template", db);
+        if (template == null) return null;
+        var info = new Creep.MinionSpawnInfo { template = template };
+        info.delayBeforeSpawn = NonNegative(m, "delayBeforeSpawn", info.delayBeforeSpawn);
+        info.spawnCount = m.Int("spawnCount", info.spawnCount);
+        m.Check(info.spawnCount > 0, "spawnCount", "must be at least 1");
+        info.spawnCD = Positive(m, "spawnCD", info.spawnCD);
+        info.spawnRangeLimitMin = NonNegative(m, "spawnRangeLimitMin", info.spawnRangeLimitMin);
+        info.spawnRangeLimitMax = NonNegative(m, "spawnRangeLimitMax", info.spawnRangeLimitMax);
+        m.Check(info.spawnRangeLimitMin <= info.spawnRangeLimitMax, "spawnRangeLimitMax", "must not be below spawnRangeLimitMin");
+        info.spawnEffect = SpecialEffects.Burst("steam", new Vector4(0.8f, 0.8f, 0.78f, 0.9f), 0.55f, 0.45f);
+        return info;
+    }
+
+    private static Creep? FindTemplate(DataNode n, string field, CreepDB db)
+    {
+        string name = n.Str(field);
+        foreach (var c in db.creepList) if (c != null && c.gameObject.name == name) return c;
+        if (name.Length > 0) n.Error(field, "unknown creep template \"" + name + "\"");
+        return null;
+    }
+
+    /// <summary>A template whose minions or cargo release, in some chain, the template itself would release creeps
+    /// without end: each is reported (at run time such chains stop at a fixed depth).</summary>
+    public static void CheckCycles(List<DataNode> nodes, CreepDB db)
+    {
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var start = db.creepList[i]!;
+            var seen = new HashSet<Creep>();
+            var stack = new Stack<Creep>();
+            foreach (var child in Released(start)) stack.Push(child);
+            while (stack.Count > 0)
+            {
+                var c = stack.Pop();
+                if (c == start)
+                {
+                    nodes[i].Error("special", "\"" + start.gameObject.name + "\" releases itself (through its minions or cargo)");
+                    break;
+                }
+                if (!seen.Add(c)) continue;
+                foreach (var child in Released(c)) stack.Push(child);
+            }
+        }
+    }
+
+    private static IEnumerable<Creep> Released(Creep c)
+    {
+        if (c.GetComponent<MinionSpawner>() is not { } s) yield break;
+        foreach (var m in s.minionSpawnInfo) if (m.template != null) yield return m.template;
+        if (s is CarrierCargo { carrierSpawnInfo.template: { } cargo }) yield return cargo;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Collections;
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Boss_Devourer. The devourers of a level fight one at a time: 3 s after its release the first joins the active list
+/// (it becomes a target); every later one stands stunned outside it until the one before it dies or arrives. In its
+/// turn it swallows a creep that passes its mouth, or a troop that engages it, and regenerates from it; a swallow puts
+/// it on cooldown (3 s after a creep, 0.15 of that after a troop, never less than its attack clip). Per frame: the
+/// cooldown. A devourer still waiting for its turn swallows nothing: its swallow would set it walking before its turn.
+/// </summary>
+public sealed class DevourerBoss : CreepSpecial
+{
+    public const float EntranceDelay = 3f, WaitStun = 999990f, SwallowStun = 10f;
+    /// <summary>A creep closer than this to the mouth is swallowed.</summary>
+    public const float MouthReach = 0.5f;
+    /// <summary>Sorting order a swallowed unit's sprites are lifted to.</summary>
+    public const int SwallowedOrder = 30;
+
+    /// <summary>The mouth; the creep's own position when absent.</summary>
+    public Transform? devourerTriggerPoint;
+    /// <summary>Where a swallowed unit is held.</summary>
+    public Transform? devourerTargetAttachPoint;
+    /// <summary>The devourer released after this one (set by the spawner).</summary>
+    [NotCloned] public Creep? devourerNextUnit;
+    /// <summary>The first devourer of the level (set by the spawner).</summary>
+    [NotCloned] public bool firstDevourer;
+    /// <summary>The devourer before it is gone: its turn has come.</summary>
+    [NotCloned] public bool woken;
+    public float devourRegenDuration = 0.5f;
+    public float devourRegenRate = 200f;
+    public float devourerCD = 3f;
+    public float devourCD;
+    /// <summary>The gulp at the mouth.</summary>
+    public VisualObject swallowEffect = new();
+
+    [NotCloned] private bool entered, joined;
+
+    public bool InTurn => firstDevourer || woken;
+    public bool IsOnCD() => devourCD > 0;
+    public Vector3 GetTriggerPos() => devourerTriggerPoint != null ? devourerTriggerPoint.position : creep.GetPos();
+
+    /// <summary>The entrance, started by the spawner when it releases the devourer.</summary>
+    public void SpawnDevourer() => StartRoutine(Entrance());
+
+    private IEnumerator Entrance()
+    {
+        yield return Wait.Seconds(EntranceDelay);
+        entered = true;
+        if (InTurn) Join();
+        else
+        {
+            creep.agent!.speed = 0;
+            creep.stun = WaitStun;
+        }
+    }
+
+    /// <summary>Its turn: it walks and can be targeted.</summary>
+    private void Join()
+    {
+        if (joined || creep.destroyed) return;
+        joined = true;
+        SpawnManager.AddActiveUnit(creep);
+        AudioEvents.Play(AudioEvents.BossEnter, creep.GetPos());
+    }
+
+    /// <summary>The devourer before this one died or arrived.</summary>
+    public void Wake()
+    {
+        woken = true;
+        if (!creep.gameObject.activeSelf) creep.gameObject.SetActive(true);
+        // Woken before its entrance is over, it joins when the entrance ends.
+        if (!entered) return;
+        creep.stun = 0;
+        Join();
+    }
+
+    public override void OnDeath() => DevourerDestroyed();
+    public override void OnArrival() => DevourerDestroyed();
+
+    /// <summary>Wakes the next devourer of the chain.</summary>
+    public void DevourerDestroyed()
+    {
+        var next = devourerNextUnit;
+        if (!Component.IsNull(next) && !next!.destroyed) next.GetComponent<DevourerBoss>()?.Wake();
+    }
+
+    protected override void Update()
+    {
+        if (devourCD > 0) devourCD -= Time.deltaTime;
+    }
+
+    /// <summary>Starts the swallow of <paramref name="unit"/> hosted on the devourer.</summary>
+    public void DevourerDevour(Unit unit) => StartRoutine(Swallow(unit));
+
+    /// <summary>The swallow: the devourer stands, holds the unit at its mouth while it bites, the unit is gone, and the
+    /// devourer regenerates before it walks on.</summary>
+    public IEnumerator Swallow(Unit u)
+    {
+        var d = creep;
+        var prey = u.GetCreep();
+        if (prey?.agent != null) prey.agent.enabled = false;
+        u.enabled = false;
+
+        d.agent!.speed = 0;
+        d.stun = SwallowStun;
+        d.dmgImmunity = true;
+        devourCD = prey != null ? devourerCD : devourerCD * 0.15f;
+
+        var attach = devourerTargetAttachPoint ?? d.GetT();
+        Vector3 local = u.GetTargetPos() - u.GetPos();
+        u.GetT().SetParent(attach, false);
+        u.GetT().localPosition = local;
+
+        float delay = d.clipAttack != null ? d.clipAttack.length : 0.1f;
+        d.AnimPlayAttack(u.GetPos().X - d.GetPos().X);
+        swallowEffect.Spawn(GetTriggerPos(), true);
+        AudioEvents.Play(AudioEvents.DevourerSwallow, GetTriggerPos());
+        u.DestroyedByDevourer();
+        if (devourCD < delay) devourCD = delay;
+
+        yield return null;
+        u.SetSpriteSortingOrder(SwallowedOrder);
+        if (u.sg != null && d.sg != null) u.sg.sortingOrder = d.sg.sortingOrder + 1;
+        Vector3 scale = u.GetT().localScale;
+        for (float t = 0; t < delay; t += Time.deltaTime)
+        {
+            if (!Component.IsNull(u)) u.GetT().localScale = scale * (1f - 0.7f * t / delay);
+            yield return null;
+        }
+        if (!Component.IsNull(u)) GameObject.Destroy(u.GetObj());
+
+        for (float t = 0; t < devourRegenDuration;)
+        {
+            if (Component.IsNull(d)) yield break;
+            float dt = MathF.Min(Time.deltaTime, devourRegenDuration - t);
+            t += dt;
+            d.hp = MathF.Min(d.hp + dt * devourRegenRate, d.GetFullHP());
+            yield return null;
+        }
+        if (Component.IsNull(d)) yield break;
+        d.agent.speed = d.GetSpeed();
+        d.stun = 0;
+        d.dmgImmunity = false;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Boss_Hydra: a hydra of level 0 or 1 splits when it dies into heads of <see cref="hydraTemplate"/> (three from the
+/// full hydra, two from a level-1 head), each on one of three points around the middle of its body and its next
+/// waypoint, heading 0, 2 and 4 waypoints further on. The heads count in the hydra's wave, so the wave is cleared only
+/// once every head and their own heads are gone. Heads of level 2 do not split.
+/// </summary>
+public sealed class HydraSplit : CreepSpecial
+{
+    /// <summary>The head released when the hydra dies; it carries the next hydra level.</summary>
+    public Creep? hydraTemplate;
+    /// <summary>The burst where the hydra breaks apart.</summary>
+    public VisualObject splitEffect = new();
+
+    [NotCloned] private readonly Vector3[] candidates = new Vector3[3];
+
+    public override void OnDeath()
+    {
+        if (creep.hydraLevel is 0 or 1) HydraSpawn();
+    }
+
+    public void HydraSpawn()
+    {
+        var c = creep;
+        var path = c.path;
+        if (hydraTemplate == null || path == null || SpawnManager.instance == null) return;
+        Vector3 centre = (c.GetPos() + path.GetWaypoint(c.wpIdx, 0)) * 0.5f;
+        candidates[0] = centre + new Vector3(0, 0, 1) * Rand.Range(0.5f, 0.55f);
+        candidates[1] = centre + new Vector3(0.866f, 0, -0.5f) * Rand.Range(0.5f, 0.55f);
+        candidates[2] = centre + new Vector3(-0.866f, 0, -0.5f) * Rand.Range(0.5f, 0.55f);
+        Log.Info("Hydra heads at " + candidates[0] + " " + candidates[1] + " " + candidates[2]);
+        splitEffect.Spawn(centre, true);
+        AudioEvents.Play(AudioEvents.HydraSplit, centre);
+
+        int heads = c.hydraLevel == 0 ? 3 : 2, left = 3;
+        for (int i = 0; i < heads; i++)
+        {
+            int pick = Rand.Range(0, left);
+            Vector3 point = candidates[pick];
+            candidates[pick] = candidates[left - 1];
+            left -= 1;
+            var head = SpawnManager.SpawnSubUnit(hydraTemplate, c.waveIdx, path, centre, c.wpIdx + 2 * i);
+            head.spawnDepth = c.spawnDepth + 1;
+            head.agent!.Warp(point);
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Carrier: when it dies it releases its cargo, one creep per 0.1 s, from its wreck; the release ends when the wreck is
+/// removed (the creep's death keeps it at least 0.1 s). None when the walk from the wreck finds waypoint 0.
+/// </summary>
+public sealed class CarrierCargo : MinionSpawner
+{
+    public Creep.MinionSpawnInfo? carrierSpawnInfo;
+
+    public override void OnDeath()
+    {
+        if (carrierSpawnInfo != null) Release(minionSpawnInfo.Count, carrierSpawnInfo, SpawnInterval, null);
+    }
+}

@@ -1,0 +1,33 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Generator: when it dies, every other active creep that is alive, has a shield in its stats and stands within
+/// <see cref="generatorRange"/> gets its shield back to full.
+/// </summary>
+public sealed class GeneratorPulse : CreepSpecial
+{
+    public float generatorRange = 10f;
+    /// <summary>Shown at the generator, and at each creep it recharges.</summary>
+    public VisualObject generatorEffect = new();
+    public VisualObject generatorEffectTgt = new();
+
+    public override void OnDeath()
+    {
+        generatorEffect.Spawn(creep.GetPos(), true);
+        AudioEvents.Play(AudioEvents.ShieldPulse, creep.GetPos());
+        var list = SpecialScan.ActiveCreeps();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var u = list[i];
+            if (u.hp <= 0 || !SpecialScan.Near(creep, u, generatorRange)) continue;
+            float full = u.GetFullSH();
+            if (full <= 0) continue;
+            u.sh = full;
+            if (u.GetCreep() is { } c) c.ResetShieldVisual();
+            generatorEffectTgt.Spawn(u.GetPos(), true);
+        }
+        list.Clear();
+    }
+}
