@@ -51,6 +51,7 @@ public static partial class LevelBuilder
         for (int i = 0; i < level.buildPoints.Count; i++) info.buildPoints.Add(BuildPoint(level.buildPoints[i], i, info.paths, root.transform));
         info.commandCenterPoint = CommandCenterPoint(level, root.transform);
         PlaceCommandCenter(info.commandCenterPoint);
+        BuildJuggernautPoints(level, info.paths, root.transform);
         BuildProps(level, root.transform);
         LevelUI.Build();
         return info;
@@ -160,6 +161,38 @@ public static partial class LevelBuilder
         tap.radius = CommandCenterTapRadius;
         tap.height = PointTapHeight;
         point.gameObject.AddComponent<BuildPoint>().BuildTower(cc, false);
+    }
+
+    /// <summary>The juggernaut's stops, each put onto the centre line of the nearest road, where the juggernaut walks.</summary>
+    private static void BuildJuggernautPoints(LevelData level, List<Path> paths, Transform parent)
+    {
+        for (int i = 0; i < level.juggernautPoints.Count; i++)
+        {
+            var data = level.juggernautPoints[i];
+            var go = GameObject.CreateChild("JuggernautPoint_" + i, parent);
+            go.transform.position = OnRoad(paths, Ground(data.position));
+            go.AddComponent<JuggernautPoint>().direction = data.direction;
+        }
+    }
+
+    /// <summary>The nearest point of the nearest ground path's waypoint line.</summary>
+    private static Vector3 OnRoad(List<Path> paths, Vector3 point)
+    {
+        Vector3 best = point;
+        float bestDist = float.MaxValue;
+        var p2 = new Vector2(point.X, point.Z);
+        foreach (var p in paths)
+        {
+            if (p.flying) continue;
+            for (int k = 1; k < p.GetWPCount(); k++)
+            {
+                Vector3 a = p.GetWaypoint(k - 1, 0), b = p.GetWaypoint(k, 0);
+                var q = LevelLayoutCheck.ClosestOnSegment(p2, new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+                float d = Vector2.Distance(p2, q);
+                if (d < bestDist) { bestDist = d; best = new Vector3(q.X, 0, q.Y); }
+            }
+        }
+        return best;
     }
 
     private static Path? PathAt(List<Path> paths, int index) => index >= 0 && index < paths.Count ? paths[index] : null;

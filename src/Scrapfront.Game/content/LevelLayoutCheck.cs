@@ -18,6 +18,9 @@ public static class LevelLayoutCheck
     /// <summary>Two build points closer than this would overlap their towers.</summary>
     public const float MinBuildPointSpacing = 1.1f;
     public const float BuildPointRadius = 0.55f;
+    /// <summary>A juggernaut point farther than this from every road's centre line is off the road (the level builder
+    /// puts points within it onto the line, where the juggernaut walks).</summary>
+    public const float JuggernautPointReach = 0.5f;
 
     public static float HalfWidth => OrthographicSize * Aspect;
     private static float UnitsPerPx => 2 * OrthographicSize / ReferenceHeight;
@@ -72,6 +75,36 @@ public static class LevelLayoutCheck
                 if (Vector2.Distance(bp, level.buildPoints[j].position) < MinBuildPointSpacing)
                     errors.Add(file, entry, "position", "overlaps buildPoints[" + j + "]");
         }
+        CheckJuggernautPoints(level, errors, file);
+    }
+
+    /// <summary>Every juggernaut point lies on a road.</summary>
+    private static void CheckJuggernautPoints(LevelData level, DataErrors errors, string file)
+    {
+        for (int i = 0; i < level.juggernautPoints.Count; i++)
+        {
+            var p = level.juggernautPoints[i].position;
+            float best = float.MaxValue;
+            foreach (var path in level.paths)
+            {
+                if (path.flying || path.points.Count < 4 || (path.points.Count - 1) % 3 != 0) continue;
+                var samples = Sample(path.points);
+                for (int k = 1; k < samples.Count; k++) best = MathF.Min(best, DistanceToSegment(p, samples[k - 1], samples[k]));
+            }
+            if (best > JuggernautPointReach)
+                errors.Add(file, "juggernautPoints[" + i + "]", "position", $"the point lies off every road ({p.X:0.#}, {p.Y:0.#})");
+        }
+    }
+
+    public static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b) => Vector2.Distance(p, ClosestOnSegment(p, a, b));
+
+    /// <summary>The point of segment a–b nearest to <paramref name="p"/>.</summary>
+    public static Vector2 ClosestOnSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float len = ab.LengthSquared();
+        float t = len > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / len, 0f, 1f) : 0f;
+        return a + ab * t;
     }
 
     public static bool InView(Vector2 p, Vector2 cam) =>

@@ -48,7 +48,9 @@ public static class LevelLoader
         foreach (var j in root.ObjectsOr("juggernautPoints"))
         {
             j.OnlyFields("position", "direction");
-            level.juggernautPoints.Add(new JuggernautPointData { position = j.Vec2("position"), direction = j.Float("direction", 1) });
+            float direction = j.Float("direction", 1);
+            j.Check(direction is 1 or -1, "direction", "must be 1 or -1 (" + direction + ")");
+            level.juggernautPoints.Add(new JuggernautPointData { position = j.Vec2("position"), direction = direction < 0 ? -1 : 1 });
         }
         foreach (var w in root.Objects("waves")) level.waves.Add(ReadWave(w, level.paths, creepExists));
         root.Check(level.waves.Count > 0 || !root.Has("waves"), "waves", "a level needs at least one wave");
