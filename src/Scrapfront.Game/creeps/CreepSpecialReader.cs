@@ -121,9 +121,11 @@ internal static class CreepSpecialReader
                 d.devourRegenDuration = NonNegative(s, "devourRegenDuration", d.devourRegenDuration);
                 d.devourRegenRate = NonNegative(s, "devourRegenRate", d.devourRegenRate);
                 d.devourerCD = NonNegative(s, "devourerCD", d.devourerCD);
+                // Under the body, which flips to face the way the devourer goes (its sprite faces left).
+                var body = root.Find("Body") ?? root;
                 Vector2 mouth = s.Vec2("mouth", new Vector2(-0.7f, 0.45f));
-                d.devourerTriggerPoint = Marker(root, "Mouth", new Vector2(mouth.X, 0));
-                d.devourerTargetAttachPoint = Marker(root.Find("Body") ?? root, "Hold", s.Vec2("hold", mouth));
+                d.devourerTriggerPoint = Marker(body, "Mouth", new Vector2(mouth.X, 0));
+                d.devourerTargetAttachPoint = Marker(body, "Hold", s.Vec2("hold", mouth));
                 d.swallowEffect = SpecialEffects.Burst("implode", SpecialEffects.MawRed, 1.1f, 0.5f);
                 break;
             }

@@ -45,6 +45,21 @@ public class LevelLoaderTests : IDisposable
         Assert.Equal(0, level.buildPoints[0].rendezvousPath);
     }
 
+    [Fact]
+    public void Juggernaut_points_are_built_onto_the_centre_line_of_the_road_with_their_facing()
+    {
+        var (level, errors) = LoadText(Valid.Replace("\"commandCenter\"",
+            "\"juggernautPoints\": [ { \"position\": [-6, 0.3], \"direction\": -1 }, { \"position\": [-2, -0.2] } ], \"commandCenter\""));
+        Assert.False(errors.HasErrors, errors.Format());
+        LevelBuilder.Build(level!);
+        var points = JuggernautPoint.itemList;
+        Assert.Equal(2, points.Count);
+        Assert.Equal(-6f, points[0].GetTriggerPos().X, 1);
+        Assert.Equal(0f, points[0].GetTriggerPos().Z, 2);
+        Assert.Equal(-1f, points[0].direction);
+        Assert.Equal(1f, points[1].direction);
+    }
+
     [Theory]
     [InlineData("\"creep\": \"Melee\"", "\"creep\": \"Goblin\"", "Level_T.json: waves[0].subWaves[0].creep: unknown creep template \"Goblin\"")]
     [InlineData("\"path\": 0 }", "\"path\": 3 }", "Level_T.json: waves[0].subWaves[0].path: path index 3 is out of range (the level has 1 paths)")]
@@ -55,6 +70,8 @@ public class LevelLoaderTests : IDisposable
     [InlineData("[[-14, 0], [-9, 0]", "[[-5, 0], [-9, 0]", "Level_T.json: paths[0].points: the path must start outside the view")]
     [InlineData("\"commandCenter\": [2, 0]", "\"commandCenter\": [6, 3]", "Level_T.json: paths[0].points: the path does not reach the command center")]
     [InlineData("[-4, 0], [1, 0]]", "[-4, 0], [1, 5.4]]", "Level_T.json: paths[0].points: the road runs under the HUD bands")]
+    [InlineData("\"commandCenter\"", "\"juggernautPoints\": [ { \"position\": [-6, 1.2] } ], \"commandCenter\"", "Level_T.json: juggernautPoints[0].position: the point lies off every road")]
+    [InlineData("\"commandCenter\"", "\"juggernautPoints\": [ { \"position\": [-6, 0], \"direction\": 0 } ], \"commandCenter\"", "Level_T.json: juggernautPoints[0].direction: must be 1 or -1 (0)")]
     public void Each_data_error_names_file_entry_and_field(string find, string replace, string expected)
     {
         var (_, errors) = LoadText(Valid.Replace(find, replace));
