@@ -32,6 +32,9 @@ internal sealed class EffectArt : IArtPainter
         b.Add("fx/shock", 320, 320, Shock);
         b.Add("fx/beam", 16, 64, c => Beam(c, ArtPalette.Teal));
         b.Add("fx/beam_electric", 16, 64, c => Beam(c, ArtPalette.ShieldCyan));
+        b.Add("fx/buff_shield", 96, 96, ShieldBuff);
+        b.Add("fx/buff_rage", 96, 96, RageBuff);
+        b.Add("fx/fuse", 24, 24, c => Ball(c, 24, ArtPalette.Life, ArtPalette.HazardOrange));
     }
 
     private static void Streak(SKCanvas c, int s, SKColor body, SKColor tip, float width)
@@ -168,6 +171,33 @@ internal sealed class EffectArt : IArtPainter
         c.DrawCircle(160, 160, 148, ring);
         using var inner = ArtKit.Stroke(ArtKit.WithAlpha(ArtPalette.Ivory, 0.7f), 4);
         c.DrawCircle(160, 160, 140, inner);
+    }
+
+    /// <summary>A shield wizard's buff at a creep's feet: a smooth cyan double ring with a faint hexagon inside.</summary>
+    private static void ShieldBuff(SKCanvas c)
+    {
+        ArtKit.Glow(c, 48, 48, 46, ArtKit.WithAlpha(ArtPalette.ShieldCyan, 0.25f), 0.6f);
+        using var ring = ArtKit.Stroke(ArtKit.WithAlpha(ArtPalette.ShieldCyan, 0.9f), 5);
+        c.DrawCircle(48, 48, 40, ring);
+        using var thin = ArtKit.Stroke(ArtKit.WithAlpha(ArtPalette.Ivory, 0.6f), 2);
+        c.DrawCircle(48, 48, 33, thin);
+        using var hex = ArtKit.Star(48, 48, 26, 6, 1f, 0);
+        using var hexPaint = ArtKit.Stroke(ArtKit.WithAlpha(ArtPalette.ShieldCyan, 0.55f), 2);
+        c.DrawPath(hex, hexPaint);
+    }
+
+    /// <summary>A rage wizard's buff at a creep's feet: a jagged red-orange saw ring with flame tongues.</summary>
+    private static void RageBuff(SKCanvas c)
+    {
+        ArtKit.Glow(c, 48, 48, 46, ArtKit.WithAlpha(ArtPalette.Life, 0.3f), 0.5f);
+        using var saw = ArtKit.Star(48, 48, 44, 12, 0.78f);
+        using var sawPaint = ArtKit.Stroke(ArtKit.WithAlpha(ArtPalette.HazardOrange, 0.95f), 4);
+        c.DrawPath(saw, sawPaint);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.PI / 3 + 0.3f;
+            ArtKit.Glow(c, 48 + MathF.Cos(a) * 34, 48 + MathF.Sin(a) * 34, 9, ArtKit.WithAlpha(ArtPalette.Lamplight, 0.8f), 0.3f);
+        }
     }
 
     private static void Beam(SKCanvas c, SKColor color)

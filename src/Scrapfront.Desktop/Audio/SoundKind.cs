@@ -1,7 +1,7 @@
 namespace Scrapfront.Desktop;
 
 /// <summary>The synthesised sounds the game's events and clips map onto.</summary>
-public enum SoundKind { Click, Twang, Thump, Boom, Crackle, Hum, Clank, Bell, Chime, Buzz, Fanfare, Dirge, MenuMusic, BattleMusic }
+public enum SoundKind { Click, Twang, Thump, Boom, Crackle, Hum, Clank, Bell, Chime, Buzz, Fanfare, Dirge, Warp, Roar, Gulp, MenuMusic, BattleMusic }
 
 /// <summary>How a name is played: its sound, a gain for its place in the mix and a pitch shift (-1..1 octave).</summary>
 public readonly record struct SoundMapping(SoundKind kind, float gain, float pitch);
@@ -13,6 +13,13 @@ internal static class SoundNames
     // fire, gold hand-overs, melee clanks) under the rare ones (boss deaths, waves), with room for a crowd to overlap.
     private static readonly (string keyword, SoundMapping sound)[] rules =
     {
+        // The special creeps and bosses (before the general keywords: "boss" below is a boss's death).
+        ("bossenter", new(SoundKind.Roar, 0.9f, 0f)), ("swallow", new(SoundKind.Gulp, 0.8f, 0f)),
+        ("teleport", new(SoundKind.Warp, 0.45f, 0.2f)), ("corrupt", new(SoundKind.Warp, 0.5f, -0.5f)),
+        ("heal", new(SoundKind.Chime, 0.45f, 0.4f)), ("shieldpulse", new(SoundKind.Chime, 0.45f, -0.2f)),
+        ("suicide", new(SoundKind.Boom, 0.65f, 0.25f)), ("jammed", new(SoundKind.Crackle, 0.55f, -0.35f)),
+        ("factoryport", new(SoundKind.Clank, 0.35f, -0.35f)), ("regen", new(SoundKind.Hum, 0.6f, -0.4f)),
+        ("split", new(SoundKind.Boom, 0.8f, -0.15f)),
         ("victory", new(SoundKind.Fanfare, 1f, 0f)), ("defeat", new(SoundKind.Dirge, 1f, 0f)), ("gameover", new(SoundKind.Dirge, 1f, 0f)),
         ("invalid", new(SoundKind.Buzz, 0.8f, 0f)), ("error", new(SoundKind.Buzz, 0.8f, 0f)), ("arrive", new(SoundKind.Buzz, 0.7f, -0.2f)),
         ("boss", new(SoundKind.Boom, 1f, -0.3f)), ("wave", new(SoundKind.Chime, 0.8f, 0f)), ("sell", new(SoundKind.Bell, 0.6f, -0.2f)),

@@ -21,6 +21,9 @@ internal static class Synth
         SoundKind.Buzz => Buzz(),
         SoundKind.Fanfare => Arpeggio(new[] { 523.3f, 659.3f, 784f, 1046.5f }, 0.16f, 1.1f),
         SoundKind.Dirge => Arpeggio(new[] { 392f, 349.2f, 311.1f, 261.6f }, 0.28f, 1.3f),
+        SoundKind.Warp => Warp(),
+        SoundKind.Roar => Roar(),
+        SoundKind.Gulp => Gulp(),
         _ => Click(),
     };
 
@@ -181,6 +184,58 @@ internal static class Synth
             lp += (saw - lp) * 0.2f;
             float gate = t < 0.09f || t > 0.12f ? 1f : 0f;
             b[i] = lp * gate * Decay(t, 6) * 0.45f;
+        }
+        return b;
+    }
+
+    /// <summary>A teleport: a sine sweeping up two octaves with a fluttering shimmer, cut short.</summary>
+    private static float[] Warp()
+    {
+        var b = Buffer(0.35f);
+        float phase = 0;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = T(i);
+            phase += (300 * MathF.Pow(4f, t / 0.35f)) / Rate;
+            float flutter = 0.7f + 0.3f * MathF.Sin(2 * MathF.PI * 40 * t);
+            b[i] = (MathF.Sin(2 * MathF.PI * phase) + 0.3f * MathF.Sin(6 * MathF.PI * phase)) * flutter
+                * Attack(t, 0.01f) * MathF.Min(1f, (0.35f - t) / 0.08f) * 0.4f;
+        }
+        return b;
+    }
+
+    /// <summary>A boss entering: a low growling engine, a detuned saw pair with a slow throb, swelling and dying away.</summary>
+    private static float[] Roar()
+    {
+        var b = Buffer(1.4f);
+        var n = new Noise(23);
+        float lp = 0, noise = 0;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = T(i);
+            float f = 55 + 8 * MathF.Sin(2 * MathF.PI * 3 * t) - 12 * t;
+            float saw = (2 * (f * t % 1f) - 1) + (2 * (f * 1.013f * t % 1f) - 1);
+            lp += (saw - lp) * 0.08f;
+            noise += (n.Next() - noise) * 0.05f;
+            float throb = 0.75f + 0.25f * MathF.Sin(2 * MathF.PI * 7 * t);
+            float env = Attack(t, 0.25f) * MathF.Min(1f, (1.4f - t) / 0.6f);
+            b[i] = (lp * 0.55f + noise * 1.5f) * throb * env * 0.8f;
+        }
+        return b;
+    }
+
+    /// <summary>A swallow: a wet low thud sweeping down, then a short rumble.</summary>
+    private static float[] Gulp()
+    {
+        var b = Buffer(0.5f);
+        var n = new Noise(29);
+        float phase = 0, lp = 0;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = T(i);
+            phase += (220 * Decay(t, 6) + 45) / Rate;
+            lp += (n.Next() - lp) * 0.04f;
+            b[i] = (MathF.Sin(2 * MathF.PI * phase) * 0.8f + lp * 1.5f) * Decay(t, 5) * Attack(t, 0.01f) * 0.6f;
         }
         return b;
     }

@@ -42,6 +42,40 @@ internal sealed class ParticleDrawer
                     Spark(p, size * (0.3f + 0.3f * t), new System.Numerics.Vector4(0.25f, 0.22f, 0.2f, 1f), (1f - t) * 0.6f);
                 }
                 break;
+            case "ring":
+                // A wave running out to the effect's radius (size is the radius) and fading.
+                Ring(at, size * (0.15f + 0.85f * (1f - (1f - t) * (1f - t))), 28, size * 0.06f + 2f, tint, (1f - t) * 0.9f);
+                Spark(at, size * 0.35f * (1f - t), tint, (1f - t) * 0.5f);
+                break;
+            case "rise":
+                // Motes rising from the unit, with a soft glow where it stands.
+                Spark(at - new Vector2(0, size * 0.3f), size * (0.5f + 0.2f * t), tint, (1f - t) * 0.45f);
+                for (int i = 0; i < 9; i++)
+                {
+                    float x = (ArtKit.Hash(seed, i) - 0.5f) * size * 0.9f, lag = ArtKit.Hash(seed, i + 30) * 0.4f;
+                    float k = Math.Clamp((t - lag) / (1f - lag), 0f, 1f);
+                    var p = at + new Vector2(x, -size * (0.1f + 1.1f * k));
+                    Spark(p, size * 0.09f, tint, k > 0 ? (1f - k) : 0f);
+                }
+                break;
+            case "implode":
+                // Sparks drawn in to the centre, then a flash.
+                for (int i = 0; i < 12; i++)
+                {
+                    float a = ArtKit.Hash(seed, i) * MathF.PI * 2, r = size * (1f - t) * (0.6f + 0.4f * ArtKit.Hash(seed, i + 40));
+                    Spark(at + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.7f - size * 0.4f), size * 0.1f, tint, 0.4f + 0.6f * t);
+                }
+                Spark(at - new Vector2(0, size * 0.4f), size * 0.6f * t, tint with { W = 1f }, t * (1f - t) * 3f);
+                break;
+            case "regen":
+                // A looping glow of healing around a standing boss: a pulsing halo and motes climbing its body.
+                Ring(at, size * (0.55f + 0.08f * MathF.Sin(t * MathF.PI * 2)), 24, size * 0.04f + 2f, tint, 0.6f);
+                for (int i = 0; i < 10; i++)
+                {
+                    float k = (t + ArtKit.Hash(seed, i)) % 1f, x = (ArtKit.Hash(seed, i + 60) - 0.5f) * size;
+                    Spark(at + new Vector2(x, -size * 0.9f * k), size * 0.06f, tint, MathF.Sin(k * MathF.PI));
+                }
+                break;
             default:
                 Sparks(at, size, t, seed, 10, tint, 1f);
                 break;
@@ -57,6 +91,16 @@ internal sealed class ParticleDrawer
             // Sparks fly out and fall a little under gravity.
             var p = at + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d * 0.7f + size * 0.4f * t * t);
             Spark(p, size * 0.12f * (1f - t * 0.5f), tint, 1f - t);
+        }
+    }
+
+    /// <summary>A ring of soft dots lying on the ground.</summary>
+    private void Ring(Vector2 at, float radius, int dots, float dot, System.Numerics.Vector4 color, float alpha)
+    {
+        for (int i = 0; i < dots; i++)
+        {
+            float a = i * MathF.PI * 2 / dots;
+            Spark(at + new Vector2(MathF.Cos(a) * radius, MathF.Sin(a) * radius), dot, color, alpha);
         }
     }
 

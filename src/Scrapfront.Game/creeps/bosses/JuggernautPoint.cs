@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>
 /// A marked point of a level where a juggernaut stops to regenerate, facing <see cref="direction"/>. The level's points
 /// are listed when they are created; the whole list goes when any point is removed (the scene changes). The list and the
-/// facing of the point that triggered last belong to the running world.
+/// facing of the point that triggered last belong to the scene.
 /// </summary>
 public sealed class JuggernautPoint : Component
 {
@@ -19,16 +19,14 @@ public sealed class JuggernautPoint : Component
     public float direction = 1f;
     public bool triggered;
 
-    /// <summary>The running world's points and last facing.</summary>
-    private sealed class State : IWorldSystem
+    /// <summary>The scene's points and last facing.</summary>
+    private sealed class SceneStatics
     {
         public readonly List<JuggernautPoint> items = new();
         public float lastDir = 1f;
-        public void BeforeUpdate() { }
-        public void AfterLateUpdate() { }
     }
 
-    private static State S => World.Current.GetOrAddSystem<State>();
+    private static SceneStatics S => World.Current.SceneState.Get<SceneStatics>();
 
     /// <summary>Every point of the level (used points stay listed).</summary>
     public static List<JuggernautPoint> itemList => S.items;

@@ -20,13 +20,20 @@ internal static class SpecialEffects
 
     public const string ShieldBuffSprite = "fx/buff_shield", RageBuffSprite = "fx/buff_rage", FuseSprite = "fx/fuse";
 
-    private static readonly Dictionary<string, GameObject> bursts = new();
-    private static GameObject? shieldBuff, rageBuff;
+    /// <summary>The templates, made once per program run.</summary>
+    private sealed class RunTemplates
+    {
+        public readonly Dictionary<string, GameObject> bursts = new();
+        public GameObject? shieldBuff, rageBuff;
+    }
+
+    private static RunTemplates Run => World.Current.RunState.Get<RunTemplates>();
 
     /// <summary>A one-shot burst of <paramref name="kind"/> ("ring", "rise", "implode", "sparks", "steam", "explosion").</summary>
     public static VisualObject Burst(string kind, Vector4 color, float size, float duration)
     {
         string key = kind + "@" + color + "/" + size + "/" + duration;
+        var bursts = Run.bursts;
         if (!bursts.TryGetValue(key, out var template))
         {
             template = GameObject.CreateTemplate("SpecialFx_" + kind);
@@ -58,7 +65,8 @@ internal static class SpecialEffects
     /// <summary>The mark a creep under a wizard's buff wears at its feet: a smooth cyan ring (shield) or a red saw ring (rage).</summary>
     public static GameObject BuffMark(bool shield)
     {
-        ref var template = ref shield ? ref shieldBuff : ref rageBuff;
+        var run = Run;
+        ref var template = ref shield ? ref run.shieldBuff : ref run.rageBuff;
         if (template != null) return template;
         template = GameObject.CreateTemplate(shield ? "ShieldBuffMark" : "RageBuffMark");
         var r = template.AddComponent<SpriteRenderer>();

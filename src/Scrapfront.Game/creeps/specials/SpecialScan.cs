@@ -5,16 +5,16 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// The copies of the spawner's active creeps (or the tower manager's troops) that the specials scan, one reused list per
-/// world, so a scan allocates nothing. A scan takes the copy, walks it and gives it back; scans do not nest.
+/// program run, so a scan allocates nothing. A scan takes the copy, walks it and gives it back; scans do not nest.
 /// </summary>
-internal sealed class SpecialScan : IWorldSystem
+internal static class SpecialScan
 {
-    private readonly List<Unit> copy = new(128);
+    private sealed class RunList { public readonly List<Unit> copy = new(128); }
 
     /// <summary>A copy of the active creeps, in their order; empty without a spawner.</summary>
     public static List<Unit> ActiveCreeps()
     {
-        var list = World.Current.GetOrAddSystem<SpecialScan>().copy;
+        var list = World.Current.RunState.Get<RunList>().copy;
         list.Clear();
         if (SpawnManager.instance != null) list.AddRange(SpawnManager.GetActiveUnitList());
         return list;
@@ -23,7 +23,7 @@ internal sealed class SpecialScan : IWorldSystem
     /// <summary>A copy of the active troops, in their order; empty without a tower manager.</summary>
     public static List<Unit> ActiveTroops()
     {
-        var list = World.Current.GetOrAddSystem<SpecialScan>().copy;
+        var list = World.Current.RunState.Get<RunList>().copy;
         list.Clear();
         if (TowerManager.instance != null) list.AddRange(TowerManager.GetActiveTroopList());
         return list;
@@ -32,7 +32,4 @@ internal sealed class SpecialScan : IWorldSystem
     /// <summary>Whether <paramref name="other"/> is a live unit other than <paramref name="self"/> within <paramref name="range"/>.</summary>
     public static bool Near(Unit self, Unit other, float range) =>
         other != self && !Component.IsNull(other) && Vector3.Distance(self.GetPos(), other.GetPos()) <= range;
-
-    public void BeforeUpdate() { }
-    public void AfterLateUpdate() { }
 }
