@@ -25,7 +25,7 @@ internal static class SoundNames
         ("boss", new(SoundKind.Boom, 1f, -0.3f)), ("wave", new(SoundKind.Chime, 0.8f, 0f)), ("sell", new(SoundKind.Bell, 0.6f, -0.2f)),
         ("reinforce", new(SoundKind.Clank, 0.7f, 0f)),
         ("perk", new(SoundKind.Chime, 0.85f, 0.5f)), ("instantkill", new(SoundKind.Bell, 0.7f, -0.5f)),
-        ("upgrade", new(SoundKind.Chime, 0.7f, 0.2f)), ("equip", new(SoundKind.Chime, 1f, 0f)), ("buy", new(SoundKind.Bell, 1f, 0f)),
+        ("upgrade", new(SoundKind.Chime, 0.7f, 0.2f)), ("equip", new(SoundKind.Clank, 0.8f, 0.35f)), ("buy", new(SoundKind.Bell, 1f, 0f)),
         ("gold", new(SoundKind.Bell, 0.22f, 0.3f)), ("coin", new(SoundKind.Bell, 0.5f, 0f)), ("mine", new(SoundKind.Bell, 0.22f, 0.3f)),
         ("bell", new(SoundKind.Bell, 0.6f, 0f)), ("scrap", new(SoundKind.Bell, 0.5f, 0f)),
         ("sniper", new(SoundKind.Twang, 0.7f, -0.35f)), ("gatling", new(SoundKind.Twang, 0.3f, 0.45f)), ("arrow", new(SoundKind.Twang, 0.5f, 0f)),

@@ -5,13 +5,14 @@ namespace Scrapfront.Game;
 /// <summary>
 /// A scripted look at the command modules in the real window, one step per run (the host's <c>--module-tour STEP</c>):
 /// "shop" opens the module shop and buys the first module's next level, "config" opens the configuration screen,
-/// "tooltip" opens a level's build menu on its first build point and shows the cannon's offer. Each step runs once the
+/// "tooltip" opens a level's build menu on its first build point and shows the cannon's offer, "pause" pauses a level
+/// (its pause menu shows the equipped modules). Each step runs once the
 /// scene has shown for a second and logs what it sees, so a run's last frame and its log can be checked.
 /// </summary>
 public sealed class ModuleTour : Component
 {
-    public const string Shop = "shop", Config = "config", Tooltip = "tooltip";
-    public static readonly string[] Steps = { Shop, Config, Tooltip };
+    public const string Shop = "shop", Config = "config", Tooltip = "tooltip", Pause = "pause";
+    public static readonly string[] Steps = { Shop, Config, Tooltip, Pause };
     private const float Delay = 1f;
     private const int CannonOffer = 1;
 
@@ -39,6 +40,7 @@ public sealed class ModuleTour : Component
             case Shop: BuyFirst(); break;
             case Config: OpenConfig(); break;
             case Tooltip: ShowCannonOffer(); break;
+            case Pause: PauseLevel(); break;
             default: Log.Warning("ModuleTour: unknown step \"" + step + "\""); break;
         }
     }
@@ -59,6 +61,14 @@ public sealed class ModuleTour : Component
         UICommandConfig.Show();
         var slot = UICommandConfig.instance!.buttonTower1;
         Log.Info("ModuleTour config: tower slot 1 holds " + slot.label?.text);
+    }
+
+    private static void PauseLevel()
+    {
+        if (UIHUD.instance == null) return;
+        UIHUD.instance.OnPauseButton();
+        var display = UIPauseMenu.instance?.gameObject.GetComponentInChildren<UICommandModuleDisplay>();
+        if (display != null) Log.Info("ModuleTour pause: equipped " + string.Join(" ", display.moduleItemList.Select(b => b.imgIcon?.sprite + ":" + b.label?.text)));
     }
 
     private static void ShowCannonOffer()
