@@ -1,3 +1,4 @@
+using Scrapfront.Engine;
 using Scrapfront.Game;
 
 namespace Scrapfront.Game.Tests;
@@ -52,6 +53,7 @@ public class DataCheckTests
     /// <summary>A copy of the content folder (without the fonts) with one text of one file replaced.</summary>
     private static string CopyWith(string file, string find, string replace)
     {
+        using var host = new HeadlessHost(); // the content folder of a fresh world: the real one
         string dir = Directory.CreateTempSubdirectory("content").FullName;
         string root = GameContent.Root;
         foreach (var path in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories))

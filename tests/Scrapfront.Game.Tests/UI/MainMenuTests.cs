@@ -5,7 +5,7 @@ namespace Scrapfront.Game.Tests;
 
 public sealed class MainMenuTests : IDisposable
 {
-    private readonly string contentRoot = GameContent.Root;
+    private readonly string contentRoot = GameContent.FindRoot(AppContext.BaseDirectory);
     private string? emptyContent;
 
     public void Dispose()
