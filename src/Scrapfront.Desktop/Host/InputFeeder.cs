@@ -5,11 +5,18 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Scrapfront.Desktop;
 
-/// <summary>Reads MonoGame's mouse and keyboard once per frame and feeds the engine's input, without allocating.</summary>
+/// <summary>
+/// Reads MonoGame's mouse and keyboard once per frame and feeds the engine's input, without allocating. Mouse button presses
+/// and releases reported by the window since the last frame are fed one by one first, so a click quicker than a frame
+/// still reaches the game as a press and a release.
+/// </summary>
 internal sealed class InputFeeder
 {
     private static readonly (XnaKeys xna, Key key)[] map = BuildMap();
     private readonly Key[] held = new Key[map.Length];
+    private readonly MouseButtonEvents? buttonEvents = MouseButtonEvents.Start();
+    private readonly (int bit, bool pressed)[] transitions = new (int, bool)[MouseButtonEvents.Capacity];
+    private int lastButtons;
     private int lastWheel = int.MinValue;
 
     private static (XnaKeys, Key)[] BuildMap()
@@ -55,6 +62,19 @@ internal sealed class InputFeeder
         var pos = new System.Numerics.Vector2(mouse.X * sx, mouse.Y * sy);
         float wheel = lastWheel == int.MinValue ? 0 : (mouse.ScrollWheelValue - lastWheel) / 120f;
         lastWheel = mouse.ScrollWheelValue;
-        InputState.Feed(world, pos, buttons, new ReadOnlySpan<Key>(held, 0, n), new System.Numerics.Vector2(0, wheel));
+        var keysHeld = new ReadOnlySpan<Key>(held, 0, n);
+        if (buttonEvents != null)
+        {
+            int count = buttonEvents.Drain(transitions);
+            int fed = lastButtons;
+            for (int i = 0; focused && i < count; i++)
+            {
+                var (bit, pressed) = transitions[i];
+                fed = pressed ? fed | bit : fed & ~bit;
+                InputState.Feed(world, pos, fed, keysHeld);
+            }
+        }
+        InputState.Feed(world, pos, buttons, keysHeld, new System.Numerics.Vector2(0, wheel));
+        lastButtons = buttons;
     }
 }
