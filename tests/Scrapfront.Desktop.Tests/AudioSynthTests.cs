@@ -110,4 +110,37 @@ public class AudioSynthTests
         Assert.Equal(baseLayer, mix.baseLayer, 3);
         Assert.Equal(drums, mix.drums, 3);
     }
+
+    public static IEnumerable<object[]> EverySound()
+    {
+        foreach (var kind in Enum.GetValues<SoundKind>())
+        {
+            if (!SoundNames.IsMusic(kind)) { yield return new object[] { kind.ToString(), Synth.Effect(kind) }; continue; }
+            var loop = MusicSynth.Make(kind);
+            yield return new object[] { kind + " base", loop.baseLayer };
+            yield return new object[] { kind + " drums", loop.drums };
+        }
+    }
+
+    /// <summary>
+    /// No sound starts, stops or changes note with a jump: the largest sample-to-sample step is at most ten times the
+    /// mean step of the 32 samples around it (a click stands out of its neighbourhood; noise and tones do not).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EverySound))]
+    public void NoSoundJumps(string name, float[] samples)
+    {
+        Assert.True(MathF.Abs(samples[0]) < 0.01f && MathF.Abs(samples[^1]) < 0.01f, name + " starts or ends away from silence");
+        var steps = new float[samples.Length - 1];
+        for (int i = 1; i < samples.Length; i++) steps[i - 1] = MathF.Abs(samples[i] - samples[i - 1]);
+        for (int i = 0; i < steps.Length; i++)
+        {
+            int from = Math.Max(0, i - 16), to = Math.Min(steps.Length - 1, i + 16);
+            float around = 0;
+            for (int j = from; j <= to; j++) if (j != i) around += steps[j];
+            around /= Math.Max(1, to - from);
+            if (steps[i] > 10f * MathF.Max(around, 0.0005f))
+                Assert.Fail($"{name}: a jump of {steps[i]:0.000} at sample {i}, where the steps around it average {around:0.0000}");
+        }
+    }
 }

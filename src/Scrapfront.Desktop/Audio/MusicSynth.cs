@@ -54,22 +54,25 @@ internal static class MusicSynth
             float pad = 0;
             pad += Saw(Hz(root + 12) * t) + Saw(Hz(root + 12 + third) * t * 1.002f) + Saw(Hz(root + 19) * t * 0.998f);
             lp += (pad - lp) * 0.05f;
-            float swell = MathF.Min(1f, chordT / 0.4f) * (0.75f + 0.25f * MathF.Cos(MathF.PI * 2 * chordT / (beat * beatsPerChord)));
+            float chordLength = beat * beatsPerChord;
+            float swell = MathF.Min(1f, chordT / 0.4f) * (0.75f + 0.25f * MathF.Cos(MathF.PI * 2 * chordT / chordLength))
+                          * Synth.Edges(chordT, chordLength, 0.02f);
             float sample = lp * 0.09f * swell;
 
             // Bass: root on every beat (eighths when busy), plucked.
             float step = busy ? beat / 2 : beat;
             float inStep = t % step;
-            sample += MathF.Sin(2 * MathF.PI * Hz(root - 12) * t) * MathF.Exp(-inStep * 6) * 0.35f;
+            sample += MathF.Sin(2 * MathF.PI * Hz(root - 12) * t) * MathF.Exp(-inStep * 6) * Synth.Edges(inStep, step) * 0.35f;
 
             // Drums: kick on 1 and 3, snare-ish noise on 2 and 4, hats on eighths.
             noise ^= noise << 13; noise ^= noise >> 17; noise ^= noise << 5;
             float n = (noise >> 8) / 8388608f - 1f;
             float d = 0;
-            if (beatIndex % 2 == 0) d += MathF.Sin(2 * MathF.PI * (50 + 80 * MathF.Exp(-inBeat * 30)) * inBeat) * MathF.Exp(-inBeat * 9) * 0.6f;
-            else d += n * MathF.Exp(-inBeat * 18) * 0.3f;
+            float hit = Synth.Edges(inBeat, beat);
+            if (beatIndex % 2 == 0) d += MathF.Sin(2 * MathF.PI * (50 + 80 * MathF.Exp(-inBeat * 30)) * inBeat) * MathF.Exp(-inBeat * 9) * hit * 0.6f;
+            else d += n * MathF.Exp(-inBeat * 18) * hit * 0.3f;
             float inEighth = t % (beat / 2);
-            d += n * MathF.Exp(-inEighth * 80) * (busy ? 0.12f : 0.06f);
+            d += n * MathF.Exp(-inEighth * 80) * Synth.Edges(inEighth, beat / 2) * (busy ? 0.12f : 0.06f);
 
             // Fade the last few milliseconds into the start so the loop point does not click.
             float edge = MathF.Min(1f, MathF.Min(i, total - i) / (0.004f * Synth.Rate));

@@ -8,7 +8,11 @@ internal static class Synth
 {
     public const int Rate = 22050;
 
-    public static float[] Effect(SoundKind kind) => kind switch
+    /// <summary>Attack and release of every sound and note: a few milliseconds, so nothing starts or stops with a jump
+    /// (a click, heard as a spike up to the top of the spectrum).</summary>
+    public const float EdgeSeconds = 0.004f;
+
+    public static float[] Effect(SoundKind kind) => Edged(kind switch
     {
         SoundKind.Twang => Twang(),
         SoundKind.Thump => Thump(),
@@ -25,7 +29,19 @@ internal static class Synth
         SoundKind.Roar => Roar(),
         SoundKind.Gulp => Gulp(),
         _ => Click(),
-    };
+    });
+
+    /// <summary>The gain at <paramref name="t"/> of a note <paramref name="length"/> long: rises over the first
+    /// <paramref name="edge"/> seconds and falls over the last ones.</summary>
+    public static float Edges(float t, float length, float edge = EdgeSeconds) =>
+        Math.Clamp(MathF.Min(t, length - t) / edge, 0f, 1f);
+
+    private static float[] Edged(float[] b)
+    {
+        float length = b.Length / (float)Rate;
+        for (int i = 0; i < b.Length; i++) b[i] *= Edges(T(i), length);
+        return b;
+    }
 
     private static float[] Buffer(float seconds) => new float[(int)(seconds * Rate)];
     private static float T(int i) => i / (float)Rate;
@@ -182,7 +198,7 @@ internal static class Synth
             float t = T(i);
             float saw = 2 * (150 * t % 1f) - 1;
             lp += (saw - lp) * 0.2f;
-            float gate = t < 0.09f || t > 0.12f ? 1f : 0f;
+            float gate = 1f - Edges(t - 0.09f, 0.03f, 0.003f);   // a short break between the two buzzes
             b[i] = lp * gate * Decay(t, 6) * 0.45f;
         }
         return b;
