@@ -5,10 +5,10 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Plays through every screen headless, as a curious player would, and gathers what they showed: the title screen; each
 /// level with every build point's offers, every kind of tower built, upgraded to the top with its perks, every button of
-/// its menu tapped once, the command center's rows, the pause menu and its questions, a wave under way, the game over
-/// screen won and lost; and in each scene every screen opened in turn and the source of every label, shown or not. The
-/// test of the string tables and the data check read the texts the tables did not have, and the sprite ids every scene
-/// named or drew (held against the art atlas).
+/// its menu tapped once, the command center's rows, the pause menu and its questions, both abilities, a wave under way,
+/// the game over screen won and lost; and in each scene every screen opened in turn and the source of every label, shown
+/// or not. The test of the string tables and the data check read the texts the tables did not have, and the sprite ids
+/// every scene named or drew (held against the art atlas).
 /// </summary>
 public static class ScreenTour
 {
@@ -129,9 +129,25 @@ public static class ScreenTour
             }
             Tap(Key.Escape);
             Tap(Key.Space);
+            UseAbilities(info);
             Time.timeScale = 4f;
             Wait(600);
             Time.timeScale = 1f;
+        }
+
+        /// <summary>Both abilities cast on a road, the artillery chosen again while it cools (the pay hint) and dropped by
+        /// a tap on open ground.</summary>
+        private void UseAbilities(LevelInfo info)
+        {
+            var road = info.paths.Find(p => !p.flying && p.GetWPCount() > 0);
+            if (road == null) return;
+            var at = road.GetWaypoint(road.GetWPCount() / 2, 0f);
+            Tap(Key.Q);
+            ClickWorld(at);
+            Tap(Key.W);
+            ClickWorld(at);
+            Tap(Key.W);
+            ClickWorld(road.GetWaypoint(0, 0f) + new System.Numerics.Vector3(0f, 0f, 60f));
         }
 
         public void EndLevel()
