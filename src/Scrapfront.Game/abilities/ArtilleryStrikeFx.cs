@@ -43,14 +43,20 @@ public sealed class ArtilleryStrikeFx : Component
             burst.Play();
         }
         float after = t - fall;
-        float b = after < 0f ? 0f : Maths.Clamp01(after / BlastTime);
-        blast.color.W = after < 0f ? 0f : (1f - b) * (1f - b);
-        float s = 0.55f + 0.45f * MathF.Sqrt(b);
+        if (after < 0f)
+        {
+            blast.color.W = ring.color.W = scorch.color.W = 0f;
+            return;
+        }
+        float b = Maths.Clamp01(after / BlastTime);
+        blast.color.W = (1f - b) * MathF.Sqrt(1f - b);
+        float s = 0.6f + 0.4f * MathF.Sqrt(b);
         blast.transform.localScale = new Vector3(s, s, 1f);
-        float r = after < 0f ? 0f : Maths.Clamp01(after / RingTime);
+        float r = Maths.Clamp01(after / RingTime);
         ring.radius = AbilityManager.ArtilleryRadius * (0.3f + 0.7f * r);
-        ring.color.W = after < 0f ? 0f : 0.85f * (1f - r);
-        scorch.color.W = after < 0f ? 0f : 0.8f * (1f - Maths.Clamp01(after / (Life - fall)));
+        ring.color.W = 0.9f * (1f - r);
+        // The scorch shows as the flash dies and fades over the rest of the visual's life.
+        scorch.color.W = 0.8f * Maths.Clamp01(after / BlastTime) * (1f - Maths.Clamp01(after / (Life - fall)));
     }
 
     public static GameObject CreateTemplate()
@@ -69,9 +75,10 @@ public sealed class ArtilleryStrikeFx : Component
         ring.color = new Vector4(1f, 0.85f, 0.55f, 0f);
         fx.ring = ring;
         var burst = GameObject.CreateChild("Burst", go.transform).AddComponent<ParticleBurst>();
-        burst.kind = "explosion";
-        burst.duration = 0.7f;
-        burst.size = 1.8f;
+        burst.kind = "sparks";
+        burst.duration = 0.6f;
+        burst.size = 2f;
+        burst.color = new Vector4(1f, 0.8f, 0.45f, 1f);
         burst.playOnAwake = false;
         fx.burst = burst;
         return go;

@@ -31,6 +31,13 @@ public static class AutoplayAbilities
         return false;
     }
 
+    /// <summary>A player can only tap what the view shows.</summary>
+    private static bool InView(Vector3 p)
+    {
+        var cam = Camera.main;
+        return cam != null && cam.WorldToViewportPoint(p) is { X: > 0.05f and < 0.95f, Y: > 0.1f and < 0.9f };
+    }
+
     private static (Creep? creep, Vector3 point) ArtilleryTarget()
     {
         var creeps = SpawnManager.GetActiveUnitList();
@@ -38,7 +45,7 @@ public static class AutoplayAbilities
         int bestCount = artilleryGroup - 1;
         for (int i = 0; i < creeps.Count; i++)
         {
-            if (creeps[i] is not Creep c || c.IsDestroyed()) continue;
+            if (creeps[i] is not Creep c || c.IsDestroyed() || !InView(c.GetPos())) continue;
             int count = 0;
             for (int j = 0; j < creeps.Count; j++)
                 if (!creeps[j].IsDestroyed() && Vector3.Distance(c.GetPos(), creeps[j].GetPos()) <= AbilityManager.ArtilleryRadius * 0.8f) count++;
@@ -53,7 +60,7 @@ public static class AutoplayAbilities
         Creep? lead = null;
         for (int i = 0; i < creeps.Count; i++)
         {
-            if (creeps[i] is not Creep c || c.IsDestroyed() || c.IsFlying() || c.path == null) continue;
+            if (creeps[i] is not Creep c || c.IsDestroyed() || c.IsFlying() || c.path == null || !InView(c.GetPos())) continue;
             if (lead == null || c.GetDistanceToDestination() < lead.GetDistanceToDestination()) lead = c;
         }
         if (lead == null) return (null, Vector3.Zero);

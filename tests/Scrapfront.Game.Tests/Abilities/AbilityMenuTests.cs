@@ -79,6 +79,17 @@ public class AbilityMenuTests
     }
 
     [Fact]
+    public void TheCommandMenuButtonLeavesTheTargetModeAndTheAbilityStopsWaiting()
+    {
+        using var level = new AbilityLevel();
+        level.CallFirstWave();
+        level.Tap(Key.W);
+        level.ClickUI(UIHUD.instance!.buttonCommand.rootObj);
+        Assert.Equal((-1, -1), (AbilityManager.GetPendingTarget(), AbilityLevel.Menu.selectingTargetIdx));
+        Assert.False(AbilityLevel.Menu.tooltipObj.activeSelf || Shown(Button(1).imgAlt));
+    }
+
+    [Fact]
     public void TheRingFillsTowardsItsCapWhileCoolingAndThePriceShowsUntilReady()
     {
         using var level = new AbilityLevel(gold: 10);

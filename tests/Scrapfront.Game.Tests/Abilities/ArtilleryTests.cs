@@ -60,4 +60,30 @@ public class ArtilleryTests
         Assert.Equal(470f, ca.hp);
         Assert.Equal(470f, cb.hp);
     }
+
+    [Fact]
+    public void TheShellFallsForTheDelayThenABlastAsWideAsTheReachFadesAndAScorchStays()
+    {
+        using var level = new AbilityLevel();
+        level.CallFirstWave();
+        var (_, road) = AbilityLevel.Road();
+        AbilityManager.ArtilleryActivateCallback(road, null);
+        level.host.Frame();
+        var fx = World.Current.Objects.Select(o => o.GetComponent<ArtilleryStrikeFx>()).Single(f => f != null && f.isActiveAndEnabled)!;
+        Assert.Equal(road, fx.transform.position);
+        Assert.True(fx.shell.isActiveAndEnabled && fx.shell.color.W == 1f && fx.shell.offset.Y > 0f);
+        Assert.Equal(0f, fx.blast.color.W);
+
+        level.host.RunSeconds(0.15f);
+        Assert.Equal(0f, fx.shell.color.W);
+        Assert.True(fx.blast.color.W > 0.3f);
+        Assert.Equal(2f * AbilityManager.ArtilleryRadius, fx.blast.size.X);
+        Assert.True(fx.burst.isPlaying);
+
+        level.host.RunSeconds(1f);
+        Assert.Equal(0f, fx.blast.color.W);
+        Assert.True(fx.scorch.color.W > 0.3f);
+        level.host.RunSeconds(ArtilleryStrikeFx.Life);
+        Assert.False(fx.gameObject.activeInHierarchy);
+    }
 }

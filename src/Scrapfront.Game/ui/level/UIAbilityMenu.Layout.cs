@@ -32,7 +32,7 @@ public sealed partial class UIAbilityMenu
         tip.rect.anchorMin = tip.rect.anchorMax = UIFactory.bottomLeft;
         tip.rect.pivot = UIFactory.bottomLeft;
         tip.rect.anchoredPosition = new Vector2(12f, -(buttonSize.Y + 2 * margin + 18f));
-        tip.rect.sizeDelta = new Vector2(460f, 190f);
+        tip.rect.sizeDelta = new Vector2(460f, 136f);
         (menu.tooltipObj, _, menu.tooltipTitle, menu.tooltipText) = tip;
 
         var hint = UIFactory.Node(t, "TapHint", UIFactory.bottom, new Vector2(0f, -34f), new Vector2(560f, 54f));

@@ -199,6 +199,8 @@ public sealed partial class UIAbilityMenu : UIScreen
 
     private void RefreshButtons()
     {
+        // The input left the target mode another way (the command menu's button): the ability no longer waits.
+        if (selectingTargetIdx >= 0 && UIControl.GetState() != _InputState.AbilityMode) AbilityManager.ClearAbilitySelect();
         for (int i = 0; i < abilityButtonList.Count; i++)
         {
             bool available = AbilityManager.IsAbilityAvailable(i);
