@@ -15,6 +15,7 @@ public static class Program
         ("creeps", CreepWalkBench.Run),
         ("troops", TroopBench.Run),
         ("towers", TowerCombatBench.Run),
+        ("perks", PerkCombatBench.Run),
         ("level-ui", LevelUiBench.Run),
         ("level", LevelBench.Run),
         ("balance", LevelBalanceBench.Run),

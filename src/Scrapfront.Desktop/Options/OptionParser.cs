@@ -33,7 +33,7 @@ public static class OptionParser
         new("--check-data", null, "check every content file, print the errors and exit (1 on any error)", (o, _) => o.checkData = true),
         new("--atlas-dump", "DIR", "paint the art atlas, write its pages as PNGs into DIR and exit", (o, v) => o.atlasDump = v),
         new("--auto-wave", "SECONDS", "call a level's first wave by itself after SECONDS", (o, v) => o.autoWave = Int(v, "--auto-wave", 0)),
-        new("--build", "POINTS", "place towers on a level's build points when it opens, e.g. \"0:Arrow,3:Cannon2\"", (o, v) => o.build = v),
+        new("--build", "POINTS", "place towers on a level's build points when it opens, e.g. \"0:Arrow,3:Cannon2,5:Sniper+1\" (+N: advanced perk N)", (o, v) => o.build = v),
     };
 
     public static GameOptions Parse(IReadOnlyList<string> args)

@@ -4,8 +4,8 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// A debugging aid: towers to stand on the level's build points as soon as the level opens, given as
-/// "point:tower" pairs, e.g. "0:Arrow,3:Cannon2,5:Sniper" (a template name, or a type for its first level), in
-/// <see cref="BootOptions.buildPlan"/>.
+/// "point:tower" pairs, e.g. "0:Arrow,3:Cannon2,5:Sniper+1" (a template name, or a type for its first level; "+N" gives an
+/// advanced tower its perk N), in <see cref="BootOptions.buildPlan"/>.
 /// </summary>
 public static class TowerDebugBuild
 {
@@ -25,7 +25,15 @@ public static class TowerDebugBuild
                 Log.Warning("Debug build: \"" + entry + "\" names no build point of this level");
                 continue;
             }
-            var template = Find(db, entry[(colon + 1)..]);
+            string what = entry[(colon + 1)..];
+            int perk = -1;
+            int plus = what.IndexOf('+');
+            if (plus >= 0)
+            {
+                if (!int.TryParse(what.AsSpan(plus + 1), out perk)) perk = 3;
+                what = what[..plus];
+            }
+            var template = Find(db, what);
             if (template == null)
             {
                 Log.Warning("Debug build: \"" + entry + "\" names no tower template");
@@ -36,6 +44,9 @@ public static class TowerDebugBuild
             var tower = GameObject.Instantiate(template.gameObject, point.GetPos(), point.GetRot()).GetComponent<Tower>()!;
             point.BuildTower(tower, false);
             TowerManager.AddActiveTower(tower);
+            if (perk < 0) continue;
+            if (tower.HasValidAdvPerk(perk)) tower.GainAdvPerk(perk);
+            else Log.Warning("Debug build: \"" + entry + "\" names no perk of that tower");
         }
     }
 

@@ -76,8 +76,7 @@ public partial class Tower
     /// </summary>
     public string UpgradeAdvPerk(int idx)
     {
-        var gain = PerkGain(idx);
-        string refusal = gain == null ? PerkNotBound
+        string refusal = PerkGain(idx) == null ? PerkNotBound
             : IsBuilding() || sold ? PerkTowerBusy
             : HasAnyAdvPerk() ? PerkOwned
             : Command.GetLevel() < 3 ? UpgradeCommandFirst
@@ -89,10 +88,19 @@ public partial class Tower
             return refusal;
         }
         GameControl.SpendGold(GetAdvPerkCost(idx));
-        gain!();
+        GainAdvPerk(idx);
         AudioEvents.Play(AudioEvents.TowerPerk, GetPos());
-        ShowPerkBadge();
         return "";
+    }
+
+    /// <summary>Sets perk <paramref name="idx"/>'s flag and shows its badge, free and unchecked (a purchase, or a tower a
+    /// debugging plan or a benchmark places with its perk).</summary>
+    public void GainAdvPerk(int idx)
+    {
+        var gain = PerkGain(idx);
+        if (gain == null) return;
+        gain();
+        ShowPerkBadge();
     }
 
     // ---- instant kill ----
