@@ -103,15 +103,15 @@ internal sealed class EffectArt : IArtPainter
     /// <summary>A stun: three small stars circling over the head (the sprite turns as it rides on the creep).</summary>
     private static void Stun(SKCanvas c)
     {
-        using var ring = ArtKit.Stroke(ArtKit.WithAlpha(ArtPalette.ShieldCyan, 0.55f), 2);
-        c.DrawOval(new SKRect(6, 22, 58, 42), ring);
+        using var ring = ArtKit.Stroke(ArtKit.WithAlpha(ArtPalette.ShieldCyan, 0.7f), 3);
+        c.DrawOval(new SKRect(5, 20, 59, 44), ring);
         for (int i = 0; i < 3; i++)
         {
             float a = i * MathF.PI * 2 / 3;
-            using var s = ArtKit.Star(32 + MathF.Cos(a) * 22, 32 + MathF.Sin(a) * 10, 9, 5, 0.45f);
+            using var s = ArtKit.Star(32 + MathF.Cos(a) * 20, 32 + MathF.Sin(a) * 11, 12, 5, 0.45f);
+            ArtKit.Outline(c, s, ArtPalette.Oil, 4f);
             using var fill = ArtKit.Fill(ArtPalette.Gold);
             c.DrawPath(s, fill);
-            ArtKit.Outline(c, s, ArtPalette.BrassDark, 1.5f);
         }
     }
 

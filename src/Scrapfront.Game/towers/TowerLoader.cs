@@ -113,11 +113,11 @@ internal sealed class TowerLoader : IContentLoader
             };
         }
         if (t.type == _TowerType.Rocket)
-            t.stunEffect = new VisualObject { obj = EffectTemplates.Riding("fx/stun", 0.6f, Unit.StunDuration, 240f), duration = Unit.StunDuration };
+            t.stunEffect = new VisualObject { obj = EffectTemplates.Riding("fx/stun", 0.8f, Unit.StunDuration), duration = Unit.StunDuration };
         if (t.type == _TowerType.Electric)
             t.electricDebuffEffect = new VisualObject
             {
-                obj = EffectTemplates.Riding("fx/charged", 0.75f, Unit.ElectricDebuffDuration, 90f), duration = Unit.ElectricDebuffDuration,
+                obj = EffectTemplates.Riding("fx/charged", 0.62f, Unit.ElectricDebuffDuration, 90f), duration = Unit.ElectricDebuffDuration,
             };
         if (t.type == _TowerType.Sniper)
             t.instantKillEffect = new VisualObject { obj = EffectTemplates.Flash("fx/instant_kill", 1.3f, 0.7f), duration = 0.7f };
