@@ -128,6 +128,18 @@ public class PerkEffectTests
                 var t = Place("Electric");
                 return (t, () => { var c = Creep(); t.AttackHitCallback(c.GetPos(), c, 1f); return c.debuffByElectric ? 1 : 0; });
             }
+            case ("Industrial", 0):
+            {
+                var troop = Squad(_TowerType.Barrack, out _);
+                var t = Place("Industrial");
+                return (t, () =>
+                {
+                    troop.CountIndustrialTowers();
+                    troop.hp = 10;
+                    f.host.RunSeconds(1f);
+                    return troop.hp - 10;
+                });
+            }
             case ("ShockTroop", 0):
             {
                 var troop = Squad(_TowerType.ShockTroop, out var b);
@@ -172,6 +184,7 @@ public class PerkEffectTests
     [InlineData("Electric", 0, 2f, 4f, 0f)]               // bounces
     [InlineData("Electric", 1, 1f, 0.75f, 0.001f)]        // bounce factor 0.5 → 0.375
     [InlineData("Electric", 2, 0f, 1f, 0f)]               // electric debuff on a hit
+    [InlineData("Industrial", 0, 0f, 1f, 0.05f)]          // troop healing per second per tower
     [InlineData("ShockTroop", 0, 0.75f, 6f, 0.001f)]      // troops break shields like science towers
     [InlineData("ShockTroop", 1, 1f, 1.25f, 0.035f)]      // troop crits: + 0.25 chance, × 2
     [InlineData("ShockTroop", 2, 0f, 35f, 0.001f)]        // troop splash of 1.25 reaches a creep 0.9 away
@@ -184,6 +197,20 @@ public class PerkEffectTests
         Assert.InRange(measure(), without - tolerance, without + tolerance);
         Assert.Equal("", tower.UpgradeAdvPerk(idx));
         Assert.InRange(measure(), with - tolerance, with + tolerance);
+    }
+
+    [Fact]
+    public void Larger_fuel_reserves_shows_the_long_flames_and_still_burns_eight_seconds()
+    {
+        var t = Place("Artillery");
+        t.UpgradeAdvPerk(2);
+        var c = Creep(-6, 4, hp: 1000);
+        t.Napalm(c.GetPos());
+        var flames = ObjectPoolManager.instance!.poolList.Single(p => p.activeList.Count > 0).activeList[0];
+        Assert.Equal("fx/napalm_long", flames.GetComponent<SpriteRenderer>()!.sprite);
+        f.host.RunSeconds(11f);
+        Assert.Equal(80f, 1000 - c.hp, 3);
+        Assert.True(flames.activeSelf); // the long flames outlast the burning
     }
 
     [Fact]
