@@ -15,5 +15,6 @@ internal static class ContentCatalog
         new TroopLoader(),
         new AbilityLoader(),
         new LevelCatalog(),
+        new Showcase(),
     };
 }

@@ -24,11 +24,12 @@ public static class GameBoot
     /// <summary>How many errors the content had at start-up (they are logged; the title screen tells the player).</summary>
     public static int ContentErrorCount => Run.contentErrorCount;
 
-    /// <summary>Registers the title screen (first, where the game opens) and one scene per level file.</summary>
+    /// <summary>Registers the title screen (first, where the game opens), one scene per level file and the showcases.</summary>
     public static void RegisterScenes(SceneManager scenes)
     {
         scenes.Register(MainMenuScene, MainMenu.Build);
         LevelScenes.RegisterAll(scenes);
+        Showcase.RegisterAll(scenes);
     }
 
     public static void Init(World world, string contentRoot, BootOptions? options = null)

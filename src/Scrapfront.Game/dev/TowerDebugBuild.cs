@@ -5,14 +5,13 @@ namespace Scrapfront.Game;
 /// <summary>
 /// A debugging aid: towers to stand on the level's build points as soon as the level opens, given as
 /// "point:tower" pairs, e.g. "0:Arrow,3:Cannon2,5:Sniper+1" (a template name, or a type for its first level; "+N" gives an
-/// advanced tower its perk N), in <see cref="BootOptions.buildPlan"/>.
+/// advanced tower its perk N), in <see cref="BootOptions.buildPlan"/> or by a showcase scene.
 /// </summary>
 public static class TowerDebugBuild
 {
-    /// <summary>Places the planned towers; bad entries are logged and skipped.</summary>
-    public static void Apply()
+    /// <summary>Places the towers of <paramref name="plan"/>; bad entries are logged and skipped.</summary>
+    public static void Apply(string plan)
     {
-        string plan = GameBoot.Options.buildPlan;
         if (plan.Length == 0 || LevelInfo.instance == null) return;
         var db = TowerDB.GetDB();
         if (db == null) return;

@@ -71,7 +71,7 @@ public sealed partial class TowerManager : Component
     {
         yield return null;
         UpdatePowerStatus();
-        TowerDebugBuild.Apply();
+        TowerDebugBuild.Apply(GameBoot.Options.buildPlan);
     }
 
     private static TowerManager I => instance ?? throw new InvalidOperationException("No tower manager in this scene.");

@@ -21,6 +21,7 @@ public static class LevelUI
 
         var hud = UIFactory.Canvas("HUDCanvas", 10).transform;
         UIHUD.Create(hud);
+        UIBossBar.Create(hud);
         UIAbilityMenu.Create(hud);
         UIBuildMenu.Create(hud);
         UISelectMenu.Create(hud);
