@@ -41,6 +41,7 @@ public class Ability
 
     public void Setup()
     {
+        if (type is _AbilityType.Artillery or _AbilityType.Reinforcement) icon = "icon/ability/" + type;
         switch (type)
         {
             case _AbilityType.Artillery:

@@ -112,6 +112,17 @@ public class AbilityMenuTests
         Assert.Empty(AbilityLevel.Menu.abilityCDList);
     }
 
+    [Fact]
+    public void ALevelWithoutTheAbilityManagerShowsNoBarAndIgnoresTheKeys()
+    {
+        var f = new UI.LevelUiFixture();
+        Assert.Null(AbilityManager.instance);
+        Assert.False(UIAbilityMenu.instance!.abilityButtonList[0].rootT.parent!.gameObject.activeInHierarchy);
+        f.Tap(Key.Q);
+        f.Tap(Key.W);
+        Assert.Equal(_InputState.Default, UIControl.GetState());
+    }
+
     [Theory]
     [InlineData(45f, 45f, 0f)]
     [InlineData(22.5f, 45f, 0.41f)]

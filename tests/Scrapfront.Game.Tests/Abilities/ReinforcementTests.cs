@@ -66,4 +66,17 @@ public class ReinforcementTests
         if (r1 == 0f && r2 == 0f) Assert.Equal(Vector3.Zero, d2);
         else Assert.Equal(1f, d2.Length(), 4);
     }
+
+    [Fact]
+    public void WithoutATroopTemplateTheDropIsNotCastAndNothingIsSpent()
+    {
+        using var level = new AbilityLevel();
+        AbilityManager.instance!.reinforcementTemplate = null;
+        level.CallFirstWave();
+        level.Cast(0, AbilityLevel.Road().point);
+        Assert.Empty(Reinforcements());
+        Assert.Equal(0f, AbilityLevel.Reinforcement.currentCD);
+        Assert.Equal(1000, GameControl.GetGold());
+        Assert.Equal(UIAbilityMenu.Ready, AbilityLevel.Menu.abilityButtonList[0].labelAlt!.text);
+    }
 }

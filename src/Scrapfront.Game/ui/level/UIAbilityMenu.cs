@@ -51,7 +51,7 @@ public sealed partial class UIAbilityMenu : UIScreen
             if (i >= abilities.Count) { b.SetActive(false); continue; }
             b.DisableDefaultSound();
             if (b.label != null) b.label.text = abilities[i].name;
-            if (b.imgIcon != null) b.imgIcon.sprite = Icon(abilities[i].type);
+            if (b.imgIcon != null) b.imgIcon.sprite = abilities[i].icon;
             if (b.labelAlt != null) b.labelAlt.text = "";
             UIButton.SetShown(b.imgHighlight, false);
             UIButton.SetShown(b.imgAlt, false);
@@ -62,12 +62,12 @@ public sealed partial class UIAbilityMenu : UIScreen
             int idx = i;
             b.OnClick(() => OnAbilityButton(idx));
         }
+        // A level without abilities (no manager template) shows no bar.
+        if (abilities.Count == 0 && abilityButtonList.Count > 0) abilityButtonList[0].rootT.parent!.gameObject.SetActive(false);
         tooltipObj.SetActive(false);
         msgObj.SetActive(false);
         _Show(true);
     }
-
-    public static string Icon(_AbilityType type) => "icon/ability/" + type;
 
     /// <summary>The first wave is called: the padlocks go and every ability shows ready.</summary>
     public static void StartGame()
@@ -143,9 +143,6 @@ public sealed partial class UIAbilityMenu : UIScreen
         if (a != null && label != null) label.SetNumber(a.cost);
         UIButton.SetShown(buttonGoldIcon[idx], true);
     }
-
-    public static void Show() => instance?._Show(false, 0.25f);
-    public static void Hide() => instance?._Hide(false, 0.25f);
 
     /// <summary>A button press: the waiting ability's own button drops it, any other chooses its ability.</summary>
     public void OnAbilityButton(int idx)
