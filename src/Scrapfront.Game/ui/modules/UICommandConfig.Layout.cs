@@ -9,11 +9,12 @@ public sealed partial class UICommandConfig
 {
     public const string TitleText = "指挥配置", SlotsTitle = "模块槽位", ListTitle = "可装备模块",
         ListHint = "选择左侧的槽位，再点击模块将其装入", NoItemText = "还没有可装入此槽位的模块\n前往模块商店用废料购买",
-        ShopText = "模块商店", ContinueText = "继续", AdvisorText = "指挥官，出发前选好模块。\n每个模块只能装在一个槽位。";
+        DetailHint = "将指针移到模块上查看它的效果", ShopText = "模块商店", ContinueText = "继续", AdvisorText = "指挥官，出发前选好模块。\n每个模块只能装在一个槽位。";
     public static readonly string[] SlotCaptions = { "炮塔槽 1", "炮塔槽 2", "技能槽", "基地槽", "通用槽 (任意模块)" };
     /// <summary>List buttons: entry 0 (never shown) and one per catalogue number.</summary>
     public const int ListButtonCount = 19;
-    private const int ListColumns = 3;
+    private const int ListColumns = 4;
+    private static readonly Vector2 ListButtonSize = new(222f, 92f);
 
     public static UICommandConfig Create(Transform canvas)
     {
@@ -42,14 +43,16 @@ public sealed partial class UICommandConfig
             UITheme.brass);
         UIFactory.Label(listPanel, "Hint", UIFactory.top, new Vector2(0f, 54f), new Vector2(900f, 30f), ListHint, UITheme.small, TextAlign.Center,
             UITheme.muted, wrap: false);
-        var area = UIFactory.Node(listPanel, "Items", UIFactory.topLeft, new Vector2(35f, 96f), new Vector2(930f, 620f));
+        var area = UIFactory.Node(listPanel, "Items", UIFactory.topLeft, new Vector2(35f, 96f), new Vector2(930f, 420f));
         var list = new List<UIButton>(ListButtonCount);
         for (int k = 0; k < ListButtonCount; k++)
         {
             list.Add(ModuleLook.Button(area.transform, k == 0 ? "Item" : "Item" + (k + 1), UIFactory.topLeft, ListCell(Math.Max(0, k - 1)),
-                new Vector2(296f, 92f), UITheme.body, UITheme.small, altWrap: false));
+                ListButtonSize, UITheme.body, UITheme.small, altWrap: false));
         }
-        var noItem = UIFactory.Label(listPanel, "NoItem", UIFactory.center, new Vector2(0f, 30f), new Vector2(800f, 120f), NoItemText, UITheme.large,
+        var detailBox = UIFactory.Panel(listPanel, "Detail", UIFactory.bottom, new Vector2(0f, -24f), new Vector2(930f, 170f)).transform;
+        var detail = UIFactory.Label(detailBox, "Text", UIFactory.center, Vector2.Zero, new Vector2(880f, 140f), "", UITheme.body, TextAlign.Left);
+        var noItem = UIFactory.Label(listPanel, "NoItem", UIFactory.center, new Vector2(0f, -80f), new Vector2(800f, 120f), NoItemText, UITheme.large,
             TextAlign.Center, UITheme.muted);
 
         var advisor = UIFactory.Node(root.transform, "Advisor", UIFactory.bottomLeft, new Vector2(50f, -12f), new Vector2(700f, 200f));
@@ -66,6 +69,7 @@ public sealed partial class UICommandConfig
         screen.eqButtonsObj = area.gameObject;
         screen.eqButtonList = list;
         screen.noItemObj = noItem.gameObject;
+        screen.lbDetail = detail;
         screen.buttonUnlockItem = shop;
         screen.buttonContinueGame = cont;
         screen.characterSpriteObj = advisor.gameObject;
@@ -75,7 +79,7 @@ public sealed partial class UICommandConfig
     }
 
     /// <summary>Where the n-th shown module of the list sits: left to right, then down.</summary>
-    private static Vector2 ListCell(int n) => new(n % ListColumns * 316f, n / ListColumns * 104f);
+    private static Vector2 ListCell(int n) => new(n % ListColumns * (ListButtonSize.X + 14f), n / ListColumns * (ListButtonSize.Y + 12f));
 
     private void Bind()
     {
@@ -88,6 +92,7 @@ public sealed partial class UICommandConfig
         {
             int idx = k;
             eqButtonList[k].OnClick(() => OnEqButton(idx));
+            eqButtonList[k].SetCallback(OnEqHover, null, null, null);
         }
         buttonUnlockItem.OnClick(OnUnlockItem);
         buttonContinueGame.OnClick(OnContinueButton);

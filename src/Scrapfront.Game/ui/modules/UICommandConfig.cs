@@ -17,6 +17,8 @@ public sealed partial class UICommandConfig : UIScreen
     public List<UIButton> eqButtonList = new();
     public UIButton buttonUnlockItem = null!, buttonContinueGame = null!;
     public GameObject? characterSpriteObj;
+    /// <summary>What the module under the pointer does, under the list.</summary>
+    public Text lbDetail = null!;
     /// <summary>The slot being edited: 0 tower slot 1, 1 tower slot 2, 2 ability, 3 base, −1 omni.</summary>
     public int curSlot;
 
@@ -123,13 +125,8 @@ public sealed partial class UICommandConfig : UIScreen
     /// <summary>The owned modules that may go into <paramref name="slot"/>, the current one highlighted, those in other slots marked.</summary>
     private void RefreshList(int slot)
     {
-        var source = slot switch
-        {
-            CommandModule.SlotTower1 or CommandModule.SlotTower2 => CommandModule.GetTowerModList(),
-            CommandModule.SlotAbility => CommandModule.GetAbilityModList(),
-            CommandModule.SlotBase => CommandModule.GetBaseModList(),
-            _ => CommandModule.GetAllModList(),
-        };
+        var source = ListSource(slot);
+        lbDetail.text = DetailHint;
         int value = SlotValue(slot);
         bool anyOwned = false;
         int shownCount = 0;
@@ -150,6 +147,24 @@ public sealed partial class UICommandConfig : UIScreen
             UIButton.SetShown(b.imgAlt, EquippedElsewhere(slot, k));
         }
         noItemObj.SetActive(!anyOwned);
+    }
+
+    private static List<CmdModItem> ListSource(int slot) => slot switch
+    {
+        CommandModule.SlotTower1 or CommandModule.SlotTower2 => CommandModule.GetTowerModList(),
+        CommandModule.SlotAbility => CommandModule.GetAbilityModList(),
+        CommandModule.SlotBase => CommandModule.GetBaseModList(),
+        _ => CommandModule.GetAllModList(),
+    };
+
+    /// <summary>The pointer over list button <paramref name="uiObj"/>: its module's name, level and effect show under the list.</summary>
+    private void OnEqHover(GameObject uiObj)
+    {
+        int k = UI.GetItemIndex(uiObj, eqButtonList);
+        var source = ListSource(curSlot);
+        if (k <= 0 || k >= source.Count) return;
+        var item = source[k];
+        lbDetail.text = item.name + " " + ModuleLook.LevelText(item.level) + "\n" + item.GetDesp(item.level);
     }
 
     private static _CmdSlotType SlotKind(int slot) => slot switch
