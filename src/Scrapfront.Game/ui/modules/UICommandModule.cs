@@ -46,7 +46,13 @@ public sealed partial class UICommandModule : UIScreen
     public static CmdModItem ModuleOf(int i) =>
         i <= 7 ? CommandModule.GetTowerMod(i + 1)! : i <= 11 ? CommandModule.GetAbilityMod(i - 7)! : CommandModule.GetBaseMod(i - 11)!;
 
-    public void OnItem(int idx) => OnItem(idx, false);
+    /// <summary>A click on item <paramref name="idx"/>: selects it (with the select sound) unless it is selected already.</summary>
+    public void OnItem(int idx)
+    {
+        if (idx == selectedIdx) return;
+        OnItem(idx, false);
+        AudioManagerUI.SelectItem();
+    }
 
     public void OnItem(int idx, bool force)
     {
@@ -63,7 +69,6 @@ public sealed partial class UICommandModule : UIScreen
         if (item.Capped()) lbCost.text = MaxedText;
         else lbCost.SetNumber(item.GetCost(-1));
         UIButton.SetShown(buttonBuy.imgDisHighlight, !CanBuy(item));
-        AudioManagerUI.SelectItem();
     }
 
     /// <summary>The bank covers the next level and one is left to buy.</summary>
