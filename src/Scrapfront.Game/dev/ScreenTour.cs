@@ -38,7 +38,7 @@ public static class ScreenTour
             var table = TextTable.Current!;
             table.Use(language);
             var tour = new Tour(host, result);
-            tour.Scene(GameBoot.MainMenuScene, null);
+            tour.Scene(GameBoot.MainMenuScene, tour.VisitModules);
             foreach (var level in LevelCatalog.SceneNames())
             {
                 tour.Scene(level, tour.PlayLevel);
@@ -96,6 +96,35 @@ public static class ScreenTour
         private void ClickWorld(System.Numerics.Vector3 at) { input.ClickWorld(input.NextFrame, at); Wait(3); }
         private void Tap(Key key) { input.Tap(input.NextFrame, key); Wait(3); }
         private void Click(GameObject element) => Click(element.GetComponent<RectTransform>()!.rect.center);
+
+        /// <summary>The module shop with every level of every module bought, then every slot of the configuration screen
+        /// and a look at each module its list offers.</summary>
+        public void VisitModules()
+        {
+            CommandModule.GainScrap(100_000);
+            UICommandModule.Show();
+            Wait(15);
+            var shop = UICommandModule.instance!;
+            foreach (var item in shop.itemList)
+            {
+                Click(item.rootObj);
+                for (int level = 0; level < 5; level++) Click(shop.buttonBuy.rootObj);
+            }
+            Click(shop.buttonBack.rootObj);
+            Wait(15);
+            var config = UICommandConfig.instance!;
+            foreach (var slot in new[] { config.buttonTower1, config.buttonTower2, config.buttonAbility, config.buttonBase, config.buttonOmni })
+            {
+                Click(slot.rootObj);
+                foreach (var b in config.eqButtonList.FindAll(b => b.rootObj.activeInHierarchy))
+                {
+                    input.MoveTo(input.NextFrame, b.rectT!.rect.center);
+                    Wait(2);
+                }
+            }
+            Tap(Key.Escape);
+            Wait(15);
+        }
 
         public void PlayLevel()
         {

@@ -95,7 +95,7 @@ public class ModuleScreenTests : IDisposable
         Click(Config.buttonTower2);
         input.MoveTo(input.NextFrame, Config.eqButtonList[3].rectT!.rect.center);
         input.Frames(2);
-        Assert.Equal("强化箭头 III\n" + CommandModule.GetTowerMod(3)!.infoList[2].desp, Config.lbDetail.text);
+        Assert.Equal("强化箭头 - III\n" + CommandModule.GetTowerMod(3)!.infoList[2].desp, Config.lbDetail.text);
         Click(Config.eqButtonList[1]);
         Assert.Equal("核爆 - I", Config.buttonTower2.label!.text);
         Assert.Equal(CommandModule.GetTowerMod(1)!.infoList[0].desp, Config.buttonTower2.labelAlt!.text);

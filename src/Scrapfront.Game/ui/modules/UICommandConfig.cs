@@ -164,7 +164,7 @@ public sealed partial class UICommandConfig : UIScreen
         var source = ListSource(curSlot);
         if (k <= 0 || k >= source.Count) return;
         var item = source[k];
-        lbDetail.text = item.name + " " + ModuleLook.LevelText(item.level) + "\n" + item.GetDesp(item.level);
+        lbDetail.text = item.name + " - " + ModuleLook.LevelText(item.level) + "\n" + item.GetDesp(item.level);
     }
 
     private static _CmdSlotType SlotKind(int slot) => slot switch
