@@ -13,6 +13,7 @@ public sealed partial class UICommandModule
     private const float Step = UIModuleItem.ItemWidth + 16f, RowStep = UIModuleItem.ItemHeight + 14f;
 
     public Image detailIcon = null!;
+    public GameObject costIcon = null!;
 
     public static UICommandModule Create(Transform canvas)
     {
@@ -52,7 +53,7 @@ public sealed partial class UICommandModule
             TextAlign.Left, UITheme.brass, wrap: false);
         var desp = UIFactory.Label(details, "Desp", UIFactory.top, new Vector2(0f, 380f), new Vector2(580f, 220f), "", UITheme.body + 2, TextAlign.Left);
         desp.verticalAlignment = TextVAlign.Top;
-        UIFactory.Picture(details, "CostIcon", UIFactory.top, new Vector2(-70f, 626f), new Vector2(52f, 52f), "icon/scrap");
+        var costIcon = UIFactory.Picture(details, "CostIcon", UIFactory.top, new Vector2(-70f, 626f), new Vector2(52f, 52f), "icon/scrap");
         var cost = UIFactory.Label(details, "Cost", UIFactory.top, new Vector2(60f, 626f), new Vector2(200f, 52f), "", UITheme.large + 6, TextAlign.Left,
             UITheme.scrap, wrap: false);
         var buy = UIFactory.TextButton(details, "ButtonBuy", new Vector2(0f, 250f), new Vector2(400f, 92f), BuyText, UITheme.large + 4);
@@ -66,6 +67,7 @@ public sealed partial class UICommandModule
         shop.parentTAbility = abilityT;
         shop.parentTBase = baseT;
         shop.detailIcon = icon;
+        shop.costIcon = costIcon.gameObject;
         (shop.lbName, shop.lbLevel, shop.lbDespTitle, shop.lbDesp, shop.lbCost) = (name, level, despTitle, desp, cost);
         (shop.buttonBuy, shop.buttonBack, shop.cheatButton) = (buy, back, cheat);
         shop.Bind();

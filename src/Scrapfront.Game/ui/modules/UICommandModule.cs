@@ -68,6 +68,7 @@ public sealed partial class UICommandModule : UIScreen
         lbDesp.text = item.GetDesp(-1);
         if (item.Capped()) lbCost.text = MaxedText;
         else lbCost.SetNumber(item.GetCost(-1));
+        costIcon.SetActive(!item.Capped());
         UIButton.SetShown(buttonBuy.imgDisHighlight, !CanBuy(item));
     }
 
@@ -122,6 +123,7 @@ public sealed partial class UICommandModule : UIScreen
             else b.label.SetNumber(item.GetCost(-1));
         }
         b.SetLevel(item.level);
+        b.scrapIcon.SetActive(!item.Capped());
     }
 
     protected override void Update()

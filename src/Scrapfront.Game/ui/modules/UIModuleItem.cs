@@ -9,6 +9,8 @@ public sealed partial class UICommandModule
     public sealed class UIModuleItem : UIButton
     {
         public GameObject bar1 = null!, bar2 = null!, bar3 = null!, bar4 = null!;
+        /// <summary>The scrap mark beside the price (hidden once every level is bought).</summary>
+        public GameObject scrapIcon = null!;
 
         public UIModuleItem(GameObject root) : base(root) { }
 
@@ -17,6 +19,7 @@ public sealed partial class UICommandModule
             base.Init(playStandardButtonPress);
             var bar = rootT.Find("Bar")!;
             (bar1, bar2, bar3, bar4) = (bar.GetChild(0).gameObject, bar.GetChild(1).gameObject, bar.GetChild(2).gameObject, bar.GetChild(3).gameObject);
+            scrapIcon = rootT.Find("ScrapIcon")!.gameObject;
         }
 
         /// <summary>Bar n is lit once level n − 1 is owned.</summary>
