@@ -10,7 +10,7 @@ public partial class Tower
     public const float InstantKillCooldown = 6f, InstantKillChance = 0.2f;
     public const string PerkNotBound = "This tower has no such perk";
     public const string PerkOwned = "This tower already has a perk";
-    public const string PerkTowerBusy = "塔楼建造中";
+    public const string PerkTowerBuilding = "塔楼建造中", PerkTowerSold = "塔楼已出售";
     public const string UpgradeCommandFirst = "Upgrade Command Center First";
 
     /// <summary>Perk questions and purchases for index 0, 1, 2; unbound on towers without perks.</summary>
@@ -77,7 +77,8 @@ public partial class Tower
     public string UpgradeAdvPerk(int idx)
     {
         string refusal = PerkGain(idx) == null ? PerkNotBound
-            : IsBuilding() || sold ? PerkTowerBusy
+            : sold ? PerkTowerSold
+            : IsBuilding() ? PerkTowerBuilding
             : HasAnyAdvPerk() ? PerkOwned
             : Command.GetLevel() < 3 ? UpgradeCommandFirst
             : !GameControl.HasSufficientGold(GetAdvPerkCost(idx)) ? TowerManager.InsufficientGold

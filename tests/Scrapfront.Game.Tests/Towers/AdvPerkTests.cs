@@ -67,8 +67,8 @@ public class AdvPerkTests
     {
         { "index below 0", (_, _) => { }, Tower.PerkNotBound },
         { "index above 2", (_, _) => { }, Tower.PerkNotBound },
-        { "still being built", (_, _) => { }, Tower.PerkTowerBusy },
-        { "sold", (_, t) => t.Sell(), Tower.PerkTowerBusy },
+        { "still being built", (_, _) => { }, Tower.PerkTowerBuilding },
+        { "sold", (_, t) => t.Sell(), Tower.PerkTowerSold },
         { "owns a perk", (_, t) => t.UpgradeAdvPerk(1), Tower.PerkOwned },
         { "command center below 3", (_, _) => Command.level = 2, Tower.UpgradeCommandFirst },
         { "too little gold", (x, _) => x.f.gc.gold = 219, TowerManager.InsufficientGold },
