@@ -16,6 +16,7 @@ public static class Program
         ("troops", TroopBench.Run),
         ("towers", TowerCombatBench.Run),
         ("perks", PerkCombatBench.Run),
+        ("specials", SpecialsBench.Run),
         ("level-ui", LevelUiBench.Run),
         ("level", LevelBench.Run),
         ("balance", LevelBalanceBench.Run),

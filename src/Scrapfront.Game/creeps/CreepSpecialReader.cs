@@ -20,9 +20,10 @@ internal static class CreepSpecialReader
         c.enableHPRegen = s.Bool("enableHPRegen", c.enableHPRegen);
         c.hpRegenRate = NonNegative(s, "hpRegenRate", c.hpRegenRate);
         c.enableDynamicOffset = s.Bool("enableDynamicOffset", c.enableDynamicOffset);
-        c.shieldWizardEffTemplate = SpecialEffects.BuffMark(true);
-        c.rageWizardEffTemplate = SpecialEffects.BuffMark(false);
         var root = c.transform;
+        float mark = MathF.Max(0.9f, size.X * 1.1f);
+        c.shieldWizardEff = SpecialEffects.BuffMark(root, true, mark);
+        c.rageWizardEff = SpecialEffects.BuffMark(root, false, mark);
 
         switch (c.type)
         {

@@ -24,7 +24,6 @@ internal static class SpecialEffects
     private sealed class RunTemplates
     {
         public readonly Dictionary<string, GameObject> bursts = new();
-        public GameObject? shieldBuff, rageBuff;
     }
 
     private static RunTemplates Run => World.Current.RunState.Get<RunTemplates>();
@@ -62,18 +61,17 @@ internal static class SpecialEffects
         return b;
     }
 
-    /// <summary>The mark a creep under a wizard's buff wears at its feet: a smooth cyan ring (shield) or a red saw ring (rage).</summary>
-    public static GameObject BuffMark(bool shield)
+    /// <summary>The mark a creep under a wizard's buff wears at its feet, a switched-off child of its template (so a buff
+    /// coming and going makes nothing): a smooth cyan ring (shield) or a red saw ring (rage).</summary>
+    public static GameObject BuffMark(Transform creep, bool shield, float width)
     {
-        var run = Run;
-        ref var template = ref shield ? ref run.shieldBuff : ref run.rageBuff;
-        if (template != null) return template;
-        template = GameObject.CreateTemplate(shield ? "ShieldBuffMark" : "RageBuffMark");
-        var r = template.AddComponent<SpriteRenderer>();
+        var go = GameObject.CreateChild(shield ? "ShieldBuffMark" : "RageBuffMark", creep);
+        var r = go.AddComponent<SpriteRenderer>();
         r.sprite = shield ? ShieldBuffSprite : RageBuffSprite;
         r.sortingLayer = SortingLayer.Roads;
         r.pivot = new Vector2(0.5f, 0.5f);
-        r.size = new Vector2(0.9f, 0.9f);
-        return template;
+        r.size = new Vector2(width, width);
+        go.SetActive(false);
+        return go;
     }
 }
