@@ -46,7 +46,7 @@ public class CreepContentTests
         var animator = c.animatorT!.GetComponent<Animator>()!;
         Assert.Equal("FlyerS_move", animator.GetCurrentClipName());
         Assert.True(c.GetTargetPos().Y > 0.5f);
-        Assert.Equal(3, c.spriteList!.Length);
+        Assert.Equal(5, c.spriteList!.Length); // body, shadow, shield bubble and the two wizard buff marks
     }
 
     [Fact]
