@@ -4,13 +4,14 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// The boss health bar in the middle of the HUD's bottom band (tall bosses on a top road would hide under one at the top), shown while a boss is on the field: its name, its hit points (red) and
+/// The boss health bar at the bottom centre, just above the HUD's bottom band (figures are drawn up from their feet, so
+/// it hides none on the lowest road, where one under the top band would hide a tall boss on the highest), shown while a boss is on the field: its name, its hit points (red) and
 /// shield (cyan) as parts of its full hit points and shield, and how many bosses are out. Per frame: the first boss of
 /// the active list, looked up without allocating.
 /// </summary>
 public sealed class UIBossBar : Component
 {
-    public const float Width = 720f, Height = 58f;
+    public const float Width = 660f, Height = 46f, BarWidth = 330f;
     public static readonly Vector4 hpColor = new(0.85f, 0.16f, 0.12f, 1f), shieldColor = new(0.45f, 0.88f, 1f, 0.9f);
 
     public CanvasGroup? group;
@@ -21,22 +22,22 @@ public sealed class UIBossBar : Component
 
     public static UIBossBar Create(Transform canvas)
     {
-        var panel = UIFactory.Panel(canvas, "BossBar", UIFactory.bottom, new Vector2(0f, -(UIHUD.bottomBand - Height) / 2f), new Vector2(Width, Height));
+        var panel = UIFactory.Panel(canvas, "BossBar", UIFactory.bottom, new Vector2(0f, -(UIHUD.bottomBand + 6f)), new Vector2(Width, Height));
         var t = panel.transform;
         var group = panel.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
-        UIFactory.Picture(t, "Skull", UIFactory.left, new Vector2(10f, 0f), new Vector2(42f, 42f), "icon/skull");
-        var name = UIFactory.Label(t, "Name", UIFactory.left, new Vector2(58f, 0f), new Vector2(190f, 44f), "", UITheme.body,
+        UIFactory.Picture(t, "Skull", UIFactory.left, new Vector2(10f, 0f), new Vector2(36f, 36f), "icon/skull");
+        var name = UIFactory.Label(t, "Name", UIFactory.left, new Vector2(52f, 0f), new Vector2(200f, 40f), "", UITheme.body,
             TextAlign.Left, UITheme.ivory);
-        var back = UIFactory.Node(t, "Bar", UIFactory.left, new Vector2(252f, 0f), new Vector2(390f, 22f));
+        var back = UIFactory.Node(t, "Bar", UIFactory.left, new Vector2(256f, 0f), new Vector2(BarWidth, 20f));
         UIFactory.AddImage(back, "", new Vector4(0f, 0f, 0f, 0.6f));
         var hp = UIFactory.AddImage(UIFactory.Fill(back.transform, "HP"), "", hpColor);
         hp.fillMethod = FillMethod.Horizontal;
-        var shield = UIFactory.Node(back.transform, "Shield", UIFactory.bottomLeft, new Vector2(0f, 0f), new Vector2(390f, 7f));
+        var shield = UIFactory.Node(back.transform, "Shield", UIFactory.bottomLeft, new Vector2(0f, 0f), new Vector2(BarWidth, 6f));
         var sh = UIFactory.AddImage(shield, "", shieldColor);
         sh.fillMethod = FillMethod.Horizontal;
-        var count = UIFactory.Label(t, "Count", UIFactory.right, new Vector2(-12f, 0f), new Vector2(60f, 44f), "", UITheme.body,
+        var count = UIFactory.Label(t, "Count", UIFactory.right, new Vector2(-12f, 0f), new Vector2(60f, 40f), "", UITheme.body,
             TextAlign.Right, UITheme.brass);
 
         var bar = panel.gameObject.AddComponent<UIBossBar>();
