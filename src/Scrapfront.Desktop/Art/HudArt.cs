@@ -19,18 +19,18 @@ internal sealed class HudArt : IArtPainter
 
     public void Paint(ArtBuilder b)
     {
-        b.Add("ui/ring", 128, 128, PaintRing);
+        b.Add(SpriteIds.Ring, 128, 128, PaintRing);
         b.Add("ui/glow", 128, 128, c => ArtKit.Glow(c, 64, 64, 62, ArtKit.WithAlpha(Lamplight, 0.9f), 0.5f));
         b.Add("ui/vignette", 192, 108, PaintVignette);
         b.Add("ui/dot", 16, 16, c => { using var p = ArtKit.Fill(Ivory); c.DrawCircle(8, 8, 6, p); });
         b.Add("ui/pip", 40, 16, c => ArtKit.Plate(c, new SKRect(2, 2, 38, 14), Brass, 4, 1.5f));
         b.Add("icon/wave", 64, 64, PaintWave);
-        b.Add("icon/command", 64, 64, PaintCommand);
-        b.Add("icon/check", 64, 64, PaintCheck);
+        b.Add(SpriteIds.CommandCenter, 64, 64, PaintCommand);
+        b.Add(SpriteIds.Check, 64, 64, PaintCheck);
         b.Add("icon/sell", 64, 64, PaintSell);
         b.Add("icon/flag", 64, 64, PaintFlag);
         b.Add("icon/target", 64, 64, PaintTarget);
-        b.Add("icon/star", 96, 96, PaintStar);
+        b.Add(SpriteIds.Star, 96, 96, PaintStar);
         b.Add("icon/skull", 64, 64, PaintSkull);
         foreach (var t in towerTypes) b.Add(TowerLooks.Icon(t), 96, 96, c => PaintTower(c, t.ToString()));
     }

@@ -1,3 +1,4 @@
+using Scrapfront.Game;
 using SkiaSharp;
 using static Scrapfront.Desktop.ArtPalette;
 
@@ -8,13 +9,13 @@ internal sealed class UiArt : IArtPainter
 {
     public void Paint(ArtBuilder b)
     {
-        b.AddSliced("ui/panel", 96, 96, 28, PaintPanel);
-        b.AddSliced("ui/button", 96, 56, 22, PaintButton);
-        b.AddSliced("ui/button_mask", 96, 56, 22, PaintButtonMask);
-        b.Add("icon/gold", 64, 64, PaintGold);
-        b.Add("icon/life", 64, 64, PaintLife);
-        b.Add("icon/scrap", 64, 64, PaintScrap);
-        b.Add("icon/padlock", 64, 64, PaintPadlock);
+        b.AddSliced(SpriteIds.Panel, 96, 96, 28, PaintPanel);
+        b.AddSliced(SpriteIds.Button, 96, 56, 22, PaintButton);
+        b.AddSliced(SpriteIds.ButtonMask, 96, 56, 22, PaintButtonMask);
+        b.Add(SpriteIds.Gold, 64, 64, PaintGold);
+        b.Add(SpriteIds.Life, 64, 64, PaintLife);
+        b.Add(SpriteIds.Scrap, 64, 64, PaintScrap);
+        b.Add(SpriteIds.Padlock, 64, 64, PaintPadlock);
         b.Add("ui/emblem", 320, 320, MenuArt.PaintEmblem);
         b.Add("ui/menu_bg", 960, 540, MenuArt.PaintBackdrop);
     }

@@ -10,8 +10,11 @@ namespace Scrapfront.Engine;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>The view size a camera starts with: the game's designed view, 6.8 units above and below the centre.</summary>
+    public const float DefaultOrthographicSize = 6.8f;
+
     /// <summary>Half the visible height in world units.</summary>
-    public float orthographicSize = 6.8f;
+    public float orthographicSize = DefaultOrthographicSize;
 
     /// <summary>The first enabled camera of the current world, or null.</summary>
     public static Camera? main

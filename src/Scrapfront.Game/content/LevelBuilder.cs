@@ -8,8 +8,7 @@ namespace Scrapfront.Game;
 public static partial class LevelBuilder
 {
     /// <summary>Physics layer of the path colliders the in-level input taps.</summary>
-    public const int PathLayer = 30;
-    public const float PathTapRadius = 0.9f, BuildPointRadius = 0.55f, CommandCenterTapRadius = 1f;
+    public const float PathTapRadius = 0.9f, CommandCenterTapRadius = 1f;
     /// <summary>Tap height of build points and the command center above the roads and routes: picking takes the highest
     /// top first, so a point wins over any road or flying route beneath it.</summary>
     public const float PointTapHeight = 0.2f;
@@ -26,7 +25,7 @@ public static partial class LevelBuilder
 
         BuildGround(level, root.transform);
         var tapPiece = GameObject.CreateTemplate("PathCollider");
-        tapPiece.layer = PathLayer;
+        tapPiece.layer = Layers.Path;
         tapPiece.AddComponent<Collider>().radius = PathTapRadius;
         BuildStrips(level, root.transform, over: false);
         for (int i = 0; i < level.paths.Count; i++) info.paths.Add(BuildPath(level, i, tapPiece, root.transform));
@@ -140,7 +139,7 @@ public static partial class LevelBuilder
         sr.pivot = new Vector2(0.5f, 0.5f);
         bp.baseSprite = pad;
         var tap = go.AddComponent<Collider>();
-        tap.radius = BuildPointRadius;
+        tap.radius = Scrapfront.Game.BuildPoint.TapRadius;
         tap.height = PointTapHeight;
         go.SetActive(true);
         return bp;

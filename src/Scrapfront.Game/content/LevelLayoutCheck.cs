@@ -9,7 +9,8 @@ namespace Scrapfront.Game;
 /// </summary>
 public static class LevelLayoutCheck
 {
-    public const float OrthographicSize = 6.8f;
+    /// <summary>The designed view: half its height in world units (the camera's default) at 16:9.</summary>
+    public const float OrthographicSize = Scrapfront.Engine.Camera.DefaultOrthographicSize;
     public const float Aspect = 16f / 9f;
     public const float ReferenceHeight = 1080f;
     public const float TopBandPx = 90f, BottomBandPx = 130f;
@@ -17,7 +18,6 @@ public static class LevelLayoutCheck
     public const float ArrivalReach = 1.5f;
     /// <summary>Two build points closer than this would overlap their towers.</summary>
     public const float MinBuildPointSpacing = 1.1f;
-    public const float BuildPointRadius = 0.55f;
     /// <summary>A juggernaut point farther than this from every road's centre line is off the road (the level builder
     /// puts points within it onto the line, where the juggernaut walks).</summary>
     public const float JuggernautPointReach = 0.5f;
@@ -69,7 +69,7 @@ public static class LevelLayoutCheck
         {
             var bp = level.buildPoints[i].position;
             string entry = "buildPoints[" + i + "]";
-            if (!InPlayArea(bp, cam, BuildPointRadius, top, bottom))
+            if (!InPlayArea(bp, cam, BuildPoint.TapRadius, top, bottom))
                 errors.Add(file, entry, "position", "the build point must lie in view, clear of the HUD bands");
             for (int j = 0; j < i; j++)
                 if (Vector2.Distance(bp, level.buildPoints[j].position) < MinBuildPointSpacing)

@@ -19,7 +19,7 @@ public sealed class LevelLoadErrorScreen : Component
         var centre = UIFactory.center;
         var panel = UIFactory.Node(t, "Panel", centre, Vector2.Zero, new Vector2(1500, 620)).gameObject;
         var img = panel.AddComponent<Image>();
-        img.sprite = "ui/panel";
+        img.sprite = SpriteIds.Panel;
         img.sliced = true;
         img.sliceBorder = 30;
 

@@ -28,7 +28,7 @@ public sealed class ResolutionControl : Component
     /// <summary>The size for an aspect ratio: 6.8 for 3:2, 16:10, 16:9 and ratios near 16:9, else 6.</summary>
     public static float SizeForRatio(float ratio)
     {
-        if (ratio == 1.5f || ratio == 1.7f || ratio == 1.6f || ratio == 16f / 9f || MathF.Abs(ratio - 1.777f) < 0.15f) return 6.8f;
+        if (ratio == 1.5f || ratio == 1.7f || ratio == 1.6f || ratio == 16f / 9f || MathF.Abs(ratio - 1.777f) < 0.15f) return LevelLayoutCheck.OrthographicSize;
         return 6f;
     }
 

@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 public partial class Creep
 {
     /// <summary>The icon shown with the scrap a kill pays.</summary>
-    public const string scrapIcon = "icon/scrap";
+    public const string scrapIcon = SpriteIds.Scrap;
 
     /// <summary>Life lost when this creep arrives, by difficulty; never below 1.</summary>
     public int GetLifeCost(int difficulty)

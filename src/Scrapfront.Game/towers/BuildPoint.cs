@@ -8,7 +8,8 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed class BuildPoint : Component
 {
-    public const int TapLayer = 29;
+    /// <summary>Radius of the point's tap circle; the level layout check keeps it inside the play area.</summary>
+    public const float TapRadius = 0.55f;
 
     public static List<GameObject> allOscList => Scene.allOscList;
     public static List<GameObject> allOscList_Mine => Scene.allOscList_Mine;
@@ -37,7 +38,7 @@ public sealed class BuildPoint : Component
 
     protected override void Awake()
     {
-        gameObject.layer = TapLayer;
+        gameObject.layer = Layers.BuildPoint;
         for (int i = 0; i < oscList.Count; i++)
         {
             (mineOnly ? allOscList_Mine : allOscList).Add(oscList[i]);

@@ -36,13 +36,13 @@ public static class MainMenu
 
         var panel = Element("Panel", root, new Vector2(0, 250), new Vector2(520, 220));
         var panelImage = panel.AddComponent<Image>();
-        panelImage.sprite = "ui/panel";
+        panelImage.sprite = SpriteIds.Panel;
         panelImage.sliced = true;
         panelImage.sliceBorder = 30;
 
         var buttonObject = Element("StartButton", panel.transform, new Vector2(0, -22), new Vector2(380, 96));
         var buttonImage = buttonObject.AddComponent<Image>();
-        buttonImage.sprite = "ui/button";
+        buttonImage.sprite = SpriteIds.Button;
         buttonImage.sliced = true;
         buttonImage.sliceBorder = 26;
         buttonImage.color = new Vector4(0.85f, 0.85f, 0.85f, 1f);

@@ -9,7 +9,7 @@ public partial class Unit
     public const string critText = "<i>Crit!</i>";
     public static readonly Vector4 critColor = new(1f, 0.1f, 0.1f, 1f);
     public static readonly Vector4 goldColor = new(1f, 0.8f, 0.05f, 1f);
-    public const string goldIcon = "icon/gold";
+    public const string goldIcon = SpriteIds.Gold;
     /// <summary>Odds and length of a stun by a hit of a unit with the stunning perk.</summary>
     public const float StunChance = 0.15f, StunDuration = 1.5f;
 

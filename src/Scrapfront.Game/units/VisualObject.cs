@@ -8,7 +8,7 @@ namespace Scrapfront.Game;
 public class VisualObject
 {
     /// <summary>Layer of effects (shots, impacts, flashes).</summary>
-    public const int EffectLayer = 15;
+    public const int EffectLayer = Layers.Effect;
 
     public GameObject? obj;
     public bool autoDestroy = true;

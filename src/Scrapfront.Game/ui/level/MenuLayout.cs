@@ -15,14 +15,14 @@ public static class MenuLayout
     public static (UIButton button, Image goldIcon) Offer(Transform parent, string name, string keyHint, bool ownedMark = false)
     {
         var root = UIFactory.Button(parent, name, UIFactory.center, Vector2.Zero, new Vector2(buttonSize, buttonSize), "", TowerLooks.Icon(_TowerType.Arrow), UITheme.small + 2);
-        var gold = UIFactory.Picture(root.transform, "GoldIcon", UIFactory.bottomLeft, new Vector2(8f, -8f), new Vector2(24f, 24f), "icon/gold");
+        var gold = UIFactory.Picture(root.transform, "GoldIcon", UIFactory.bottomLeft, new Vector2(8f, -8f), new Vector2(24f, 24f), SpriteIds.Gold);
         if (keyHint.Length > 0)
             UIFactory.Label(root.transform, "TextAlt", UIFactory.topLeft, new Vector2(6f, 2f), new Vector2(28f, 28f), keyHint,
                 UITheme.small, TextAlign.Left, UITheme.brass);
-        var locked = UIFactory.Picture(root.transform, "Locked", UIFactory.topRight, new Vector2(-6f, 6f), new Vector2(30f, 30f), "icon/padlock");
+        var locked = UIFactory.Picture(root.transform, "Locked", UIFactory.topRight, new Vector2(-6f, 6f), new Vector2(30f, 30f), SpriteIds.Padlock);
         locked.gameObject.SetActive(false);
         if (ownedMark)
-            UIFactory.Picture(root.transform, "ImageAlt", UIFactory.topLeft, new Vector2(6f, 6f), new Vector2(30f, 30f), "icon/check")
+            UIFactory.Picture(root.transform, "ImageAlt", UIFactory.topLeft, new Vector2(6f, 6f), new Vector2(30f, 30f), SpriteIds.Check)
                 .gameObject.SetActive(false);
         var button = new UIButton(root);
         button.Init();
@@ -49,7 +49,7 @@ public static class MenuLayout
     public static GameObject Hint(Transform anchor, string name, string text, float y)
     {
         var rt = UIFactory.Node(anchor, name, UIFactory.center, new Vector2(0f, y), new Vector2(360f, 44f));
-        UIFactory.AddImage(rt, UITheme.panelSprite, Vector4.One, false, true);
+        UIFactory.AddImage(rt, SpriteIds.Panel, Vector4.One, false, true);
         UIFactory.FillLabel(rt.transform, "Text", text, UITheme.small + 2).color = UITheme.gold;
         rt.gameObject.SetActive(false);
         return rt.gameObject;

@@ -36,7 +36,7 @@ public sealed partial class UIAbilityMenu
         (menu.tooltipObj, _, menu.tooltipTitle, menu.tooltipText) = tip;
 
         var hint = UIFactory.Node(t, "TapHint", UIFactory.bottom, new Vector2(0f, -34f), new Vector2(560f, 54f));
-        UIFactory.AddImage(hint, UITheme.panelSprite, Vector4.One, false, true).sliceBorder = 18f;
+        UIFactory.AddImage(hint, SpriteIds.Panel, Vector4.One, false, true).sliceBorder = 18f;
         menu.lbMsg = UIFactory.FillLabel(hint.transform, "Text", "", UITheme.body);
         menu.lbMsg.color = UITheme.gold;
         menu.msgObj = hint.gameObject;
@@ -65,17 +65,17 @@ public sealed partial class UIAbilityMenu
             icon = UIFactory.Picture(gauge, "Icon", UIFactory.center, new Vector2(0f, -2f), new Vector2(50f, 50f), "");
 
             var plaqueRt = UIFactory.Node(rt, "Price", UIFactory.top, new Vector2(0f, 58f), new Vector2(70f, 24f));
-            UIFactory.AddImage(plaqueRt, UITheme.panelSprite, Vector4.One, false, true).sliceBorder = 10f;
+            UIFactory.AddImage(plaqueRt, SpriteIds.Panel, Vector4.One, false, true).sliceBorder = 10f;
             var plaque = plaqueRt.transform;
             price = UIFactory.Label(plaque, "TextAlt", UIFactory.right, new Vector2(-4f, 0f), new Vector2(46f, 24f), "", UITheme.small,
                 TextAlign.Center, UITheme.gold);
-            gold = UIFactory.Picture(plaque, "GoldIcon", UIFactory.left, new Vector2(4f, 0f), new Vector2(20f, 20f), "icon/gold");
+            gold = UIFactory.Picture(plaque, "GoldIcon", UIFactory.left, new Vector2(4f, 0f), new Vector2(20f, 20f), SpriteIds.Gold);
             UIFactory.Label(rt, "KeyHint", UIFactory.topLeft, new Vector2(8f, 4f), new Vector2(26f, 26f), KeyOf(i).ToString(),
                 UITheme.small, TextAlign.Left, UITheme.brass);
         });
         var frame = UIFactory.Overlay(root.transform, "ImageAlt", UITheme.gold, "ui/select_frame");
         frame.sliceBorder = 18f;
-        var locked = UIFactory.Picture(root.transform, "Locked", UIFactory.center, new Vector2(0f, -10f), new Vector2(44f, 44f), "icon/padlock");
+        var locked = UIFactory.Picture(root.transform, "Locked", UIFactory.center, new Vector2(0f, -10f), new Vector2(44f, 44f), SpriteIds.Padlock);
 
         var button = new UIButton(root);
         button.Init(false);

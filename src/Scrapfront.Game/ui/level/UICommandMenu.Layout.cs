@@ -17,10 +17,10 @@ public sealed partial class UICommandMenu
         var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(540f, -330f), new Vector2(64f, 64f), "×");
 
         var ring = UIFactory.Node(panel, "PowerRing", UIFactory.left, new Vector2(50f, -40f), new Vector2(200f, 200f));
-        UIFactory.AddImage(UIFactory.Fill(ring.transform, "RingBack"), "ui/ring", new Vector4(0.2f, 0.2f, 0.22f, 1f));
-        var power = UIFactory.AddImage(UIFactory.Fill(ring.transform, "PowerBar"), "ui/ring", UITheme.brass);
+        UIFactory.AddImage(UIFactory.Fill(ring.transform, "RingBack"), SpriteIds.Ring, new Vector4(0.2f, 0.2f, 0.22f, 1f));
+        var power = UIFactory.AddImage(UIFactory.Fill(ring.transform, "PowerBar"), SpriteIds.Ring, UITheme.brass);
         power.fillMethod = FillMethod.Radial;
-        UIFactory.Picture(ring.transform, "Icon", UIFactory.center, Vector2.Zero, new Vector2(110f, 110f), "icon/command");
+        UIFactory.Picture(ring.transform, "Icon", UIFactory.center, Vector2.Zero, new Vector2(110f, 110f), SpriteIds.CommandCenter);
         var powerLabel = UIFactory.Label(panel, "PowerCaption", UIFactory.left, new Vector2(30f, 90f), new Vector2(240f, 40f), "",
             UITheme.body, TextAlign.Center, UITheme.muted);
         var marks = new List<GameObject>();
@@ -34,7 +34,7 @@ public sealed partial class UICommandMenu
             float y = 120f + r * 150f;
             UIFactory.Label(panel, "RowTitle" + r, UIFactory.topLeft, new Vector2(290f, y + 10f), new Vector2(130f, 40f), "等级 " + (r + 1),
                 UITheme.large, TextAlign.Left, UITheme.ivory);
-            UIFactory.Picture(panel, "RowGold" + r, UIFactory.topLeft, new Vector2(290f, y + 62f), new Vector2(34f, 34f), "icon/gold");
+            UIFactory.Picture(panel, "RowGold" + r, UIFactory.topLeft, new Vector2(290f, y + 62f), new Vector2(34f, 34f), SpriteIds.Gold);
             costs.Add(UIFactory.Label(panel, "Cost" + r, UIFactory.topLeft, new Vector2(330f, y + 58f), new Vector2(100f, 40f), "0",
                 UITheme.body, TextAlign.Left, UITheme.gold));
             rows[r] = new List<UIButton>();
@@ -42,7 +42,7 @@ public sealed partial class UICommandMenu
         }
 
         var tip = UIFactory.Node(panel, "Tooltip", UIFactory.bottom, new Vector2(0f, -20f), new Vector2(1120f, 150f));
-        UIFactory.AddImage(tip, UITheme.panelSprite, new Vector4(0.7f, 0.7f, 0.7f, 1f), false, true);
+        UIFactory.AddImage(tip, SpriteIds.Panel, new Vector4(0.7f, 0.7f, 0.7f, 1f), false, true);
         var name = UIFactory.Label(tip.transform, "Name", UIFactory.topLeft, new Vector2(24f, 10f), new Vector2(1060f, 36f), "",
             UITheme.large, TextAlign.Left, UITheme.brass);
         var desp = UIFactory.Label(tip.transform, "Desp", UIFactory.topLeft, new Vector2(24f, 52f), new Vector2(1060f, 86f), "",
@@ -50,7 +50,7 @@ public sealed partial class UICommandMenu
         desp.verticalAlignment = TextVAlign.Top;
 
         var hint = UIFactory.Node(tip.transform, "TapToConfirm", UIFactory.topRight, new Vector2(-200f, -30f), new Vector2(360f, 44f));
-        UIFactory.AddImage(hint, UITheme.panelSprite, Vector4.One, false, true);
+        UIFactory.AddImage(hint, SpriteIds.Panel, Vector4.One, false, true);
         UIFactory.FillLabel(hint.transform, "Text", "再次点击确认", UITheme.small + 2).color = UITheme.gold;
         hint.gameObject.SetActive(false);
 
@@ -70,9 +70,9 @@ public sealed partial class UICommandMenu
     {
         var root = UIFactory.Button(panel, "Perk" + row + idx, UIFactory.topLeft, pos, new Vector2(224f, 120f), "", "", UITheme.body);
         var rt = root.transform;
-        UIFactory.Picture(rt, "ImageAlt", UIFactory.topRight, new Vector2(-8f, 8f), new Vector2(34f, 34f), "icon/check").gameObject.SetActive(false);
+        UIFactory.Picture(rt, "ImageAlt", UIFactory.topRight, new Vector2(-8f, 8f), new Vector2(34f, 34f), SpriteIds.Check).gameObject.SetActive(false);
         UIFactory.Overlay(rt, "ImageAlt2", UITheme.highlight);
-        var locked = UIFactory.Picture(rt, "Locked", UIFactory.topLeft, new Vector2(8f, 8f), new Vector2(34f, 34f), "icon/padlock");
+        var locked = UIFactory.Picture(rt, "Locked", UIFactory.topLeft, new Vector2(8f, 8f), new Vector2(34f, 34f), SpriteIds.Padlock);
         var b = new UIButton(root);
         b.Init();
         b.imgLocked = locked;

@@ -13,7 +13,8 @@ public enum _InputState { Default = 0, Tower = 1, Trap = 2, BuildMode = 3, Build
 /// </summary>
 public sealed class UIControl : Component
 {
-    public const int layerTrapPoint = 27, layerCreep = 28, layerBuildPoint = 29, layerPath = 30, layerGround = 31;
+    public const int layerTrapPoint = Layers.TrapPoint, layerCreep = Layers.Creep, layerBuildPoint = Layers.BuildPoint,
+        layerPath = Layers.Path, layerGround = Layers.Ground;
 
     public const bool touchMode = true;
     public static UIControl? instance { get => SceneSlot<UIControl>.Value; set => SceneSlot<UIControl>.Value = value; }
@@ -24,9 +25,9 @@ public sealed class UIControl : Component
     private bool maskInit;
     private int layerMask, layerMaskForTrap, layerMaskForTower, layerMaskForAbility;
 
-    public string spriteLife = "icon/life";
-    public string spriteGold = "icon/gold";
-    public string spriteScrap = "icon/scrap";
+    public string spriteLife = SpriteIds.Life;
+    public string spriteGold = SpriteIds.Gold;
+    public string spriteScrap = SpriteIds.Scrap;
 
     private readonly Action onGameOver;
 
@@ -48,9 +49,9 @@ public sealed class UIControl : Component
 
     public static bool InTouchMode() => touchMode;
     public static Camera? GetMainCam() => instance != null && !IsNull(instance) && instance.mainCam != null ? instance.mainCam : Camera.main;
-    public static string GetSpriteLife() => instance?.spriteLife ?? "icon/life";
-    public static string GetSpriteGold() => instance?.spriteGold ?? "icon/gold";
-    public static string GetSpriteScrap() => instance?.spriteScrap ?? "icon/scrap";
+    public static string GetSpriteLife() => instance?.spriteLife ?? SpriteIds.Life;
+    public static string GetSpriteGold() => instance?.spriteGold ?? SpriteIds.Gold;
+    public static string GetSpriteScrap() => instance?.spriteScrap ?? SpriteIds.Scrap;
 
     public static _InputState GetState() => instance?.state ?? _InputState.Default;
     public static void SetToDefaultState() => SetState(_InputState.Default);

@@ -17,8 +17,8 @@ public sealed partial class UIGameOverScreen
         for (int i = 0; i < 3; i++)
         {
             var at = new Vector2((i - 1) * 120f, 112f - (i == 1 ? 16f : 0f));
-            UIFactory.Picture(panel, "StarSlot" + i, UIFactory.top, at, new Vector2(100f, 100f), "icon/star").color = new Vector4(0.2f, 0.2f, 0.22f, 0.9f);
-            stars.Add(UIFactory.Picture(panel, "Star" + i, UIFactory.top, at, new Vector2(100f, 100f), "icon/star").gameObject);
+            UIFactory.Picture(panel, "StarSlot" + i, UIFactory.top, at, new Vector2(100f, 100f), SpriteIds.Star).color = new Vector4(0.2f, 0.2f, 0.22f, 0.9f);
+            stars.Add(UIFactory.Picture(panel, "Star" + i, UIFactory.top, at, new Vector2(100f, 100f), SpriteIds.Star).gameObject);
         }
         var starMsg = UIFactory.Label(panel, "StarMsg", UIFactory.top, new Vector2(0f, 226f), new Vector2(700f, 36f),
             "在更高难度下通关可获得更多星星", UITheme.small + 2, TextAlign.Center, UITheme.muted);
@@ -31,7 +31,7 @@ public sealed partial class UIGameOverScreen
         var diff = Row(panel, "Diff", false, 390f, "", UITheme.good);
         UIFactory.Label(panel, "TotalT", UIFactory.top, new Vector2(-120f, 456f), new Vector2(300f, 60f), "废料总计:", UITheme.large,
             TextAlign.Left, UITheme.brass);
-        UIFactory.Picture(panel, "ScrapIcon", UIFactory.top, new Vector2(70f, 456f), new Vector2(56f, 56f), "icon/scrap");
+        UIFactory.Picture(panel, "ScrapIcon", UIFactory.top, new Vector2(70f, 456f), new Vector2(56f, 56f), SpriteIds.Scrap);
         var totalLabel = UIFactory.Label(panel, "Total", UIFactory.top, new Vector2(190f, 452f), new Vector2(180f, 64f), "0",
             UITheme.title, TextAlign.Left, UITheme.scrap);
 

@@ -21,9 +21,9 @@ public sealed partial class UIHUD
         flashCg.blocksRaycasts = false;
 
         var bar = UIFactory.Panel(t, "TopBar", UIFactory.topLeft, new Vector2(12f, 8f), new Vector2(700f, 74f)).transform;
-        var lbLife = Counter(bar, "Life", 16f, "icon/life", UITheme.life);
-        var lbGold = Counter(bar, "Gold", 176f, "icon/gold", UITheme.gold);
-        var lbScrap = Counter(bar, "Scrap", 346f, "icon/scrap", UITheme.scrap);
+        var lbLife = Counter(bar, "Life", 16f, SpriteIds.Life, UITheme.life);
+        var lbGold = Counter(bar, "Gold", 176f, SpriteIds.Gold, UITheme.gold);
+        var lbScrap = Counter(bar, "Scrap", 346f, SpriteIds.Scrap, UITheme.scrap);
         var lbWave = Counter(bar, "Wave", 516f, "icon/wave", UITheme.ivory);
 
         var timerPanel = UIFactory.Node(t, "SpawnTimer", UIFactory.top, new Vector2(0f, 14f), new Vector2(400f, 60f));
@@ -41,14 +41,14 @@ public sealed partial class UIHUD
         var glowCg = glow.gameObject.AddComponent<CanvasGroup>();
         glowCg.alpha = 0f;
         glowCg.blocksRaycasts = false;
-        UIFactory.AddImage(UIFactory.Fill(ringNode.transform, "RingBack"), "ui/ring", new Vector4(0.2f, 0.2f, 0.22f, 1f));
-        var power = UIFactory.AddImage(UIFactory.Fill(ringNode.transform, "PowerBar"), "ui/ring", UITheme.brass);
+        UIFactory.AddImage(UIFactory.Fill(ringNode.transform, "RingBack"), SpriteIds.Ring, new Vector4(0.2f, 0.2f, 0.22f, 1f));
+        var power = UIFactory.AddImage(UIFactory.Fill(ringNode.transform, "PowerBar"), SpriteIds.Ring, UITheme.brass);
         power.fillMethod = FillMethod.Radial;
         power.fillAmount = 0f;
         var sep1 = Mark(ringNode.transform, "Separator1");
         var sep2 = Mark(ringNode.transform, "Separator2");
         var cmd = new UIButton(UIFactory.Button(ringNode.transform, "ButtonCommand", UIFactory.center, Vector2.Zero,
-            new Vector2(50f, 50f), "", "icon/command"));
+            new Vector2(50f, 50f), "", SpriteIds.CommandCenter));
         cmd.Init();
 
         var capacity = Bar(right, "PowerCapacity", 0f, UITheme.scrap);

@@ -11,7 +11,7 @@ public sealed partial class UISelectMenu
         var anchor = MenuLayout.Anchor(root.transform);
         var parent = UIFactory.Fill(anchor.transform, "Buttons");
         var p = parent.transform;
-        var bg = UIFactory.Picture(p, "Background", UIFactory.center, Vector2.Zero, new Vector2(300f, 300f), "ui/ring");
+        var bg = UIFactory.Picture(p, "Background", UIFactory.center, Vector2.Zero, new Vector2(300f, 300f), SpriteIds.Ring);
         bg.color = new Vector4(0.8f, 0.63f, 0.34f, 0.5f);
 
         var (up1, gold1) = MenuLayout.Offer(p, "ButtonUpgrade1", "");
@@ -28,7 +28,7 @@ public sealed partial class UISelectMenu
         var target = SmallButton(p, "ButtonTarget", new Vector2(128f, 100f), "icon/target");
 
         var labelNode = UIFactory.Node(anchor.transform, "TargetLabel", UIFactory.center, new Vector2(0f, 200f), new Vector2(260f, 44f));
-        UIFactory.AddImage(labelNode, UITheme.panelSprite, Vector4.One, false, true);
+        UIFactory.AddImage(labelNode, SpriteIds.Panel, Vector4.One, false, true);
         var targetLabel = UIFactory.FillLabel(labelNode.transform, "Text", "", UITheme.body);
         var targetCg = labelNode.gameObject.AddComponent<CanvasGroup>();
         targetCg.blocksRaycasts = false;

@@ -59,7 +59,7 @@ public static class ModuleLook
             wrap: false);
         UIFactory.Label(rt.transform, "TextAlt", UIFactory.topLeft, new Vector2(textX, 8f + nameH), new Vector2(textW, size.Y - nameH - 14f), "",
             altSize, TextAlign.Left, UITheme.ivory, altWrap);
-        UIFactory.Picture(rt.transform, "ImageAlt", UIFactory.topRight, new Vector2(-6f, 6f), new Vector2(30f, 30f), "icon/check").gameObject.SetActive(false);
+        UIFactory.Picture(rt.transform, "ImageAlt", UIFactory.topRight, new Vector2(-6f, 6f), new Vector2(30f, 30f), SpriteIds.Check).gameObject.SetActive(false);
         UIFactory.Overlay(rt.transform, "Highlight", UITheme.highlight);
         button.hoverOverlay = UIFactory.Overlay(rt.transform, "Hovered", UITheme.hovered).gameObject;
         UIFactory.Overlay(rt.transform, "Disabled", UITheme.disabled);

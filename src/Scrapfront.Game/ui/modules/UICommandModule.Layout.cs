@@ -24,7 +24,7 @@ public sealed partial class UICommandModule
 
         var bank = UIFactory.Panel(root.transform, "Bank", UIFactory.topRight, new Vector2(-60f, 26f), new Vector2(360f, 76f)).transform;
         UIFactory.Label(bank, "Caption", UIFactory.left, new Vector2(24f, 0f), new Vector2(90f, 40f), BankText, UITheme.body, TextAlign.Left, UITheme.muted);
-        UIFactory.Picture(bank, "ScrapIcon", UIFactory.left, new Vector2(110f, 0f), new Vector2(48f, 48f), "icon/scrap");
+        UIFactory.Picture(bank, "ScrapIcon", UIFactory.left, new Vector2(110f, 0f), new Vector2(48f, 48f), SpriteIds.Scrap);
         var scrap = UIFactory.Label(bank, "Scrap", UIFactory.left, new Vector2(168f, 0f), new Vector2(170f, 50f), "0", UITheme.large + 4, TextAlign.Left,
             UITheme.scrap, wrap: false);
 
@@ -53,7 +53,7 @@ public sealed partial class UICommandModule
             TextAlign.Left, UITheme.brass, wrap: false);
         var desp = UIFactory.Label(details, "Desp", UIFactory.top, new Vector2(0f, 380f), new Vector2(580f, 220f), "", UITheme.body + 2, TextAlign.Left);
         desp.verticalAlignment = TextVAlign.Top;
-        var costIcon = UIFactory.Picture(details, "CostIcon", UIFactory.top, new Vector2(-70f, 626f), new Vector2(52f, 52f), "icon/scrap");
+        var costIcon = UIFactory.Picture(details, "CostIcon", UIFactory.top, new Vector2(-70f, 626f), new Vector2(52f, 52f), SpriteIds.Scrap);
         var cost = UIFactory.Label(details, "Cost", UIFactory.top, new Vector2(60f, 626f), new Vector2(200f, 52f), "", UITheme.large + 6, TextAlign.Left,
             UITheme.scrap, wrap: false);
         var buy = UIFactory.TextButton(details, "ButtonBuy", new Vector2(0f, 250f), new Vector2(400f, 92f), BuyText, UITheme.large + 4);

@@ -93,7 +93,7 @@ public sealed class UISpawnOverlay : Component
         root.pivot = new Vector2(0.5f, 0.5f);
         UIFactory.Label(root.transform, "Timer", UIFactory.bottom, new Vector2(0f, 34f), new Vector2(120f, 30f), "", UITheme.small,
             TextAlign.Center, UITheme.ivory);
-        var ring = UIFactory.AddImage(UIFactory.Fill(root.transform, "Ring"), "ui/ring", UITheme.life);
+        var ring = UIFactory.AddImage(UIFactory.Fill(root.transform, "Ring"), SpriteIds.Ring, UITheme.life);
         ring.fillMethod = FillMethod.Radial;
         UIFactory.Picture(root.transform, "Icon", UIFactory.center, Vector2.Zero, new Vector2(56f, 56f), "icon/skull");
         root.gameObject.AddComponent<UISpawnOverlayItem>();

@@ -66,7 +66,7 @@ public static class UIFactory
     /// <summary>A dark slate panel with the brass edge; it catches pointer taps so they never reach the level.</summary>
     public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
     {
-        var img = AddImage(Node(parent, name, anchor, pos, size), UITheme.panelSprite, Vector4.One, true, true);
+        var img = AddImage(Node(parent, name, anchor, pos, size), SpriteIds.Panel, Vector4.One, true, true);
         img.sliceBorder = 24f;
         return img;
     }
@@ -110,7 +110,7 @@ public static class UIFactory
         string caption, string icon = "", int fontSize = UITheme.body, Action<Transform>? content = null)
     {
         var rt = Node(parent, name, anchor, pos, size);
-        AddImage(rt, UITheme.buttonSprite, Vector4.One, true, true).sliceBorder = 18f;
+        AddImage(rt, SpriteIds.Button, Vector4.One, true, true).sliceBorder = 18f;
         var button = rt.gameObject.AddComponent<Button>();
         if (icon.Length > 0)
         {
@@ -135,7 +135,7 @@ public static class UIFactory
     }
 
     /// <summary>A hidden full-size overlay image on a button.</summary>
-    public static Image Overlay(Transform parent, string name, Vector4 color, string sprite = UITheme.buttonMaskSprite)
+    public static Image Overlay(Transform parent, string name, Vector4 color, string sprite = SpriteIds.ButtonMask)
     {
         var img = AddImage(Fill(parent, name), sprite, color, false, true);
         img.sliceBorder = 18f;

@@ -24,9 +24,4 @@ public static class UITheme
     public const int body = 24;
     public const int large = 30;
     public const int title = 48;
-
-    public const string panelSprite = "ui/panel";
-    public const string buttonSprite = "ui/button";
-    /// <summary>The button's shape in white: overlays tinted with their colour.</summary>
-    public const string buttonMaskSprite = "ui/button_mask";
 }

@@ -1,0 +1,18 @@
+namespace Scrapfront.Game;
+
+/// <summary>Sprite ids the interface names in many places; the art painters paint them under the same names.</summary>
+public static class SpriteIds
+{
+    public const string Panel = "ui/panel";
+    public const string Button = "ui/button";
+    /// <summary>The button's shape in white: overlays tinted with their colour.</summary>
+    public const string ButtonMask = "ui/button_mask";
+    public const string Ring = "ui/ring";
+    public const string Gold = "icon/gold";
+    public const string Life = "icon/life";
+    public const string Scrap = "icon/scrap";
+    public const string Star = "icon/star";
+    public const string Padlock = "icon/padlock";
+    public const string Check = "icon/check";
+    public const string CommandCenter = "icon/command";
+}
