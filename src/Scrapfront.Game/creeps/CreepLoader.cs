@@ -127,6 +127,23 @@ internal sealed class CreepLoader : IContentLoader
 
         FigureTemplate.AddTargetPoint(c, hover + size.Y * 0.5f);
         c.overlayOffset = hover + size.Y + 0.2f;
+        AddTapCircle(c, size, hover);
         return size;
     }
+
+    /// <summary>
+    /// The creep's pickable body: a circle on the creep layer through its middle, rising to its top, so that a tap on the
+    /// figure (with a tower selected) finds it before the road or a build point under it.
+    /// </summary>
+    private static void AddTapCircle(Creep c, Vector2 size, float hover)
+    {
+        c.gameObject.layer = Layers.Creep;
+        var tap = c.gameObject.AddComponent<Collider>();
+        tap.radius = MathF.Max(MinTapRadius, size.X * 0.5f);
+        tap.center = new Vector3(0, hover + size.Y * 0.5f, 0);
+        tap.height = size.Y * 0.5f;
+    }
+
+    /// <summary>Small creeps are still easy to tap.</summary>
+    private const float MinTapRadius = 0.35f;
 }

@@ -184,7 +184,8 @@ public sealed class UIControl : Component
         else if (tower != null && tower.IsAttackTower() && obj.layer == layerCreep)
         {
             var creep = obj.GetComponentInParent<Unit>();
-            if (creep != null && Vector3.Distance(creep.GetPos(), tower.GetDetectionPos()) < tower.GetAttackRange())
+            if (creep != null && !creep.destroyed && creep.IsTargetable() && (!creep.IsFlying() || tower.canAttackFlyer)
+                && Vector3.Distance(creep.GetPos(), tower.GetDetectionPos()) < tower.GetAttackRange())
             {
                 tower.NewTarget(creep);
                 PlayTapSound();
