@@ -42,8 +42,9 @@ internal sealed class InputFeeder
         return list.ToArray();
     }
 
-    /// <summary>Feeds this frame's state; window coordinates are mapped to back-buffer pixels.</summary>
-    public void Feed(World world, KeyboardState keys, Point clientSize, Point backBuffer, bool focused)
+    /// <summary>Feeds this frame's state; window coordinates are mapped to back-buffer pixels, then into the view that starts at
+    /// <paramref name="viewOrigin"/>.</summary>
+    public void Feed(World world, KeyboardState keys, Point clientSize, Point backBuffer, Point viewOrigin, bool focused)
     {
         var mouse = Mouse.GetState();
         int n = 0;
@@ -59,7 +60,7 @@ internal sealed class InputFeeder
         }
         float sx = clientSize.X > 0 ? backBuffer.X / (float)clientSize.X : 1f;
         float sy = clientSize.Y > 0 ? backBuffer.Y / (float)clientSize.Y : 1f;
-        var pos = new System.Numerics.Vector2(mouse.X * sx, mouse.Y * sy);
+        var pos = new System.Numerics.Vector2(mouse.X * sx - viewOrigin.X, mouse.Y * sy - viewOrigin.Y);
         float wheel = lastWheel == int.MinValue ? 0 : (mouse.ScrollWheelValue - lastWheel) / 120f;
         lastWheel = mouse.ScrollWheelValue;
         var keysHeld = new ReadOnlySpan<Key>(held, 0, n);

@@ -30,6 +30,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private readonly BenchProbe? bench;
     private KeyboardState lastKeys;
     private Point windowedSize;
+    private Rectangle view;
     private int frameErrors;
     private bool screenshotSaved;
     private readonly List<PosixSignalRegistration> signals;
@@ -89,8 +90,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         Audio.Backend = AudioSetup.Create(options.mute);
         if (UserData.SettingsStore != null) Store.Current = UserData.SettingsStore;
         SyncScreenSize();
-        GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour });
-        if (options.language != null) TextTable.Current?.Use(options.language);
+        GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, uiScale = options.uiScale });
         string scene = options.scene ?? world.Scenes.FirstSceneName;
         if (!world.Scenes.Exists(scene))
         {
@@ -123,7 +123,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         SyncScreenSize();
         var pp = GraphicsDevice.PresentationParameters;
         input.Feed(world, keys, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height),
-            new Point(pp.BackBufferWidth, pp.BackBufferHeight), IsActive);
+            new Point(pp.BackBufferWidth, pp.BackBufferHeight), view.Location, IsActive);
         try { world.RunFrame(); }
         catch (Exception e) { ReportFrameError(e); }
         base.Update(gameTime);
@@ -138,11 +138,12 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         else if (frameErrors % 600 == 0) Log.Error($"{frameErrors} frames have failed so far; the last: {e.GetType().Name}: {e.Message}");
     }
 
-    /// <summary>The engine lays out and projects against the back buffer: the picture is never stretched.</summary>
+    /// <summary>The engine lays out and projects against the view inside the back buffer: the picture is never stretched.</summary>
     private void SyncScreenSize()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
+        view = ViewRect.For(pp.BackBufferWidth, pp.BackBufferHeight);
+        Screen.SetSize(view.Width, view.Height);
     }
 
     private void HandleWindowKeys(KeyboardState keys)
@@ -191,10 +192,15 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     private void DrawScene()
     {
+        var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Viewport = new Viewport(view);
         GraphicsDevice.Clear(new Color(0x12, 0x14, 0x18));
         worldRenderer.Draw();
         uiRenderer.Draw();
         texts.EndFrame();
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     private void SaveScreenshot()

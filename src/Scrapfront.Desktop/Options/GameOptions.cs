@@ -16,6 +16,8 @@ public sealed class GameOptions
     public bool mute;
     /// <summary>The interface language for this run (not stored); null keeps the stored setting.</summary>
     public string? language;
+    /// <summary>The interface scale for this run (not stored); 0 keeps the stored setting.</summary>
+    public float uiScale;
     /// <summary>Print the time from process start to the first drawn frame.</summary>
     public bool benchStartup;
     /// <summary>The drawn frames over which --bench-startup averages the per-frame allocation.</summary>

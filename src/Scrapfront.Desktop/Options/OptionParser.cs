@@ -25,6 +25,7 @@ public static class OptionParser
         new("--window", "WxH", "start with a window of W by H pixels (default 1280x720)", (o, v) => (o.windowWidth, o.windowHeight) = Size(v)),
         new("--fullscreen", null, "start in borderless fullscreen", (o, _) => o.fullscreen = true),
         new("--lang", "LANG", "language of the interface for this run: " + string.Join(" or ", Scrapfront.Game.TextTable.Languages) + " (default: the stored setting)", (o, v) => o.language = Language(v)),
+        new("--ui-scale", "SCALE", $"interface scale for this run, {Scrapfront.Engine.UIRoot.minUserScale} to {Scrapfront.Engine.UIRoot.maxUserScale} (default: the stored setting, 1)", (o, v) => o.uiScale = UiScale(v)),
         new("--mute", null, "run without sound", (o, _) => o.mute = true),
         new("--autoplay", null, "play levels by themselves at fast-forward; quit after the game over screen", (o, _) => o.autoplay = true),
         new("--module-tour", "STEP", "a scripted look at the command modules: " + string.Join(", ", Scrapfront.Game.ModuleTour.Steps), (o, v) => o.moduleTour = Step(v)),
@@ -68,6 +69,13 @@ public static class OptionParser
                 ? $"{option} needs a whole number of at least {min}, not '{v}'"
                 : $"{option} needs a whole number, not '{v}'");
         return n;
+    }
+
+    private static float UiScale(string v)
+    {
+        if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float s)
+            && s >= Scrapfront.Engine.UIRoot.minUserScale && s <= Scrapfront.Engine.UIRoot.maxUserScale) return s;
+        throw new OptionException($"--ui-scale needs a number from {Scrapfront.Engine.UIRoot.minUserScale} to {Scrapfront.Engine.UIRoot.maxUserScale}, not '{v}'");
     }
 
     private static string Language(string v) => Scrapfront.Game.TextTable.IsLanguage(v) ? v

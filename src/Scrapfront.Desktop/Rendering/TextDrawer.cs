@@ -19,7 +19,6 @@ internal sealed class TextDrawer
 
     public TextDrawer(DrawContext ctx) { this.ctx = ctx; }
 
-    public static int FontPixels(float size, float scale) => Math.Max(6, (int)MathF.Round(size * scale));
 
     /// <summary>Draws <paramref name="chars"/> laid out in <paramref name="rect"/> (screen px).</summary>
     public void Draw(object owner, ReadOnlySpan<char> chars, RectangleF rect, int px, bool wrap,

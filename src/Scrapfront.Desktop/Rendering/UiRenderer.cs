@@ -67,7 +67,7 @@ internal sealed class UiRenderer
 
     private void DrawText(Text t, RectangleF r, Color color, float alpha, float pixelScale)
     {
-        int px = TextDrawer.FontPixels(t.fontSize, pixelScale);
+        int px = UIRoot.FontPixels(t.fontSize, pixelScale);
         Color? outline = t.outline ? DrawContext.Premultiplied(t.outlineColor with { W = t.outlineColor.W * alpha }) : null;
         texts.Draw(t, t.chars, r, px, t.wrap, t.alignment, t.verticalAlignment, t.lineSpacing, color, outline);
     }

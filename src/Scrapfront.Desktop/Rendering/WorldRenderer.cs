@@ -151,7 +151,7 @@ internal sealed class WorldRenderer
         if (!wt.visible || wt.color.W <= 0f) return;
         int n = wt.CopyTo(textBuffer);
         if (n == 0) return;
-        int px = TextDrawer.FontPixels(wt.size, UIRoot.scale);
+        int px = UIRoot.FontPixels(wt.size, UIRoot.scale);
         var p = ToScreen(wt.transform.position, wt.offset);
         var rect = new RectangleF(p.X - 400, p.Y - px, 800, px * 1.4f);
         texts.Draw(wt, new ReadOnlySpan<char>(textBuffer, 0, n), rect, px, false, TextAlign.Center, TextVAlign.Middle, 1f,

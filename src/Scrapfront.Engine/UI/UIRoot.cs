@@ -3,18 +3,45 @@ using System.Numerics;
 namespace Scrapfront.Engine;
 
 /// <summary>
-/// The reference canvas: 1920 reference pixels wide and as tall as the window's aspect gives (1080 at 16:9),
-/// scaled by <see cref="scale"/> to screen pixels. Lists the current world's canvases and what to draw.
+/// The reference canvas: the 1920 × 1080 design fitted into the window (the scale at which neither side overflows, times
+/// the player's interface scale), so the canvas is at least 1920 × 1080 reference pixels and grows along the longer side
+/// (2560 × 1080 at 64:27, 1920 × 1440 at 4:3). <see cref="scale"/> turns reference pixels into screen pixels, and no text is
+/// drawn under <see cref="minTextPixels"/>. Lists the current world's canvases and what to draw.
 /// </summary>
 public static class UIRoot
 {
-    public const float referenceWidth = 1920f;
+    public const float designWidth = 1920f, designHeight = 1080f;
+    /// <summary>The smallest canvas a larger interface scale may leave (the layouts need this much room).</summary>
+    public const float minCanvasWidth = 1600f, minCanvasHeight = 900f;
+    public const float minUserScale = 0.8f, maxUserScale = 1.25f;
+    /// <summary>No text is drawn smaller than this, in screen pixels.</summary>
+    public const int minTextPixels = 14;
+
+    /// <summary>The player's interface scale (1 by default, <see cref="minUserScale"/> to <see cref="maxUserScale"/>).</summary>
+    public static float userScale
+    {
+        get => World.HasCurrent ? UIWorld.Of(World.Current).userScale : 1f;
+        set => UIWorld.Of(World.Current).userScale = float.IsFinite(value) ? Math.Clamp(value, minUserScale, maxUserScale) : 1f;
+    }
 
     /// <summary>Screen pixels per reference pixel.</summary>
-    public static float scale => Screen.width / referenceWidth;
+    public static float scale => ScaleFor(Screen.width, Screen.height, userScale);
 
-    /// <summary>Canvas height in reference pixels: 1920 / aspect.</summary>
-    public static float referenceHeight => Screen.width <= 0 ? 0f : referenceWidth * Screen.height / Screen.width;
+    /// <summary>The scale of a window of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public static float ScaleFor(int width, int height, float user)
+    {
+        float fit = MathF.Min(width / designWidth, height / designHeight) * user;
+        return MathF.Min(fit, MathF.Min(width / minCanvasWidth, height / minCanvasHeight));
+    }
+
+    /// <summary>Canvas width in reference pixels.</summary>
+    public static float referenceWidth => Screen.width / scale;
+
+    /// <summary>Canvas height in reference pixels.</summary>
+    public static float referenceHeight => Screen.height / scale;
+
+    /// <summary>The whole-pixel size a text of <paramref name="fontSize"/> reference pixels is drawn at.</summary>
+    public static int FontPixels(float fontSize, float pixelScale) => Math.Max(minTextPixels, (int)MathF.Round(fontSize * pixelScale));
 
     public static Rect referenceRect => new(0f, 0f, referenceWidth, referenceHeight);
 

@@ -11,4 +11,8 @@ public sealed class BootOptions
     public bool autoplay;
     /// <summary>A step of the scripted look at the module screens (<see cref="ModuleTour"/>); empty for none.</summary>
     public string moduleTour = "";
+    /// <summary>The interface language for this run (not stored); null keeps the stored setting.</summary>
+    public string? language;
+    /// <summary>The interface scale for this run (not stored); 0 keeps the stored setting.</summary>
+    public float uiScale;
 }

@@ -45,6 +45,8 @@ public static class GameBoot
         };
         GameContent.Root = contentRoot;
         Run.contentErrorCount = GameContent.LoadAll().Count;
+        if (Options.language != null) TextTable.Current?.Use(Options.language);
+        UIRoot.userScale = Options.uiScale > 0f ? Options.uiScale : SaveLoad.LoadUIScale();
         RegisterScenes(world.Scenes);
         if (Options.autoplay) Autoplay.Install(idle: false);
         if (Options.moduleTour.Length > 0) ModuleTour.Install(Options.moduleTour);

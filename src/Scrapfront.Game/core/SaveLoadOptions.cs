@@ -8,6 +8,8 @@ public static partial class SaveLoad
     public const string KeyMusicVolume = "MusicVolume", KeySfxVolume = "SfxVolume", KeyTutorial = "Tutorial", KeyDifficulty = "Difficulty";
     /// <summary>The language of the interface, as its index in <see cref="TextTable.Languages"/> (0 zh-CN, 1 en).</summary>
     public const string KeyLanguage = "Language";
+    /// <summary>The interface scale (a float, 1 by default, from <see cref="UIRoot.minUserScale"/> to <see cref="UIRoot.maxUserScale"/>).</summary>
+    public const string KeyUIScale = "UIScale";
     public const float DefaultVolume = 0.75f;
 
     /// <summary>Writes the settings screen's two volumes, the tutorial switch and the difficulty.</summary>
@@ -50,6 +52,22 @@ public static partial class SaveLoad
         if (i < 0) { Log.Warning("SaveLanguage: unknown language \"" + language + "\"."); return; }
         Store.SetInt(KeyLanguage, i);
         TextTable.Current?.Use(language);
+    }
+
+    public static float LoadUIScale()
+    {
+        float v = Store.GetFloat(KeyUIScale, 1f);
+        if (v >= UIRoot.minUserScale && v <= UIRoot.maxUserScale) return v;
+        float used = float.IsFinite(v) ? Math.Clamp(v, UIRoot.minUserScale, UIRoot.maxUserScale) : 1f;
+        Log.Warning($"Saved value \"{KeyUIScale}\" = {v} is outside {UIRoot.minUserScale}..{UIRoot.maxUserScale}; using {used}.");
+        return used;
+    }
+
+    /// <summary>Stores the interface scale and applies it at once (for the settings screen).</summary>
+    public static void SaveUIScale(float scale)
+    {
+        UIRoot.userScale = scale;
+        Store.SetFloat(KeyUIScale, UIRoot.userScale);
     }
 
     /// <summary>A volume 0..1; a value outside (or not a number) is logged and clamped (NaN reads as the default).</summary>

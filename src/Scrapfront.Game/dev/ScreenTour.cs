@@ -12,12 +12,18 @@ namespace Scrapfront.Game;
 /// </summary>
 public static class ScreenTour
 {
+    private const string OverlayCanvas = "OverlayCanvas";
+
     public sealed class Result
     {
         /// <summary>Every text drawn (as the player read it).</summary>
         public readonly HashSet<string> shown = new(StringComparer.Ordinal);
         /// <summary>Sources the table of the language had no entry for.</summary>
         public readonly List<string> missing = new();
+        /// <summary>The smallest size any text was drawn at, in screen pixels.</summary>
+        public int smallestTextPixels = int.MaxValue;
+        /// <summary>Texts of the interface (not the overlays that follow the battlefield) whose box reached past the screen.</summary>
+        public readonly HashSet<string> offScreen = new(StringComparer.Ordinal);
         /// <summary>Every sprite id drawn, or named by the objects, templates and resources of a scene at its end.</summary>
         public readonly SpriteUse sprites = new();
     }
@@ -84,12 +90,30 @@ public static class ScreenTour
             UIRoot.CollectDrawList(items);
             foreach (var item in items)
             {
-                if (item.text != null && item.text.localize) result.shown.Add(item.text.shown);
+                if (item.text != null) CollectText(item);
                 if (item.image != null) result.sprites.Add(item.image.sprite, "scene " + Scenes.ActiveSceneName, item.image.name, "Image.sprite (drawn)");
             }
             var sprites = RenderRegistry.Sprites;
             for (int i = 0; i < sprites.Count; i++)
                 result.sprites.Add(sprites[i].sprite, "scene " + Scenes.ActiveSceneName, sprites[i].name, "SpriteRenderer.sprite (drawn)");
+        }
+
+        private void CollectText(in UIDrawItem item)
+        {
+            var t = item.text!;
+            if (t.chars.IsEmpty) return;
+            if (t.localize) result.shown.Add(t.shown);
+            result.smallestTextPixels = Math.Min(result.smallestTextPixels, UIRoot.FontPixels(t.fontSize, item.pixelScale));
+            var r = item.rect;
+            if ((r.x < -1f || r.y < -1f || r.xMax > Screen.width + 1f || r.y + r.height > Screen.height + 1f) && !OnOverlay(t))
+                result.offScreen.Add(t.name + " \"" + t.shown + "\"");
+        }
+
+        private static bool OnOverlay(Component c)
+        {
+            var t = c.transform;
+            while (t.parent != null) t = t.parent;
+            return t.gameObject.name == OverlayCanvas;
         }
 
         private void Click(System.Numerics.Vector2 screen) { input.Click(input.NextFrame, screen); Wait(3); }

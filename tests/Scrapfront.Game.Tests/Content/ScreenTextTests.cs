@@ -23,3 +23,20 @@ public class ScreenTextTests
 
     private static bool IsChinese(char c) => c >= '\u4e00' && c <= '\u9fff';
 }
+
+/// <summary>Every text of every screen can be read, and the interface stays on screen, at the window sizes players use.</summary>
+public class TextSizeTests
+{
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    [InlineData(3440, 1440)]
+    public void NoTextIsUnder14PixelsAndTheInterfaceStaysOnScreen(int width, int height)
+    {
+        var tour = ScreenTour.Run(TextTable.DefaultLanguage, width, height);
+        Assert.InRange(tour.smallestTextPixels, 14, 200);
+        Assert.True(tour.offScreen.Count == 0, "Past the edge of the screen:\n" + string.Join("\n", tour.offScreen.Order()));
+    }
+}

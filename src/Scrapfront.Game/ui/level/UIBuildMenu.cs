@@ -172,14 +172,14 @@ public sealed partial class UIBuildMenu : UIScreen
 
     /// <summary>
     /// The screen point of a world position in canvas reference px, kept <see cref="offsetFromEdge"/> from the
-    /// edges and 80 more from the bottom (1000 − 250 on a 1080-high canvas; wider screens have shorter canvases).
+    /// edges and 80 more from the bottom.
     /// </summary>
     public static Vector2 ClampedAnchor(Vector3 worldPos, float extraBottom)
     {
         var p = UI.GetScreenPos2(worldPos);
         float e = offsetFromEdge;
         float maxY = MathF.Max(e, UIRoot.referenceHeight - 80f - e - extraBottom);
-        return new Vector2(Math.Clamp(p.X, e, 1920f - e), Math.Clamp(p.Y, e, maxY));
+        return new Vector2(Math.Clamp(p.X, e, MathF.Max(e, UIRoot.referenceWidth - e)), Math.Clamp(p.Y, e, maxY));
     }
 
     private void PlaceAnchor()

@@ -14,7 +14,7 @@ public static class UI
     public const float referenceWidth = 800f;
 
     public static float GetScaleFactor() => referenceWidth / Screen.width;
-    public static float GetScaleFactor2() => 1920f / Screen.width;
+    public static float GetScaleFactor2() => 1f / UIRoot.scale;
 
     /// <summary>Unit vector of an angle in degrees: 0 points to +y, 90 to +x.</summary>
     public static Vector2 VectorFromAngle(float angleInDeg)
@@ -26,7 +26,7 @@ public static class UI
     /// <summary>Screen point of a world point seen by the level camera (the scene's main camera), times <see cref="GetScaleFactor"/>.</summary>
     public static Vector3 GetScreenPos(Vector3 worldPos) => RawScreenPos(worldPos) * GetScaleFactor();
 
-    /// <summary>Screen point of a world point in reference pixels of the 1920-wide canvas.</summary>
+    /// <summary>Screen point of a world point in reference pixels of the canvas.</summary>
     public static Vector3 GetScreenPos2(Vector3 worldPos) => RawScreenPos(worldPos) * GetScaleFactor2();
 
     private static Vector3 RawScreenPos(Vector3 worldPos)
