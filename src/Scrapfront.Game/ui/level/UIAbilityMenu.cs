@@ -53,6 +53,7 @@ public sealed partial class UIAbilityMenu : UIScreen
             if (b.label != null) b.label.text = abilities[i].name;
             if (b.imgIcon != null) b.imgIcon.sprite = abilities[i].icon;
             if (b.labelAlt != null) b.labelAlt.text = "";
+            ShowPlaque(b, false);
             UIButton.SetShown(b.imgHighlight, false);
             UIButton.SetShown(b.imgAlt, false);
             UIButton.SetShown(b.imgDisHighlight, true);
@@ -80,9 +81,13 @@ public sealed partial class UIAbilityMenu : UIScreen
             var b = m.abilityButtonList[i];
             UIButton.SetShown(b.imgLocked, false);
             if (b.labelAlt != null) b.labelAlt.text = Ready;
+            ShowPlaque(b, true);
             m.ringList[i].fillAmount = RingFull;
         }
     }
+
+    // The price or "准备" sits on a plaque, hidden while the button is locked.
+    private static void ShowPlaque(UIButton b, bool shown) => b.labelAlt?.transform.parent?.gameObject.SetActive(shown);
 
     /// <summary>Ability <paramref name="idx"/> waits for its target (highlight and tooltip), or none does (idx &lt; 0).</summary>
     public static void SelectingTarget(int idx)
