@@ -18,6 +18,21 @@ public class AbilityCastTests
         Assert.All(list, a => Assert.True(a.requireTargetSelect));
     }
 
+    [Fact]
+    public void TheDormantKindsKeepTheirDefaultsAndCastWithNoEffect()
+    {
+        using var level = new AbilityLevel();
+        level.CallFirstWave();
+        foreach (var type in new[] { _AbilityType.Obstacle, _AbilityType.DeathPulse, _AbilityType.CorrosiveAcid, _AbilityType.WaveOfGears })
+        {
+            var a = new Ability(type);
+            Assert.Equal(("Ability", "description", 0, 5f, false), (a.name, a.desp, a.cost, a.cooldown, a.requireTargetSelect));
+            Assert.True(a.Activate(Vector3.Zero, null));
+            Assert.Equal(5f, a.currentCD);
+        }
+        Assert.Equal(1000, GameControl.GetGold());
+    }
+
     [Theory]
     [InlineData(1, false, 45f)]
     [InlineData(1, true, 38f)]
