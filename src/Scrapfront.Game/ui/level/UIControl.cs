@@ -8,8 +8,8 @@ public enum _InputState { Default = 0, Tower = 1, Trap = 2, BuildMode = 3, Build
 
 /// <summary>
 /// Turns taps on the level into actions: builds on free build points, selects towers, opens the command
-/// center menu, retargets attack towers, moves a barracks' rally point, delivers an ability's target. Also shows the game over screen
-/// after the run ends.
+/// center menu, retargets attack towers, moves a barracks' rally point, delivers an ability's target. Also shows
+/// the game over screen after the run ends.
 /// </summary>
 public sealed class UIControl : Component
 {
