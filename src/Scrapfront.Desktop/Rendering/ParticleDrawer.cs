@@ -76,6 +76,18 @@ internal sealed class ParticleDrawer
                     Spark(at + new Vector2(x, -size * 0.9f * k), size * 0.06f, tint, MathF.Sin(k * MathF.PI));
                 }
                 break;
+            case "static":
+                // A jammed machine: sparks flickering to new places a dozen times a second over its body.
+                int flick = (int)(pb.elapsed * 12f);
+                for (int i = 0; i < 7; i++)
+                {
+                    float x = (ArtKit.Hash(seed + flick, i) - 0.5f) * size, y = ArtKit.Hash(seed + flick, i + 10) * size * 0.9f;
+                    float r = size * (0.04f + 0.05f * ArtKit.Hash(seed + flick, i + 20));
+                    Spark(at + new Vector2(x, -y), r, tint, 0.9f);
+                    Spark(at + new Vector2(x + r * 2f, -y - r * 1.5f), r * 0.6f, tint, 0.7f);
+                }
+                Spark(at - new Vector2(0, size * 0.45f), size * 0.55f, tint, 0.18f);
+                break;
             default:
                 Sparks(at, size, t, seed, 10, tint, 1f);
                 break;

@@ -3,7 +3,8 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-// The two debuffs creeps put on the tower that kills them. Disrupted: the tower looks for no target and is drawn grey.
+// The two debuffs creeps put on the tower that kills them. Disrupted: the tower looks for no target, is drawn grey and
+// crackles with static.
 // Corrupted: its hits heal (read by the hit resolution) and its pictures pulse with the corrupted tint. Either starts
 // at the given length, is extended to the longer of the two remaining times, and gives the pictures their look back
 // when it runs out. Counted down per frame in game time.
@@ -19,6 +20,8 @@ public partial class Tower
     public Vector4 corruptedColor = new(0.55f, 1f, 0.35f, 1f);
 
     [NotCloned] private bool disruptorRunning, corruptorRunning;
+    /// <summary>Static crackling over the tower while it is disrupted (made at its first disruption).</summary>
+    [NotCloned] private ParticleBurst? jamMark;
     /// <summary>Each picture's look before the debuff, restored when it ends.</summary>
     [NotCloned] private bool[]? greyBefore;
     [NotCloned] private Vector4[]? colorBefore;
@@ -37,6 +40,7 @@ public partial class Tower
         ClearTarget();
         if (disruptorRunning) return;
         disruptorRunning = true;
+        JamMark().gameObject.SetActive(true);
         var pictures = Pictures();
         greyBefore ??= new bool[pictures.Length];
         for (int i = 0; i < pictures.Length; i++)
@@ -71,6 +75,7 @@ public partial class Tower
             if (disruptorDebuff <= 0)
             {
                 disruptorRunning = false;
+                jamMark!.gameObject.SetActive(false);
                 var pictures = Pictures();
                 for (int i = 0; i < pictures.Length; i++) pictures[i].grey = greyBefore![i];
             }
@@ -90,6 +95,15 @@ public partial class Tower
             // Each picture keeps its own alpha: a picture the tower keeps hidden stays hidden.
             for (int i = 0; i < pictures.Length; i++) pictures[i].color = tint with { W = colorBefore![i].W };
         }
+    }
+
+    private ParticleBurst JamMark()
+    {
+        if (jamMark != null) return jamMark;
+        jamMark = SpecialEffects.Loop(GetT(), "JamMark", "static", SpecialEffects.JamBlue, 1.1f, 0.6f);
+        jamMark.playOnAwake = true;
+        jamMark.gameObject.SetActive(false);
+        return jamMark;
     }
 
     /// <summary>Every sprite of the tower's object and its children, collected once.</summary>

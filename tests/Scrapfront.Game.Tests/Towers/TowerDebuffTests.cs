@@ -32,6 +32,8 @@ public class TowerDebuffTests
         Assert.True(tower.attackCount > 0);
         tower.ApplyDisruptorDebuff(3f);
         Assert.All(Pictures(), p => Assert.True(p.grey));
+        var jam = tower.transform.Find("JamMark")!.gameObject;
+        Assert.True(jam.activeSelf); // crackling with static
         f.host.RunSeconds(0.5f); // a shot already on its way may still land
         int shots = tower.attackCount;
         f.host.RunSeconds(1.5f);
@@ -45,6 +47,7 @@ public class TowerDebuffTests
         f.host.RunSeconds(0.2f);
         Assert.False(tower.HasDisruptorDebuff());
         Assert.All(Pictures(), p => Assert.False(p.grey));
+        Assert.False(jam.activeSelf);
         f.host.RunSeconds(1f);
         Assert.True(tower.attackCount > shots);
     }
