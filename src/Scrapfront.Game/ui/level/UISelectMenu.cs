@@ -222,13 +222,13 @@ public sealed partial class UISelectMenu : UIScreen
             AudioManagerUI.SelectItem();
             return;
         }
-        if (Command.GetLevel() < tower.level) Refuse("Upgrade Command Center First");
+        if (Command.GetLevel() < tower.level) Refuse(Tower.UpgradeCommandFirst);
         else if (GameControl.HasSufficientGold(tower.GetUpgradeCost(idx)))
         {
             tower.Upgrade(idx);
             UpgradeTower();
         }
-        else Refuse("黄金不足");
+        else Refuse(Command.InsufficientGold);
     }
 
     public void OnPerkButton(int idx)
