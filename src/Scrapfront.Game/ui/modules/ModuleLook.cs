@@ -43,22 +43,47 @@ public static class ModuleLook
     }
 
     /// <summary>
-    /// A module button: the root image tinted by kind, the icon ("Image"), the name ("Text"), a second line ("TextAlt"),
-    /// the equipped-elsewhere mark ("ImageAlt"), and the highlight, hover and disabled overlays.
+    /// A slot button: the root image tinted by kind, the icon ("Image"), the name ("Text") over a second line
+    /// ("TextAlt", the description), the equipped-elsewhere mark ("ImageAlt"), and the highlight, hover and disabled overlays.
     /// </summary>
-    public static UIButton Button(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, int nameSize, int altSize, bool altWrap)
+    public static UIButton SlotButton(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var (rt, textX, textW) = Plate(parent, name, anchor, pos, size, 84f);
+        float nameH = UITheme.body + 10f;
+        UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 8f), new Vector2(textW, nameH), "", UITheme.body, TextAlign.Left,
+            wrap: false);
+        UIFactory.Label(rt.transform, "TextAlt", UIFactory.topLeft, new Vector2(textX, 8f + nameH), new Vector2(textW, size.Y - nameH - 14f), "",
+            UITheme.small, TextAlign.Left, UITheme.ivory);
+        return Finish(rt);
+    }
+
+    /// <summary>A list button: as a slot button, with the name on up to two lines and the level numeral ("TextAlt") at the bottom right.</summary>
+    public static UIButton ListButton(Transform parent, string name, Vector2 pos, Vector2 size)
+    {
+        var (rt, textX, textW) = Plate(parent, name, UIFactory.topLeft, pos, size, 64f);
+        var label = UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 6f), new Vector2(textW - 14f, size.Y - 30f), "",
+            UITheme.small + 2, TextAlign.Left);
+        label.lineSpacing = 0.9f;
+        UIFactory.Label(rt.transform, "TextAlt", UIFactory.bottomRight, new Vector2(-10f, -4f), new Vector2(60f, 24f), "", UITheme.small,
+            TextAlign.Right, UITheme.brass, wrap: false);
+        return Finish(rt);
+    }
+
+    /// <summary>The grey plate with its button and icon; answers where the text column starts and how wide it is.</summary>
+    private static (RectTransform rt, float textX, float textW) Plate(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, float icon)
     {
         var rt = UIFactory.Node(parent, name, anchor, pos, size);
         UIFactory.AddImage(rt, PlateSprite, Vector4.One, true, true).sliceBorder = 18f;
-        var button = rt.gameObject.AddComponent<Button>();
-        float icon = MathF.Min(size.Y - 16f, 96f);
+        rt.gameObject.AddComponent<Button>();
+        icon = MathF.Min(size.Y - 16f, icon);
         UIFactory.Picture(rt.transform, "Image", UIFactory.left, new Vector2(10f, 0f), new Vector2(icon, icon), "");
-        float textX = icon + 22f, textW = size.X - textX - 12f;
-        float nameH = nameSize + 10f;
-        UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 8f), new Vector2(textW, nameH), "", nameSize, TextAlign.Left,
-            wrap: false);
-        UIFactory.Label(rt.transform, "TextAlt", UIFactory.topLeft, new Vector2(textX, 8f + nameH), new Vector2(textW, size.Y - nameH - 14f), "",
-            altSize, TextAlign.Left, UITheme.ivory, altWrap);
+        float textX = icon + 20f;
+        return (rt, textX, size.X - textX - 10f);
+    }
+
+    private static UIButton Finish(RectTransform rt)
+    {
+        var button = rt.gameObject.GetComponent<Button>()!;
         UIFactory.Picture(rt.transform, "ImageAlt", UIFactory.topRight, new Vector2(-6f, 6f), new Vector2(30f, 30f), SpriteIds.Check).gameObject.SetActive(false);
         UIFactory.Overlay(rt.transform, "Highlight", UITheme.highlight);
         button.hoverOverlay = UIFactory.Overlay(rt.transform, "Hovered", UITheme.hovered).gameObject;

@@ -33,8 +33,7 @@ public sealed partial class UICommandConfig
             float y = 62f + i * 134f;
             UIFactory.Label(slotsPanel, "Caption" + i, UIFactory.topLeft, new Vector2(34f, y), new Vector2(500f, 24f), SlotCaptions[i], UITheme.small,
                 TextAlign.Left, ModuleLook.ColorOf(kinds[i]), wrap: false);
-            slots[i] = ModuleLook.Button(slotsPanel, "Slot" + i, UIFactory.topLeft, new Vector2(30f, y + 26f), new Vector2(700f, 100f),
-                UITheme.body, UITheme.small, altWrap: true);
+            slots[i] = ModuleLook.SlotButton(slotsPanel, "Slot" + i, UIFactory.topLeft, new Vector2(30f, y + 26f), new Vector2(700f, 100f));
             slots[i].imgRoot!.color = ModuleLook.ColorOf(kinds[i]);
         }
 
@@ -47,8 +46,7 @@ public sealed partial class UICommandConfig
         var list = new List<UIButton>(ListButtonCount);
         for (int k = 0; k < ListButtonCount; k++)
         {
-            list.Add(ModuleLook.Button(area.transform, k == 0 ? "Item" : "Item" + (k + 1), UIFactory.topLeft, ListCell(Math.Max(0, k - 1)),
-                ListButtonSize, UITheme.body, UITheme.small, altWrap: false));
+            list.Add(ModuleLook.ListButton(area.transform, k == 0 ? "Item" : "Item" + (k + 1), ListCell(Math.Max(0, k - 1)), ListButtonSize));
         }
         var detailBox = UIFactory.Panel(listPanel, "Detail", UIFactory.bottom, new Vector2(0f, -24f), new Vector2(930f, 170f)).transform;
         var detail = UIFactory.Label(detailBox, "Text", UIFactory.center, Vector2.Zero, new Vector2(880f, 140f), "", UITheme.body, TextAlign.Left);
