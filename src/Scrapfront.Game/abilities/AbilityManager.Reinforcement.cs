@@ -18,6 +18,7 @@ public sealed partial class AbilityManager
     public VisualObject landingEffect = new();
 
     [NotCloned] private readonly List<(Troop troop, float start)> dropping = new();
+    [NotCloned] private Routine? drop;
 
     public static Troop? GetReinforcementTemplate() => instance?.reinforcementTemplate;
     public static Troop? GetReinforcementRangeTemplate() => instance?.reinforcementRangeTemplate;
@@ -43,6 +44,7 @@ public sealed partial class AbilityManager
             SetupReinforcement(troop, Command.GetLevel(), ranger);
             troop.Init(anchor, path);
             TowerManager.AddActiveTroop(troop);
+            if (troop.animatorT != null) troop.animatorT.localPosition = new Vector3(0f, DropHeight, 0f);
             dropping.Add((troop, Time.time));
         }
         AudioEvents.Play(AudioEvents.AbilityReinforcement, point);
@@ -73,8 +75,6 @@ public sealed partial class AbilityManager
         s.detectRange = ranger ? 3f : 1f;
         s.attackRange = ranger ? 3.2f : 1.2f;
     }
-
-    [NotCloned] private Routine? drop;
 
     // Figures fall from above onto their shadows; each lands in dust. A later drop joins the troops still falling.
     private IEnumerator DropRoutine()
