@@ -23,6 +23,7 @@ public class ReinforcementTests
         Assert.All(troops, t => Assert.Equal((false, 1f, 1.2f), (t.canAttackFlyer, t.stats.detectRange, t.stats.attackRange)));
         Assert.All(troops, t => Assert.Equal("Troop_ReinforceMelee", t.name.Replace("(Clone)", "")));
         Assert.Equal(1, level.audio.Count(AudioEvents.AbilityReinforcement));
+        Assert.All(troops, t => Assert.True(t.animatorT!.localPosition.Y > 1f, "the figures fall in from above"));
         level.host.RunSeconds(0.3f);
         Assert.All(troops, t => Assert.Equal(Vector3.Zero, t.animatorT!.localPosition));
     }
