@@ -59,6 +59,10 @@ public sealed class World : IDisposable
     /// <summary>Makes this world the one static accessors read.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>Leaves no world current on this thread (the test framework does this after every test, so that no test
+    /// reads a world an earlier one left behind).</summary>
+    public static void ClearCurrent() => current = null;
+
     public void AddSystem(IWorldSystem system) => systems.Add(system);
 
     public T? GetSystem<T>() where T : class, IWorldSystem

@@ -43,6 +43,22 @@ public class ToolkitTests
         Assert.Equal(1f, screen.canvasGroup.alpha);
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(1f)]
+    public void AScreenFadesInOverTheDurationItIsGiven(float duration)
+    {
+        var host = new HeadlessHost(frameTime: 1f / 60f);
+        var obj = new GameObject("screen");
+        obj.AddComponent<RectTransform>();
+        var screen = obj.AddComponent<TestScreen>();
+        screen._Show(false, duration);
+        host.RunSeconds(duration / 2);
+        Assert.InRange(screen.canvasGroup.alpha, 0.4f, 0.6f);
+        host.RunSeconds(duration / 2 + 0.05f);
+        Assert.Equal(1f, screen.canvasGroup.alpha);
+    }
+
     private sealed class TestScreen : UIScreen { }
 
     [Fact]
