@@ -52,12 +52,12 @@ internal sealed class GroundPass : GroundTheme
     protected override void Cobbles(SKCanvas c)
     {
         const float cx = 55, cy = 35;
-        Glow(c, cx, cy, 50, WithAlpha(Oil, 0.5f), 0.3f);
-        using var rim = Stroke(WithAlpha(Shade(dirt, 0.2f), 0.9f), 7);
+        Glow(c, cx, cy, 50, WithAlpha(Oil, 0.35f), 0.3f);
+        using var rim = Stroke(WithAlpha(Shade(dirt, 0.25f), 0.45f), 5);
         c.DrawOval(new SKRect(cx - 30, cy - 17, cx + 30, cy + 17), rim);
         using var hollow = new SKPaint { IsAntialias = true };
         hollow.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy + 3), 28,
-            new[] { Shade(Oil, -0.2f), Shade(dirt, -0.5f) }, SKShaderTileMode.Clamp);
+            new[] { WithAlpha(Shade(dirt, -0.55f), 0.85f), WithAlpha(Shade(dirt, -0.2f), 0.5f) }, SKShaderTileMode.Clamp);
         c.DrawOval(new SKRect(cx - 26, cy - 14, cx + 26, cy + 14), hollow);
     }
 
