@@ -156,4 +156,40 @@ public class PlayerFaultTests
         play.Click(menu.Row(2)[0].rootObj);
         Assert.Contains("需先升级到等级 1", menu.tooltipTextDesp.text);
     }
+
+    [Fact]
+    public void USAndTabUpgradeSellAndRetargetTheSelectedTowerWithTheMenusTwoPresses()
+    {
+        var play = new Play();
+        GameControl.GainGold(2000);
+        Command.level = 1;
+        var bp = LevelInfo.instance!.buildPoints.First(p => !p.mineOnly);
+        play.ClickWorld(bp.GetPos());
+        play.Tap(Key.D1);
+        play.Tap(Key.D1);
+        play.host.RunSeconds(2f);
+        var arrow = bp.builtTower!;
+        play.ClickWorld(bp.GetPos());
+        var menu = UISelectMenu.instance!;
+
+        play.Tap(Key.Tab);
+        Assert.Equal(_TgtPriority.Nearest, arrow.tgtPriority);
+        play.Tap(Key.U);
+        Assert.Same(arrow, bp.builtTower);   // the first press explains
+        Assert.Contains(UISelectMenu.UpgradeKeyLine, menu.tooltipText.text);
+        play.Tap(Key.U);
+        play.host.RunSeconds(2f);
+        var upgraded = bp.builtTower!;
+        Assert.NotSame(arrow, upgraded);
+        Assert.Equal(2, upgraded.level);
+
+        play.ClickWorld(bp.GetPos());
+        int gold = GameControl.GetGold();
+        play.Tap(Key.S);
+        Assert.Contains(UISelectMenu.SellKeyLine, menu.tooltipText.text);
+        Assert.Equal(gold, GameControl.GetGold());
+        play.Tap(Key.S);
+        Assert.True(GameControl.GetGold() > gold);
+        Assert.True(upgraded.sold);
+    }
 }

@@ -9,6 +9,11 @@ namespace Scrapfront.Game;
 public sealed partial class UISelectMenu : UIScreen
 {
     public const int sellButtonIdx = 100;
+    /// <summary>Keys of the selected tower: U taps the (first) upgrade, S the sale, both with the menu's two taps; Tab cycles
+    /// the target priority.</summary>
+    public const Key UpgradeKey = Key.U, SellKey = Key.S, TargetKey = Key.Tab;
+    private const string UpgradeKeyHint = "U", SellKeyHint = "S", TargetKeyHint = "Tab";
+    public const string UpgradeKeyLine = "再次点击或按 U 升级", SellKeyLine = "再次点击或按 S 出售";
 
     public static UISelectMenu? instance { get => SceneSlot<UISelectMenu>.Value; set => SceneSlot<UISelectMenu>.Value = value; }
 
@@ -219,6 +224,7 @@ public sealed partial class UISelectMenu : UIScreen
                 tooltipTitle.text = tower.GetUpgradeName(idx);
                 tooltipText.text = next != null ? TowerTooltip.Describe(next, tower, tower.GetUpgradeDesp(idx)) : tower.GetUpgradeDesp(idx);
             }
+            if (idx == 0) tooltipText.text += "\n" + UpgradeKeyLine;
             AudioManagerUI.SelectItem();
             return;
         }
@@ -270,7 +276,7 @@ public sealed partial class UISelectMenu : UIScreen
         UIButton.SetShown(buttonSell.imgHighlight, true);
         tapToConfirmObj.SetActive(true);
         tooltipTitle.text = TowerDefinition.GetSellTooltipTitle(tower.type);
-        tooltipText.text = TowerTooltip.DescribeSale(tower);
+        tooltipText.text = SaleText(tower);
     }
 
     public void OnRenzButton()
@@ -296,6 +302,17 @@ public sealed partial class UISelectMenu : UIScreen
         tower.tgtPriority = NextPriority(tower.tgtPriority);
         targetLabel.text = tower.tgtPriority.ToString();
         targetLabelFade = 2.5f;
+    }
+
+    private static string SaleText(Tower tower) => TowerTooltip.DescribeSale(tower) + "\n" + SellKeyLine;
+
+    private void HandleKeys()
+    {
+        if (currentTower == null || IsNull(currentTower) || !buttonParentObj.activeSelf || GameControl.IsGamePaused()
+            || UICommandMenu.IsShowing() || UIPauseMenu.IsShowing()) return;
+        if (Input.GetKeyDown(UpgradeKey) && upgradeButtonList[0].rootObj.activeSelf) OnUpgradeButton(0);
+        else if (Input.GetKeyDown(SellKey) && buttonSell.rootObj.activeSelf) OnSellButton();
+        else if (Input.GetKeyDown(TargetKey) && buttonTarget.rootObj.activeSelf) OnTargetButton();
     }
 
     public static _TgtPriority NextPriority(_TgtPriority p) => p switch
@@ -331,7 +348,7 @@ public sealed partial class UISelectMenu : UIScreen
         int sale = cost * 100_000 + tower.killCount;
         if (sale == shownSale) return;
         shownSale = sale;
-        if (currentButIdx == sellButtonIdx) tooltipText.text = TowerTooltip.DescribeSale(tower);
+        if (currentButIdx == sellButtonIdx) tooltipText.text = SaleText(tower);
     }
 
     private void PlaceAnchor()
@@ -351,6 +368,7 @@ public sealed partial class UISelectMenu : UIScreen
                 RefreshSale(currentTower);
             }
         }
+        HandleKeys();
         targetLabelFade -= Time.deltaTime;
         targetLabelCG.alpha = Maths.Clamp01(targetLabelFade);
     }
