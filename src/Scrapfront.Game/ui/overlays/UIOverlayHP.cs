@@ -3,13 +3,17 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>Health bars (with a shield bar) above every creep and troop; hidden while every bar is full.</summary>
+/// <summary>
+/// Health bars above every creep and troop, shown only while the unit is hurt (a crowd at full health shows none). A
+/// shield is a second colour on the same bar: the bar spans hit points and shield together, the shield's part to the right.
+/// </summary>
 public sealed class UIOverlayHP : Component
 {
     public static UIOverlayHP? instance { get => SceneSlot<UIOverlayHP>.Value; set => SceneSlot<UIOverlayHP>.Value = value; }
     public GameObject rootItem = null!;
     public Vector4 colorFriendly = new(0.35f, 0.85f, 0.35f, 1f);
     public Vector4 colorHostile = new(0.9f, 0.25f, 0.2f, 1f);
+    public const float BarWidth = 64f;
     private OverlayPool<UIHPOverlayItem>? pool;
     private OverlayPool<UIHPOverlayItem> Pool => pool ??= new OverlayPool<UIHPOverlayItem>(rootItem, 30);
     public List<UIHPOverlayItem> overlayItemList => Pool.items;
@@ -37,9 +41,12 @@ public sealed class UIOverlayHP : Component
     public static UIOverlayHP Create(Transform canvas)
     {
         var layer = UIFactory.Fill(canvas, "UIOverlayHP");
-        var root = OverlayPool<UIHPOverlayItem>.ItemRoot(layer.transform, "HPItem", new Vector2(64f, 14f));
-        OverlayPool<UIHPOverlayItem>.Bar(root.transform, "HP", Vector2.Zero, new Vector2(64f, 8f), Vector4.One);
-        OverlayPool<UIHPOverlayItem>.Bar(root.transform, "SH", new Vector2(0f, -6f), new Vector2(64f, 5f), UITheme.scrap);
+        var root = OverlayPool<UIHPOverlayItem>.ItemRoot(layer.transform, "HPItem", new Vector2(BarWidth, 8f));
+        var hp = OverlayPool<UIHPOverlayItem>.Bar(root.transform, "HP", Vector2.Zero, new Vector2(BarWidth, 8f), Vector4.One);
+        var shield = UIFactory.AddImage(UIFactory.Node(hp.transform.parent!, "Shield", UIFactory.left, Vector2.Zero, new Vector2(0f, 8f)),
+            "", UITheme.scrap);
+        shield.rectTransform.pivot = new Vector2(0f, 0.5f);
+        shield.fillMethod = FillMethod.Horizontal;
         root.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         root.gameObject.AddComponent<UIHPOverlayItem>();
         var overlay = layer.gameObject.AddComponent<UIOverlayHP>();
@@ -54,19 +61,29 @@ public sealed class UIHPOverlayItem : OverlayItem
     public Unit? unit;
     public Image sliderHP = null!, sliderSH = null!;
     public CanvasGroup canvasG = null!;
+    /// <summary>The share of the bar the hit points take (1 without a shield).</summary>
+    public float hpShare = 1f;
 
     protected override void Awake()
     {
         base.Awake();
         canvasG = GetComponent<CanvasGroup>()!;
         sliderHP = transform.GetChild(0).GetChild(0).GetComponent<Image>()!;
-        sliderSH = transform.GetChild(1).GetChild(0).GetComponent<Image>()!;
+        sliderSH = transform.GetChild(0).GetChild(1).GetComponent<Image>()!;
     }
 
     public void SetUnit(Unit u)
     {
         unit = u;
-        sliderSH.transform.parent!.gameObject.SetActive(u.HasShield());
+        // Hit points take the left share of the bar, the shield the rest.
+        float full = u.GetFullHP(), shield = u.HasShield() ? MathF.Max(0f, u.GetFullSH()) : 0f;
+        hpShare = full + shield > 0f ? full / (full + shield) : 1f;
+        var hpRect = sliderHP.rectTransform;
+        hpRect.anchorMax = new Vector2(hpShare, 1f);
+        var shRect = sliderSH.rectTransform;
+        shRect.anchoredPosition = new Vector2(UIOverlayHP.BarWidth * hpShare, 0f);
+        shRect.sizeDelta = new Vector2(UIOverlayHP.BarWidth * (1f - hpShare), 8f);
+        sliderSH.gameObject.SetActive(hpShare < 1f);
         sliderHP.color = UIOverlayHP.GetColor(u is Creep);
         thisObj.SetActive(true);
         Refresh();

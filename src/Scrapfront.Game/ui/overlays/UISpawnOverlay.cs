@@ -91,8 +91,10 @@ public sealed class UISpawnOverlay : Component
         var layer = UIFactory.Fill(canvas, "UISpawnOverlay");
         var root = OverlayPool<UISpawnOverlayItem>.ItemRoot(layer.transform, "SpawnItem", new Vector2(110f, 110f));
         root.pivot = new Vector2(0.5f, 0.5f);
-        UIFactory.Label(root.transform, "Timer", UIFactory.bottom, new Vector2(0f, 34f), new Vector2(120f, 30f), "", UITheme.small,
-            TextAlign.Center, UITheme.ivory);
+        // The countdown stands on a dark plate so it reads on any ground.
+        var plate = UIFactory.Node(root.transform, "TimerPlate", UIFactory.bottom, new Vector2(0f, 34f), new Vector2(96f, 32f));
+        UIFactory.AddImage(plate, SpriteIds.Panel, new Vector4(0.12f, 0.12f, 0.14f, 0.85f), false, true);
+        UIFactory.FillLabel(plate.transform, "Timer", "", UITheme.small).color = UITheme.ivory;
         var ring = UIFactory.AddImage(UIFactory.Fill(root.transform, "Ring"), SpriteIds.Ring, UITheme.life);
         ring.fillMethod = FillMethod.Radial;
         UIFactory.Picture(root.transform, "Icon", UIFactory.center, Vector2.Zero, new Vector2(56f, 56f), "icon/skull");
@@ -107,6 +109,7 @@ public sealed class UISpawnOverlay : Component
 public sealed class UISpawnOverlayItem : OverlayItem
 {
     public Text lbTimer = null!;
+    public GameObject timerPlate = null!;
     public Image slider = null!;
     public bool showTimer;
     public float duration, totalTime;
@@ -115,7 +118,8 @@ public sealed class UISpawnOverlayItem : OverlayItem
     protected override void Awake()
     {
         base.Awake();
-        lbTimer = transform.GetChild(0).GetComponent<Text>()!;
+        timerPlate = transform.GetChild(0).gameObject;
+        lbTimer = timerPlate.transform.GetChild(0).GetComponent<Text>()!;
         slider = transform.GetChild(1).GetComponent<Image>()!;
         lbTimer.text = "";
         slider.fillAmount = 1f;
@@ -125,6 +129,7 @@ public sealed class UISpawnOverlayItem : OverlayItem
     {
         OverlayPool<UISpawnOverlayItem>.Place(rectT, worldPos);
         showTimer = countdown > 0f;
+        timerPlate.SetActive(showTimer);
         duration = totalTime = countdown;
         if (!showTimer) { lbTimer.text = ""; slider.fillAmount = 1f; }
         shownTenths = int.MinValue;
