@@ -10,15 +10,18 @@ public class SpriteCoverageTests
     private static readonly HashSet<string> painted = ArtAtlas.PaintedIds(ArtAtlas.FindPainters(typeof(ArtAtlas).Assembly));
 
     [Fact]
-    public void EverySpriteACreepTemplateShowsIsPainted()
+    public void EverySpriteTheTitleScreenAndEveryLevelNameOrDrawIsPainted()
     {
         using var host = new HeadlessHost();
-        Assert.False(GameContent.LoadAll().HasErrors);
-        var use = new SpriteUse();
-        use.Walk(host.World);
-        Assert.Contains(CreepLooks.Icon(_CreepType.Melee), use.ids.Keys);
-        var missing = use.ids.Where(kv => kv.Value.file == CreepDB.ResourcePath && !painted.Contains(kv.Key)).Select(kv => kv.Key).ToList();
-        Assert.Empty(missing);
+        var tour = ScreenTour.Run(TextTable.DefaultLanguage);
+        var named = tour.sprites.ids.Keys;
+        Assert.Contains("icon/portrait_mayor", named);                 // a dialogue's speaker, named by Level_01's data
+        Assert.Contains(CreepLooks.Icon(_CreepType.Melee), named);     // a creep template's icon
+        Assert.Contains(TowerLooks.Icon(_TowerType.Sniper), named);    // a tower template's icon
+        Assert.Contains(SpriteIds.Padlock, named);                     // drawn by the menus
+        var errors = new DataErrors();
+        tour.sprites.ReportUnpainted(painted.Contains, errors);
+        Assert.True(errors.Count == 0, errors.Format());
     }
 
     [Fact]
