@@ -42,6 +42,14 @@ public sealed class DevourerBoss : CreepSpecial
     public bool IsOnCD() => devourCD > 0;
     public Vector3 GetTriggerPos() => devourerTriggerPoint != null ? devourerTriggerPoint.position : creep.GetPos();
 
+    /// <summary>A fresh place in the chain (the spawner marks it after placing it).</summary>
+    public override void OnPlaced()
+    {
+        firstDevourer = woken = entered = joined = false;
+        devourerNextUnit = null;
+        devourCD = 0;
+    }
+
     /// <summary>The entrance, started by the spawner when it releases the devourer.</summary>
     public void SpawnDevourer() => StartRoutine(Entrance());
 

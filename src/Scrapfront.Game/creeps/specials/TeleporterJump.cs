@@ -15,6 +15,8 @@ public sealed class TeleporterJump : CreepSpecial
     /// <summary>Shown where the jump starts and where it ends.</summary>
     public VisualObject teleportedEffect = new();
 
+    public override void OnPlaced() => teleportCurrentCD = 0;
+
     public override bool OnHit() => TeleportForward();
 
     public bool TeleportForward()
