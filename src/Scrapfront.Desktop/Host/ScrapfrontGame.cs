@@ -90,7 +90,8 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         Audio.Backend = AudioSetup.Create(options.mute);
         if (UserData.SettingsStore != null) Store.Current = UserData.SettingsStore;
         SyncScreenSize();
-        GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, uiScale = options.uiScale });
+        GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, uiScale = options.uiScale,
+            openScreen = options.open ?? "", autoplayLevels = options.autoplayLevels });
         string scene = options.scene ?? world.Scenes.FirstSceneName;
         if (!world.Scenes.Exists(scene))
         {
@@ -99,6 +100,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
+        Screen.fullScreen = options.fullscreen || SaveLoad.LoadFullscreen();
         world.Scenes.LoadNow(scene);
         Log.Info($"Scene {scene} loaded at {StartupTimer.ElapsedMs:F0} ms.");
         base.Initialize();
@@ -146,14 +148,20 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         Screen.SetSize(view.Width, view.Height);
     }
 
+    /// <summary>F11 or Alt+Enter toggles fullscreen (and saves the choice); the settings screen sets <see cref="Screen.fullScreen"/>.</summary>
     private void HandleWindowKeys(KeyboardState keys)
     {
         bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         bool toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
         lastKeys = keys;
-        if (!toggle) return;
+        if (toggle)
+        {
+            Screen.fullScreen = !Screen.fullScreen;
+            SaveLoad.SaveFullscreen(Screen.fullScreen);
+        }
+        if (Screen.fullScreen == graphics.IsFullScreen) return;
         if (!graphics.IsFullScreen) windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
-        graphics.IsFullScreen = !graphics.IsFullScreen;
+        graphics.IsFullScreen = Screen.fullScreen;
         if (!graphics.IsFullScreen)
         {
             graphics.PreferredBackBufferWidth = Math.Max(320, windowedSize.X);

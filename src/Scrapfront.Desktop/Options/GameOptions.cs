@@ -26,6 +26,10 @@ public sealed class GameOptions
     public bool autoplay;
     /// <summary>A step of the scripted look at the module screens (see ModuleTour); empty for none.</summary>
     public string moduleTour = "";
+    /// <summary>Levels autoplay plays from the menu before it stops on the map.</summary>
+    public int autoplayLevels = 1;
+    /// <summary>The menu screen to open at start (a development aid), or null.</summary>
+    public string? open;
     /// <summary>Load and check every content file, print the errors and exit (non-zero on any error).</summary>
     public bool checkData;
     /// <summary>Write the painted atlas pages as PNGs into this folder and exit.</summary>

@@ -34,6 +34,8 @@ public static class OptionParser
         new("--check-data", null, "check every content file, print the errors and exit (1 on any error)", (o, _) => o.checkData = true),
         new("--atlas-dump", "DIR", "paint the art atlas, write its pages as PNGs into DIR and exit", (o, v) => o.atlasDump = v),
         new("--auto-wave", "SECONDS", "call a level's first wave by itself after SECONDS", (o, v) => o.autoWave = Int(v, "--auto-wave", 0)),
+        new("--open", "SCREEN", "open the menu on SCREEN: " + string.Join(", ", Scrapfront.Game.MenuOpener.Names), (o, v) => o.open = Name(v, "--open", Scrapfront.Game.MenuOpener.Names)),
+        new("--autoplay-levels", "N", "with --autoplay from the menu: levels to play before stopping on the map (default 1)", (o, v) => o.autoplayLevels = Int(v, "--autoplay-levels", 0)),
         new("--build", "POINTS", "place towers on a level's build points when it opens, e.g. \"0:Arrow,3:Cannon2,5:Sniper+1\" (+N: advanced perk N)", (o, v) => o.build = v),
     };
 
@@ -61,6 +63,9 @@ public static class OptionParser
         }
         return o;
     }
+
+    private static string Name(string v, string option, string[] names) =>
+        Array.IndexOf(names, v) >= 0 ? v : throw new OptionException($"{option} needs one of {string.Join(", ", names)}, not '{v}'");
 
     private static int Int(string v, string option, int min)
     {

@@ -9,6 +9,8 @@ public sealed class Slider : Component, IPointerHandler
 {
     public bool interactable = true;
     [NotCloned] public Action<float>? onValueChanged;
+    /// <summary>The pointer that pressed the slider was released (anywhere): the value the player settled on.</summary>
+    [NotCloned] public Action? onPointerUp;
     public RectTransform? fillRect;
     public RectTransform? handleRect;
     private float current;
@@ -46,7 +48,12 @@ public sealed class Slider : Component, IPointerHandler
         FollowPointer();
     }
 
-    void IPointerHandler.OnPointerUp() => dragging = false;
+    void IPointerHandler.OnPointerUp()
+    {
+        bool was = dragging;
+        dragging = false;
+        if (was) onPointerUp?.Invoke();
+    }
 
     protected override void Update()
     {

@@ -5,10 +5,17 @@ public static class Screen
 {
     public const int DefaultWidth = 1920, DefaultHeight = 1080;
 
-    private sealed class RunSlot { public int w = DefaultWidth, h = DefaultHeight; }
+    private sealed class RunSlot { public int w = DefaultWidth, h = DefaultHeight; public bool fullScreen; }
 
     public static int width => World.HasCurrent ? World.Current.RunState.Get<RunSlot>().w : DefaultWidth;
     public static int height => World.HasCurrent ? World.Current.RunState.Get<RunSlot>().h : DefaultHeight;
+
+    /// <summary>Borderless fullscreen: the host shows the window so while this is set, and sets it when the player toggles it there.</summary>
+    public static bool fullScreen
+    {
+        get => World.HasCurrent && World.Current.RunState.Get<RunSlot>().fullScreen;
+        set => World.Current.RunState.Get<RunSlot>().fullScreen = value;
+    }
 
     /// <summary>Sets the drawable size; sizes below 1 pixel are raised to 1.</summary>
     public static void SetSize(int width, int height)

@@ -16,5 +16,6 @@ internal static class ContentCatalog
         new AbilityLoader(),
         new LevelCatalog(),
         new Showcase(),
+        new CampaignDialoguesLoader(),
     };
 }

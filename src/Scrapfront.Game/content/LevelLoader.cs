@@ -79,24 +79,10 @@ public static class LevelLoader
         var d = root.ObjOr("dialogues");
         if (d == null) return;
         d.OnlyFields("starting", "bossStart", "levelEnd", "levelEndAllStar");
-        level.startingDialogue = ReadChain(d, "starting");
-        level.bossStartDialogue = ReadChain(d, "bossStart");
-        level.levelEndDialogue = ReadChain(d, "levelEnd");
-        level.levelEndDialogueAllStar = ReadChain(d, "levelEndAllStar");
-    }
-
-    /// <summary>A dialogue chain: its pages in order, each linked to the next.</summary>
-    private static UIDialoguePopupItem? ReadChain(DataNode d, string field)
-    {
-        UIDialoguePopupItem? first = null, last = null;
-        foreach (var page in d.ObjectsOr(field))
-        {
-            page.OnlyFields("portrait", "text");
-            var item = new UIDialoguePopupItem { portrait = page.Str("portrait", ""), dialogue = page.Str("text") };
-            if (last == null) first = item; else last.nextItem = item;
-            last = item;
-        }
-        return first;
+        level.startingDialogue = DialogueReader.ReadChain(d, "starting");
+        level.bossStartDialogue = DialogueReader.ReadChain(d, "bossStart");
+        level.levelEndDialogue = DialogueReader.ReadChain(d, "levelEnd");
+        level.levelEndDialogueAllStar = DialogueReader.ReadChain(d, "levelEndAllStar");
     }
 
     private static PathData ReadPath(DataNode p)

@@ -15,4 +15,8 @@ public sealed class BootOptions
     public string? language;
     /// <summary>The interface scale for this run (not stored); 0 keeps the stored setting.</summary>
     public float uiScale;
+    /// <summary>The menu screen the first menu scene opens on (<see cref="MenuOpener"/>); empty for the title.</summary>
+    public string openScreen = "";
+    /// <summary>Levels <see cref="Autoplay"/> plays when it starts in the menu, before it stops on the map.</summary>
+    public int autoplayLevels = 1;
 }

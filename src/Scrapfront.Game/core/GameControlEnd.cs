@@ -20,6 +20,8 @@ public sealed partial class GameControl
         int step = GetLifeToScrapMul();
         Log.Info("scrap - " + gc.scrapCollected + "   " + step);
         gc.scrapBanked = ConvertScrap(gc.scrapCollected, step, difficulty);
+        CommandModule.GainScrap(gc.scrapBanked);
+        if (won) UILevelSelect.GainProgress(difficulty + 1);
         if (!won && !Component.IsNull(gc.commandCenter)) gc.commandCenter!.UnitDestroyed();
         Log.Warning("Run time " + (Time.realtimeSinceStartup - startTime).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s");
     }

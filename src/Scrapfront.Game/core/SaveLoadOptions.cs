@@ -11,6 +11,27 @@ public static partial class SaveLoad
     /// <summary>The interface scale (a float, 1 by default, from <see cref="UIRoot.minUserScale"/> to <see cref="UIRoot.maxUserScale"/>).</summary>
     public const string KeyUIScale = "UIScale";
     public const float DefaultVolume = 0.75f;
+    /// <summary>Desktop option: borderless fullscreen (1) or a window (0).</summary>
+    public const string KeyFullscreen = "Fullscreen";
+
+    public static bool LoadFullscreen() => Store.GetInt(KeyFullscreen, 0) > 0;
+    public static void SaveFullscreen(bool on) => Store.SetInt(KeyFullscreen, on ? 1 : 0);
+
+    public const string KeyTutCommand = "Tut_Command", KeyTutCreepCount = "Tut_Creep_Count", KeyTutCreep = "Tut_Creep_";
+    private static readonly string[] tutorialStepKeys = { KeyTutCommand, "Tut_FCreep", "Tut_FAbility", "Tut_FCCLevel", "Tut_FTower", "Tut_SteamCap" };
+    private static readonly string[] moduleTutorialKeys = { "Tut_Module1", "Tut_Module3" };
+
+    /// <summary>
+    /// The settings' tutorial reset: every tutorial step is shown again (steps 0, introduced creep kinds −1 below the kept
+    /// count, the module tutorial pages −1).
+    /// </summary>
+    public static void ResetTutorialKeys()
+    {
+        foreach (var key in tutorialStepKeys) Store.SetInt(key, 0);
+        int count = ReadInt(KeyTutCreepCount, 0, 0, MaxLevelCount, fallback: 0);
+        for (int i = 0; i < count; i++) Store.SetInt(KeyTutCreep + i, -1);
+        foreach (var key in moduleTutorialKeys) Store.SetInt(key, -1);
+    }
 
     /// <summary>Writes the settings screen's two volumes, the tutorial switch and the difficulty.</summary>
     public static void SaveOption(float musicVolume, float sfxVolume, bool tutorialEnabled, int difficulty)
@@ -37,6 +58,7 @@ public static partial class SaveLoad
         bool tutorial = LoadTutorial();
         Store.DeleteAll();
         CommandModule.Reset();
+        UILevelSelect.ClearProgress();
         var scenes = World.Current.Scenes;
         if (scenes.SceneCount > 0) scenes.LoadScene(scenes.FirstSceneName);
         else Log.Warning("ClearAllSave: no scene is registered to go back to.");

@@ -87,6 +87,7 @@ public sealed class SceneLoader : Component
         yield return Wait.RealSeconds(0.45f);
         var op = Scenes.LoadAsync(sceneName);
         while (!op.isDone) yield return null;
+        Time.timeScale = 1f; // whatever froze the old scene meanwhile, the new one starts at normal speed
         yield return Wait.RealSeconds(0.2f);
         HideLoading();
         yield return Wait.RealSeconds(0.25f);

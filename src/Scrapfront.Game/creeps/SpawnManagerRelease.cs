@@ -125,6 +125,7 @@ public sealed partial class SpawnManager
         var coming = currentWaveIdx + 1 < waveList.Count ? waveList[currentWaveIdx + 1] : null;
         var first = coming != null && coming.subWaveList.Count > 0 ? coming.subWaveList[0].template : null;
         if (first == null || !first.IsBoss() || seen || GameControl.GetBossStartDialogue() == null) yield break;
+        UIDialoguePopup.Show(GameControl.GetBossStartDialogue(), UIDialoguePopup.delay);
         yield return Wait.Seconds(1);
         Store.SetInt(key, 1);
     }
@@ -179,6 +180,7 @@ public sealed partial class SpawnManager
             if (Store.GetInt(allStar) != 1 || GameControl.ForceDialogueOn())
             {
                 yield return Wait.Seconds(1);
+                UIDialoguePopup.Show(GameControl.GetLevelEndDialogueAllStar(), UIDialoguePopup.delay);
                 Store.SetInt(allStar, 1);
             }
             GameControl.EndGame(true);
@@ -189,6 +191,7 @@ public sealed partial class SpawnManager
         if (GameControl.GetLevelEndDialogue() != null && !seen)
         {
             yield return Wait.Seconds(1);
+            UIDialoguePopup.Show(GameControl.GetLevelEndDialogue(), UIDialoguePopup.delay);
             Store.SetInt(key, 1);
         }
         GameControl.EndGame(true);

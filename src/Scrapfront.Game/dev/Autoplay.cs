@@ -10,7 +10,7 @@ namespace Scrapfront.Game;
 /// fast-forward on; casts the abilities when they are ready (<see cref="AutoplayAbilities"/>). Idle, it only calls
 /// the first wave. It survives scene changes.
 /// </summary>
-public sealed class Autoplay : Component
+public sealed partial class Autoplay : Component
 {
     public const float decisionInterval = 0.5f;
     /// <summary>Reach used to rank build points by the road they cover.</summary>
@@ -53,7 +53,16 @@ public sealed class Autoplay : Component
 
     protected override void Update()
     {
-        if (TowerManager.instance == null || GameControl.instance == null || SpawnManager.instance == null || SceneLoader.IsLoading()) return;
+        var dialogue = UIDialoguePopup.instance;
+        if (dialogue != null && UIDialoguePopup.IsShowing())
+        {
+            // Reads each page for a moment, as a player would, then turns it.
+            if (dialogue.cooldown <= 0f && Time.realtimeSinceStartup >= nextDecision) { dialogue.TurnPage(); nextDecision = Time.realtimeSinceStartup + decisionInterval; }
+            return;
+        }
+        if (SceneLoader.IsLoading()) return;
+        if (UILevelSelect.instance != null) { MenuStep(); return; }
+        if (TowerManager.instance == null || GameControl.instance == null || SpawnManager.instance == null) return;
         if (level != TowerManager.instance) StartLevel();
         if (GameControl.IsGameOver())
         {
@@ -99,6 +108,7 @@ public sealed class Autoplay : Component
     {
         if (finishedAt < 0f) finishedAt = Time.realtimeSinceStartup + 4f;
         if (Time.realtimeSinceStartup < finishedAt) return;
+        if (startedInMenu) { BackToMap(); return; }
         finished = true;
         Log.Info("Autoplay finished: " + (GameControl.HasPlayerWon() ? "won" : "lost") + ", life " + GameControl.GetLife()
                  + ", scrap " + GameControl.GetScrap());

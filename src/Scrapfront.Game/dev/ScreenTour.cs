@@ -154,6 +154,7 @@ public static class ScreenTour
         {
             var info = LevelInfo.instance;
             if (info == null || GameControl.instance == null) return;
+            if (UIDialoguePopup.IsShowing()) Tap(Key.Escape); // the starting dialogue, read while it showed
             GameControl.instance.gold = 1_000_000;
             var built = new List<BuildPoint>();
             int offer = 0;

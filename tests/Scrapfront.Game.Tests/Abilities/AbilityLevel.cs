@@ -21,7 +21,7 @@ internal sealed class AbilityLevel : IDisposable
         host.World.MakeCurrent();
         Time.timeScale = 1f;
         LevelWorld.Register(host);
-        host.World.Scenes.LoadNow("Level_01");
+        LevelWorld.Open(host, "Level_01");
         input = Ready(gold);
     }
 

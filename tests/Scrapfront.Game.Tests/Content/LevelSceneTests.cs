@@ -16,8 +16,7 @@ public class LevelSceneTests
     [Fact]
     public void Level_01_builds_and_its_waves_walk_to_the_command_center()
     {
-        host.World.Scenes.LoadNow("Level_01");
-        host.Frame();
+        LevelWorld.Open(host, "Level_01");
         var info = LevelInfo.instance!;
         Assert.Equal(3, SpawnManager.GetPathList().Count);
         Assert.All(SpawnManager.GetPathList(), p => Assert.True(p.GetWPCount() > 20));
@@ -51,8 +50,7 @@ public class LevelSceneTests
     [MemberData(nameof(Levels))]
     public void Every_level_builds_and_its_first_wave_walks_in(string scene)
     {
-        host.World.Scenes.LoadNow(scene);
-        host.Frame();
+        LevelWorld.Open(host, scene);
         Assert.Equal(scene, Scenes.ActiveSceneName);
         var info = LevelInfo.instance!;
         Assert.InRange(SpawnManager.GetTotalWaveCount(), 8, 15);

@@ -12,4 +12,17 @@ internal static class LevelWorld
         host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
         LevelScenes.RegisterAll(host.World.Scenes);
     }
+
+    /// <summary>Builds a level scene and, like a player, skips its starting dialogue with Escape once it shows.</summary>
+    public static void Open(HeadlessHost host, string scene)
+    {
+        host.World.Scenes.LoadNow(scene);
+        host.Frames(3);
+        if (GameControl.GetStartingDialogue() == null) return;
+        Assert.True(host.RunUntil(UIDialoguePopup.IsShowing, 120));
+        var input = new InputScript(host);
+        input.Tap(input.NextFrame, Key.Escape);
+        input.Frames(2);
+        Assert.False(UIDialoguePopup.IsShowing());
+    }
 }

@@ -22,8 +22,7 @@ internal sealed class ModuleLevel : IDisposable
         SaveLoad.SaveModuleConfig(slots);
 
         LevelWorld.Register(host);
-        host.World.Scenes.LoadNow("Level_01");
-        host.Frame();
+        LevelWorld.Open(host, "Level_01");
         GameControl.instance!.gold = 100000;
     }
 

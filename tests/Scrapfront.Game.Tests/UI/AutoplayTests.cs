@@ -28,10 +28,30 @@ public class AutoplayTests
     public void AutoplayBuildsThroughTheMenusAndRaisesTheCommandCenter()
     {
         Autoplay.Install(idle: false);
-        host.RunSeconds(3f);
-        Assert.Equal(4f, Time.timeScale);
+        // The starting dialogue is read page by page first; then the level runs at fast-forward.
+        Assert.True(host.RunUntil(() => Time.timeScale == 4f, 200));
         Assert.True(TowerManager.GetActiveTowerList().Count >= 2); // the command center and what the starting gold buys
         Assert.True(host.RunUntil(() => Command.GetLevel() >= 1, 20000));
         Assert.True(GameControl.IsGamePlaying());
+    }
+
+    [Fact]
+    public void FromTheTitleAutoplayWinsTheFirstLevelAndASecondStartShowsItsStarsOnTheMap()
+    {
+        var store = new MemoryStore();
+        foreach (int levels in new[] { 1, 0 })
+        {
+            using var run = new HeadlessHost(seed: 0, frameTime: 1f / 60f);
+            Store.Current = store;
+            GameBoot.Init(run.World, GameContent.FindRoot(AppContext.BaseDirectory), new BootOptions { autoplay = true, autoplayLevels = levels });
+            run.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+            Assert.True(run.RunUntil(() => Autoplay.finished, 60 * 600));
+            Assert.Equal(GameBoot.MainMenuScene, Scenes.ActiveSceneName);
+            Assert.IsType<UILevelSelect>(ScreenStack.Current.Top);
+            Assert.True(UILevelSelect.levelProgressList[0] >= 1);
+            Assert.True(UILevelSelect.instance!.lvlButtonList[0].star1!.activeSelf);
+            Assert.True(UILevelSelect.instance.lvlButtonList[1].IsInteractable()); // Level_02 is open
+        }
+        Assert.True(store.GetInt(SaveLoad.KeyLevel + 0) >= 1);
     }
 }

@@ -13,8 +13,7 @@ public class CreepTapTests
     public CreepTapTests()
     {
         LevelWorld.Register(host);
-        host.World.Scenes.LoadNow("Level_01");
-        host.Frames(3);
+        LevelWorld.Open(host, "Level_01");
         GameControl.StartGame();
         input = new InputScript(host);
     }

@@ -11,8 +11,7 @@ public class PauseMenuTests
         var host = new HeadlessHost(seed: 1, frameTime: 1f / 60f);
         host.World.MakeCurrent();
         LevelWorld.Register(host);
-        host.World.Scenes.LoadNow("Level_01");
-        host.Frames(3);
+        LevelWorld.Open(host, "Level_01");
         var first = GameControl.instance;
         UIHUD.instance!.OnSpawnButton();
         UIHUD.instance.OnPauseButton();

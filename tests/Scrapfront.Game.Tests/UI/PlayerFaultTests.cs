@@ -17,8 +17,7 @@ public class PlayerFaultTests
             host.World.MakeCurrent();
             Screen.SetSize(1920, 1080);
             LevelWorld.Register(host);
-            host.World.Scenes.LoadNow(level);
-            host.Frames(3);
+            LevelWorld.Open(host, level);
             input = new InputScript(host);
         }
 

@@ -11,8 +11,7 @@ public class RallyTapTests
         var host = new HeadlessHost(seed: 3, frameTime: 1f / 60f);
         host.World.MakeCurrent();
         LevelWorld.Register(host);
-        host.World.Scenes.LoadNow("Level_01");
-        host.Frames(3);
+        LevelWorld.Open(host, "Level_01");
         var input = new InputScript(host);
         var bp = LevelInfo.instance!.buildPoints.First(p => !p.mineOnly && p.rendezvousPath != null);
         GameControl.GainGold(1000);

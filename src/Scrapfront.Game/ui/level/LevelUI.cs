@@ -29,6 +29,8 @@ public static class LevelUI
         UIMsg.Create(UIFactory.Canvas("MessageCanvas", 20).transform);
         UICommandMenu.Create(UIFactory.Canvas("CommandCanvas", 30).transform);
         UIPauseMenu.Create(UIFactory.Canvas("PauseCanvas", 40).transform);
+        UISetting.Create(UIFactory.Canvas("SettingCanvas", 45).transform);
         UIGameOverScreen.Create(UIFactory.Canvas("GameOverCanvas", 50).transform);
+        UIDialoguePopup.Create(UIFactory.Canvas("DialogueCanvas", 60).transform);
     }
 }

@@ -79,8 +79,12 @@ public sealed partial class UIGameOverScreen : UIScreen
     public void OnContinueButton() => SceneLoader.Load(SceneLoader.menuScene);
     public void OnRestartButton() => SceneLoader.ReloadScene();
 
-    // The module shop opens from the menu scene; until it exists the shop button (hidden) leads there.
-    public void OnShopButton() => SceneLoader.Load(SceneLoader.menuScene);
+    /// <summary>Back to the map, which opens the module shop as it starts.</summary>
+    public void OnShopButton()
+    {
+        UILevelSelect.goStraightToModuleShop = true;
+        SceneLoader.Load(SceneLoader.menuScene);
+    }
 
     /// <summary>The label of the life bonus step.</summary>
     public static string LifeBonusLabel(int step) => step switch
@@ -101,6 +105,7 @@ public sealed partial class UIGameOverScreen : UIScreen
     private IEnumerator ResultRoutine()
     {
         bool won = GameControl.HasPlayerWon();
+        while (won && UIDialoguePopup.IsShowing()) yield return null;
         LevelMusic.SetProgression(LevelMusic.GameOverStep);
         yield return Wait.RealSeconds(1.5f);
 

@@ -48,8 +48,7 @@ public sealed class UIPauseMenu : UIScreen
         Hide();
     }
 
-    // The settings screen lives in the menu scene; in a level the option button shows the controls only.
-    public void OnOptionButton() => UIMsg.Show("设置请在主菜单中调整", true);
+    public void OnOptionButton() => UISetting.Show();
 
     public void OnRestartButton()
     {

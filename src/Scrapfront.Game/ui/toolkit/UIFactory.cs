@@ -142,4 +142,23 @@ public static class UIFactory
         img.gameObject.SetActive(false);
         return img;
     }
+
+    /// <summary>A horizontal slider 0..1: a dark track that takes the pointer, a brass fill and a round handle.</summary>
+    public static Slider Slider(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var rt = Node(parent, name, anchor, pos, size);
+        AddImage(rt, buttonTrack, new Vector4(0.05f, 0.06f, 0.07f, 1f), true, true).sliceBorder = size.Y * 0.5f;
+        var slider = rt.gameObject.AddComponent<Slider>();
+        var fill = Fill(rt.transform, "Fill");
+        AddImage(fill, buttonTrack, UITheme.brass, false, true).sliceBorder = size.Y * 0.5f;
+        var handle = Node(rt.transform, "Handle", topLeft, Vector2.Zero, new Vector2(size.Y * 1.9f, 0f));
+        handle.pivot = center;
+        handle.sizeDelta = new Vector2(size.Y * 1.9f, size.Y * 0.9f);
+        AddImage(handle, "ui/knob", Vector4.One);
+        slider.fillRect = fill;
+        slider.handleRect = handle;
+        return slider;
+    }
+
+    private const string buttonTrack = "ui/track";
 }

@@ -1,0 +1,51 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Development aid (<c>--open SCREEN</c>): the first menu scene of the run opens on one screen instead of the title, for
+/// looking at it and taking screenshots. Names: title, map, level (the confirm pop-up of level 1), settings, extra,
+/// towers, creeps, credits, quit, intro (the introduction dialogue).
+/// </summary>
+public static class MenuOpener
+{
+    public static readonly string[] Names = { "title", "map", "level", "settings", "extra", "towers", "creeps", "credits", "quit", "intro" };
+
+    private sealed class RunStatics { public bool used; }
+
+    /// <summary>Called by the menu scene once its screens exist: skips the title and opens the screen once they have started.</summary>
+    public static bool Apply()
+    {
+        var run = World.Current.RunState.Get<RunStatics>();
+        string name = GameBoot.Options.openScreen;
+        if (name.Length == 0 || run.used) return false;
+        run.used = true;
+        CampaignProgress.Current.openingPlayed = CampaignProgress.Current.openingFinished = true;
+        Store.SetInt(OverworldPopupTracker.KeyInitial, 1);
+        UIUtility.Init();
+        UIUtility.instance!.StartRoutine(OpenNextFrame(name));
+        return true;
+    }
+
+    private static System.Collections.IEnumerator OpenNextFrame(string name)
+    {
+        yield return null;
+        var stack = ScreenStack.Current;
+        switch (name)
+        {
+            case "title": UIMainMenu.instance?.Open(true); break;
+            case "level": UILevelSelect.instance?.OnLevelButton(0); break;
+            case "settings": UISetting.Show(); break;
+            case "extra": UIMainMenu.instance?.Open(true); UIExtra.Show(); break;
+            case "towers": UIEncyclopedia.Show(); break;
+            case "creeps":
+                UIEncyclopedia.Show();
+                UIEncyclopedia.instance?.ShowTab(EncyclopediaEntries.Creeps());
+                break;
+            case "credits": UICredits.Show(); break;
+            case "quit": UIQuitPrompt.Show(); break;
+            case "intro": Store.SetInt(OverworldPopupTracker.KeyInitial, 0); break;
+        }
+        Log.Info("Menu opened on " + name + " (" + stack.Count + " screens).");
+    }
+}

@@ -1,0 +1,129 @@
+using System.Collections;
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// The scene's dialogue pop-up: a portrait, the speaker's name and a page of text over the frozen game. A click, Space
+/// or Enter turns the page once its guard of <see cref="delay"/> real seconds has passed; Escape or a right click skips
+/// the rest. Closing the last page lets the game run at normal speed (fast-forward ends) unless something else still holds
+/// it frozen: the pause menu, a paused run, the game over screen or the command menu. In a level the starting dialogue
+/// shows 0.5 s after the level appears.
+/// </summary>
+public sealed partial class UIDialoguePopup : UIScreen
+{
+    public const float delay = 0.1f;
+    public static UIDialoguePopup? instance { get => SceneSlot<UIDialoguePopup>.Value; private set => SceneSlot<UIDialoguePopup>.Value = value; }
+
+    public Image imgPortrait = null!;
+    public Text lbDialogue = null!, lbSpeaker = null!, lbHint = null!;
+    public UIDialoguePopupItem? currentItem;
+    public float cooldown;
+    public CanvasGroup canvasG = null!;
+    private readonly HashSet<string> missingLogged = new();
+
+    public override bool coversBelow => false;
+
+    protected override void OnScreenAwake()
+    {
+        instance = this;
+        canvasG = canvasGroup;
+    }
+
+
+    protected override void Start()
+    {
+        if (currentItem == null) _Hide(true);
+        // Hosted by the canvas: this object is switched off between dialogues, which would end the routine.
+        var level = GameControl.instance;
+        var host = transform.parent?.gameObject.GetComponent<Canvas>();
+        if (level != null && host != null) host.StartRoutine(StartingDialogue(level));
+    }
+
+    public static bool IsShowing() => instance != null && !Component.IsNull(instance) && instance.thisObj.activeSelf && instance.currentItem != null;
+
+    /// <summary>Shows a page (nothing without a pop-up in the scene or without a page); the game freezes until the last page closes.</summary>
+    public static void Show(UIDialoguePopupItem? item, float dey)
+    {
+        var p = instance;
+        if (p == null || Component.IsNull(p) || item == null) return;
+        p.cooldown = dey;
+        Time.timeScale = 0f;
+        p.currentItem = item;
+        p.SetPage(item);
+        if (!p.IsOpen) p.Open(instant: true);
+        p.canvasG.alpha = 1f;
+    }
+
+    private void SetPage(UIDialoguePopupItem item)
+    {
+        string portrait = item.portrait;
+        if (!DialoguePortraits.IsKnown(portrait))
+        {
+            if (missingLogged.Add(portrait)) Log.Warning("Dialogue page names an unknown portrait \"" + portrait + "\"; a plain frame is shown.");
+            portrait = DialoguePortraits.None;
+        }
+        imgPortrait.sprite = portrait;
+        lbSpeaker.text = DialoguePortraits.SpeakerName(item.portrait);
+        lbDialogue.text = item.dialogue;
+        lbHint.text = item.nextItem != null ? "点击继续  ·  Esc 跳过" : "点击关闭";
+    }
+
+    protected override void Update()
+    {
+        if (currentItem == null) return;
+        if (cooldown > 0f)
+        {
+            cooldown -= Time.unscaledDeltaTime;
+            return;
+        }
+        if (Input.GetMouseButtonUp(0) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) TurnPage();
+    }
+
+    /// <summary>The next page, or the end of the dialogue; the button sound plays either way.</summary>
+    public void TurnPage()
+    {
+        if (currentItem == null) return;
+        AudioManagerUI.ButtonPressed();
+        if (currentItem.nextItem != null) Show(currentItem.nextItem, delay);
+        else Finish();
+    }
+
+    /// <summary>Escape or a right click: the rest of the dialogue is skipped.</summary>
+    public override void OnBack(bool fromKey)
+    {
+        if (currentItem == null) { Close(true); return; }
+        AudioManagerUI.ButtonPressed();
+        Finish();
+    }
+
+    private void Finish()
+    {
+        currentItem = null;
+        Close(true);
+        Time.timeScale = StillFrozen() ? 0f : 1f;
+    }
+
+    private static bool StillFrozen() =>
+        UIPauseMenu.IsShowing() || UIGameOverScreen.IsShowing() || UICommandMenu.IsShowing()
+        || (GameControl.instance != null && GameControl.IsGamePaused());
+
+    /// <summary>The level's starting dialogue, once the scene shows; with <see cref="GameControl.ForceDialogueOn"/> every time.</summary>
+    private IEnumerator StartingDialogue(GameControl level)
+    {
+        while (SceneLoader.IsLoading()) yield return null;
+        yield return Wait.RealSeconds(0.5f);
+        if (instance != this) yield break;
+        string scene = GameControl.GetSceneName();
+        bool seen = Store.GetInt(scene) == 1 && !GameControl.ForceDialogueOn();
+        var first = level.startingDialogue;
+        if (seen || first == null)
+        {
+            if (!IsShowing()) _Hide(true);
+            yield break;
+        }
+        Store.SetInt(scene, 1);
+        Show(first, delay);
+    }
+}

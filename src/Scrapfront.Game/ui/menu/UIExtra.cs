@@ -1,0 +1,44 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>The "more" menu of the title: settings, the encyclopedia, the credits and back.</summary>
+public sealed class UIExtra : UIScreen
+{
+    public static UIExtra? instance { get => SceneSlot<UIExtra>.Value; private set => SceneSlot<UIExtra>.Value = value; }
+
+    public UIButton buttonSetting = null!, buttonEncylopedia = null!, buttonCredits = null!, buttonBack = null!;
+
+    public override bool coversBelow => false;
+
+    protected override void OnScreenAwake() => instance = this;
+
+
+    protected override void Start()
+    {
+        buttonSetting.OnClick(UISetting.Show);
+        buttonEncylopedia.OnClick(UIEncyclopedia.Show);
+        buttonCredits.OnClick(UICredits.Show);
+        buttonBack.OnClick(() => Close());
+        if (!IsOpen) _Hide(true);
+    }
+
+    public static void Show() => instance?.Open();
+    public static void Hide() => instance?.Close();
+
+    public static UIExtra Create(Transform canvas)
+    {
+        var root = UIFactory.Fill(canvas, "UIExtra");
+        UIFactory.AddImage(root, "", UITheme.shade, true);
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, new Vector2(0f, 60f), new Vector2(520f, 560f)).transform;
+        UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 30f), new Vector2(440f, 64f), "更多", UITheme.title, TextAlign.Center, UITheme.brass);
+        var size = new Vector2(380f, 78f);
+        var screen = root.gameObject.AddComponent<UIExtra>();
+        screen.buttonSetting = UIFactory.TextButton(panel, "ButtonSetting", new Vector2(0f, -110f), size, "设置", 36);
+        screen.buttonEncylopedia = UIFactory.TextButton(panel, "ButtonEncyclopedia", new Vector2(0f, -20f), size, "图鉴", 36);
+        screen.buttonCredits = UIFactory.TextButton(panel, "ButtonCredits", new Vector2(0f, 70f), size, "制作名单", 36);
+        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(0f, 180f), size, "返回", 36);
+        return screen;
+    }
+}

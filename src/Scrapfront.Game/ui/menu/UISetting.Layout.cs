@@ -1,0 +1,69 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+public sealed partial class UISetting
+{
+    public const string ControlsText =
+        "鼠标左键  按钮 / 建造点 / 防御塔（再点一次确认）\n鼠标右键  返回\n空格  召唤下一波\nF  快进 1× / 4×\n1-5  建造菜单选项\nR  显示所有射程\n" +
+        "Esc  返回 / 暂停\nF11 或 Alt+回车  全屏\n\n对话：点击、空格或回车翻页，Esc 跳过";
+
+    private const float RowX = 60f, ControlX = 300f;
+
+    /// <summary>Builds the settings panel over a shade that dims whatever it was opened from.</summary>
+    public static UISetting Create(Transform canvas)
+    {
+        var root = UIFactory.Fill(canvas, "UISetting");
+        UIFactory.AddImage(root, "", UITheme.shade, true);
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 780f)).transform;
+        UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 30f), new Vector2(600f, 64f), "设置", UITheme.title, TextAlign.Center, UITheme.brass);
+        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(570f, -340f), new Vector2(64f, 64f), "X");
+
+        var music = SliderRow(panel, "Music", "音乐", 150f, out var lbMusic);
+        var sfx = SliderRow(panel, "Sfx", "音效", 250f, out var lbSfx);
+        RowLabel(panel, "TutorialCaption", "教程提示", 350f);
+        var tutorial = RowButton(panel, "ButtonTutorial", 350f, 0f, new Vector2(150f, 66f), On);
+        var reset = RowButton(panel, "ButtonTutorialReset", 350f, 170f, new Vector2(220f, 66f), "重置教程");
+        RowLabel(panel, "FullscreenCaption", "全屏", 450f);
+        var fullscreen = RowButton(panel, "ButtonFullscreen", 450f, 0f, new Vector2(150f, 66f), Off);
+        var status = UIFactory.Label(panel, "Status", UIFactory.topLeft, new Vector2(RowX, 540f), new Vector2(660f, 40f), "", UITheme.body,
+            TextAlign.Left, UITheme.good, wrap: false);
+
+        var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 500f)).transform;
+        UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(420f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
+        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 410f), ControlsText, UITheme.small + 2,
+            TextAlign.Left, UITheme.ivory);
+        list.verticalAlignment = TextVAlign.Top;
+        list.lineSpacing = 1.35f;
+
+        var back = UIFactory.TextButton(panel, "ButtonBack", new Vector2(-170f, 310f), new Vector2(260f, 76f), "返回");
+        var confirm = UIFactory.TextButton(panel, "ButtonConfirm", new Vector2(170f, 310f), new Vector2(260f, 76f), "确定");
+
+        var screen = root.gameObject.AddComponent<UISetting>();
+        screen.sliderMusic = music; screen.sliderSfx = sfx; screen.lbMusic = lbMusic; screen.lbSfx = lbSfx; screen.lbStatus = status;
+        screen.buttonConfirm = confirm; screen.buttonBack = back; screen.buttonClose = close;
+        screen.buttonTutorial = tutorial; screen.buttonTutorialReset = reset; screen.buttonFullscreen = fullscreen;
+        return screen;
+    }
+
+    private static void RowLabel(Transform panel, string name, string caption, float y) =>
+        UIFactory.Label(panel, name, UIFactory.topLeft, new Vector2(RowX, y), new Vector2(230f, 60f), caption, UITheme.large, TextAlign.Left,
+            UITheme.ivory, wrap: false);
+
+    private static Slider SliderRow(Transform panel, string name, string caption, float y, out Text value)
+    {
+        RowLabel(panel, name + "Caption", caption, y);
+        var slider = UIFactory.Slider(panel, "Slider" + name, UIFactory.topLeft, new Vector2(ControlX, y + 18f), new Vector2(300f, 24f));
+        value = UIFactory.Label(panel, name + "Value", UIFactory.topLeft, new Vector2(ControlX + 330f, y), new Vector2(110f, 60f), "", UITheme.large,
+            TextAlign.Left, UITheme.gold, wrap: false);
+        return slider;
+    }
+
+    private static UIButton RowButton(Transform panel, string name, float y, float dx, Vector2 size, string caption)
+    {
+        var b = new UIButton(UIFactory.Button(panel, name, UIFactory.topLeft, new Vector2(ControlX + dx, y - 3f), size, caption, "", UITheme.large));
+        b.Init();
+        return b;
+    }
+}

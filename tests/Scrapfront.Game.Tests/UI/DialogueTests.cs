@@ -1,0 +1,166 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests.UI;
+
+public sealed class DialogueTests : IDisposable
+{
+    private readonly MemoryLogSink log = new();
+    private readonly Scrapfront.Game.Tests.RecordingAudioBackend audio = new();
+
+    public DialogueTests()
+    {
+        Log.AddSink(log);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(log);
+    }
+
+    /// <summary>The small level with its interface, its sounds recorded.</summary>
+    private LevelUiFixture Level()
+    {
+        var f = new LevelUiFixture();
+        Audio.Backend = audio;
+        return f;
+    }
+
+    private static UIDialoguePopupItem Pages(params string[] texts)
+    {
+        UIDialoguePopupItem? first = null, last = null;
+        foreach (var t in texts)
+        {
+            var item = new UIDialoguePopupItem { portrait = DialoguePortraits.Engineer, dialogue = t };
+            if (last == null) first = item; else last.nextItem = item;
+            last = item;
+        }
+        return first!;
+    }
+
+    private static void ClickAnywhere(LevelUiFixture f)
+    {
+        f.input.Click(f.input.NextFrame, new System.Numerics.Vector2(960, 300));
+        f.input.Frames(2);
+    }
+
+    private int Presses() => audio.clips.Count(c => c == "buttonPress");
+
+    [Fact]
+    public void AThreePageDialogueTakesThreeClicksEachAfterItsGuardAndFreezesTheGameMeanwhile()
+    {
+        var f = Level();
+        AudioManagerUI.Ensure();
+        GameControl.ToggleFF();
+        UIDialoguePopup.Show(Pages("一", "二", "三"), UIDialoguePopup.delay);
+        var popup = UIDialoguePopup.instance!;
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal("工程师 阿铜", popup.lbSpeaker.text);
+
+        ClickAnywhere(f); // within 0.1 s of the page: ignored
+        Assert.Equal("一", popup.lbDialogue.text);
+        var seen = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            f.host.RunSeconds(0.12f);
+            ClickAnywhere(f);
+            seen.Add(UIDialoguePopup.IsShowing() ? popup.lbDialogue.text : "closed");
+        }
+        Assert.Equal(new[] { "二", "三", "closed" }, seen);
+        Assert.Equal(3, Presses());
+        Assert.Equal(1f, Time.timeScale); // fast-forward ended by closing
+        Assert.Equal(_InputState.Default, UIControl.GetState()); // the clicks never reached the level
+    }
+
+    [Fact]
+    public void SpaceTurnsThePageAndEscapeSkipsTheRest()
+    {
+        var f = Level();
+        UIDialoguePopup.Show(Pages("一", "二", "三"), UIDialoguePopup.delay);
+        f.host.RunSeconds(0.12f);
+        f.Tap(Key.Space);
+        Assert.Equal("二", UIDialoguePopup.instance!.lbDialogue.text);
+        f.Tap(Key.Escape);
+        Assert.False(UIDialoguePopup.IsShowing());
+        Assert.False(UIPauseMenu.IsShowing()); // the Escape went to the dialogue, not to the pause
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void ADialogueShownOverThePausedGameLeavesItPaused()
+    {
+        var f = Level();
+        UIHUD.instance!.OnSpawnButton();
+        f.Tap(Key.Escape);
+        Assert.True(UIPauseMenu.IsShowing());
+        UIDialoguePopup.Show(Pages("一"), UIDialoguePopup.delay);
+        f.host.RunSeconds(0.12f);
+        f.Tap(Key.Enter);
+        Assert.False(UIDialoguePopup.IsShowing());
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(UIPauseMenu.IsShowing());
+        f.Tap(Key.Escape); // now back reaches the pause menu
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void APageNamingAnUnknownPortraitShowsThePlainFrameAndIsLoggedOnce()
+    {
+        var f = Level();
+        var pages = Pages("一", "二");
+        pages.portrait = pages.nextItem!.portrait = "icon/portrait_nobody";
+        UIDialoguePopup.Show(pages, UIDialoguePopup.delay);
+        Assert.Equal(DialoguePortraits.None, UIDialoguePopup.instance!.imgPortrait.sprite);
+        Assert.Equal("", UIDialoguePopup.instance.lbSpeaker.text);
+        f.host.RunSeconds(0.12f);
+        f.Tap(Key.Space);
+        Assert.Single(log.lines, l => l.message.Contains("portrait_nobody"));
+    }
+
+    [Fact]
+    public void TheGameOverScreenWaitsForTheLevelEndDialogue()
+    {
+        var f = Level();
+        f.gc.levelEndDialogue = Pages("守住了！");
+        UIHUD.instance!.OnSpawnButton();
+        SpawnManager.AllClear();
+        f.host.RunSeconds(1.2f);
+        Assert.True(UIDialoguePopup.IsShowing());
+        Assert.True(GameControl.HasPlayerWon());
+        f.host.RunSeconds(3f);
+        Assert.False(UIGameOverScreen.instance!.IsOpen);
+        ClickAnywhere(f);
+        Assert.True(f.host.RunUntil(() => UIGameOverScreen.instance.IsOpen, 300));
+    }
+
+    [Fact]
+    public void Level01OpensWithItsStartingDialogueHalfASecondAfterItShowsAndRecordsIt()
+    {
+        var host = new HeadlessHost(frameTime: 1f / 60f);
+        {
+            LevelWorld.Register(host);
+            host.World.Scenes.LoadNow("Level_01");
+            host.RunSeconds(0.4f);
+            Assert.False(UIDialoguePopup.IsShowing());
+            host.RunSeconds(0.2f);
+            Assert.True(UIDialoguePopup.IsShowing());
+            Assert.Equal(0f, Time.timeScale);
+            Assert.Equal(1, Store.GetInt("Level_01"));
+            Assert.Equal(GameControl.GetStartingDialogue()!.dialogue, UIDialoguePopup.instance!.lbDialogue.text);
+        }
+
+    }
+
+    [Fact]
+    public void ThePauseMenuOpensTheSettingsAndEscapeThereReturnsToThePauseMenu()
+    {
+        var f = Level();
+        UIHUD.instance!.OnSpawnButton();
+        f.Tap(Key.Escape);
+        f.ClickUI(UIPauseMenu.instance!.buttonOption.rootObj);
+        Assert.IsType<UISetting>(ScreenStack.Current.Top);
+        f.Tap(Key.Escape);
+        Assert.IsType<UIPauseMenu>(ScreenStack.Current.Top);
+        Assert.True(GameControl.IsGamePaused());
+    }
+}

@@ -1,0 +1,334 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests.UI;
+
+public sealed class MenuSceneTests
+{
+    [Fact]
+    public void TheTitleIsDeafForItsFirstSecondsThenAnyKeyOpensItOnTheTitleMenuAndPlayOpensTheMap()
+    {
+        using var f = new MenuFixture();
+        Assert.IsType<UIOpeningScreen>(f.Top);
+        f.host.RunSeconds(1.0f);
+        f.Tap(Key.Space);
+        f.Click(UIOpeningScreen.instance!.gameObject);
+        f.host.RunSeconds(2f);
+        Assert.True(UIOpeningScreen.IsActive()); // the early key and click did nothing
+        Assert.IsType<UIOpeningScreen>(f.Top);
+
+        f.Tap(Key.Enter);
+        Assert.IsType<UIMainMenu>(f.Top);
+        Assert.True(UIOpeningScreen.IsActive()); // still leaving
+        f.host.RunSeconds(UIOpeningScreen.CloseDelay);
+        Assert.False(UIOpeningScreen.IsActive());
+        Assert.Equal(UIMainMenu.Version, UIMainMenu.instance!.labelVersion.text);
+
+        f.Click(UIMainMenu.instance.buttonPlay);
+        Assert.IsType<UILevelSelect>(f.Top);
+    }
+
+    [Fact]
+    public void AFreshCampaignOpensOnlyTheFirstLevelWithoutStarsAndComingBackSkipsTheTitle()
+    {
+        using var f = new MenuFixture();
+        f.ToMap();
+        var map = UILevelSelect.instance!;
+        Assert.Equal(0, UILevelSelect.GetLevelProgress());
+        Assert.Equal(12, map.lvlButtonList.Count);
+        Assert.True(map.lvlButtonList[0].IsInteractable());
+        Assert.All(map.lvlButtonList.Skip(1), b => Assert.False(b.IsInteractable()));
+        Assert.All(map.lvlButtonList, b => Assert.False(b.star1!.activeSelf));
+        Assert.True(map.lvlButtonList[1].disabledObj!.activeSelf);
+
+        f.host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+        f.host.Frame();
+        Assert.IsType<UILevelSelect>(f.Top);
+        Assert.Null(UIOpeningScreen.instance);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 0, 0 }, 2, new[] { 1, 0, 0 })]
+    [InlineData(new[] { 0, 2, 0 }, 3, new[] { 0, 2, 0 })]
+    public void StarsOpenTheLevelsUpToTheOneAfterTheFurthestStar(int[] stored, int open, int[] shown)
+    {
+        using var f = new MenuFixture(s => SaveLoad.SaveLevelProgress(stored));
+        f.ToMap();
+        var items = UILevelSelect.instance!.lvlButtonList;
+        // Levels past Level_01 have no level file yet: their spots stay locked whatever the stars say.
+        for (int i = 0; i < 12; i++)
+        {
+            bool hasScene = f.host.World.Scenes.Exists(CampaignMap.sceneNames[i]);
+            Assert.Equal(i < open && hasScene, items[i].IsInteractable());
+        }
+        for (int i = 0; i < shown.Length; i++)
+        {
+            Assert.Equal(shown[i] > 0, items[i].star1!.activeSelf);
+            Assert.Equal(shown[i] > 1, items[i].star2!.activeSelf);
+            Assert.Equal(shown[i] > 2, items[i].star3!.activeSelf);
+        }
+        if (!f.host.World.Scenes.Exists("Level_02")) Assert.Contains(f.log.lines, l => l.message.Contains("(Level_02) has no level file"));
+    }
+
+    [Fact]
+    public void ALevelIsChosenInItsPopUpCancelKeepsTheChoiceAndConfirmLoadsIt()
+    {
+        using var f = new MenuFixture();
+        f.ToMap();
+        f.SkipDialogue();
+        var map = UILevelSelect.instance!;
+        f.Click(map.lvlButtonList[0]);
+        Assert.True(map.popupObj.activeSelf);
+        Assert.Equal("小镇", map.popupText.text);
+        Assert.Equal("map/preview_1", map.popupPreview.sprite);
+        f.Click(map.popupButtonCancel);
+        Assert.False(map.popupObj.activeSelf);
+        Assert.Equal(0, UILevelSelect.currentLevelIdx);
+
+        f.Click(map.lvlButtonList[0]);
+        f.RightClick(); // a right click closes the pop-up and nothing else
+        Assert.False(map.popupObj.activeSelf);
+        Assert.False(UIQuitPrompt.IsShowing());
+
+        f.Click(map.lvlButtonList[0]);
+        f.Click(map.popupButtonConfirm);
+        Assert.True(f.host.RunUntil(() => Scenes.ActiveSceneName == "Level_01", 120));
+    }
+
+    [Fact]
+    public void TheDifficultyButtonCyclesEasyHardHellAndSavesEachChoice()
+    {
+        using var f = new MenuFixture(s => s.SetInt(SaveLoad.KeyDifficulty, 1));
+        f.ToMap();
+        f.SkipDialogue();
+        var button = UILevelSelect.instance!.buttonDifficulty;
+        Assert.Equal(1, GameControl.GetDifficulty()); // read back from the store when the map starts
+        Assert.Equal("难度：困难", button.label!.text);
+        var seen = new List<(string, int)>();
+        for (int i = 0; i < 3; i++)
+        {
+            f.Click(button);
+            seen.Add((button.label.text, f.store.GetInt(SaveLoad.KeyDifficulty)));
+        }
+        Assert.Equal(new[] { ("难度：地狱", 2), ("难度：简单", 0), ("难度：困难", 1) }, seen);
+        Assert.Equal("???", UILevelSelect.DifficultyLabel(3));
+    }
+
+    [Fact]
+    public void EscapeOnTheMapAsksToQuitAndOnlyEnterOrTheQuitButtonQuits()
+    {
+        using var f = new MenuFixture();
+        f.ToMap();
+        f.SkipDialogue();
+        f.RightClick(); // a right click on the map does not ask
+        Assert.False(UIQuitPrompt.IsShowing());
+
+        f.input.KeyDown(f.input.NextFrame, Key.Escape);
+        f.input.Frames(30); // held down: asks once, never quits
+        Assert.True(UIQuitPrompt.IsShowing());
+        Assert.Equal(UIQuitPrompt.Question, f.host.World.Find("UIQuitPrompt")!.transform.Find("Box")!.Find("Text")!.GetComponent<Text>()!.text);
+        Assert.False(f.host.World.quitRequested);
+        f.input.KeyUp(f.input.NextFrame, Key.Escape);
+        f.input.Frames(1);
+
+        f.Tap(Key.Escape);
+        Assert.False(UIQuitPrompt.IsShowing());
+        Assert.IsType<UILevelSelect>(f.Top);
+
+        f.Tap(Key.Escape);
+        f.Tap(Key.Enter);
+        Assert.True(f.host.World.quitRequested);
+    }
+
+    [Fact]
+    public void SettingsFromTheMapApplyTheVolumesAndEscapeReturnsToTheMap()
+    {
+        var audio = new Scrapfront.Game.Tests.RecordingAudioBackend();
+        {
+            using var f = new MenuFixture(s => s.SetFloat(SaveLoad.KeyMusicVolume, 0.4f), audio: audio);
+            f.ToMap();
+            f.SkipDialogue();
+            f.Click(UILevelSelect.instance!.buttonExtra);
+            f.host.RunSeconds(0.3f);
+            var settings = UISetting.instance!;
+            Assert.IsType<UISetting>(f.Top);
+            Assert.Equal(0.4f, settings.sliderMusic.value, 3);
+            Assert.Equal(0.4f, Audio.GetBusVolume(Audio.MusicBus), 3);
+
+            // Drag the effects slider to its left end and let go: every effect is silent at once, and a click plays.
+            var r = settings.sliderSfx.GetComponent<RectTransform>()!.rect;
+            int played = audio.clips.Count;
+            f.input.MoveTo(f.input.NextFrame, r.center).Press(f.input.NextFrame);
+            f.input.Frames(1);
+            f.input.MoveTo(f.input.NextFrame, new System.Numerics.Vector2(r.x - 40f, r.center.Y));
+            f.input.Frames(2);
+            f.input.Release(f.input.NextFrame);
+            f.input.Frames(2);
+            Assert.Equal(0f, settings.sliderSfx.value);
+            Assert.Equal(0f, Audio.GetBusVolume(Audio.SFXBus));
+            Assert.Equal(0f, Audio.listenerVolume);
+            Assert.Equal(0f, AudioManagerUI.GetVolumeUI());
+            Assert.Equal(0f, f.store.GetFloat(SaveLoad.KeySfxVolume, 1f));
+            Assert.Contains("buttonPress", audio.clips.Skip(played)); // heard at the interface volume, now 0
+
+            f.Click(settings.buttonTutorial);
+            Assert.Equal(UISetting.Off, settings.buttonTutorial.label!.text);
+            Assert.Equal(0, f.store.GetInt(SaveLoad.KeyTutorial, 1));
+
+            f.Tap(Key.Escape);
+            f.host.RunSeconds(0.3f);
+            Assert.IsType<UILevelSelect>(f.Top);
+            Assert.False(settings.gameObject.activeSelf);
+            Assert.True(UILevelSelect.instance.canvasGroup.blocksRaycasts);
+        }
+    }
+
+    [Fact]
+    public void TheTutorialResetShowsEveryTutorialStepAgain()
+    {
+        using var f = new MenuFixture(s =>
+        {
+            s.SetInt("Tut_Command", 1); s.SetInt("Tut_FTower", 1); s.SetInt("Tut_Module1", 1);
+            s.SetInt("Tut_Creep_Count", 2); s.SetInt("Tut_Creep_0", 4); s.SetInt("Tut_Creep_1", 7);
+        });
+        f.ToMap();
+        f.SkipDialogue();
+        f.Click(UILevelSelect.instance!.buttonExtra);
+        f.Click(UISetting.instance!.buttonTutorialReset);
+        Assert.Equal(0, f.store.GetInt("Tut_Command"));
+        Assert.Equal(0, f.store.GetInt("Tut_FTower"));
+        Assert.Equal(-1, f.store.GetInt("Tut_Module1"));
+        Assert.Equal(2, f.store.GetInt("Tut_Creep_Count"));
+        Assert.Equal(-1, f.store.GetInt("Tut_Creep_1"));
+        Assert.Equal(UISetting.TutorialResetMessage, UISetting.instance.lbStatus.text);
+    }
+
+    [Fact]
+    public void TheMoreMenuLeadsToTheEncyclopediaAndTheCreditsAndBackStepsOutOneScreenAtATime()
+    {
+        using var f = new MenuFixture();
+        f.host.RunSeconds(UIOpeningScreen.ReadyDelay + 0.1f);
+        f.Tap(Key.Space);
+        f.host.RunSeconds(UIOpeningScreen.CloseDelay + 0.1f);
+        f.Click(UIMainMenu.instance!.buttonExtra);
+        Assert.IsType<UIExtra>(f.Top);
+        f.Click(UIExtra.instance!.buttonEncylopedia);
+        var book = UIEncyclopedia.instance!;
+        Assert.IsType<UIEncyclopedia>(f.Top);
+        Assert.Equal("箭塔", book.lbName.text);
+        Assert.Contains("射程", book.lbFigures.text);
+        f.Click(book.buttonCreeps);
+        Assert.Equal(EncyclopediaEntries.Unknown, book.lbName.text); // nothing met on a fresh campaign
+        f.Tap(Key.Escape);
+        Assert.IsType<UIExtra>(f.Top);
+        f.Click(UIExtra.instance.buttonCredits);
+        Assert.Contains("MonoGame", f.host.World.Find("UICredits")!.transform.Find("Panel")!.Find("Libraries")!.GetComponent<Text>()!.text);
+        f.RightClick();
+        f.Click(UIExtra.instance.buttonBack);
+        Assert.IsType<UIMainMenu>(f.Top);
+    }
+
+    [Fact]
+    public void TheIntroductionShowsOnceAndAfterwardsACampaignWithoutStarsShowsNoPage()
+    {
+        using var f = new MenuFixture();
+        f.ToMap();
+        f.SkipDialogue();
+        Assert.Equal(1, f.store.GetInt(OverworldPopupTracker.KeyInitial));
+        f.host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+        f.host.RunSeconds(2f);
+        Assert.False(UIDialoguePopup.IsShowing());
+        Assert.Equal(1, f.store.GetInt(OverworldPopupTracker.KeyCleared + 0));
+    }
+
+    [Fact]
+    public void ClearingLevelFourShowsItsPageOnceAndClearingAnEarlierLevelAgainShowsNothing()
+    {
+        using var f = new MenuFixture(s =>
+        {
+            s.SetInt(OverworldPopupTracker.KeyInitial, 1);
+            SaveLoad.SaveLevelProgress(new[] { 1, 1, 1, 1 });
+        });
+        f.ToMap();
+        Assert.True(f.host.RunUntil(UIDialoguePopup.IsShowing, 180));
+        var cleared = CampaignDialogues.Get().levelCleared[3]!;
+        Assert.Equal(cleared.dialogue, UIDialoguePopup.instance!.lbDialogue.text);
+        f.Tap(Key.Escape);
+
+        UILevelSelect.levelProgressList[1] = 3; // level 2 won again, on 地狱
+        f.host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+        f.host.RunSeconds(2f);
+        Assert.False(UIDialoguePopup.IsShowing());
+    }
+
+    [Fact]
+    public void TheShopButtonOfTheGameOverScreenBringsTheMapUpOnTheModuleScreen()
+    {
+        using var f = new MenuFixture(s => s.SetInt(OverworldPopupTracker.KeyInitial, 1));
+        f.ToMap();
+        UILevelSelect.goStraightToModuleShop = true;
+        f.host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+        f.host.Frames(3);
+        Assert.False(UILevelSelect.goStraightToModuleShop);
+        Assert.IsType<UICommandModule>(f.Top);
+        f.Tap(Key.Escape); // back from the shop goes to the configuration, then to the map
+        Assert.IsType<UICommandConfig>(f.Top);
+        f.Tap(Key.Escape);
+        Assert.IsType<UILevelSelect>(f.Top);
+    }
+
+    [Fact]
+    public void ADamagedSaveIsToldOnTheFirstTitleMenuOnly()
+    {
+        var dir = Directory.CreateTempSubdirectory("store").FullName;
+        try
+        {
+            string file = System.IO.Path.Combine(dir, "settings.json");
+            File.WriteAllText(file, "not a store");
+            using var host = new HeadlessHost();
+            using var store = FileStore.Open(file);
+            Store.Current = store;
+            GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory));
+            host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+            host.Frame();
+            Assert.Equal(MainMenuScreen.SaveResetMessage, UIMainMenu.instance!.message.text);
+            host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+            host.Frame();
+            Assert.Equal("", UIMainMenu.instance!.message.text);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void ContentErrorsAtStartUpAreToldOnTheTitleMenu()
+    {
+        var content = Directory.CreateTempSubdirectory("content").FullName;
+        try
+        {
+            using var host = new HeadlessHost();
+            Directory.CreateDirectory(System.IO.Path.Combine(content, "levels"));
+            File.WriteAllText(System.IO.Path.Combine(content, "levels", "Level_01.json"), "{ \"tier\": ");
+            GameBoot.Init(host.World, content);
+            host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+            host.Frame();
+            Assert.True(GameBoot.ContentErrorCount > 0);
+            Assert.Equal(MainMenuScreen.ContentErrorsMessage, UIMainMenu.instance!.message.text);
+        }
+        finally { Directory.Delete(content, true); }
+    }
+
+    [Fact]
+    public void MenuMusicPlaysOverTheMenuScreensUntilALevelLoads()
+    {
+        var audio = new Scrapfront.Game.Tests.RecordingAudioBackend();
+        using var f = new MenuFixture(audio: audio);
+        var music = Assert.Single(audio.instances, i => i.eventName == AudioEvents.MusicMainMenu);
+        f.ToMap();
+        Assert.True(music.isPlaying);
+        f.SkipDialogue();
+        f.Click(UILevelSelect.instance!.lvlButtonList[0]);
+        f.Click(UILevelSelect.instance.popupButtonConfirm);
+        Assert.True(f.host.RunUntil(() => Scenes.ActiveSceneName == "Level_01", 120));
+        Assert.False(music.isPlaying);
+    }
+}
