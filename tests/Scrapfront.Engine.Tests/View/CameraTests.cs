@@ -39,7 +39,6 @@ public class CameraTests
         var vp = cam.WorldToViewportPoint(p);
         Assert.Equal(s.X / w, vp.X, 4);
         Assert.Equal(1f - s.Y / h, vp.Y, 4);
-        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
     }
 
     [Fact]

@@ -18,8 +18,6 @@ internal sealed class AbilityLevel : IDisposable
     public AbilityLevel(int gold = 1000)
     {
         host = new HeadlessHost(seed: 5, frameTime: 1f / 60f);
-        host.World.MakeCurrent();
-        Time.timeScale = 1f;
         LevelWorld.Register(host);
         LevelWorld.Open(host, "Level_01");
         input = Ready(gold);

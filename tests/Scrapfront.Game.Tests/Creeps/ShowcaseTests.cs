@@ -10,8 +10,6 @@ public class ShowcaseTests
 
     public ShowcaseTests()
     {
-        host.World.MakeCurrent();
-        GameControl.SetDifficulty(0);
         LevelWorld.Register(host);
         Showcase.RegisterAll(host.World.Scenes);
     }

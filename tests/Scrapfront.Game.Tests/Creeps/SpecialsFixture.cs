@@ -20,7 +20,6 @@ internal sealed class SpecialsFixture
         host.World.MakeCurrent();
         var errors = GameContent.LoadAll();
         Assert.False(errors.HasErrors, errors.Format());
-        GameControl.SetDifficulty(0);
         gc = new GameObject("GameControl").AddComponent<GameControl>();
         gc.life = 100;
         path = Make(0.5f, V(-20, 0), V(20, 0));
