@@ -7,9 +7,9 @@ namespace Scrapfront.Game;
 public sealed partial class UIAbilityMenu
 {
     public const int ButtonCount = 2;
-    public static readonly Vector2 buttonSize = new(124f, 108f);
-    public const float margin = 8f, spacing = 8f;
-    private const float ringSize = 72f;
+    public static readonly Vector2 buttonSize = new(124f, 112f);
+    public const float margin = 6f, spacing = 8f;
+    private const float ringSize = 68f;
 
     public static UIAbilityMenu Create(Transform canvas)
     {
@@ -54,17 +54,17 @@ public sealed partial class UIAbilityMenu
             var name = rt.Find("Text")!.GetComponent<RectTransform>()!;
             name.anchorMin = name.anchorMax = name.pivot = UIFactory.bottom;
             name.anchoredPosition = new Vector2(0f, -4f);
-            name.sizeDelta = new Vector2(buttonSize.X - 8f, 24f);
+            name.sizeDelta = new Vector2(buttonSize.X - 8f, 28f);
 
-            var gauge = UIFactory.Node(rt, "Gauge", UIFactory.top, new Vector2(0f, 5f), new Vector2(ringSize, ringSize)).transform;
+            var gauge = UIFactory.Node(rt, "Gauge", UIFactory.top, new Vector2(0f, 4f), new Vector2(ringSize, ringSize)).transform;
             var back = UIFactory.AddImage(UIFactory.Fill(gauge, "RingBack"), "ui/ability_ring", new Vector4(0.1f, 0.1f, 0.12f, 0.85f));
             back.fillMethod = FillMethod.Radial;
             back.fillAmount = RingFull;
             ring = UIFactory.AddImage(UIFactory.Fill(gauge, "Ring"), "ui/ability_ring", UITheme.brass);
             ring.fillMethod = FillMethod.Radial;
-            icon = UIFactory.Picture(gauge, "Icon", UIFactory.center, new Vector2(0f, -2f), new Vector2(50f, 50f), "");
+            icon = UIFactory.Picture(gauge, "Icon", UIFactory.center, new Vector2(0f, -2f), new Vector2(48f, 48f), "");
 
-            var plaqueRt = UIFactory.Node(rt, "Price", UIFactory.top, new Vector2(0f, 58f), new Vector2(70f, 24f));
+            var plaqueRt = UIFactory.Node(rt, "Price", UIFactory.top, new Vector2(0f, 52f), new Vector2(70f, 24f));
             UIFactory.AddImage(plaqueRt, SpriteIds.Panel, Vector4.One, false, true).sliceBorder = 10f;
             var plaque = plaqueRt.transform;
             price = UIFactory.Label(plaque, "TextAlt", UIFactory.right, new Vector2(-4f, 0f), new Vector2(46f, 24f), "", UITheme.small,
