@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// Plays a level by itself through the operations the menus call: calls the first wave, builds with the two-tap
 /// build menu (towers on the build points that cover the most road, barracks where their troops hold a choke under
 /// the towers, see <see cref="AutoplayPlan"/>), raises the command center and picks its perks,
-/// upgrades towers, builds a gold mine when gold is plentiful and sells it once the last wave is out, and keeps
+/// upgrades towers and buys their perks (<see cref="AutoplayPerks"/>), builds a gold mine when gold is plentiful and sells it once the last wave is out, and keeps
 /// fast-forward on; casts the abilities when they are ready (<see cref="AutoplayAbilities"/>). Idle, it only calls
 /// the first wave. It survives scene changes.
 /// </summary>
@@ -121,6 +121,7 @@ public sealed partial class Autoplay : Component
         if (TryRaiseCommandCenter()) return;
         if (builds >= 4 && AutoplayPlan.SavesForRaise()) return;
         if (builds >= 4 && TryUpgrade()) return;
+        if (builds >= 4 && AutoplayPerks.TryBuy(points)) return;
         if (TryBuild()) return;
         if (builds >= 4) TryUpgrade();
     }
@@ -228,13 +229,13 @@ public sealed partial class Autoplay : Component
         return false;
     }
 
-    private static void Select(Tower t)
+    internal static void Select(Tower t)
     {
         TowerManager.Select(t);
         UIControl.SetState(_InputState.Tower);
     }
 
-    private static void Deselect()
+    internal static void Deselect()
     {
         TowerManager.ClearSelect();
         UIControl.SetToDefaultState();
