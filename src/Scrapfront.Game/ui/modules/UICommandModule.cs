@@ -69,8 +69,12 @@ public sealed partial class UICommandModule : UIScreen
         if (item.Capped()) lbCost.text = MaxedText;
         else lbCost.SetNumber(item.GetCost(-1));
         costIcon.SetActive(!item.Capped());
+        lbCost.color = PriceColor(item);
         UIButton.SetShown(buttonBuy.imgDisHighlight, !CanBuy(item));
     }
+
+    /// <summary>A price the bank covers reads in the scrap colour, one it does not in red.</summary>
+    private static System.Numerics.Vector4 PriceColor(CmdModItem item) => item.Capped() || item.HasSufficientCost(-1) ? UITheme.scrap : UITheme.life;
 
     /// <summary>The bank covers the next level and one is left to buy.</summary>
     public static bool CanBuy(CmdModItem item) => !item.Capped() && item.HasSufficientCost(-1);
@@ -124,6 +128,7 @@ public sealed partial class UICommandModule : UIScreen
         }
         b.SetLevel(item.level);
         b.scrapIcon.SetActive(!item.Capped());
+        if (b.label != null) b.label.color = PriceColor(item);
     }
 
     protected override void Update()
