@@ -204,6 +204,25 @@ public sealed class MenuSceneTests
     }
 
     [Fact]
+    public void TheInterfaceScaleAndTheLanguageChangeAtOnceAndAreSaved()
+    {
+        using var f = new MenuFixture();
+        f.ToMap();
+        f.SkipDialogue();
+        f.Click(UILevelSelect.instance!.buttonExtra);
+        var settings = UISetting.instance!;
+        Assert.Equal("100%", settings.buttonScale.label!.text);
+        f.Click(settings.buttonScale);
+        Assert.Equal(1.1f, UIRoot.userScale, 3);
+        Assert.Equal(1.1f, f.store.GetFloat(SaveLoad.KeyUIScale), 3);
+        Assert.Equal("110%", settings.buttonScale.label.text);
+        f.Click(settings.buttonLanguage);
+        Assert.Equal("en", TextTable.Current!.language);
+        Assert.Equal(1, f.store.GetInt(SaveLoad.KeyLanguage));
+        Assert.Equal("Settings", f.host.World.Find("UISetting")!.transform.Find("Panel")!.Find("Title")!.GetComponent<Text>()!.shown);
+    }
+
+    [Fact]
     public void TheMoreMenuLeadsToTheEncyclopediaAndTheCreditsAndBackStepsOutOneScreenAtATime()
     {
         using var f = new MenuFixture();

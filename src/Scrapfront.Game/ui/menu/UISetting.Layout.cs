@@ -16,39 +16,44 @@ public sealed partial class UISetting
     {
         var root = UIFactory.Fill(canvas, "UISetting");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 780f)).transform;
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 900f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 30f), new Vector2(600f, 64f), "设置", UITheme.title, TextAlign.Center, UITheme.brass);
-        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(570f, -340f), new Vector2(64f, 64f), "X");
+        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(570f, -400f), new Vector2(64f, 64f), "X");
 
-        var music = SliderRow(panel, "Music", "音乐", 150f, out var lbMusic);
-        var sfx = SliderRow(panel, "Sfx", "音效", 250f, out var lbSfx);
-        RowLabel(panel, "TutorialCaption", "教程提示", 350f);
-        var tutorial = RowButton(panel, "ButtonTutorial", 350f, 0f, new Vector2(150f, 66f), On);
-        var reset = RowButton(panel, "ButtonTutorialReset", 350f, 170f, new Vector2(220f, 66f), "重置教程");
-        RowLabel(panel, "FullscreenCaption", "全屏", 450f);
-        var fullscreen = RowButton(panel, "ButtonFullscreen", 450f, 0f, new Vector2(150f, 66f), Off);
-        var status = UIFactory.Label(panel, "Status", UIFactory.topLeft, new Vector2(RowX, 540f), new Vector2(660f, 40f), "", UITheme.body,
+        var music = SliderRow(panel, "Music", "音乐", 130f, out var lbMusic);
+        var sfx = SliderRow(panel, "Sfx", "音效", 220f, out var lbSfx);
+        RowLabel(panel, "TutorialCaption", "教程提示", 310f);
+        var tutorial = RowButton(panel, "ButtonTutorial", 310f, 0f, new Vector2(150f, 66f), On);
+        var reset = RowButton(panel, "ButtonTutorialReset", 310f, 170f, new Vector2(220f, 66f), "重置教程");
+        RowLabel(panel, "FullscreenCaption", "全屏", 400f);
+        var fullscreen = RowButton(panel, "ButtonFullscreen", 400f, 0f, new Vector2(150f, 66f), Off);
+        RowLabel(panel, "ScaleCaption", "界面缩放", 490f);
+        var scale = RowButton(panel, "ButtonScale", 490f, 0f, new Vector2(150f, 66f), "100%");
+        RowLabel(panel, "LanguageCaption", "语言", 580f);
+        var language = RowButton(panel, "ButtonLanguage", 580f, 0f, new Vector2(220f, 66f), LanguageNames[0]);
+        var status = UIFactory.Label(panel, "Status", UIFactory.topLeft, new Vector2(RowX, 670f), new Vector2(660f, 40f), "", UITheme.body,
             TextAlign.Left, UITheme.good, wrap: false);
 
-        var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 500f)).transform;
+        var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 560f)).transform;
         UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(420f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
         var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 410f), ControlsText, UITheme.small + 2,
             TextAlign.Left, UITheme.ivory);
         list.verticalAlignment = TextVAlign.Top;
         list.lineSpacing = 1.35f;
 
-        var back = UIFactory.TextButton(panel, "ButtonBack", new Vector2(-170f, 310f), new Vector2(260f, 76f), "返回");
-        var confirm = UIFactory.TextButton(panel, "ButtonConfirm", new Vector2(170f, 310f), new Vector2(260f, 76f), "确定");
+        var back = UIFactory.TextButton(panel, "ButtonBack", new Vector2(-170f, 370f), new Vector2(260f, 76f), "返回");
+        var confirm = UIFactory.TextButton(panel, "ButtonConfirm", new Vector2(170f, 370f), new Vector2(260f, 76f), "确定");
 
         var screen = root.gameObject.AddComponent<UISetting>();
         screen.sliderMusic = music; screen.sliderSfx = sfx; screen.lbMusic = lbMusic; screen.lbSfx = lbSfx; screen.lbStatus = status;
         screen.buttonConfirm = confirm; screen.buttonBack = back; screen.buttonClose = close;
         screen.buttonTutorial = tutorial; screen.buttonTutorialReset = reset; screen.buttonFullscreen = fullscreen;
+        screen.buttonScale = scale; screen.buttonLanguage = language;
         return screen;
     }
 
-    private static void RowLabel(Transform panel, string name, string caption, float y) =>
-        UIFactory.Label(panel, name, UIFactory.topLeft, new Vector2(RowX, y), new Vector2(230f, 60f), caption, UITheme.large, TextAlign.Left,
+    private static void RowLabel(Transform panel, string name, string caption, float y, float dx = 0f) =>
+        UIFactory.Label(panel, name, UIFactory.topLeft, new Vector2(RowX + dx, y), new Vector2(230f, 60f), caption, UITheme.large, TextAlign.Left,
             UITheme.ivory, wrap: false);
 
     private static Slider SliderRow(Transform panel, string name, string caption, float y, out Text value)

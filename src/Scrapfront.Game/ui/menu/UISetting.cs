@@ -3,8 +3,8 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// The settings: music and sound-effect volumes, the tutorial switch and its reset, fullscreen, and the list of
-/// controls. Opened from the map and from the pause menu; back (confirm, back, close, Escape) returns to where it was
+/// The settings: music and sound-effect volumes, the tutorial switch and its reset, fullscreen, the interface scale,
+/// the language, and the list of controls. Opened from the map and from the pause menu; back (confirm, back, close, Escape) returns to where it was
 /// opened. Every change is saved at once, and opening it saves the volumes it applies.
 /// </summary>
 public sealed partial class UISetting : UIScreen
@@ -17,7 +17,12 @@ public sealed partial class UISetting : UIScreen
     public Slider sliderMusic = null!, sliderSfx = null!;
     public Text lbMusic = null!, lbSfx = null!, lbStatus = null!;
     public UIButton buttonConfirm = null!, buttonBack = null!, buttonClose = null!;
-    public UIButton buttonTutorial = null!, buttonTutorialReset = null!, buttonFullscreen = null!;
+    public UIButton buttonTutorial = null!, buttonTutorialReset = null!, buttonFullscreen = null!, buttonScale = null!, buttonLanguage = null!;
+
+    /// <summary>The interface scales the scale button steps through.</summary>
+    public static readonly float[] Scales = { 0.8f, 0.9f, 1f, 1.1f, 1.25f };
+    /// <summary>The name of each of <see cref="TextTable.Languages"/> on the language button.</summary>
+    public static readonly string[] LanguageNames = { "简体中文", "英语" };
     public bool enabledTutorial = true;
 
     public override bool coversBelow => false;
@@ -36,6 +41,8 @@ public sealed partial class UISetting : UIScreen
         buttonTutorial.OnClick(OnTutorialButton);
         buttonTutorialReset.OnClick(OnTutorialResetButton);
         buttonFullscreen.OnClick(OnFullscreenButton);
+        buttonScale.OnClick(OnScaleButton);
+        buttonLanguage.OnClick(OnLanguageButton);
         sliderMusic.onValueChanged = OnMusicChanged;
         sliderSfx.onValueChanged = OnSfxChanged;
         sliderSfx.onPointerUp = AudioManagerUI.ButtonPressed;
@@ -116,8 +123,30 @@ public sealed partial class UISetting : UIScreen
         RefreshLabels();
     }
 
+    /// <summary>The next larger interface scale, round to the smallest; applied and saved at once.</summary>
+    public void OnScaleButton()
+    {
+        float now = UIRoot.userScale;
+        float next = Scales[0];
+        foreach (float v in Scales) if (v > now + 0.001f) { next = v; break; }
+        SaveLoad.SaveUIScale(next);
+        RefreshLabels();
+    }
+
+    /// <summary>The next language of the tables; shown and saved at once.</summary>
+    public void OnLanguageButton()
+    {
+        var languages = TextTable.Languages;
+        int i = Array.IndexOf(languages, TextTable.Current?.language ?? languages[0]);
+        SaveLoad.SaveLanguage(languages[(i + 1) % languages.Length]);
+        RefreshLabels();
+    }
+
     private void RefreshLabels()
     {
+        if (buttonScale.label != null) buttonScale.label.SetNumber((int)MathF.Round(UIRoot.userScale * 100f), null, "%");
+        int lang = Array.IndexOf(TextTable.Languages, TextTable.Current?.language ?? TextTable.Languages[0]);
+        if (buttonLanguage.label != null) buttonLanguage.label.text = LanguageNames[Math.Clamp(lang, 0, LanguageNames.Length - 1)];
         if (buttonTutorial.label != null) buttonTutorial.label.text = enabledTutorial ? On : Off;
         if (buttonFullscreen.label != null) buttonFullscreen.label.text = Screen.fullScreen ? On : Off;
     }
