@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// Plays a level by itself through the operations the menus call: calls the first wave, builds with the two-tap
 /// build menu (towers on the build points that cover the most road, barracks where their troops hold a choke under
 /// the towers, see <see cref="AutoplayPlan"/>), raises the command center and picks its perks,
-/// upgrades towers and buys their perks (<see cref="AutoplayPerks"/>), builds a gold mine when gold is plentiful and sells it once the last wave is out, and keeps
+/// upgrades towers and buys their perks (<see cref="AutoplayPerks"/>), builds a first gold mine while it can pay back and more when gold is plentiful and sells it once the last wave is out, and keeps
 /// fast-forward on; casts the abilities when they are ready (<see cref="AutoplayAbilities"/>). Idle, it only calls
 /// the first wave. It survives scene changes.
 /// </summary>
@@ -122,6 +122,7 @@ public sealed partial class Autoplay : Component
         if (builds >= 4 && AutoplayPlan.SavesForRaise()) return;
         if (builds >= 4 && TryUpgrade()) return;
         if (builds >= 4 && AutoplayPerks.TryBuy(points)) return;
+        if (builds >= AutoplayPlan.firstMineAfter && AutoplayPlan.WantsFirstMine() && TryBuildMine()) return;
         if (TryBuild()) return;
         if (builds >= 4) TryUpgrade();
     }
@@ -173,11 +174,19 @@ public sealed partial class Autoplay : Component
             return true;
         }
         if (SpawnManager.OnFinalWave() || !GameControl.HasSufficientGold(mineGoldThreshold)) return false;
+        return TryBuildMine();
+    }
+
+    /// <summary>A gold mine on a free mine-only point, when the gold allows.</summary>
+    private bool TryBuildMine()
+    {
+        var offers = TowerManager.GetAvaiTowerList();
         int mine = MineIndex(offers);
+        if (mine < 0 || !GameControl.HasSufficientGold(offers[mine].GetCost())) return false;
         for (int i = 0; i < points.Count; i++)
         {
             var p = points[i];
-            if (!p.mineOnly || mine < 0 || (p.builtTower != null && !IsNull(p.builtTower))) continue;
+            if (!p.mineOnly || (p.builtTower != null && !IsNull(p.builtTower))) continue;
             BuildOn(p, mine);
             return true;
         }

@@ -63,5 +63,14 @@ public static class AutoplayPlan
     public static bool SavesForRaise() =>
         Command.GetLevel() < Command.MaxLevel && !SpawnManager.OnFinalWave() && Command.CanUpgrade(false) && !Command.HasSufficientGoldToUpgrade();
 
+    /// <summary>Towers the autoplay stands before it sinks gold into its first mine.</summary>
+    public const int firstMineAfter = 5;
+    /// <summary>Waves a mine needs ahead of it to pay back.</summary>
+    public const int minePaybackWaves = 5;
+
+    /// <summary>Whether a first gold mine would still pay back: none stands yet and enough waves are to come.</summary>
+    public static bool WantsFirstMine() =>
+        TowerManager.GetGoldMineCount() == 0 && SpawnManager.GetCurrentWaveIndex() < SpawnManager.GetTotalWaveCount() - minePaybackWaves;
+
     public static bool IsBuilt(BuildPoint bp) => bp.builtTower != null && !Component.IsNull(bp.builtTower);
 }

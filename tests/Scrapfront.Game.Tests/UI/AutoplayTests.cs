@@ -54,4 +54,16 @@ public class AutoplayTests
         }
         Assert.True(store.GetInt(SaveLoad.KeyLevel + 0) >= 1);
     }
+
+    [Fact]
+    public void With_gold_to_spare_the_autoplay_raises_to_the_last_level_builds_advanced_towers_and_buys_their_perks()
+    {
+        GameControl.GainGold(20000);
+        Autoplay.Install(idle: false);
+        Assert.True(host.RunUntil(() => Command.GetLevel() == Command.MaxLevel, 20000));
+        Assert.True(host.RunUntil(() => TowerManager.GetActiveTowerList().Any(t => t is Tower { isAdvanceTower: true } a && a.HasAnyAdvPerk()), 20000));
+        var kinds = TowerManager.GetActiveTowerList().OfType<Tower>().Where(t => t.isAdvanceTower).Select(t => t.type).Distinct().Count();
+        Assert.True(kinds >= 3, "both advanced towers of the families are taken: " + kinds);
+        Assert.True(host.RunUntil(() => TowerManager.GetGoldMineCount() > 0, 20000), "a gold mine on a mine-only point");
+    }
 }
