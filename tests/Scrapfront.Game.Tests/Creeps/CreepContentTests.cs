@@ -52,17 +52,25 @@ public class CreepContentTests
     [Fact]
     public void Unknown_links_types_and_special_fields_are_reported_by_entry_and_field()
     {
-        const string clips = "\"clips\": { \"move\": 1, \"idle\": 1, \"attack\": 1, \"hit\": 1, \"destroyed\": 1 }";
-        string Entry(int id, string name, string type, string rest) =>
-            "{ \"name\": \"" + name + "\", \"templateID\": " + id + ", \"type\": \"" + type + "\", \"unitName\": \"甲\", \"desp\": \"乙\", " +
-            "\"role\": \"melee\", \"flying\": false, \"lifeCost\": 1, \"stoppingDist\": 0, \"armorType\": 0, \"damageType\": 0, " + clips + rest + " }";
+        // Each entry: the common fields, then its own; the first has a bad role and armor type.
+        const string common = """
+            "unitName": "甲", "desp": "乙", "flying": false, "lifeCost": 1, "stoppingDist": 0, "damageType": 0,
+            "clips": { "move": 1, "idle": 1, "attack": 1, "hit": 1, "destroyed": 1 }
+            """;
         var path = System.IO.Path.GetTempFileName();
-        File.WriteAllText(path, "{ \"creeps\": [ " + string.Join(", ",
-            Entry(0, "X", "Melee", ", \"role\": \"tank\", \"armorType\": 9, \"special\": { \"carrier\": { \"template\": \"Runner\" } }").Replace("\"role\": \"melee\", ", "").Replace("\"armorType\": 0, ", ""),
-            Entry(1, "Crate", "Carrier", ", \"special\": { \"carrier\": { \"template\": \"Nobody\" }, \"minions\": [ { \"template\": \"Crate\", \"spawnCount\": 0 } ] }"),
-            Entry(2, "Hydra", "Boss_Hydra", ", \"hydraLevel\": 0, \"special\": { \"hydraHead\": \"Head\" }"),
-            Entry(3, "Head", "Boss_Hydra", ", \"hydraLevel\": 3"),
-            Entry(4, "Jumper", "Teleporter", ", \"special\": { \"teleportDist\": 0, \"healRadius\": 2 }")) + " ] }");
+        File.WriteAllText(path, $$"""
+            { "creeps": [
+              { "name": "X", "templateID": 0, "type": "Melee", "role": "tank", "armorType": 9, {{common}},
+                "special": { "carrier": { "template": "Runner" } } },
+              { "name": "Crate", "templateID": 1, "type": "Carrier", "role": "melee", "armorType": 0, {{common}},
+                "special": { "carrier": { "template": "Nobody" }, "minions": [ { "template": "Crate", "spawnCount": 0 } ] } },
+              { "name": "Hydra", "templateID": 2, "type": "Boss_Hydra", "role": "melee", "armorType": 0, {{common}},
+                "hydraLevel": 0, "special": { "hydraHead": "Head" } },
+              { "name": "Head", "templateID": 3, "type": "Boss_Hydra", "role": "melee", "armorType": 0, {{common}}, "hydraLevel": 3 },
+              { "name": "Jumper", "templateID": 4, "type": "Teleporter", "role": "melee", "armorType": 0, {{common}},
+                "special": { "teleportDist": 0, "healRadius": 2 } }
+            ] }
+            """);
         var bad = new DataErrors();
         CreepLoader.Read(path, bad);
         File.Delete(path);

@@ -142,6 +142,30 @@ public class SpecialsTests
         Assert.Equal(released, f.Wave.activeUnitCount);
     }
 
+    [Fact]
+    public void A_carrier_carrying_carriers_stops_releasing_after_three_generations()
+    {
+        var template = CreepDB.GetTemplate("Carrier")!;
+        template.GetComponent<CarrierCargo>()!.carrierSpawnInfo!.template = template; // bad data the data check reports
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            f.Spawn("Carrier", 0);
+            var born = new List<int>();
+            for (int round = 0; round < 5; round++)
+            {
+                var carriers = f.Creeps("Carrier");
+                born.Add(carriers.Count);
+                foreach (var c in carriers) c.ApplyAttack(1e6f, 1);
+                f.Run(1f);
+            }
+            Assert.Equal(new[] { 1, 4, 16, 64, 0 }, born);
+            Assert.True(log.Contains("releases no more"));
+        }
+        finally { Log.RemoveSink(log); }
+    }
+
     [Theory]
     [InlineData("Disruptor", false, false, true)]
     [InlineData("Disruptor", true, false, false)]   // burning under napalm
