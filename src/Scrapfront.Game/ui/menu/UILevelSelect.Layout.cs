@@ -43,6 +43,7 @@ public sealed partial class UILevelSelect
         var extra = BarButton(bar, "ButtonExtra", -290f, new Vector2(180f, 70f), "设置");
         var home = BarButton(bar, "ButtonHome", -90f, new Vector2(180f, 70f), "主菜单");
 
+        UICommandModuleDisplay.Create(root.transform, UIFactory.bottomRight, new Vector2(-190f, -16f), backed: true);
         var clear = UIFactory.TextButton(root.transform, "ButtonClearSave", new Vector2(-780f, 470f), new Vector2(260f, 64f), "清除存档", UITheme.body);
         var cheat = UIFactory.TextButton(root.transform, "ButtonCheat", new Vector2(-500f, 470f), new Vector2(260f, 64f), "开放全部关卡", UITheme.body);
 

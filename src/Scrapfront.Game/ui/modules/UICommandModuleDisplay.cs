@@ -39,9 +39,19 @@ public sealed class UICommandModuleDisplay : Component
         if (b.label != null) b.label.text = icon ? ModuleLook.LevelText(item!.level) : "";
     }
 
-    /// <summary>Builds the panel at <paramref name="pos"/> of <paramref name="parent"/> (anchored at <paramref name="anchor"/>), 430 × 130.</summary>
-    public static UICommandModuleDisplay Create(Transform parent, Vector2 anchor, Vector2 pos)
+    /// <summary>
+    /// Builds the row at <paramref name="pos"/> of <paramref name="parent"/> (anchored at <paramref name="anchor"/>), <see cref="Size"/>
+    /// large; <paramref name="backed"/> puts it on a panel of its own (for a place without one, such as the map).
+    /// </summary>
+    public static UICommandModuleDisplay Create(Transform parent, Vector2 anchor, Vector2 pos, bool backed = false)
     {
+        if (backed)
+        {
+            var panel = UIFactory.Panel(parent, "ModuleDisplayPanel", anchor, pos, Size + new Vector2(40f, 30f));
+            panel.raycastTarget = false;
+            parent = panel.transform;
+            (anchor, pos) = (UIFactory.center, Vector2.Zero);
+        }
         var root = UIFactory.Node(parent, "UICommandModuleDisplay", anchor, pos, Size);
         UIFactory.Label(root.transform, "Title", UIFactory.top, Vector2.Zero, new Vector2(Size.X, 30f), TitleText, UITheme.small, TextAlign.Center,
             UITheme.brass, wrap: false);
