@@ -106,7 +106,7 @@ public static class LevelBalanceBench
         int frames = 0;
         for (; frames < MaxFrames && !GameControl.IsGameOver(); frames++)
         {
-            if (player == Player.Weak && frames % WeakDecisionFrames == 0) BuildArrow();
+            if (player == Player.Weak && frames % WeakDecisionFrames == 0) { TurnDialoguePage(); BuildArrow(); }
             host.Frame();
         }
         if (!GameControl.IsGameOver())
@@ -119,6 +119,13 @@ public static class LevelBalanceBench
         host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
         host.Frame();
         return (life, wave, minutes);
+    }
+
+    /// <summary>The weak player reads a dialogue (a level's, a boss's) as the autoplay does: a page turned once it may be.</summary>
+    private static void TurnDialoguePage()
+    {
+        var dialogue = UIDialoguePopup.instance;
+        if (dialogue != null && UIDialoguePopup.IsShowing() && dialogue.cooldown <= 0f) dialogue.TurnPage();
     }
 
     /// <summary>An arrow tower on the free point that covers the most road, when one is free and the gold allows.</summary>

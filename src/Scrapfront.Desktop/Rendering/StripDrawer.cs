@@ -31,9 +31,10 @@ internal sealed class StripDrawer : IDisposable
     /// <summary>
     /// Adds a polyline of <paramref name="count"/> screen points. <paramref name="tile"/> is the length in pixels
     /// of one repeat of the texture (0 stretches nothing along: the middle column is used); with
-    /// <paramref name="dashed"/> every other tile is left out.
+    /// <paramref name="dashed"/> every other tile is left out. The repeats start <paramref name="shift"/> pixels along
+    /// (0 to one tile), so a shift that grows with time makes the texture flow.
     /// </summary>
-    public void Add(ReadOnlySpan<Vector2> points, float width, Texture2D tex, Rectangle src, Color color, float tile, bool dashed)
+    public void Add(ReadOnlySpan<Vector2> points, float width, Texture2D tex, Rectangle src, Color color, float tile, bool dashed, float shift = 0f)
     {
         int n = points.Length;
         if (n < 2 || width <= 0f) return;
@@ -52,12 +53,12 @@ internal sealed class StripDrawer : IDisposable
             float s = s0;
             while (s < s1 - 1e-3f)
             {
-                float k = MathF.Floor(s / tile + 1e-4f);
-                float end = MathF.Min(s1, (k + 1) * tile);
+                float k = MathF.Floor((s - shift) / tile + 1e-4f);
+                float end = MathF.Min(s1, (k + 1) * tile + shift);
                 bool skip = dashed && ((int)k & 1) == 1;
                 if (!skip)
                 {
-                    float fa = s / tile - k, fb = end / tile - k;
+                    float fa = (s - shift) / tile - k, fb = (end - shift) / tile - k;
                     Quad(i, (s - s0) / (s1 - s0), (end - s0) / (s1 - s0), u0 + du * fa, u0 + du * MathF.Min(1f, fb), v0, v1, color);
                 }
                 s = end;

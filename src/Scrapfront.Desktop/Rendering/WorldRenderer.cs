@@ -126,7 +126,8 @@ internal sealed class WorldRenderer
         var tex = ctx.Sprite(textured ? lr.texture : RenderArt.Line, false, out var src, out _);
         // A texture repeats at its own aspect along the line; the plain band only needs a pattern for dashes.
         float tile = textured ? width * src.Width / src.Height : lr.dashed ? width * 3f : 0f;
-        ctx.strips.Add(new ReadOnlySpan<Vector2>(linePoints, 0, n), width, tex, src, DrawContext.Premultiplied(lr.color), tile, lr.dashed);
+        float shift = lr.flow > 0f && tile > 0f ? lr.flow * ppu * Time.time % tile : 0f;
+        ctx.strips.Add(new ReadOnlySpan<Vector2>(linePoints, 0, n), width, tex, src, DrawContext.Premultiplied(lr.color), tile, lr.dashed, shift);
     }
 
     /// <summary>One quad from a to b, the texture stretched along it and reaching <paramref name="overlap"/> px further.</summary>

@@ -13,6 +13,8 @@ public sealed class LineRenderer : Renderer
     /// <summary>Optional atlas id stretched along the line, e.g. "fx/beam"; "" draws a plain band.</summary>
     public string texture = "";
     public bool dashed;
+    /// <summary>World units a second a repeating texture moves along the line, towards its last point.</summary>
+    public float flow;
 
     public LineRenderer() => sortingLayer = SortingLayer.Effects;
 

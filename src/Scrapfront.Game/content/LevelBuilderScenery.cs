@@ -68,7 +68,12 @@ public static partial class LevelBuilder
     private static void BuildStrips(LevelData level, Transform parent, bool over)
     {
         foreach (var s in level.strips)
-            if (s.over == over) Line(parent, over ? "Deck" : "Strip", LevelLayoutCheck.Sample(s.points, 12), s.width).texture = s.sprite;
+        {
+            if (s.over != over) continue;
+            var line = Line(parent, over ? "Deck" : "Strip", LevelLayoutCheck.Sample(s.points, 12), s.width);
+            line.texture = s.sprite;
+            line.flow = s.flow;
+        }
     }
 
     private static LineRenderer Line(Transform parent, string name, List<Vector2> samples, float width)

@@ -100,4 +100,6 @@ public sealed class StripData
     public float width = 1.5f;
     /// <summary>Drawn over the roads instead of under them.</summary>
     public bool over;
+    /// <summary>World units a second the texture moves along the strip, from its first point on (a flowing river or lava).</summary>
+    public float flow;
 }

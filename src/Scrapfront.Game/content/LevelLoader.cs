@@ -65,12 +65,13 @@ public static class LevelLoader
 
     private static StripData ReadStrip(DataNode s)
     {
-        s.OnlyFields("sprite", "points", "width", "over");
-        var strip = new StripData { sprite = s.Str("sprite"), width = s.Float("width", 1.5f), over = s.Bool("over", false) };
+        s.OnlyFields("sprite", "points", "width", "over", "flow");
+        var strip = new StripData { sprite = s.Str("sprite"), width = s.Float("width", 1.5f), over = s.Bool("over", false), flow = s.Float("flow", 0) };
         var points = s.List("points");
         foreach (var pt in points) strip.points.Add(pt.AsVec2());
         s.Check(points.Count >= 4 && (points.Count - 1) % 3 == 0, "points", "a bezier strip needs 3k + 1 points (k ≥ 1), found " + points.Count);
         s.Check(strip.width > 0, "width", "must be above 0");
+        s.Check(strip.flow >= 0, "flow", "must not be negative");
         return strip;
     }
 
