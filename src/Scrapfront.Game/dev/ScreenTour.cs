@@ -119,6 +119,7 @@ public static class ScreenTour
         private void Click(System.Numerics.Vector2 screen) { input.Click(input.NextFrame, screen); Wait(3); }
         private void ClickWorld(System.Numerics.Vector3 at) { input.ClickWorld(input.NextFrame, at); Wait(3); }
         private void Tap(Key key) { input.Tap(input.NextFrame, key); Wait(3); }
+        private void Hover(GameObject element) { input.MoveTo(input.NextFrame, element.GetComponent<RectTransform>()!.rect.center); Wait(3); }
         private void Click(GameObject element) => Click(element.GetComponent<RectTransform>()!.rect.center);
 
         /// <summary>The module shop with every level of every module bought, then every slot of the configuration screen
@@ -182,6 +183,7 @@ public static class ScreenTour
                 if (b != null && b.activeInHierarchy) { Click(b); Tap(Key.Escape); }
             }
             Tap(Key.Escape);
+            if (UIHUD.instance != null) Hover(UIHUD.instance.buttonSpawn.rootObj);   // the wave preview
             Tap(Key.Space);
             UseAbilities(info);
             Time.timeScale = 4f;

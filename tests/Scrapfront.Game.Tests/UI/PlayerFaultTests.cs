@@ -191,4 +191,74 @@ public class PlayerFaultTests
         Assert.True(GameControl.GetGold() > gold);
         Assert.True(upgraded.sold);
     }
+
+    [Fact]
+    public void HoveringTheCallWaveButtonPreviewsTheComingWave()
+    {
+        var play = new Play();
+        var preview = UIWavePreview.instance!;
+        Assert.False(preview.panelObj.activeSelf);
+        var button = UIHUD.instance!.buttonSpawn.rootObj;
+        play.input.MoveTo(play.input.NextFrame, button.GetComponent<RectTransform>()!.rect.center);
+        play.input.Frames(2);
+        Assert.True(preview.panelObj.activeSelf);
+        Assert.Equal("第 1 波", preview.title.text);
+        var wave = SpawnManager.GetNextWave()!;
+        var kinds = wave.subWaveList.Where(s => s.template != null).GroupBy(s => s.template!).ToList();
+        var shown = preview.rows.Where(r => r.root.activeSelf).ToList();
+        Assert.Equal(kinds.Count, shown.Count);
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            Assert.Equal(kinds[i].Key.unitName + " ×" + kinds[i].Sum(s => s.spawnCount), shown[i].name.text);
+            Assert.Equal(CreepLooks.Icon(kinds[i].Key.type), shown[i].icon.sprite);
+            Assert.Equal(kinds[i].Key.IsFlying(), shown[i].marks.text.Contains(UIWavePreview.FlyingMark));
+        }
+        play.input.MoveTo(play.input.NextFrame, new Vector2(960, 540));
+        play.input.Frames(2);
+        Assert.False(preview.panelObj.activeSelf);
+    }
+
+    [Fact]
+    public void ASelectedBarracksShowsAFlagOnItsRallyPoint()
+    {
+        var play = new Play();
+        GameControl.GainGold(1000);
+        var bp = LevelInfo.instance!.buildPoints.First(p => !p.mineOnly && p.rendezvousPath != null);
+        play.ClickWorld(bp.GetPos());
+        play.Tap(Key.D4);
+        play.Tap(Key.D4);
+        play.host.RunSeconds(2f);
+        var barracks = bp.builtTower!;
+        Assert.True(barracks.IsBarrackType());
+        var flag = play.host.World.FindObjectOfType<UIRallyFlag>()!.flag;
+        Assert.False(flag.gameObject.activeInHierarchy);
+        play.ClickWorld(bp.GetPos());
+        Assert.True(flag.gameObject.activeInHierarchy);
+        Assert.Equal(barracks.GetRendezvousPos(), flag.transform.position);
+        play.Tap(Key.Escape);
+        Assert.False(flag.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void TooltipsAreAsTallAsTheirText()
+    {
+        var play = new Play();
+        GameControl.GainGold(1000);
+        var bp = LevelInfo.instance!.buildPoints.First(p => !p.mineOnly);
+        play.ClickWorld(bp.GetPos());
+        play.Tap(Key.D1);
+        var build = UIBuildMenu.instance!;
+        float offer = build.tooltipRectT.sizeDelta.Y;
+        int lines = TooltipFit.LineCount(build.tooltipText.chars, build.tooltipText.rectTransform.sizeDelta.X / build.tooltipText.fontSize);
+        Assert.True(lines >= 5, "the offer's tooltip has its description and figures");
+        Assert.True(build.tooltipText.rectTransform.sizeDelta.Y >= lines * build.tooltipText.fontSize);
+        play.Tap(Key.D1);
+        play.host.RunSeconds(2f);
+
+        play.ClickWorld(bp.GetPos());
+        play.Tap(Key.S);
+        var select = UISelectMenu.instance!;
+        float sale = select.tooltipRectT.sizeDelta.Y;
+        Assert.InRange(sale, TooltipFit.MinHeight, offer - 1f);
+    }
 }

@@ -11,6 +11,7 @@ public static class LevelUI
         new GameObject("UIControl").AddComponent<UIControl>();
         new GameObject("UIAllRanges").AddComponent<UIAllRanges>();
         new GameObject("UIHover").AddComponent<UIHover>();
+        new GameObject("UIRallyFlag").AddComponent<UIRallyFlag>();
         new GameObject("AbilityTargetMarker").AddComponent<AbilityTargetMarker>();
 
         var overlays = UIFactory.Canvas("OverlayCanvas", 0).transform;
@@ -25,6 +26,7 @@ public static class LevelUI
         UIAbilityMenu.Create(hud);
         UIBuildMenu.Create(hud);
         UISelectMenu.Create(hud);
+        UIWavePreview.Create(hud);
 
         UIMsg.Create(UIFactory.Canvas("MessageCanvas", 20).transform);
         UICommandMenu.Create(UIFactory.Canvas("CommandCanvas", 30).transform);

@@ -30,7 +30,7 @@ public static class MenuLayout
         return (button, gold);
     }
 
-    /// <summary>The tooltip box: a title over a body text, centred on its position.</summary>
+    /// <summary>The tooltip box: a title over a body text, centred on its position, as tall as its text needs.</summary>
     public static (GameObject obj, RectTransform rect, Text title, Text text) Tooltip(Transform parent)
     {
         var panel = UIFactory.Panel(parent, "Tooltip", UIFactory.topLeft, Vector2.Zero, new Vector2(460f, 250f));
@@ -42,6 +42,7 @@ public static class MenuLayout
         var text = UIFactory.Label(rt.transform, "Text", UIFactory.top, new Vector2(0f, 66f), new Vector2(410f, 166f), "",
             UITheme.small + 4, TextAlign.Left);
         text.verticalAlignment = TextVAlign.Top;
+        panel.gameObject.AddComponent<TooltipFit>().body = text;
         return (panel.gameObject, rt, title, text);
     }
 

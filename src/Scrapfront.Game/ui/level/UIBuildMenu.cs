@@ -162,11 +162,12 @@ public sealed partial class UIBuildMenu : UIScreen
         AudioManagerUI.SelectItem();
     }
 
-    /// <summary>Places a tooltip 550 reference px left of the anchor when the anchor is right of the middle, else right of it.</summary>
+    /// <summary>Places a tooltip 550 reference px beside the anchor, on the side of the screen with more room, clear of the
+    /// tower's menu.</summary>
     public static void PlaceTooltip(RectTransform tooltip, RectTransform anchor)
     {
         float x = anchor.anchoredPosition.X;
-        float dx = x > 960f ? -550f : 550f;
+        float dx = x > UIRoot.referenceWidth * 0.5f ? -550f : 550f;
         tooltip.anchoredPosition = new Vector2(x + dx, anchor.anchoredPosition.Y);
     }
 
