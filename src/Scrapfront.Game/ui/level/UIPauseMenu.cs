@@ -80,7 +80,7 @@ public sealed class UIPauseMenu : UIScreen
     }
 
     public const string controlsText =
-        "左键  建造 / 选择 / 确认（再点一次）\n空格  召唤下一波\nF  快进 1× / 4×\n1-5  建造菜单选项\nU / S  升级 / 出售选中的塔（再按一次确认）\nTab  切换目标优先级\nQ / W  增援部队 / 火炮支援\n右键  取消技能\nR  显示所有射程\nEsc  返回 / 暂停";
+        "左键  建造 / 选择 / 确认（再点一次）\n空格  召唤下一波\nF  快进 1× / 4×\n1-5  建造菜单选项\nU / S  升级 / 出售选中的塔（按两次）\nTab  切换目标优先级\nQ / W  增援部队 / 火炮支援\n右键  取消技能\nR  显示所有射程\nEsc  返回 / 暂停";
 
     public static UIPauseMenu Create(Transform canvas)
     {

@@ -224,7 +224,9 @@ public sealed partial class UISelectMenu : UIScreen
                 tooltipTitle.text = tower.GetUpgradeName(idx);
                 tooltipText.text = next != null ? TowerTooltip.Describe(next, tower, tower.GetUpgradeDesp(idx)) : tower.GetUpgradeDesp(idx);
             }
-            if (idx == 0) tooltipText.text += "\n" + UpgradeKeyLine;
+            // A locked upgrade says why before the second tap; an open one names its key.
+            if (Command.GetLevel() < tower.level) tooltipText.text += "\n" + Tower.UpgradeCommandFirst;
+            else if (idx == 0) tooltipText.text += "\n" + UpgradeKeyLine;
             AudioManagerUI.SelectItem();
             return;
         }
