@@ -131,6 +131,13 @@ public sealed class DialogueTests : IDisposable
         Assert.False(UIGameOverScreen.instance!.IsOpen);
         ClickAnywhere(f);
         Assert.True(f.host.RunUntil(() => UIGameOverScreen.instance.IsOpen, 300));
+
+        // Once the total has counted up, the shop button leads to the map, which opens on the module shop.
+        Assert.True(f.host.RunUntil(() => UIGameOverScreen.instance.buttonShop.rootObj.activeSelf, 300));
+        f.host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
+        f.ClickUI(UIGameOverScreen.instance.buttonShop.rootObj);
+        Assert.True(UILevelSelect.goStraightToModuleShop);
+        Assert.True(f.host.RunUntil(() => Scenes.ActiveSceneName == GameBoot.MainMenuScene, 120));
     }
 
     [Fact]

@@ -145,6 +145,8 @@ public sealed partial class UIGameOverScreen : UIScreen
         }
         lbScrap.SetNumber(total);
         yield return Wait.RealSeconds(0.25f);
+        // Once the total is in, the way to spend it: the map opens on the module shop.
+        buttonShop.SetActive(true);
     }
 
     /// <summary>Escape continues to the menu once the result shows; a right click does nothing here.</summary>
