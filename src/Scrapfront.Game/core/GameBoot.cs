@@ -30,6 +30,7 @@ public static class GameBoot
         scenes.Register(MainMenuScene, MainMenu.Build);
         LevelScenes.RegisterAll(scenes);
         Showcase.RegisterAll(scenes);
+        Gallery.Register(scenes);
     }
 
     public static void Init(World world, string contentRoot, BootOptions? options = null)

@@ -147,16 +147,17 @@ internal sealed class TowerLoader : IContentLoader
         if (t.type != _TowerType.Command)
         {
             body.AddComponent<Animator>();
-            t.clipIdle = Clip(t, "idle", TowerLooks.Base, clips, true);
-            t.clipBuild = Clip(t, "build", TowerLooks.Build, clips, true);
-            t.clipAttackLeft = t.clipAttackRight = Clip(t, "attack", TowerLooks.Base, clips, false);
-            t.clipSell = Clip(t, "sell", TowerLooks.Build, clips, false);
+            t.clipIdle = Clip(t, "idle", TowerLooks.Frames(t.type, t.level, TowerLooks.Base), clips, true);
+            // The scaffold rises once over the build time and holds its last frame; selling takes it down.
+            t.clipBuild = Clip(t, "build", TowerLooks.Frames(t.type, t.level, TowerLooks.Build), clips, false, t.buildDuration);
+            t.clipAttackLeft = t.clipAttackRight = Clip(t, "attack", TowerLooks.Frames(t.type, t.level, TowerLooks.Fire), clips, false);
+            t.clipSell = Clip(t, "sell", TowerLooks.Frames(t.type, t.level, TowerLooks.Build, reverse: true), clips, false);
         }
         else CommandCenterAnimation.AddTo(body, sprite, TowerLooks.Sprite(t.type, t.level, TowerLooks.Build));
         if (turret)
         {
             var top = GameObject.CreateChild("Turret", root);
-            top.transform.localPosition = new Vector3(0, TowerLooks.TurretHeight(t.type), 0);
+            top.transform.localPosition = new Vector3(0, TowerLooks.TurretHeight(t.type, t.level), 0);
             var ts = top.AddComponent<SpriteRenderer>();
             ts.sprite = TowerLooks.Sprite(t.type, t.level, TowerLooks.Turret);
             ts.size = TowerLooks.TurretSize(t.type);
@@ -165,16 +166,16 @@ internal sealed class TowerLoader : IContentLoader
             t.turretSprite = ts;
         }
         var sp = GameObject.CreateChild("ShootPoint", root);
-        sp.transform.localPosition = new Vector3(0, TowerLooks.TurretHeight(t.type), 0);
+        sp.transform.localPosition = new Vector3(0, TowerLooks.TurretHeight(t.type, t.level), 0);
         t.shootPoint = sp.transform;
     }
 
-    private static AnimationClip Clip(Tower t, string clip, string part, DataNode? clips, bool loop)
+    /// <summary>A clip of the file's length for it (or at least <paramref name="atLeast"/> seconds).</summary>
+    private static AnimationClip Clip(Tower t, string clip, string[] frames, DataNode? clips, bool loop, float atLeast = 0f)
     {
         float length = clips?.Float(clip, 0.5f) ?? 0.5f;
         if (clips != null) clips.Check(length > 0, clip, "a clip length must be above 0");
-        return new AnimationClip(t.gameObject.name + "_" + clip, Math.Max(0.01f, length),
-            new[] { TowerLooks.Sprite(t.type, t.level, part) }, loop);
+        return new AnimationClip(t.gameObject.name + "_" + clip, Math.Max(Math.Max(0.01f, length), atLeast), frames, loop);
     }
 
     /// <summary>Seconds a muzzle flash and an impact stay on screen.</summary>

@@ -3,14 +3,34 @@ using System.Numerics;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// How towers are drawn: sprite ids "tower/&lt;TowerType&gt;/&lt;level&gt;/&lt;part&gt;" (parts base, build, turret) and their sizes
-/// in world units. The tower templates and the art painter share it.
+/// How towers are drawn: sprite ids "tower/&lt;TowerType&gt;/&lt;level&gt;/&lt;part&gt;" (parts base, fire, build, turret; frames
+/// after the first add "/&lt;n&gt;"), their frame counts and their sizes in world units. The tower templates and the art
+/// painter share it.
 /// </summary>
 public static class TowerLooks
 {
-    public const string Base = "base", Build = "build", Turret = "turret";
+    public const string Base = "base", Fire = "fire", Build = "build", Turret = "turret";
+
+    /// <summary>Frames of the idle loop (base), the firing clip (fire) and the scaffold rising (build; selling plays it
+    /// backwards).</summary>
+    public const int IdleFrames = 4, FireFrames = 3, BuildFrames = 4;
 
     public static string Sprite(_TowerType type, int level, string part) => "tower/" + type + "/" + level + "/" + part;
+
+    /// <summary>Frame <paramref name="frame"/> of a part; frame 0 is the part's own id.</summary>
+    public static string Frame(_TowerType type, int level, string part, int frame) =>
+        frame == 0 ? Sprite(type, level, part) : Sprite(type, level, part) + "/" + frame;
+
+    public static int FrameCount(string part) => part switch { Base => IdleFrames, Fire => FireFrames, Build => BuildFrames, _ => 1 };
+
+    /// <summary>The frame ids of a part in play order, or in reverse.</summary>
+    public static string[] Frames(_TowerType type, int level, string part, bool reverse = false)
+    {
+        int n = FrameCount(part);
+        var ids = new string[n];
+        for (int i = 0; i < n; i++) ids[reverse ? n - 1 - i : i] = Frame(type, level, part, i);
+        return ids;
+    }
 
     /// <summary>The build icon of a tower type (menus, tooltips).</summary>
     public static string Icon(_TowerType type) => "icon/tower/" + type;
@@ -25,14 +45,29 @@ public static class TowerLooks
     public static Vector2 BaseSize(_TowerType type) => type switch
     {
         _TowerType.Command => new(1.9f, 1.9f),
-        _TowerType.Mine => new(1.1f, 1.3f),
-        _ => new(1.1f, 1.25f),
+        _ => new(1.3f, 1.9f),
     };
 
-    public static Vector2 TurretSize(_TowerType type) => type == _TowerType.Command ? new(0.95f, 0.95f) : new(0.8f, 0.8f);
+    public static Vector2 TurretSize(_TowerType type) => type switch
+    {
+        _TowerType.Command => new(0.95f, 0.95f),
+        _TowerType.Artillery or _TowerType.Gatling or _TowerType.Rocket => new(0.8f, 0.8f),
+        _ => new(0.72f, 0.72f),
+    };
 
-    /// <summary>Height of the turret's pivot (its centre) above the ground.</summary>
-    public static float TurretHeight(_TowerType type) => BaseSize(type).Y * 0.78f;
+    /// <summary>Height of the turret's pivot (its centre) above the ground: the top of the tower it stands on, which
+    /// rises with the level (the mortar sits low in its pit, the gatling squats).</summary>
+    public static float TurretHeight(_TowerType type, int level) => type switch
+    {
+        _TowerType.Command => BaseSize(type).Y * 0.78f,
+        _TowerType.Artillery => 0.62f,
+        _TowerType.Gatling => 0.95f,
+        _TowerType.Rocket => 1.1f,
+        _TowerType.Sniper => 1.42f,
+        _TowerType.Electric => 1.5f,
+        _TowerType.Industrial => 1.0f,
+        _ => level >= 2 ? 1.12f : 0.96f,
+    };
 
     /// <summary>The levels a type is drawn at: 0-3 for the command center, 1-3 for mines, 1-2 for basic and 3 for advanced.</summary>
     public static int[] Levels(_TowerType type) => type switch
