@@ -32,8 +32,6 @@ internal sealed class SceneryArt : IArtPainter
         b.Add("prop/tree", 136, 168, Tree);
         b.Add("prop/sign", 60, 84, Sign);
         b.Add("prop/haystack", 100, 68, Haystack);
-        b.Add("prop/build_pad", 100, 76, c => Pad(c, Brass, Stone));
-        b.Add("prop/build_pad_mine", 100, 76, c => Pad(c, Copper, new SKColor(0x6E, 0x5A, 0x48)));
     }
 
     private static void Chimney(SKCanvas c, float x, float top, float w, float h)
@@ -238,33 +236,6 @@ internal sealed class SceneryArt : IArtPainter
         {
             float x = 14 + Hash(91, i) * 72, y = 18 + Hash(92, i) * 40;
             c.DrawLine(x, y, x + (Hash(93, i) - 0.5f) * 10, y + 8, straw);
-        }
-    }
-
-    /// <summary>A build point: a round flagstone platform with a metal rim, seen from above at an angle.</summary>
-    private static void Pad(SKCanvas c, SKColor rimMetal, SKColor stone)
-    {
-        const float cx = 50, cy = 38, rx = 46, ry = 33;
-        ShadowEllipse(c, cx, cy + 3, rx, ry, 0.35f);
-        using (var p = new SKPaint { IsAntialias = true })
-        {
-            p.Shader = SKShader.CreateRadialGradient(new SKPoint(cx - 8, cy - 8), rx * 1.2f,
-                new[] { Shade(stone, 0.2f), stone, Shade(stone, -0.35f) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
-            c.DrawOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), p);
-        }
-        using var joint = Stroke(WithAlpha(Shade(stone, -0.5f), 0.6f), 1.5f);
-        c.DrawOval(new SKRect(cx - rx * 0.5f, cy - ry * 0.5f, cx + rx * 0.5f, cy + ry * 0.5f), joint);
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.PI / 3 + 0.3f;
-            c.DrawLine(cx + MathF.Cos(a) * rx * 0.5f, cy + MathF.Sin(a) * ry * 0.5f, cx + MathF.Cos(a) * rx * 0.95f, cy + MathF.Sin(a) * ry * 0.95f, joint);
-        }
-        using var rim = Stroke(rimMetal, 4);
-        c.DrawOval(new SKRect(cx - rx + 2, cy - ry + 2, cx + rx - 2, cy + ry - 2), rim);
-        for (int i = 0; i < 8; i++)
-        {
-            float a = i * MathF.PI / 4;
-            Rivet(c, cx + MathF.Cos(a) * (rx - 2), cy + MathF.Sin(a) * (ry - 2), 2.2f, rimMetal);
         }
     }
 }

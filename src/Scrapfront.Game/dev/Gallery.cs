@@ -16,27 +16,26 @@ public static class Gallery
 
     public static void Register(SceneManager scenes) => scenes.Register(Scene, () => Build());
 
-    /// <summary>Builds the grid; returns how many figures it placed (for the tests).</summary>
-    public static int Build()
+    /// <summary>Builds the grid; returns its root, whose children are the figures and the row titles.</summary>
+    public static Transform Build()
     {
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.orthographicSize = 7.6f;
         var root = new GameObject("Gallery").transform;
-        int placed = 0;
         float z = 6.9f;
         var towers = Towers();
-        placed += Row(root, "防御塔", towers, 10, 2.5f, ref z, t => TowerFigure(root, t));
-        placed += Row(root, "敌人", Creeps(boss: false), 9, 1.45f, ref z, c => CreepFigure(root, c));
+        Row(root, "防御塔", towers, 10, 2.5f, ref z, t => TowerFigure(root, t));
+        Row(root, "敌人", Creeps(boss: false), 9, 1.45f, ref z, c => CreepFigure(root, c));
         var cast = new List<Func<Vector3, Transform>>();
         foreach (var c in Creeps(boss: true)) cast.Add(CreepFigure(root, c));
         foreach (var t in Troops()) cast.Add(TroopFigure(root, t));
-        placed += Row(root, "首领与部队", cast, 11, 2.0f, ref z, f => f);
-        placed += Row(root, "特效", Effects(towers), 16, 1.1f, ref z, e => EffectFigure(root, e));
-        return placed;
+        Row(root, "首领与部队", cast, 11, 2.0f, ref z, f => f);
+        Row(root, "特效", Effects(towers), 16, 1.1f, ref z, e => EffectFigure(root, e));
+        return root;
     }
 
     /// <summary>Lays out items in rows of <paramref name="perRow"/> under a title, each row <paramref name="rowHeight"/> tall.</summary>
-    private static int Row<T>(Transform root, string title, List<T> items, int perRow, float rowHeight, ref float z,
+    private static void Row<T>(Transform root, string title, List<T> items, int perRow, float rowHeight, ref float z,
         Func<T, Func<Vector3, Transform>> figure)
     {
         Label(root, new Vector3(Left - 0.3f, 0, z + 0.15f), title, 24, new Vector4(1f, 0.82f, 0.45f, 1f), new Vector2(0.6f, 0));
@@ -48,7 +47,6 @@ public static class Gallery
             figure(items[i])(new Vector3(x, 0, z - rowHeight + 0.45f));
         }
         z -= rowHeight + 0.2f;
-        return items.Count;
     }
 
     private static List<Tower> Towers()
