@@ -261,4 +261,26 @@ public class PlayerFaultTests
         float sale = select.tooltipRectT.sizeDelta.Y;
         Assert.InRange(sale, TooltipFit.MinHeight, offer - 1f);
     }
+
+    [Fact]
+    public void AHealthBarShowsOnlyForAHurtCreepOrTheOneUnderThePointer()
+    {
+        var play = new Play();
+        SpawnManager.Spawn();
+        Assert.True(play.host.RunUntil(() => SpawnManager.GetActiveUnitList().Any(u => u is Creep c && c.targetable), 3000));
+        var creep = (Creep)SpawnManager.GetActiveUnitList().First(u => u is Creep c && c.targetable);
+        play.host.Frame();
+        var bar = UIOverlayHP.instance!.overlayItemList.First(i => i.unit == creep);
+        Assert.Equal(0f, bar.canvasG.alpha);   // at full health
+
+        var cam = Camera.main!;
+        play.input.MoveTo(play.input.NextFrame, cam.WorldToScreenPoint(creep.GetPos() + new Vector3(0f, 0.3f, 0f)));
+        play.input.Frame();
+        Time.timeScale = 0f;   // keep it under the pointer
+        play.input.MoveTo(play.input.NextFrame, cam.WorldToScreenPoint(creep.GetPos() + new Vector3(0f, 0.3f, 0f)));
+        play.input.Frames(2);
+        Assert.Same(creep, UIOverlayHP.instance.hovered);
+        Assert.Equal(1f, bar.canvasG.alpha);
+        Time.timeScale = 1f;
+    }
 }

@@ -4,7 +4,8 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// Health bars above every creep and troop, shown only while the unit is hurt (a crowd at full health shows none). A
+/// Health bars above every creep and troop, shown only while the unit is hurt or under the pointer (a crowd at full health
+/// shows none). A
 /// shield is a second colour on the same bar: the bar spans hit points and shield together, the shield's part to the right.
 /// </summary>
 public sealed class UIOverlayHP : Component
@@ -36,7 +37,23 @@ public sealed class UIOverlayHP : Component
         o.Pool.Free().SetUnit(unit);
     }
 
-    protected override void LateUpdate() => Pool.TickShown(Time.deltaTime);
+    /// <summary>The unit under the pointer this frame (its bar shows even at full health), or null.</summary>
+    public Unit? hovered;
+    private static readonly int CreepMask = LayerMask.GetMask(Layers.Creep);
+
+    protected override void LateUpdate()
+    {
+        hovered = UnitUnderPointer();
+        Pool.TickShown(Time.deltaTime);
+    }
+
+    private static Unit? UnitUnderPointer()
+    {
+        var cam = Camera.main;
+        if (cam == null || EventSystem.IsPointerOverUI()) return null;
+        if (!Physics.Raycast(cam.ScreenPointToRay(Input.mousePosition), out var hit, CreepMask) || hit.collider == null) return null;
+        return hit.collider.gameObject.GetComponentInParent<Unit>();
+    }
 
     public static UIOverlayHP Create(Transform canvas)
     {
@@ -112,6 +129,6 @@ public sealed class UIHPOverlayItem : OverlayItem
             sliderSH.fillAmount = sh;
             full &= sh >= 1f;
         }
-        canvasG.alpha = full ? 0f : 1f;
+        canvasG.alpha = full && UIOverlayHP.instance?.hovered != u ? 0f : 1f;
     }
 }
