@@ -19,6 +19,7 @@ public static class Program
         ("specials", SpecialsBench.Run),
         ("level-ui", LevelUiBench.Run),
         ("level", LevelBench.Run),
+        ("peak", PeakWaveBench.Run),
         ("balance", LevelBalanceBench.Run),
     };
 
