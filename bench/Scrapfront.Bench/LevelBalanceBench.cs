@@ -13,7 +13,7 @@ namespace Scrapfront.Bench;
 ///   the command center never raised; it may win only on the easiest difficulty (goal: no win on the others);
 /// - idle: calls the first wave and builds nothing (goal: no win).
 /// `--levels Level_02,Level_03` and `--seeds 0,1` narrow the runs (CI plays one seed).
-/// Deterministic: the clock is stepped at 60 frames a second and the seeds are fixed.
+/// Deterministic: the runs are on the fixed-step clock (one fixed step of time a frame) and the seeds are fixed.
 /// </summary>
 public static class LevelBalanceBench
 {
@@ -79,7 +79,7 @@ public static class LevelBalanceBench
     /// the game time it lasted in minutes.</summary>
     private static (int life, int wave, float minutes) Play(string scene, Player player, int difficulty, int seed)
     {
-        var host = new HeadlessHost(seed, FrameTime);
+        var host = HeadlessHost.WithFixedFrames(seed);
         host.World.MakeCurrent();
         Screen.SetSize(1920, 1080);
         Tower.cmdTower = null;

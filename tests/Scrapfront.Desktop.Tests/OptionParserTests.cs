@@ -28,6 +28,7 @@ public class OptionParserTests
     [InlineData("--frames needs a whole number of at least 1, not 'ten'", "--frames", "ten")]
     [InlineData("--seed needs a whole number, not '1.5'", "--seed", "1.5")]
     [InlineData("--mute takes no value", "--mute=yes")]
+    [InlineData("--data-dir needs a value PATH, not a blank one", "--data-dir", "   ")]
     [InlineData("--window needs a size WxH of at least 320x180, not '1920'", "--window", "1920")]
     [InlineData("--window needs a size WxH of at least 320x180, not '100x100'", "--window", "100x100")]
     [InlineData("--bench-frames needs two frame numbers FROM:TO with 1 <= FROM < TO, not '120:60'", "--bench-frames", "120:60")]

@@ -86,7 +86,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        world = new World(new SystemClock(), options.seed) { isolateFaults = true };
+        world = new World(options.FixedFrames ? new FixedFrameClock() : new SystemClock(), options.seed) { isolateFaults = true };
         Audio.Backend = AudioSetup.Create(options.mute);
         if (UserData.SettingsStore != null) Store.Current = UserData.SettingsStore;
         SyncScreenSize();

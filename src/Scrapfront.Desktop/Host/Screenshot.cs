@@ -10,6 +10,13 @@ internal static class Screenshot
 {
     public static bool Save(GraphicsDevice device, string path)
     {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (folder == null || Directory.Exists(full))
+        {
+            Log.Error($"Screenshot could not be written to '{path}': it names a folder, not a file.");
+            return false;
+        }
         int w = device.PresentationParameters.BackBufferWidth, h = device.PresentationParameters.BackBufferHeight;
         var pixels = new Color[w * h];
         device.GetBackBufferData(pixels);
@@ -19,8 +26,7 @@ internal static class Screenshot
             var span = bitmap.GetPixelSpan();
             System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(span);
             using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-            var full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            Directory.CreateDirectory(folder);
             using var file = File.Create(full);
             data.SaveTo(file);
             Log.Info($"Screenshot written: {full} ({w}x{h})");

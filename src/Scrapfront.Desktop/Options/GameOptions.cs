@@ -24,6 +24,9 @@ public sealed class GameOptions
     public int benchFrom = 60, benchTo = 120;
     /// <summary>The game plays the level by itself at fast-forward and quits once the game over screen has counted up.</summary>
     public bool autoplay;
+    /// <summary>Every frame advances one fixed step of game time (the autoplay always does): same seed, same game.</summary>
+    public bool fixedStep;
+    public bool FixedFrames => fixedStep || autoplay;
     /// <summary>A step of the scripted look at the module screens (see ModuleTour); empty for none.</summary>
     public string moduleTour = "";
     /// <summary>Levels autoplay plays from the menu before it stops on the map.</summary>

@@ -21,13 +21,14 @@ public static class OptionParser
         new("--seed", "N", "seed of the game's random source (default 0)", (o, v) => o.seed = Int(v, "--seed", int.MinValue)),
         new("--frames", "N", "quit after N frames", (o, v) => o.frames = Int(v, "--frames", 1)),
         new("--screenshot", "PATH", "write the last drawn frame as a PNG to PATH", (o, v) => o.screenshot = v),
-        new("--data-dir", "PATH", "keep saves and logs in PATH", (o, v) => o.dataDir = v),
+        new("--data-dir", "PATH", "keep saves and logs in PATH", (o, v) => o.dataDir = NonBlank(v, "--data-dir", "PATH")),
         new("--window", "WxH", "start with a window of W by H pixels (default 1280x720)", (o, v) => (o.windowWidth, o.windowHeight) = Size(v)),
         new("--fullscreen", null, "start in borderless fullscreen", (o, _) => o.fullscreen = true),
         new("--lang", "LANG", "language of the interface for this run: " + string.Join(" or ", Scrapfront.Game.TextTable.Languages) + " (default: the stored setting)", (o, v) => o.language = Language(v)),
         new("--ui-scale", "SCALE", $"interface scale for this run, {Scrapfront.Engine.UIRoot.minUserScale} to {Scrapfront.Engine.UIRoot.maxUserScale} (default: the stored setting, 1)", (o, v) => o.uiScale = UiScale(v)),
         new("--mute", null, "run without sound", (o, _) => o.mute = true),
-        new("--autoplay", null, "play levels by themselves at fast-forward; quit after the game over screen", (o, _) => o.autoplay = true),
+        new("--autoplay", null, "play levels by themselves at fast-forward on the fixed-step clock; quit after the game over screen", (o, _) => o.autoplay = true),
+        new("--fixed-step", null, "every frame advances one fixed step of game time, whatever the machine's speed (runs that must repeat)", (o, _) => o.fixedStep = true),
         new("--module-tour", "STEP", "a scripted look at the command modules: " + string.Join(", ", Scrapfront.Game.ModuleTour.Steps), (o, v) => o.moduleTour = Step(v)),
         new("--bench-startup", null, "print start-up and per-frame allocation figures for the benchmark", (o, _) => o.benchStartup = true),
         new("--bench-frames", "FROM:TO", "average the per-frame allocation over drawn frames FROM to TO (default 60:120)", (o, v) => (o.benchFrom, o.benchTo) = Span(v)),
@@ -63,6 +64,9 @@ public static class OptionParser
         }
         return o;
     }
+
+    private static string NonBlank(string v, string option, string valueName) =>
+        string.IsNullOrWhiteSpace(v) ? throw new OptionException($"{option} needs a value {valueName}, not a blank one") : v;
 
     private static string Name(string v, string option, string[] names) =>
         Array.IndexOf(names, v) >= 0 ? v : throw new OptionException($"{option} needs one of {string.Join(", ", names)}, not '{v}'");

@@ -6,7 +6,7 @@ namespace Scrapfront.Engine;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    private readonly ManualClock clock;
+    private readonly ManualClock? clock;
 
     public HeadlessHost(int seed = 0, float frameTime = 1f / 60f)
     {
@@ -14,6 +14,16 @@ public sealed class HeadlessHost : IDisposable
         World = new World(clock, seed);
         this.frameTime = frameTime;
     }
+
+    private HeadlessHost(int seed)
+    {
+        World = new World(new FixedFrameClock(), seed);
+        frameTime = (float)FixedFrameClock.FrameSeconds;
+    }
+
+    /// <summary>A host on the fixed-step clock of runs that must repeat (autoplay, replays, the balance runs): every
+    /// frame is one fixed step of time, as in the window with the same clock.</summary>
+    public static HeadlessHost WithFixedFrames(int seed = 0) => new(seed);
 
     public World World { get; }
     public float frameTime;
@@ -23,7 +33,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Advances real time by one frame time (or <paramref name="dt"/>) and runs one frame.</summary>
     public void Frame(float? dt = null)
     {
-        clock.Advance(dt ?? frameTime);
+        clock?.Advance(dt ?? frameTime);
         World.RunFrame();
     }
 

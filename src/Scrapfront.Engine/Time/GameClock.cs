@@ -39,13 +39,19 @@ public sealed class GameClock
     public int frameCount { get; private set; }
     public bool inFixedStep { get; internal set; }
     public int fixedStepsThisFrame { get; private set; }
+    /// <summary>Fixed steps run since start-up; a recording numbers the player's actions by it.</summary>
+    public long fixedStepCount { get; private set; }
     private float frameTime;
 
     /// <summary>Frame time as seen from the current callback: the fixed step inside FixedUpdate.</summary>
     public float CurrentDelta => inFixedStep ? fixedDeltaTime : deltaTime;
 
+    /// <summary>True when every frame advances one fixed amount of time (<see cref="FixedFrameClock"/>).</summary>
+    public bool fixedFrames => clock is FixedFrameClock;
+
     internal void BeginFrame()
     {
+        if (clock is FixedFrameClock f) f.NextFrame();
         var now = clock.Seconds;
         var real = (float)(now - lastReal);
         lastReal = now;
@@ -71,6 +77,7 @@ public sealed class GameClock
         if (accumulator < 0) accumulator = 0;
         fixedTime += fixedDeltaTime;
         fixedStepsThisFrame++;
+        fixedStepCount++;
         return true;
     }
 
