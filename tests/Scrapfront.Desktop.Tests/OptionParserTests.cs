@@ -46,4 +46,19 @@ public class OptionParserTests
         foreach (var name in new[] { "--help", "--scene NAME", "--seed N", "--frames N", "--screenshot PATH", "--data-dir PATH", "--fullscreen", "--mute" })
             Assert.Contains(name, usage);
     }
+
+    [Fact]
+    public void UsageKeepsEveryOptionApartFromItsHelp()
+    {
+        // Every help text starts in the same column, two spaces or more after its option.
+        static int HelpColumn(string line)
+        {
+            for (int i = 4; i < line.Length; i++)
+                if (line[i - 1] == ' ' && line[i - 2] == ' ' && line[i] != ' ') return i;
+            return -1;
+        }
+        var columns = OptionParser.Usage().Split('\n').Where(l => l.StartsWith("  --")).Select(HelpColumn).Distinct().ToList();
+        Assert.Single(columns);
+        Assert.True(columns[0] > 0);
+    }
 }

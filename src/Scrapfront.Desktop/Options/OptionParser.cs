@@ -114,12 +114,12 @@ public static class OptionParser
 
     public static string Usage()
     {
+        static string Left(Row r) => r.valueName == null ? r.name : $"{r.name} {r.valueName}";
+        // The help column starts two spaces after the longest option, so no option runs into its help.
+        int width = rows.Max(r => Left(r).Length) + 2;
         var sb = new StringBuilder("Usage: Scrapfront [options]\n\nOptions:\n");
         foreach (var r in rows)
-        {
-            string left = r.valueName == null ? r.name : $"{r.name} {r.valueName}";
-            sb.Append("  ").Append(left.PadRight(22)).Append(r.help).Append('\n');
-        }
+            sb.Append("  ").Append(Left(r).PadRight(width)).Append(r.help).Append('\n');
         return sb.ToString();
     }
 }

@@ -43,6 +43,16 @@ public class LayoutTests
         foreach (var panel in new[] { UICommandMenu.instance!, (UIScreen)UIPauseMenu.instance!, UIGameOverScreen.instance! })
             Assert.True(Inside(RectOf(panel.transform.Find("Panel")!.gameObject), w, h), panel.name + " panel at " + w + "x" + h);
 
+        // The game over screen's three buttons stand apart inside its panel.
+        var over = UIGameOverScreen.instance!;
+        var overPanel = RectOf(over.transform.Find("Panel")!.gameObject);
+        var overButtons = new[] { over.buttonRestart, over.buttonShop, over.buttonContinue }.Select(b => RectOf(b.rootObj)).ToArray();
+        for (int i = 0; i < overButtons.Length; i++)
+        {
+            Assert.True(overButtons[i].xMin >= overPanel.xMin && overButtons[i].xMax <= overPanel.xMax, "game over button outside its panel");
+            for (int j = i + 1; j < overButtons.Length; j++) Assert.False(Overlap(overButtons[i], overButtons[j]), "game over buttons overlap");
+        }
+
         // The build menu next to a point near the bottom edge stays on screen.
         f.points[0].transform.position = Camera.main!.ScreenToGround(new Vector2(w * 0.5f, h - 2f));
         UICommandMenu.Hide();

@@ -35,9 +35,11 @@ public sealed partial class UIGameOverScreen
         var totalLabel = UIFactory.Label(panel, "Total", UIFactory.top, new Vector2(190f, 452f), new Vector2(180f, 64f), "0",
             UITheme.title, TextAlign.Left, UITheme.scrap);
 
-        var cont = UIFactory.TextButton(panel, "ButtonContinue", new Vector2(170f, 270f), new Vector2(280f, 80f), "继续");
-        var restart = UIFactory.TextButton(panel, "ButtonRestart", new Vector2(-170f, 270f), new Vector2(280f, 80f), "重新开始");
-        var shop = UIFactory.TextButton(panel, "ButtonShop", new Vector2(0f, 270f), new Vector2(200f, 80f), "商店");
+        // Restart, shop and continue side by side, 20 px apart, inside the panel's 860 px.
+        var buttonSize = new Vector2(240f, 80f);
+        var restart = UIFactory.TextButton(panel, "ButtonRestart", new Vector2(-260f, 270f), buttonSize, "重新开始");
+        var shop = UIFactory.TextButton(panel, "ButtonShop", new Vector2(0f, 270f), buttonSize, "商店");
+        var cont = UIFactory.TextButton(panel, "ButtonContinue", new Vector2(260f, 270f), buttonSize, "继续");
 
         var screen = root.gameObject.AddComponent<UIGameOverScreen>();
         screen.lbTitle = title;
