@@ -164,6 +164,15 @@ public class ModuleScreenTests : IDisposable
         Settle();
         Assert.Equal(0, ScreenStack.Current.Count);
 
+        UICommandConfig.Show();
+        UICommandConfig.ShowUnlockItem(); // as the module tutorial opens the shop
+        Settle();
+        Assert.True(UICommandModule.IsShowing());
+        Tap(Key.Escape);
+        Tap(Key.Escape);
+        Settle();
+        Assert.Equal(0, ScreenStack.Current.Count);
+
         UICommandModule.Show(); // as from the game over screen: back leads to the configuration
         Settle();
         Click(Shop.buttonBack);

@@ -54,6 +54,9 @@ public sealed partial class UICommandConfig : UIScreen
         if (instance?.characterSpriteObj != null) instance.characterSpriteObj.SetActive(true);
     }
 
+    /// <summary>Opens the shop from the configuration screen, as its shop button does (the module tutorial's second page).</summary>
+    public static void ShowUnlockItem() => instance?.OnUnlockItem();
+
     public override void OnBack(bool fromKey) => OnContinueButton();
 
     public void OnButtonTower1() => SelectSlot(CommandModule.SlotTower1, buttonTower1);
