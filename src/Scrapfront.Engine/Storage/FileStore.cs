@@ -20,8 +20,10 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     public bool IsWritable => lockStream != null;
     /// <summary>How the values were found when the store was opened (the player is told when it is not <c>None</c>).</summary>
     public StoreRecovery Recovery { get; }
-    /// <summary>True while the last change could not be saved (it is retried at the next change).</summary>
+    /// <summary>True while the last change could not be saved (it is retried at the next change and by <see cref="RetrySave"/>).</summary>
     public bool HasUnsavedChanges { get; private set; }
+    /// <summary>Why the last save failed (the system's message), while <see cref="HasUnsavedChanges"/>; else "".</summary>
+    public string SaveProblem { get; private set; } = "";
 
     private FileStore(StoreFiles files, FileStream? lockStream, MemoryStore values, bool mainGood, StoreRecovery recovery)
     {
@@ -90,6 +92,13 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         Save();
     }
 
+    /// <summary>Tries again to save changes a failed save left in memory; true when nothing is left unsaved.</summary>
+    public bool RetrySave()
+    {
+        if (HasUnsavedChanges) Save();
+        return !HasUnsavedChanges;
+    }
+
     public void Dispose()
     {
         lockStream?.Dispose();
@@ -104,12 +113,14 @@ public sealed class FileStore : IKeyValueStore, IDisposable
             files.Replace(StoreFileFormat.Encode(values), rotateMain: mainGood);
             mainGood = true;
             HasUnsavedChanges = false;
+            SaveProblem = "";
             if (saveFailing) Log.Info($"Store: '{Path}' is saved again.");
             saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             HasUnsavedChanges = true;
+            SaveProblem = e.Message;
             if (!saveFailing) Log.Error($"Store: could not save '{Path}' ({e.Message}); the values are kept and saved again at the next change.");
             saveFailing = true;
         }
@@ -143,13 +154,18 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         recovery = StoreRecovery.None;
         var main = StoreFiles.Read(files.Main, out var values, out string mainProblem);
         mainGood = main == StoreFiles.ReadResult.Good;
-        if (mainGood) return values;
+        if (mainGood)
+        {
+            // A folder in the backup's place would fail every later save: move it aside now.
+            if (owner && System.IO.Directory.Exists(files.Backup)) Report(files.Backup, StoreFiles.FolderInPlace, owner);
+            return values;
+        }
         if (main == StoreFiles.ReadResult.Bad) Report(files.Main, mainProblem, owner);
 
         var backup = StoreFiles.Read(files.Backup, out values, out string backupProblem);
         if (backup == StoreFiles.ReadResult.Good)
         {
-            recovery = StoreRecovery.FromBackup;
+            recovery = main == StoreFiles.ReadResult.Bad ? StoreRecovery.FromBackup : StoreRecovery.Interrupted;
             Log.Warning(main == StoreFiles.ReadResult.Bad
                 ? $"Store: loaded the backup '{files.Backup}' instead of the damaged '{files.Main}'."
                 : $"Store: '{files.Main}' is missing (a save was cut off); loaded the backup '{files.Backup}'.");
@@ -177,8 +193,10 @@ public sealed class FileStore : IKeyValueStore, IDisposable
 public enum StoreRecovery
 {
     None,
-    /// <summary>The main file was damaged or missing; the backup was loaded.</summary>
+    /// <summary>The main file was damaged; the backup was loaded.</summary>
     FromBackup,
+    /// <summary>The main file was missing beside a good backup (the last save was cut off between its renames); the backup was loaded.</summary>
+    Interrupted,
     /// <summary>No good copy was left; the damaged files were kept aside and the store started empty.</summary>
     Reset,
     /// <summary>Another copy of the game holds the store; changes are kept in memory only.</summary>

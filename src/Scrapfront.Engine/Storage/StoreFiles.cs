@@ -21,6 +21,8 @@ internal sealed class StoreFiles(string path)
 
     public enum ReadResult { Missing, Good, Bad }
 
+    public const string FolderInPlace = "a folder stands in its place";
+
     /// <summary>Reads and checks one file. I/O trouble other than a missing file counts as bad, with the reason.</summary>
     public static ReadResult Read(string file, out MemoryStore values, out string problem)
     {
@@ -28,6 +30,7 @@ internal sealed class StoreFiles(string path)
         problem = "";
         try
         {
+            if (System.IO.Directory.Exists(file)) { problem = FolderInPlace; return ReadResult.Bad; }
             var info = new FileInfo(file);
             if (!info.Exists) return ReadResult.Missing;
             if (info.Length > MaxFileBytes) { problem = $"the file has {info.Length} bytes, far more than a store holds"; return ReadResult.Bad; }
@@ -60,7 +63,12 @@ internal sealed class StoreFiles(string path)
             }
             if (!File.ReadAllBytes(temp).AsSpan().SequenceEqual(bytes))
                 throw new IOException($"'{temp}' did not read back as written");
-            if (rotateMain && File.Exists(Main)) File.Move(Main, Backup, overwrite: true);
+            if (rotateMain && File.Exists(Main))
+            {
+                if (System.IO.Directory.Exists(Backup) && MoveAside(Backup).Length > 0)
+                    Log.Warning($"Store: a folder stood at '{Backup}'; it was moved aside so the backup can be written.");
+                File.Move(Main, Backup, overwrite: true);
+            }
             File.Move(temp, Main, overwrite: true);
         }
         finally
@@ -69,15 +77,17 @@ internal sealed class StoreFiles(string path)
         }
     }
 
-    /// <summary>Renames a damaged file to <c>name.corrupt-&lt;its modification time&gt;</c>; returns the new name, or "" when it could not be moved.</summary>
+    /// <summary>Renames a damaged file (or a folder standing in a store file's place) to <c>name.corrupt-&lt;its modification time&gt;</c>; returns the new name, or "" when it could not be moved.</summary>
     public static string MoveAside(string file)
     {
         try
         {
             string stamp = File.GetLastWriteTimeUtc(file).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             string target = file + ".corrupt-" + stamp;
-            for (int n = 2; File.Exists(target); n++) target = file + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-            File.Move(file, target);
+            for (int n = 2; File.Exists(target) || System.IO.Directory.Exists(target); n++)
+                target = file + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            if (System.IO.Directory.Exists(file)) System.IO.Directory.Move(file, target);
+            else File.Move(file, target);
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

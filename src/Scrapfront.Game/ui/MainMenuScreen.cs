@@ -10,6 +10,10 @@ public sealed class MainMenuScreen : Component
 {
     public const string SaveFromBackupMessage = "存档文件已损坏，已从备份恢复进度";
     public const string SaveResetMessage = "存档文件已损坏且没有可用备份，损坏的文件已另行保留";
+    public const string SaveInterruptedMessage = "上次保存被中断，已从备份恢复进度";
+    /// <summary>Shown while saves fail, with the system's reason in the gap; it stays until a retry succeeds.</summary>
+    public const string SaveFailingMessage = "进度无法保存：{0}";
+    private const float SaveRetrySeconds = 5f;
     public const string SaveNotSavedMessage = "游戏已在另一个窗口运行，本窗口的进度不会保存";
     public const string ContentErrorsMessage = "游戏数据有误，部分关卡可能无法进入（详见日志）";
     private const float StoreMessageSeconds = 8f;
@@ -20,7 +24,8 @@ public sealed class MainMenuScreen : Component
 
     private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
 
-    private float messageUntil;
+    private float messageUntil, nextRetry;
+    private bool showingSaveFailure;
     [NotCloned] private IAudioEventInstance? music;
 
     internal IAudioEventInstance? PlayingMusic => music;
@@ -41,6 +46,7 @@ public sealed class MainMenuScreen : Component
     private static string StoreMessage(StoreRecovery recovery) => recovery switch
     {
         StoreRecovery.FromBackup => SaveFromBackupMessage,
+        StoreRecovery.Interrupted => SaveInterruptedMessage,
         StoreRecovery.Reset => SaveResetMessage,
         StoreRecovery.NotSaved => SaveNotSavedMessage,
         _ => "",
@@ -61,8 +67,28 @@ public sealed class MainMenuScreen : Component
 
     protected override void Update()
     {
+        if (ShowSaveFailure()) return;
         if (messageUntil <= 0f || Time.unscaledTime < messageUntil) return;
         if (Message != null) Message.text = "";
         messageUntil = 0f;
+    }
+
+    /// <summary>While the store cannot save, the title says so and why, and retries every few seconds; true while it does.</summary>
+    private bool ShowSaveFailure()
+    {
+        if (Store.Current is not FileStore { HasUnsavedChanges: true } store)
+        {
+            if (showingSaveFailure && Message != null) Message.text = "";
+            showingSaveFailure = false;
+            return false;
+        }
+        if (Time.unscaledTime >= nextRetry)
+        {
+            nextRetry = Time.unscaledTime + SaveRetrySeconds;
+            if (store.RetrySave()) return ShowSaveFailure();
+        }
+        if (!showingSaveFailure && Message != null) Message.text = SaveFailingMessage.Replace("{0}", store.SaveProblem, StringComparison.Ordinal);
+        showingSaveFailure = true;
+        return true;
     }
 }

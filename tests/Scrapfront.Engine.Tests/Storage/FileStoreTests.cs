@@ -101,7 +101,7 @@ public class FileStoreTests
         using (var s = FileStore.Open(dir.Store))
         {
             AssertSample(s);
-            Assert.Equal(StoreRecovery.FromBackup, s.Recovery);
+            Assert.Equal(damage == "missing" ? StoreRecovery.Interrupted : StoreRecovery.FromBackup, s.Recovery);
             Assert.Equal(damage == "missing" ? 1 : 2, dir.Count(LogLevel.Warning));
             Assert.Equal(backup, File.ReadAllBytes(dir.Backup));
             s.SetInt("level", 1);
@@ -179,11 +179,40 @@ public class FileStoreTests
         Assert.Equal(1, dir.Count(LogLevel.Error));    // one report per streak of failures
         Assert.DoesNotContain(dir.Files(), f => f.Contains(".tmp-"));
 
+        Assert.NotEqual("", s.SaveProblem);
+        Assert.False(s.RetrySave());
+
         Directory.Delete(dir.Store);
-        s.SetInt("c", 3);                              // unchanged value, but the pending save is retried
+        Assert.True(s.RetrySave());                    // the pending save is retried without a change
         Assert.False(s.HasUnsavedChanges);
+        Assert.Equal("", s.SaveProblem);
         s.Dispose();
         using var reopened = FileStore.Open(dir.Store);
         Assert.Equal(1 + 2 + 3, reopened.GetInt("a") + reopened.GetInt("b") + reopened.GetInt("c"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderInPlaceOfAStoreFileIsKeptAsideAndSavingGoesOn(bool atMain)
+    {
+        using var dir = new StoreDir();
+        WriteSample(dir.Store);
+        using (var s = FileStore.Open(dir.Store)) s.SetInt("level", 1);   // main and backup both good
+        string folder = atMain ? dir.Store : dir.Backup;
+        File.Delete(folder);
+        Directory.CreateDirectory(folder);
+        using (var s = FileStore.Open(dir.Store))
+        {
+            Assert.Equal(atMain ? StoreRecovery.FromBackup : StoreRecovery.None, s.Recovery);
+            AssertSample(s);
+            s.SetInt("new", 5);
+            s.SetInt("newer", 6);                                          // a second write rotates into the backup's place
+            Assert.False(s.HasUnsavedChanges);
+        }
+        Assert.Single(Directory.GetDirectories(dir.path, "*.corrupt-*"));   // the folder is kept aside under another name
+        Assert.False(Directory.Exists(folder));
+        using (var s = FileStore.Open(dir.Store)) { Assert.Equal(5, s.GetInt("new")); Assert.Equal(6, s.GetInt("newer")); }
+        Assert.Equal(0, dir.Count(LogLevel.Error));
     }
 }

@@ -319,6 +319,35 @@ public sealed class MenuSceneTests
     }
 
     [Fact]
+    public void WhileSavesFailTheTitleSaysSoWithTheReasonAndRetriesUntilASaveGoesThrough()
+    {
+        var dir = Directory.CreateTempSubdirectory("store").FullName;
+        try
+        {
+            string file = System.IO.Path.Combine(dir, "settings.json");
+            using var host = new HeadlessHost();
+            using var store = FileStore.Open(file);
+            Store.Current = store;
+            store.SetInt("a", 1);
+            File.Delete(file);
+            Directory.CreateDirectory(file);                                               // the next write cannot rename over it
+            store.SetInt("Level_01_Cleared", 1);
+            Assert.True(store.HasUnsavedChanges);
+            GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory));
+            host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+            host.RunSeconds(12f);                                                          // past the usual notices: it stays
+            Assert.StartsWith("进度无法保存：", UIMainMenu.instance!.message.text);
+            Assert.Contains(store.SaveProblem, UIMainMenu.instance.message.text);
+
+            Directory.Delete(file);
+            host.RunSeconds(6f);
+            Assert.False(store.HasUnsavedChanges);
+            Assert.Equal("", UIMainMenu.instance.message.text);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
     public void ContentErrorsAtStartUpAreToldOnTheTitleMenu()
     {
         var content = Directory.CreateTempSubdirectory("content").FullName;
