@@ -138,11 +138,26 @@ public static partial class LevelBuilder
         sr.sortingLayer = SortingLayer.Roads;
         sr.pivot = new Vector2(0.5f, 0.5f);
         bp.baseSprite = pad;
+        bp.oscList.Add(FlashIndicator(go.transform));
         var tap = go.AddComponent<Collider>();
         tap.radius = Scrapfront.Game.BuildPoint.TapRadius;
         tap.height = PointTapHeight;
         go.SetActive(true);
         return bp;
+    }
+
+    /// <summary>The ring that pulses over a build point while the tutorial points at it (off until then).</summary>
+    private static GameObject FlashIndicator(Transform point)
+    {
+        var ring = GameObject.CreateChild("Flash", point);
+        var sr = ring.AddComponent<SpriteRenderer>();
+        sr.sprite = "fx/tut_flash";
+        sr.sortingLayer = SortingLayer.WorldUI;
+        sr.pivot = new Vector2(0.5f, 0.5f);
+        var osc = ring.AddComponent<OscImageAlpha>();
+        osc.type = OscImageAlpha._Type.Sprite;
+        osc.min = 0.25f;
+        return ring;
     }
 
     /// <summary>The command center of the tower database, placed where the roads end.</summary>

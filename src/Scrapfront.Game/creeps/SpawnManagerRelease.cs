@@ -84,6 +84,7 @@ public sealed partial class SpawnManager
     /// a wave makes its entrance instead of joining the active list.</summary>
     private Creep Release(Creep template, int waveIdx, Path path, Vector3 at, int wpIdx, bool devourer)
     {
+        UITutorial.ShowCreep(template);
         var go = GameObject.Instantiate(template.gameObject, at, Quaternion.Identity);
         var creep = go.GetComponent<Creep>()!;
         creep.Init(waveIdx, path, wpIdx);

@@ -60,6 +60,12 @@ public sealed partial class Autoplay : Component
             if (dialogue.cooldown <= 0f && Time.realtimeSinceStartup >= nextDecision) { dialogue.TurnPage(); nextDecision = Time.realtimeSinceStartup + decisionInterval; }
             return;
         }
+        if (UITutPopUp.showing && ScreenStack.Current.Top is UITutPopUp page)
+        {
+            // Reads a tutorial page for a moment too, then presses its close button.
+            if (Time.realtimeSinceStartup >= nextDecision) { page.closeButton.button?.onClick?.Invoke(); nextDecision = Time.realtimeSinceStartup + decisionInterval; }
+            return;
+        }
         if (SceneLoader.IsLoading()) return;
         if (UILevelSelect.instance != null) { MenuStep(); return; }
         if (TowerManager.instance == null || GameControl.instance == null || SpawnManager.instance == null) return;
@@ -71,7 +77,9 @@ public sealed partial class Autoplay : Component
         }
         if (Time.realtimeSinceStartup < nextDecision) return;
         nextDecision = Time.realtimeSinceStartup + decisionInterval / Math.Max(1f, Time.timeScale);
-        if (!SpawnManager.IsSpawnStarted()) { UIHUD.instance?.OnSpawnButton(); return; }
+        // The first level's walkthrough wants a tower before the first wave.
+        if (!SpawnManager.IsSpawnStarted() && !UIHUD.IsSpawnButtonLocked()) { UIHUD.instance?.OnSpawnButton(); return; }
+        if (!SpawnManager.IsSpawnStarted() && TowerManager.GetActiveTowerCount() > 0) return;
         if (idle) return;
         if (fastForward && Time.timeScale == 1f && !UICommandMenu.IsShowing() && !GameControl.IsGamePaused()) GameControl.ToggleFF();
         Decide();

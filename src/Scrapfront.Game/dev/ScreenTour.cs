@@ -43,6 +43,8 @@ public static class ScreenTour
             GameBoot.Init(host.World, contentRoot);
             var table = TextTable.Current!;
             table.Use(language);
+            // The levels are toured without the first level's walkthrough; its pages are opened with every other screen.
+            Store.SetInt(SaveLoad.KeyTutorial, 0);
             var tour = new Tour(host, result);
             tour.Scene(GameBoot.MainMenuScene, tour.VisitModules);
             foreach (var level in LevelCatalog.SceneNames())

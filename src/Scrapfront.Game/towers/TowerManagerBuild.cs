@@ -136,9 +136,14 @@ public sealed partial class TowerManager
         point.BuildTower(tower, false);
         AudioEvents.Play(AudioEvents.TowerBuild, point.GetPos());
         AddActiveTower(tower);
-        if (Command.HasFreeStuff()) Command.SpendFreeStuff();
-        if (tower.IsGoldMine()) BuildPoint.StopFlashMine();
-        else BuildPoint.StopFlash();
+        bool tutorialMine = tower.IsGoldMine() && UITutorial.HasFreeGoldMine();
+        if (!tutorialMine && Command.HasFreeStuff()) Command.SpendFreeStuff();
+        if (tower.IsGoldMine())
+        {
+            UITutorial.StopBuildPointFlashMine();
+            UITutorial.FreeGoldMineSpent();
+        }
+        else UITutorial.StopBuildPointFlash();
         ClearBuild();
         return true;
     }

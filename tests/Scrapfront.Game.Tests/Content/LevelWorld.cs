@@ -3,11 +3,15 @@ using Scrapfront.Game;
 
 namespace Scrapfront.Game.Tests;
 
-/// <summary>Readies a test world to load levels: the content, the level scenes and a bare stand-in for the main menu.</summary>
+/// <summary>
+/// Readies a test world to load levels: the content, the level scenes and a bare stand-in for the main menu, with the
+/// tutorial switched off (the tutorial's own tests switch it on).
+/// </summary>
 internal static class LevelWorld
 {
     public static void Register(HeadlessHost host)
     {
+        Store.SetInt(SaveLoad.KeyTutorial, 0);
         GameContent.LoadAll();
         host.World.Scenes.Register(GameBoot.MainMenuScene, () => new GameObject("Menu"));
         LevelScenes.RegisterAll(host.World.Scenes);

@@ -34,5 +34,6 @@ public static class LevelUI
         UISetting.Create(UIFactory.Canvas("SettingCanvas", 45).transform);
         UIGameOverScreen.Create(UIFactory.Canvas("GameOverCanvas", 50).transform);
         UIDialoguePopup.Create(UIFactory.Canvas("DialogueCanvas", 60).transform);
+        UITutorial.Create(UIFactory.Canvas("TutorialCanvas", 35).transform, hud);
     }
 }

@@ -29,6 +29,8 @@ public sealed partial class UIAbilityMenu : UIScreen
     public GameObject msgObj = null!;
     public Text lbMsg = null!;
     public List<int> abilityCDList = new();
+    /// <summary>Kept out of view by the first level's walkthrough until it is explained.</summary>
+    public bool hidden;
 
     protected override void OnScreenAwake() => instance = this;
 
@@ -67,7 +69,22 @@ public sealed partial class UIAbilityMenu : UIScreen
         if (abilities.Count == 0 && abilityButtonList.Count > 0) abilityButtonList[0].rootT.parent!.gameObject.SetActive(false);
         tooltipObj.SetActive(false);
         msgObj.SetActive(false);
-        _Show(true);
+        if (!hidden) _Show(true);
+    }
+
+    public static void Hide()
+    {
+        if (instance == null) return;
+        instance.hidden = true;
+        instance._Hide(true);
+    }
+
+    public static void Show()
+    {
+        if (instance == null) return;
+        instance.hidden = false;
+        instance.Setup();
+        instance._Show(true);
     }
 
     /// <summary>The first wave is called: the padlocks go and every ability shows ready.</summary>
@@ -127,6 +144,7 @@ public sealed partial class UIAbilityMenu : UIScreen
         }
         if (!m.abilityCDList.Contains(idx)) m.abilityCDList.Add(idx);
         m.ShowPrice(idx);
+        UITutorial.ShowFirstAbilityUsed();
     }
 
     /// <summary>The prices changed: the cooling buttons show the new price.</summary>

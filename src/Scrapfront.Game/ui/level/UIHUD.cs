@@ -30,6 +30,7 @@ public sealed partial class UIHUD : UIScreen
     private int shownTimerTenths = int.MinValue;
     private bool separatorsPlaced;
     private float openedAt;
+    private string spawnLock = "";
 
     public UIHUD() { onReadyToSpawn = OnReadyToSpawn; }
 
@@ -58,8 +59,24 @@ public sealed partial class UIHUD : UIScreen
     }
 
     public static void LostLife() { if (instance != null) instance.lostLifeValue = 1f; }
-    public static void EnableSpawnButton() => instance?.buttonSpawn.SetActive(true);
-    public static void DisableSpawnButton() => instance?.buttonSpawn.SetActive(false);
+    /// <summary>The call-wave button works again.</summary>
+    public static void EnableSpawnButton()
+    {
+        if (instance == null) return;
+        instance.spawnLock = "";
+        instance.buttonSpawn.SetActive(true);
+    }
+
+    /// <summary>The call-wave button stays in view, greyed; a click or Space says <paramref name="why"/>.</summary>
+    public static void DisableSpawnButton(string why)
+    {
+        if (instance == null) return;
+        instance.spawnLock = why;
+        instance.buttonSpawn.SetActive(true);
+        UIButton.SetShown(instance.buttonSpawn.imgDisHighlight, true);
+    }
+
+    public static bool IsSpawnButtonLocked() => instance != null && instance.spawnLock.Length > 0;
     public static bool IsSpawnButtonShown() => instance != null && instance.buttonSpawn.rootObj.activeSelf;
 
     public static void UpdatePowerBar()
@@ -69,10 +86,17 @@ public sealed partial class UIHUD : UIScreen
         float r2 = Command.GetUpgradePowerReq(2);
         float power = TowerManager.GetTowerPowerCount(0f);
         hud.powerBar.fillAmount = r2 > 0f ? Maths.Clamp01(power / r2) : 0f;
+        if (power >= Command.GetUpgradePowerReq(0) && Command.GetUpgradePowerReq(0) > 0f) UITutorial.ShowFirstCCLevelReached();
     }
 
     public void OnSpawnButton()
     {
+        if (spawnLock.Length > 0)
+        {
+            UIMsg.Show(spawnLock);
+            AudioManagerUI.InvalidAction();
+            return;
+        }
         SpawnManager.Spawn();
         buttonSpawn.SetActive(false);
         AudioManagerUI.ButtonPressed_Play();
@@ -121,6 +145,8 @@ public sealed partial class UIHUD : UIScreen
         if (autoCall >= 0f && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCall) OnSpawnButton();
         // Before the first wave pausing leaves the game state alone, so an open pause menu must hold the keys itself.
         if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing() || UIPauseMenu.IsShowing()) return;
+        // Space or Enter that closed a tutorial page this frame does not also call the wave.
+        if (UITutPopUp.showing || UITutPopUp.ClosedThisFrame()) return;
         if (Input.GetKeyDown(Key.Space) && buttonSpawn.rootObj.activeSelf) OnSpawnButton();
         if (Input.GetKeyDown(Key.F)) OnFFButton();
         if (Input.GetKeyDown(Key.R)) UIAllRanges.Toggle();

@@ -58,7 +58,7 @@ public static class EncyclopediaEntries
     }
 
     /// <summary>One figure per line, so each line is its own text in the tables.</summary>
-    private static string Figures(Creep c)
+    public static string Figures(Creep c)
     {
         var s = new UStats();
         CreepStatTable.Write(s, c.type, 1);

@@ -103,7 +103,7 @@ public sealed partial class UISetting : UIScreen
 
     public void OnTutorialResetButton()
     {
-        SaveLoad.ResetTutorialKeys();
+        UITutorial.ResetTutorial();
         lbStatus.text = TutorialResetMessage;
     }
 

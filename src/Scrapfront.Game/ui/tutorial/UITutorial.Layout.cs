@@ -1,0 +1,38 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+public sealed partial class UITutorial
+{
+    public const int CreepButtonCount = 3;
+    public const string CreepButtonCaption = "新敌人";
+
+    /// <summary>Builds the tutorial: its pages on <paramref name="pageCanvas"/>, the creep buttons down the left of the HUD.</summary>
+    public static UITutorial Create(Transform pageCanvas, Transform hud)
+    {
+        var t = new GameObject("UITutorial").AddComponent<UITutorial>();
+        t.puCommand = Page(pageCanvas, TutorialPages.Command);
+        t.puBuildSpot = Page(pageCanvas, TutorialPages.BuildSpot);
+        t.puStartGame = Page(pageCanvas, TutorialPages.StartGame);
+        t.puGoldMine = Page(pageCanvas, TutorialPages.GoldMine);
+        t.puAbility = Page(pageCanvas, TutorialPages.Ability);
+        t.puFirstCreepKilled = Page(pageCanvas, TutorialPages.FirstCreepKilled);
+        t.puFirstAbilityUsed = Page(pageCanvas, TutorialPages.FirstAbilityUsed);
+        t.puCCLevelReached = Page(pageCanvas, TutorialPages.CCLevelReached);
+        t.puNewCreep = Page(pageCanvas, TutorialPages.NewCreep);
+        for (int i = 0; i < CreepButtonCount; i++)
+        {
+            var b = new UIButton(UIFactory.Button(hud, "ButtonCreep" + i, UIFactory.left, new Vector2(16f, -150f + 150f * i),
+                new Vector2(140f, 140f), "", NeutralFrame, UITheme.small,
+                content: static p => UIFactory.Label(p, "Badge", UIFactory.topRight, new Vector2(-6f, 4f), new Vector2(100f, 26f),
+                    CreepButtonCaption, UITheme.small, TextAlign.Right, UITheme.gold, wrap: false)));
+            b.Init();
+            t.creepButtonList.Add(b);
+        }
+        t.creepButton = t.creepButtonList[0];
+        return t;
+    }
+
+    private static UITutPopUp Page(Transform canvas, TutorialPages.Page p) => UITutPopUp.Create(canvas, p.name, p.title, p.text, p.picture);
+}

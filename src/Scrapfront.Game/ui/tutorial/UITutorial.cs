@@ -1,0 +1,99 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// The level's tutorial: the first level's walkthrough (<c>UITutorial.Walkthrough.cs</c>), the one-time pop-ups of the
+/// first level (first kill, first ability, first command-center level) and, in every level, the introduction of each
+/// creep kind the first time one is spawned (<c>UITutorial.Creeps.cs</c>). What was shown is kept in the store.
+/// </summary>
+public sealed partial class UITutorial : Component
+{
+    public const string KeyFCreep = "Tut_FCreep", KeyFAbility = "Tut_FAbility", KeyFCCLevel = "Tut_FCCLevel";
+    public const string KeyFTower = "Tut_FTower", KeySteamCap = "Tut_SteamCap";
+
+    public static UITutorial? instance { get => Scene.instance; set => Scene.instance = value; }
+    /// <summary>Every shown query answers false while set (cleared when a level starts).</summary>
+    public static bool forceEnabled { get => Scene.forceEnabled; set => Scene.forceEnabled = value; }
+    /// <summary>The tutorial option, read when the level starts.</summary>
+    public static bool enabledTutorial { get => Scene.enabledTutorial; set => Scene.enabledTutorial = value; }
+    /// <summary>The introduced creep list was read from the store (once per run).</summary>
+    public static bool creepLoaded { get => Run.creepLoaded; set => Run.creepLoaded = value; }
+    /// <summary>Template ids of the creep kinds already introduced.</summary>
+    public static List<int> creepTemplateID => Run.creepTemplateID;
+
+    private sealed class SceneStatics
+    {
+        public UITutorial? instance;
+        public bool forceEnabled;
+        public bool enabledTutorial = true;
+    }
+
+    private sealed class RunStatics
+    {
+        public bool creepLoaded;
+        public readonly List<int> creepTemplateID = new();
+    }
+
+    private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
+    private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
+
+    public UITutPopUp puCommand = null!, puGoldMine = null!, puBuildSpot = null!, puAbility = null!, puStartGame = null!;
+    public UITutPopUp puFirstCreepKilled = null!, puFirstAbilityUsed = null!, puCCLevelReached = null!, puNewCreep = null!;
+    public UITutPopUp? puFirstTowerBuilt, puSteamCapReached, puSecond, puThird;
+    public List<UIButton> creepButtonList = new();
+    public UIButton? creepButton;
+    public bool hasFreeGoldMine;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        forceEnabled = false;
+        enabledTutorial = SaveLoad.LoadTutorial();
+        SetupCreepButtons();
+        if (!creepLoaded) LoadCreepTemplateIDList();
+        StartRoutine(Walkthrough());
+    }
+
+    /// <summary>A step was shown: its key is above 0 and the tutorial is not forced on.</summary>
+    public static bool Shown(string key) => !forceEnabled && Store.GetInt(key, 0) > 0;
+
+    public static bool DisableTutorial()
+    {
+        if (GameControl.IsFirstLevel() && enabledTutorial) return !forceEnabled && Shown(SaveLoad.KeyTutCommand);
+        return !forceEnabled;
+    }
+
+    public static bool HasFreeGoldMine() => instance != null && instance.hasFreeGoldMine;
+
+    public static void FreeGoldMineSpent()
+    {
+        if (instance != null) instance.hasFreeGoldMine = false;
+    }
+
+    public static void StopBuildPointFlash() => BuildPoint.StopFlash();
+    public static void StopBuildPointFlashMine() => BuildPoint.StopFlashMine();
+
+    public static void ShowFirstCreepKilled() => ShowOnce(KeyFCreep, static t => t.puFirstCreepKilled);
+    public static void ShowFirstAbilityUsed() => ShowOnce(KeyFAbility, static t => t.puFirstAbilityUsed);
+    public static void ShowFirstCCLevelReached() => ShowOnce(KeyFCCLevel, static t => t.puCCLevelReached);
+    public static void ShowFirstTowerBuilt() { }
+    public static void ShowSteamCapReached() { }
+
+    private static void ShowOnce(string key, Func<UITutorial, UITutPopUp> page)
+    {
+        var t = instance;
+        if (t == null || !enabledTutorial || !GameControl.IsFirstLevel() || Shown(key)) return;
+        Store.SetInt(key, 1);
+        page(t).Show(null);
+    }
+
+    /// <summary>The settings' reset: every step shows again; the kinds introduced in this run stay known until it ends.</summary>
+    public static void ResetTutorial() => SaveLoad.ResetTutorialKeys();
+}
