@@ -19,12 +19,15 @@ internal sealed class LevelUiFixture
 
     public static readonly Vector3[] pointPositions = { new(-4, 0, 0), new(0, 0, 2), new(4, 0, 0) };
 
-    public LevelUiFixture(int gold = 1000)
+    /// <param name="store">Writes the store before the level starts (the tutorial's keys).</param>
+    public LevelUiFixture(int gold = 1000, bool firstLevel = false, Action? store = null)
     {
+        store?.Invoke();
         input = new InputScript(host);
         new GameObject("Main Camera").AddComponent<Camera>();
         gc = new GameObject("GameControl").AddComponent<GameControl>();
         gc.gold = gold;
+        gc.isFirstLevel = firstLevel;
         var sm = new GameObject("SpawnManager").AddComponent<SpawnManager>();
         sm.waveList.Add(new Wave { subWaveList = new() });
         sm.waveList.Add(new Wave { subWaveList = new() });
@@ -62,8 +65,11 @@ internal sealed class LevelUiFixture
         go.transform.position = at;
         go.layer = UIControl.layerBuildPoint;
         go.AddComponent<Collider>().radius = 0.6f;
+        go.SetActive(false); // the point wakes knowing what it takes, as the level builder makes it
         var bp = go.AddComponent<BuildPoint>();
         bp.mineOnly = mineOnly;
+        bp.oscList.Add(GameObject.CreateChild("Flash", go.transform));
+        go.SetActive(true);
         return bp;
     }
 

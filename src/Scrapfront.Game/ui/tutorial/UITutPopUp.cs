@@ -13,11 +13,11 @@ public sealed partial class UITutPopUp : UIScreen
     public delegate void PopUpEndedCallback();
 
     /// <summary>True while a page is up.</summary>
-    public static bool showing { get => Scene.showing; private set => Scene.showing = value; }
+    public static bool showing => Scene.open > 0;
 
     private sealed class SceneStatics
     {
-        public bool showing;
+        public int open;
         public int closedFrame = -1;
     }
 
@@ -51,7 +51,7 @@ public sealed partial class UITutPopUp : UIScreen
         Setup();
         onEndCallback = callback;
         if (!UICommandMenu.IsShowing()) Time.timeScale = 0f;
-        showing = true;
+        if (!IsOpen) Scene.open++;
         Open(instant: true);
         viewObj?.SetActive(true);
     }
@@ -59,7 +59,7 @@ public sealed partial class UITutPopUp : UIScreen
     public void OnCloseButton()
     {
         if (!IsOpen) return;
-        showing = false;
+        Scene.open--;
         Scene.closedFrame = Time.frameCount;
         viewObj?.SetActive(false);
         Close(instant: true);

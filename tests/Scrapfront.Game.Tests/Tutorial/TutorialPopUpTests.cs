@@ -1,0 +1,54 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+using Scrapfront.Game.Tests.UI;
+
+namespace Scrapfront.Game.Tests.Tutorial;
+
+public class TutorialPopUpTests
+{
+    private static UITutorial Tut => UITutorial.instance!;
+
+    [Fact]
+    public void AChainOfThreePagesCallsTheFirstPagesCallbackOnceAfterTheLast()
+    {
+        var f = new LevelUiFixture();
+        Tut.puFirstCreepKilled.nextPopUp = Tut.puFirstAbilityUsed;
+        Tut.puFirstAbilityUsed.nextPopUp = Tut.puCCLevelReached;
+        int ended = 0;
+        Tut.puFirstCreepKilled.Show(() => ended++);
+        f.ClickUI(Tut.puFirstCreepKilled.closeButton.rootObj);
+        Assert.Same(Tut.puFirstAbilityUsed, ScreenStack.Current.Top);
+        f.Tap(Key.Space);
+        Assert.Same(Tut.puCCLevelReached, ScreenStack.Current.Top);
+        Assert.Equal(0, ended);
+        Assert.Equal(0f, Time.timeScale);
+        f.Tap(Key.Enter);
+        Assert.Equal(1, ended);
+        Assert.False(UITutPopUp.showing);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void ClosingAPageUnderThePauseMenuOrWithTheCommandMenuOpenLeavesTheGamePaused()
+    {
+        var f = new LevelUiFixture();
+        SpawnManager.Spawn();
+        f.Tap(Key.Escape);
+        Assert.True(UIPauseMenu.IsShowing());
+        Tut.puFirstCreepKilled.Show(null);
+        f.Tap(Key.Enter);
+        Assert.False(UITutPopUp.showing);
+        Assert.True(UIPauseMenu.IsShowing());
+        Assert.Equal(0f, Time.timeScale);
+        f.Tap(Key.Escape);
+        Assert.False(UIPauseMenu.IsShowing());
+        Assert.Equal(1f, Time.timeScale);
+
+        f.ClickUI(UIHUD.instance!.buttonCommand.rootObj);
+        Assert.True(UICommandMenu.IsShowing());
+        Tut.puCCLevelReached.Show(null);
+        f.Tap(Key.Enter);
+        Assert.True(UICommandMenu.IsShowing());
+        Assert.Equal(0f, Time.timeScale);
+    }
+}
