@@ -6,7 +6,7 @@ namespace Scrapfront.Desktop;
 /// <summary>
 /// Creep sprites: every clip frame of every creep type ("creep/&lt;type&gt;/&lt;clip&gt;/&lt;n&gt;", facing left, feet at the
 /// bottom edge), the shield bubble and the ground shadow. Poses: walking bobs and swings the legs, attacking recoils
-/// with a muzzle glow, a hit flashes white, death tips over, darkens and fades in smoke.
+/// with a muzzle glow, a hit flashes white, death breaks the machine into scrap pieces that scatter and fade in smoke.
 /// </summary>
 internal sealed class CreepArt : IArtPainter
 {
@@ -23,7 +23,7 @@ internal sealed class CreepArt : IArtPainter
             foreach (var (clip, frames, _) in CreepLooks.Clips)
                 for (int i = 0; i < frames; i++)
                 {
-                    var pose = FigurePose.Of(clip, i, frames, 0.035f, 0.015f, 0.4f, 0.75f);
+                    var pose = FigurePose.Of(clip, i, frames, 0.035f, 0.015f, 0.4f, 0.95f);
                     b.Add(CreepLooks.Frame(type.ToString(), clip, i), w, h, c => PaintFrame(c, w, h, figure, pose));
                 }
         }
@@ -31,9 +31,42 @@ internal sealed class CreepArt : IArtPainter
 
     private static void PaintFrame(SKCanvas c, int w, int h, CreepArtFigures.Figure figure, FigurePose pose)
     {
-        float dying = Math.Max(0, pose.death);
-        ArtKit.FigureFrame(c, w, h, pose.bob, pose.flash, dying, -28f, 0.12f, 0.6f, body => CreepArtParts.Paint(body, w, h, figure, pose));
-        if (dying > 0) PaintWreckSmoke(c, w, h, dying);
+        if (pose.death >= 0) { PaintScrap(c, w, h, figure, pose.death); return; }
+        ArtKit.FigureFrame(c, w, h, pose.bob, pose.flash, 0, 0, 0, 0, body => CreepArtParts.Paint(body, w, h, figure, pose));
+    }
+
+    /// <summary>
+    /// The machine breaking apart: a flash and a puff of smoke, then its body cut into a 3 × 2 grid of scrap pieces that
+    /// fly out, spin, fall back to the ground and fade (<paramref name="k"/> 0..1 through the death).
+    /// </summary>
+    private static void PaintScrap(SKCanvas c, int w, int h, CreepArtFigures.Figure figure, float k)
+    {
+        if (k <= 0.5f) ArtKit.Glow(c, w * 0.5f, h * 0.55f, w * 0.5f * (0.5f + k), ArtKit.WithAlpha(ArtPalette.HazardOrange, 0.9f - k * 1.4f), 0.2f);
+        int seed = (int)figure.chassis * 31 + (int)figure.top;
+        float spread = k * 0.32f;
+        // Drawn a little smaller than alive so the pieces have room to fly inside the sprite.
+        c.Save();
+        c.Scale(0.78f, 0.78f, w * 0.5f, h);
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(1.15f - k, 0f, 1f))) };
+        for (int i = 0; i < 6; i++)
+        {
+            int col = i % 3, row = i / 3;
+            var cell = new SKRect(w * col / 3f, h * row / 2f, w * (col + 1) / 3f, h * (row + 1) / 2f);
+            float dirX = (col - 1) + (ArtKit.Hash(seed, i) - 0.5f) * 0.8f, lift = 0.35f + ArtKit.Hash(seed, i + 7) * 0.4f;
+            // Out along its side, up and then down again onto the ground.
+            float dx = dirX * w * spread, dy = -lift * h * 4 * k * (1 - k) + (1 - row) * h * 0.45f * k;
+            float spin = (ArtKit.Hash(seed, i + 13) - 0.5f) * 300f * k;
+            c.SaveLayer(layer);
+            c.Translate(dx, dy);
+            c.RotateDegrees(spin, cell.MidX, cell.MidY);
+            c.ClipRect(cell);
+            CreepArtParts.Paint(c, w, h, figure, FigurePose.Standing);
+            using (var soot = new SKPaint { Color = ArtKit.WithAlpha(SKColors.Black, 0.25f + 0.45f * k), BlendMode = SKBlendMode.SrcATop })
+                c.DrawRect(cell, soot);
+            c.Restore();
+        }
+        c.Restore();
+        PaintWreckSmoke(c, w, h, k);
     }
 
     /// <summary>The standing figure fitted into a 64 px square on a dark disc.</summary>

@@ -133,7 +133,7 @@ public static class Gallery
         var body = Sprite(go.transform, src?.sprite ?? "", src?.size ?? CreepLooks.Size(c.type), 0);
         body.offset = new Vector2(0, CreepLooks.Hover(c.type));
         if (CreepLooks.Hover(c.type) > 0) Sprite(go.transform, CreepLooks.ShadowSprite, new Vector2(0.5f, 0.2f), -1).pivot = new Vector2(0.5f, 0.5f);
-        Cycle(body, 1.6f, c.clipMoveDown, c.clipAttack, c.clipMoveDown, c.clipHit);
+        Cycle(body, 1.6f, c.clipMoveDown, c.clipAttack, c.clipMoveDown, c.clipHit, c.clipDestroyed);
         Label(go.transform, Vector3.Zero, c.unitName, 18, Vector4.One, new Vector2(0, -0.3f));
         return go.transform;
     };
