@@ -13,6 +13,8 @@ public sealed partial class Path : Component
     public float dynamicOffset = 0.25f;
     public PathCurve? curve;
     public float sampleSize = 0.5f;
+    /// <summary>Most waypoints a path is sampled into; a longer path (or a tiny sample size) is sampled more coarsely.</summary>
+    public const int MaxWaypoints = 2048;
     public List<Transform> waypointTList = new();
     public float totalDist;
     public List<float> distToEndMapList = new();
@@ -38,7 +40,10 @@ public sealed partial class Path : Component
         totalDist = 0;
 
         float len = curve.length;
-        int n = (int)MathF.Ceiling(len / sampleSize);
+        float count = MathF.Ceiling(len / sampleSize);
+        int n = count <= MaxWaypoints ? (int)count : MaxWaypoints;   // NaN and infinity fall to the cap too
+        if (n == MaxWaypoints && count != MaxWaypoints)
+            Log.Warning($"Path {name}: a length of {len} in steps of {sampleSize} would make {count} waypoints; it is sampled into {MaxWaypoints}.");
         var colliderParent = GameObject.CreateChild("ColliderParent", transform);
         bool wasNear1 = false, wasNear2 = false;
         Vector3 prev = Vector3.Zero;

@@ -35,6 +35,23 @@ public class PathTests
         Assert.False(curve.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(0.5f, 2147483647f)]
+    [InlineData(1e-5f, 40f)]
+    [InlineData(0.5f, float.PositiveInfinity)]
+    public void A_path_too_long_for_its_sample_size_is_sampled_into_the_capped_number_of_waypoints(float sampleSize, float far)
+    {
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            var path = Make(sampleSize, V(0, 0), V(far, 0));
+            Assert.Equal(Path.MaxWaypoints, path.GetWPCount());
+            Assert.Single(log.lines, l => l.message.Contains("waypoints"));
+        }
+        finally { Log.RemoveSink(log); }
+    }
+
     [Fact]
     public void Lane_offset_follows_the_averaged_right_axis_at_a_bend()
     {
