@@ -84,6 +84,8 @@ public static class LevelBalanceBench
         Screen.SetSize(1920, 1080);
         Tower.cmdTower = null;
         GameControl.SetDifficulty(difficulty);
+        // The levels are played without the first level's walkthrough (its locks wait for a new player's taps).
+        Store.SetInt(SaveLoad.KeyTutorial, 0);
         var errors = GameContent.LoadAll();
         if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
         host.World.Scenes.Register(GameBoot.MainMenuScene, static () => new GameObject("Menu"));
