@@ -120,6 +120,22 @@ public class TutorialLevelTests
     }
 
     [Fact]
+    public void TheCommandPageComesAfterTwoSecondsOfPlayCountedFromTheEndOfLoadingWithoutTheDialogue()
+    {
+        SceneLoader.Ensure();
+        host.Frames(1);
+        SceneLoader.Load("Level_01");
+        Assert.True(host.RunUntil(UIDialoguePopup.IsShowing, 600));
+        host.RunSeconds(5f); // the dialogue is read at leisure
+        Assert.False(UITutPopUp.showing);
+        Tap(Key.Escape);
+        Assert.False(UIDialoguePopup.IsShowing());
+        host.RunSeconds(1.2f); // half a second ran between the cover lifting and the dialogue
+        Assert.False(Tut.puCommand.IsOpen);
+        Assert.True(host.RunUntil(() => Tut.puCommand.IsOpen, 30));
+    }
+
+    [Fact]
     public void ANewPlayerClicksThroughEveryPageOfTheFirstLevelToAWin()
     {
         LevelWorld.Open(host, "Level_01");

@@ -21,7 +21,10 @@ public sealed partial class UITutorial
         abilityLock = LockedAbility;
         UIHUD.DisableSpawnButton(LockedSpawn);
 
+        // Counted once the level shows: its starting dialogue comes first and freezes the count.
+        while (SceneLoader.IsLoading()) yield return null;
         yield return Wait.Seconds(2f);
+        while (UIDialoguePopup.IsShowing()) yield return null;
         if (!DisableTutorial()) puCommand.Show(OnCommandClosed);
         Store.SetInt(SaveLoad.KeyTutCommand, 1);
 
