@@ -29,6 +29,7 @@ public sealed partial class SpawnManager : Component
     /// <summary>The devourer released last (the chain's end), kept when it leaves the list above.</summary>
     [NotCloned] private Creep? lastDevourer;
     [NotCloned] private Routine? countdown;
+    [NotCloned] private CreepGrid? grid;
 
     public static SpawnManager? instance { get => Scene.instance; set => Scene.instance = value; }
     public static event Action<float>? onReadyToSpawnE { add => Scene.onReadyToSpawnE += value; remove => Scene.onReadyToSpawnE -= value; }
@@ -114,8 +115,23 @@ public sealed partial class SpawnManager : Component
     // ---- the active list ---------------------------------------------------------------------------------------------------
 
     public static List<Unit> GetActiveUnitList() => I.activeUnitList;
-    public static void AddActiveUnit(Unit unit) => I.activeUnitList.Add(unit);
-    public static void RemoveActiveUnit(Unit unit) => I.activeUnitList.Remove(unit);
+    public static void AddActiveUnit(Unit unit) => I.AddActive(unit);
+    public static void RemoveActiveUnit(Unit unit) => I.RemoveActive(unit);
+
+    /// <summary>The grid of the active creeps that searches near a point go through.</summary>
+    public static CreepGrid Grid => I.grid ??= new CreepGrid(I.activeUnitList);
+
+    private void AddActive(Unit unit)
+    {
+        activeUnitList.Add(unit);
+        grid?.Added(unit);
+    }
+
+    private void RemoveActive(Unit unit)
+    {
+        activeUnitList.Remove(unit);
+        grid?.Removed(unit);
+    }
 
     /// <summary>Drops entries whose unit no longer exists, keeping the order of the rest.</summary>
     public static void CleanActiveUnitList()

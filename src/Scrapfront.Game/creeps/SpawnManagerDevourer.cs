@@ -19,7 +19,7 @@ public sealed partial class SpawnManager
             lastDevourer = creep;
             creep.SpawnDevourer();
         }
-        else activeUnitList.Add(creep);
+        else AddActive(creep);
         devourerSpawned.Add(creep);
     }
 

@@ -89,7 +89,7 @@ public sealed partial class SpawnManager
         var creep = go.GetComponent<Creep>()!;
         creep.Init(waveIdx, path, wpIdx);
         if (devourer) DevourerReleased(creep);
-        else activeUnitList.Add(creep);
+        else AddActive(creep);
         waveList[waveIdx].activeUnitCount += 1;
         return creep;
     }
@@ -135,7 +135,7 @@ public sealed partial class SpawnManager
     public static void CreepDestroyed(Creep creep)
     {
         var sm = I;
-        sm.activeUnitList.Remove(creep);
+        sm.RemoveActive(creep);
         if (creep.waveIdx < 0 || creep.waveIdx >= sm.waveList.Count)
         {
             Log.Warning("A creep of an unknown wave " + creep.waveIdx + " left the field");

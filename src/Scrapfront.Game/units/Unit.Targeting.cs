@@ -12,6 +12,9 @@ public partial class Unit
     /// <summary>Candidates of the current scan; reused so scanning allocates nothing.</summary>
     [NotCloned] private List<Unit>? scanList;
 
+    /// <summary>Place in the active list when the creep grid was built (-1 once off the list) and the grid's last visit.</summary>
+    [NotCloned] internal int gridOrder, gridMark;
+
     public void NextTargetPriority() => tgtPriority = (_TgtPriority)(((int)tgtPriority + 1) % 5);
 
     /// <summary>Keeps, drops or finds the target (every fixed step the unit may attack).</summary>
@@ -58,7 +61,7 @@ public partial class Unit
         list.Clear();
         list.EnsureCapacity(source.Count); // room for every candidate at once, so scanning never grows the list
 
-        if (GetTower() != null) CollectForTower(source, list);
+        if (GetTower() != null) CollectForTower(list);
         else if (IsTroop()) CollectForTroop(source, list);
         else if (IsCreep()) CollectForCreep(source, list);
         if (list.Count == 0) return;
@@ -74,20 +77,20 @@ public partial class Unit
     private static List<Unit> ActiveCreeps() => SpawnManager.instance != null ? SpawnManager.GetActiveUnitList() : NoUnits;
     private static readonly List<Unit> NoUnits = new();
 
-    private void CollectForTower(List<Unit> source, List<Unit> into)
+    private void CollectForTower(List<Unit> into)
     {
-        var pos = GetPos();
-        float range = GetAttackRange();
+        if (SpawnManager.instance == null) return;
+        SpawnManager.Grid.Near(GetPos(), GetAttackRange(), into);
         bool anyShielded = false;
-        for (int i = 0; i < source.Count; i++)
+        int kept = 0;
+        for (int i = 0; i < into.Count; i++)
         {
-            var u = source[i];
-            if (Component.IsNull(u) || u.destroyed || !u.IsTargetable()) continue;
-            if (u.IsFlying() && !canAttackFlyer) continue;
-            if (Vector3.Distance(pos, u.GetPos()) > range) continue;
-            into.Add(u);
+            var u = into[i];
+            if (!u.IsTargetable() || (u.IsFlying() && !canAttackFlyer)) continue;
+            into[kept++] = u;
             anyShielded |= u.sh > 0;
         }
+        into.RemoveRange(kept, into.Count - kept);
         if (anyShielded && BonusAgainstShield()) into.RemoveAll(static u => u.sh <= 0);
     }
 

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// A uniform grid over the ground (x, z) of the spawner's active creeps, so a search near a point looks only at the creeps
+/// around it. It is rebuilt at the first search of each fixed step and answers in the active list's order.
+/// Creeps keep walking during the step, so each search widens its box by the farthest a creep can walk in one step;
+/// creeps that join the list or jump during the step are looked at wherever they are.
+/// </summary>
+public sealed class CreepGrid
+{
+    public const float CellSize = 2f;
+    private const int MaxCellsPerSide = 128;
+
+    private readonly List<Unit> source;
+    private Unit[] entries = new Unit[64];
+    private int[] cellStart = new int[2], cursor = new int[1];
+    private readonly List<Unit> loose = new();
+    private int builtCount, nextOrder, queryMark, cols, rows;
+    private float minX, minZ, cell = CellSize, margin;
+    private int builtFrame = -1;
+    private float builtTime = float.NaN;
+
+    public CreepGrid(List<Unit> source) => this.source = source;
+
+    /// <summary>A creep added to the active list after the grid was built.</summary>
+    public void Added(Unit u)
+    {
+        if (builtFrame < 0) return;
+        u.gridOrder = nextOrder++;
+        loose.Add(u);
+    }
+
+    /// <summary>A creep put down elsewhere than its walk would take it.</summary>
+    public void Moved(Unit u)
+    {
+        if (builtFrame >= 0 && u.gridOrder >= 0) loose.Add(u);
+    }
+
+    /// <summary>A creep taken off the active list.</summary>
+    public void Removed(Unit u) => u.gridOrder = -1;
+
+    /// <summary>Adds to <paramref name="into"/> every live creep of the active list within <paramref name="radius"/> of
+    /// <paramref name="pos"/>, in the list's order; the same creeps a scan of the whole list finds.</summary>
+    public void Near(Vector3 pos, float radius, List<Unit> into)
+    {
+        if (builtFrame != Time.frameCount || builtTime != Time.time) Rebuild();
+        int first = into.Count;
+        int mark = ++queryMark;
+        float r = radius + margin;
+        int c0 = Col(pos.X - r), c1 = Col(pos.X + r), r0 = Row(pos.Z - r), r1 = Row(pos.Z + r);
+        for (int row = r0; row <= r1; row++)
+        {
+            int start = cellStart[row * cols + c0], end = cellStart[row * cols + c1 + 1];
+            for (int i = start; i < end; i++) Consider(entries[i], pos, radius, mark, into);
+        }
+        for (int i = 0; i < loose.Count; i++) Consider(loose[i], pos, radius, mark, into);
+        if (into.Count - first > 1) into.Sort(first, into.Count - first, ByOrder.Instance);
+    }
+
+    private static void Consider(Unit u, Vector3 pos, float radius, int mark, List<Unit> into)
+    {
+        if (u.gridMark == mark || u.gridOrder < 0) return;
+        u.gridMark = mark;
+        if (Component.IsNull(u) || u.destroyed || Vector3.Distance(pos, u.GetPos()) > radius) return;
+        into.Add(u);
+    }
+
+    private int Col(float x) => Math.Clamp((int)MathF.Floor((x - minX) / cell), 0, cols - 1);
+    private int Row(float z) => Math.Clamp((int)MathF.Floor((z - minZ) / cell), 0, rows - 1);
+
+    private void Rebuild()
+    {
+        builtFrame = Time.frameCount;
+        builtTime = Time.time;
+        loose.Clear();
+        builtCount = source.Count;
+        nextOrder = builtCount;
+        float x0 = float.MaxValue, z0 = float.MaxValue, x1 = float.MinValue, z1 = float.MinValue, fastest = 0f;
+        for (int i = 0; i < builtCount; i++)
+        {
+            var u = source[i];
+            u.gridOrder = i;
+            if (Component.IsNull(u)) continue;
+            var p = u.GetPos();
+            x0 = MathF.Min(x0, p.X); x1 = MathF.Max(x1, p.X);
+            z0 = MathF.Min(z0, p.Z); z1 = MathF.Max(z1, p.Z);
+            fastest = MathF.Max(fastest, FastestStep(u));
+        }
+        if (x0 > x1) { x0 = x1 = z0 = z1 = 0f; }
+        // Twice the fastest walk of a step: a creep sped up during the step still cannot leave the widened box.
+        margin = 2f * fastest * GameClock.fixedDeltaTime + 0.01f;
+        cell = MathF.Max(CellSize, MathF.Max(x1 - x0, z1 - z0) / MaxCellsPerSide);
+        minX = x0; minZ = z0;
+        cols = (int)((x1 - x0) / cell) + 1;
+        rows = (int)((z1 - z0) / cell) + 1;
+        Fill();
+    }
+
+    /// <summary>Counting sort of the list into cells, row by row, each cell keeping the list's order.</summary>
+    private void Fill()
+    {
+        int cells = cols * rows;
+        if (cellStart.Length < cells + 1) { cellStart = new int[cells + 1]; cursor = new int[cells]; }
+        if (entries.Length < builtCount) entries = new Unit[Math.Max(builtCount, entries.Length * 2)];
+        Array.Clear(cellStart, 0, cells + 1);
+        for (int i = 0; i < builtCount; i++)
+            if (!Component.IsNull(source[i])) cellStart[CellOf(source[i]) + 1]++;
+        for (int c = 0; c < cells; c++) cellStart[c + 1] += cellStart[c];
+        Array.Copy(cellStart, cursor, cells);
+        for (int i = 0; i < builtCount; i++)
+        {
+            var u = source[i];
+            if (!Component.IsNull(u)) entries[cursor[CellOf(u)]++] = u;
+        }
+    }
+
+    private int CellOf(Unit u)
+    {
+        var p = u.GetPos();
+        return Row(p.Z) * cols + Col(p.X);
+    }
+
+    private static float FastestStep(Unit u)
+    {
+        float v = u is Creep { agent: { } a } ? MathF.Max(a.speed, a.velocity.Length()) : 0f;
+        return MathF.Max(v, u.GetSpeed());
+    }
+
+    private sealed class ByOrder : IComparer<Unit>
+    {
+        public static readonly ByOrder Instance = new();
+        public int Compare(Unit? a, Unit? b) => a!.gridOrder.CompareTo(b!.gridOrder);
+    }
+}
