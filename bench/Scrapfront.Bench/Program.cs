@@ -15,6 +15,7 @@ public static class Program
         ("creeps", CreepWalkBench.Run),
         ("troops", TroopBench.Run),
         ("towers", TowerCombatBench.Run),
+        ("targeting", TargetingGridBench.Run),
         ("perks", PerkCombatBench.Run),
         ("specials", SpecialsBench.Run),
         ("level-ui", LevelUiBench.Run),
