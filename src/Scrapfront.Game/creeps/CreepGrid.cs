@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
@@ -57,7 +58,8 @@ public sealed class CreepGrid
             for (int i = start; i < end; i++) Consider(entries[i], pos, radius, mark, into);
         }
         for (int i = 0; i < loose.Count; i++) Consider(loose[i], pos, radius, mark, into);
-        if (into.Count - first > 1) into.Sort(first, into.Count - first, ByOrder.Instance);
+        if (into.Count - first > 1)
+            CollectionsMarshal.AsSpan(into)[first..].Sort(static (a, b) => a.gridOrder.CompareTo(b.gridOrder));
     }
 
     private static void Consider(Unit u, Vector3 pos, float radius, int mark, List<Unit> into)
@@ -127,11 +129,5 @@ public sealed class CreepGrid
     {
         float v = u is Creep { agent: { } a } ? MathF.Max(a.speed, a.velocity.Length()) : 0f;
         return MathF.Max(v, u.GetSpeed());
-    }
-
-    private sealed class ByOrder : IComparer<Unit>
-    {
-        public static readonly ByOrder Instance = new();
-        public int Compare(Unit? a, Unit? b) => a!.gridOrder.CompareTo(b!.gridOrder);
     }
 }
