@@ -6,17 +6,17 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 namespace Scrapfront.Desktop;
 
 /// <summary>
-/// Reads MonoGame's mouse and keyboard once per frame and feeds the engine's input, without allocating. Mouse button presses
-/// and releases reported by the window since the last frame are fed one by one first, so a click quicker than a frame
-/// still reaches the game as a press and a release.
+/// Reads MonoGame's mouse and keyboard once per frame and feeds the engine's input, without allocating. Mouse button and key
+/// presses and releases reported by the window since the last frame are fed one by one first, so a click or a key tap
+/// quicker than a frame still reaches the game as a press and a release.
 /// </summary>
 internal sealed class InputFeeder
 {
     private static readonly (XnaKeys xna, Key key)[] map = BuildMap();
     private readonly Key[] held = new Key[map.Length];
-    private readonly MouseButtonEvents? buttonEvents = MouseButtonEvents.Start();
-    private readonly (int bit, bool pressed)[] transitions = new (int, bool)[MouseButtonEvents.Capacity];
-    private int lastButtons;
+    private readonly WindowInputEvents? windowEvents = WindowInputEvents.Start();
+    private readonly InputTransition[] transitions = new InputTransition[WindowInputEvents.Capacity];
+    private readonly TransitionReplay replay = new();
     private int lastWheel = int.MinValue;
 
     private static (XnaKeys, Key)[] BuildMap()
@@ -64,18 +64,12 @@ internal sealed class InputFeeder
         float wheel = lastWheel == int.MinValue ? 0 : (mouse.ScrollWheelValue - lastWheel) / 120f;
         lastWheel = mouse.ScrollWheelValue;
         var keysHeld = new ReadOnlySpan<Key>(held, 0, n);
-        if (buttonEvents != null)
+        if (windowEvents != null)
         {
-            int count = buttonEvents.Drain(transitions);
-            int fed = lastButtons;
-            for (int i = 0; focused && i < count; i++)
-            {
-                var (bit, pressed) = transitions[i];
-                fed = pressed ? fed | bit : fed & ~bit;
-                InputState.Feed(world, pos, fed, keysHeld);
-            }
+            int count = windowEvents.Drain(transitions);
+            if (focused) replay.Replay(world, pos, transitions.AsSpan(0, count));
         }
         InputState.Feed(world, pos, buttons, keysHeld, new System.Numerics.Vector2(0, wheel));
-        lastButtons = buttons;
+        replay.Settle(buttons, keysHeld);
     }
 }
