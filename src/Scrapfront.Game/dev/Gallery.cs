@@ -25,11 +25,11 @@ public static class Gallery
         float z = 6.9f;
         var towers = Towers();
         Row(root, "防御塔", towers, 10, 2.5f, ref z, t => TowerFigure(root, t));
-        Row(root, "敌人", Creeps(boss: false), 9, 1.45f, ref z, c => CreepFigure(root, c));
+        Row(root, "敌人", Creeps(boss: false), 9, 1.7f, ref z, c => CreepFigure(root, c));
         var cast = new List<Func<Vector3, Transform>>();
         foreach (var c in Creeps(boss: true)) cast.Add(CreepFigure(root, c));
         foreach (var t in Troops()) cast.Add(TroopFigure(root, t));
-        Row(root, "首领与部队", cast, 11, 2.0f, ref z, f => f);
+        Row(root, "首领与部队", cast, 11, 2.3f, ref z, f => f);
         Row(root, "特效", Effects(towers), 16, 1.1f, ref z, e => EffectFigure(root, e));
         return root;
     }
@@ -46,7 +46,7 @@ public static class Gallery
             float x = Left + 0.7f + col * (Right - Left - 0.7f) / perRow + 0.5f;
             figure(items[i])(new Vector3(x, 0, z - rowHeight + 0.45f));
         }
-        z -= rowHeight + 0.2f;
+        z -= rowHeight + 0.45f;
     }
 
     private static List<Tower> Towers()
