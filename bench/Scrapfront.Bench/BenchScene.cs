@@ -16,6 +16,8 @@ public static class BenchScene
     /// <summary>Loads the content and registers the level scenes, with a bare stand-in for the main menu.</summary>
     public static void RegisterLevels(HeadlessHost host)
     {
+        // Without the first level's walkthrough: its locks wait for a new player's taps and would hold the waves back.
+        Store.SetInt(SaveLoad.KeyTutorial, 0);
         LoadContent();
         host.World.Scenes.Register(GameBoot.MainMenuScene, static () => new GameObject("Menu"));
         LevelScenes.RegisterAll(host.World.Scenes);

@@ -38,7 +38,7 @@ public sealed partial class AbilityManager
         var (creepDmg, troopDmg) = StrikeDamage(Command.GetLevel(),
             CommandModule.HasArtilleryBonus() ? CommandModule.GetArtilleryBonus() : null);
         if (troopDmg > 0f) HitWithin(TowerManager.GetActiveTroopList(), point, troopDmg);
-        int kills = HitWithin(SpawnManager.GetActiveUnitList(), point, creepDmg);
+        int kills = SpawnManager.instance != null ? HitCreepsWithin(point, creepDmg) : 0;
         Log.Info("cd reduction: " + CommandModule.GetArtilleryCD() + " x " + kills);
         var artillery = Find(_AbilityType.Artillery);
         if (kills > 0 && artillery != null && CommandModule.HasArtilleryCD())
@@ -74,6 +74,16 @@ public sealed partial class AbilityManager
             if (Component.IsNull(u) || u.IsDestroyed() || Vector3.Distance(point, u.GetPos()) > ArtilleryRadius) continue;
             if (u.ApplyAttack(dmg, 1f)) kills++;
         }
+        return kills;
+    }
+
+    private static int HitCreepsWithin(Vector3 point, float dmg)
+    {
+        var grid = SpawnManager.Grid;
+        var near = grid.Rent();
+        grid.Near(point, ArtilleryRadius, near, withDestroyed: true);
+        int kills = HitWithin(near, point, dmg);
+        grid.Return(near);
         return kills;
     }
 

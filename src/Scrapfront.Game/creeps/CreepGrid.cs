@@ -19,7 +19,8 @@ public sealed class CreepGrid
     private Unit[] entries = new Unit[64];
     private int[] cellStart = new int[2], cursor = new int[1];
     private readonly List<Unit> loose = new();
-    private int builtCount, nextOrder, queryMark, cols, rows;
+    private readonly Stack<List<Unit>> spare = new();
+    private int builtCount, nextOrder, queryMark, buildStamp, cols, rows;
     private float minX, minZ, cell = CellSize, margin;
     private int builtFrame = -1;
     private float builtTime = float.NaN;
@@ -37,15 +38,27 @@ public sealed class CreepGrid
     /// <summary>A creep put down elsewhere than its walk would take it.</summary>
     public void Moved(Unit u)
     {
-        if (builtFrame >= 0 && u.gridOrder >= 0) loose.Add(u);
+        if (builtFrame < 0 || u.gridOrder < 0 || u.gridMoved == buildStamp) return;
+        u.gridMoved = buildStamp;
+        loose.Add(u);
     }
 
     /// <summary>A creep taken off the active list.</summary>
     public void Removed(Unit u) => u.gridOrder = -1;
 
-    /// <summary>Adds to <paramref name="into"/> every live creep of the active list within <paramref name="radius"/> of
-    /// <paramref name="pos"/>, in the list's order; the same creeps a scan of the whole list finds.</summary>
-    public void Near(Vector3 pos, float radius, List<Unit> into)
+    /// <summary>A cleared list for a search's finds, handed back through <see cref="Return"/>; searches may nest.</summary>
+    public List<Unit> Rent() => spare.Count > 0 ? spare.Pop() : new List<Unit>(64);
+
+    public void Return(List<Unit> list)
+    {
+        list.Clear();
+        spare.Push(list);
+    }
+
+    /// <summary>Adds to <paramref name="into"/> every creep of the active list within <paramref name="radius"/> of
+    /// <paramref name="pos"/>, in the list's order; the same creeps a scan of the whole list finds. Creeps already
+    /// destroyed (still listed until they leave) are left out unless <paramref name="withDestroyed"/>.</summary>
+    public void Near(Vector3 pos, float radius, List<Unit> into, bool withDestroyed = false)
     {
         if (builtFrame != Time.frameCount || builtTime != Time.time) Rebuild();
         int first = into.Count;
@@ -55,18 +68,18 @@ public sealed class CreepGrid
         for (int row = r0; row <= r1; row++)
         {
             int start = cellStart[row * cols + c0], end = cellStart[row * cols + c1 + 1];
-            for (int i = start; i < end; i++) Consider(entries[i], pos, radius, mark, into);
+            for (int i = start; i < end; i++) Consider(entries[i], pos, radius, mark, withDestroyed, into);
         }
-        for (int i = 0; i < loose.Count; i++) Consider(loose[i], pos, radius, mark, into);
+        for (int i = 0; i < loose.Count; i++) Consider(loose[i], pos, radius, mark, withDestroyed, into);
         if (into.Count - first > 1)
             CollectionsMarshal.AsSpan(into)[first..].Sort(static (a, b) => a.gridOrder.CompareTo(b.gridOrder));
     }
 
-    private static void Consider(Unit u, Vector3 pos, float radius, int mark, List<Unit> into)
+    private static void Consider(Unit u, Vector3 pos, float radius, int mark, bool withDestroyed, List<Unit> into)
     {
         if (u.gridMark == mark || u.gridOrder < 0) return;
         u.gridMark = mark;
-        if (Component.IsNull(u) || u.destroyed || Vector3.Distance(pos, u.GetPos()) > radius) return;
+        if (Component.IsNull(u) || (u.destroyed && !withDestroyed) || Vector3.Distance(pos, u.GetPos()) > radius) return;
         into.Add(u);
     }
 
@@ -77,6 +90,7 @@ public sealed class CreepGrid
     {
         builtFrame = Time.frameCount;
         builtTime = Time.time;
+        buildStamp++;
         loose.Clear();
         builtCount = source.Count;
         nextOrder = builtCount;

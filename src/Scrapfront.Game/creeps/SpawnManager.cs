@@ -121,6 +121,12 @@ public sealed partial class SpawnManager : Component
     /// <summary>The grid of the active creeps that searches near a point go through.</summary>
     public static CreepGrid Grid => I.grid ??= new CreepGrid(I.activeUnitList);
 
+    /// <summary>A listed creep put down elsewhere than its walk would take it (a jump, an engagement's pull).</summary>
+    public static void CreepMoved(Unit unit)
+    {
+        if (instance?.grid is { } g) g.Moved(unit);
+    }
+
     private void AddActive(Unit unit)
     {
         activeUnitList.Add(unit);

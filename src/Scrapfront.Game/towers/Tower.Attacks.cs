@@ -49,16 +49,18 @@ public partial class Tower
     private void Burn(Vector3 pos)
     {
         if (SpawnManager.instance == null) return;
-        var list = SpawnManager.GetActiveUnitList();
+        var grid = SpawnManager.Grid;
+        var list = grid.Rent();
+        grid.Near(pos, NapalmRadius, list, withDestroyed: true);
         for (int i = 0; i < list.Count; i++)
         {
             var u = list[i];
-            if (Component.IsNull(u)) { SpawnManager.CleanActiveUnitList(); i--; continue; }
             if (u.IsFlying() || Vector3.Distance(u.GetPos(), pos) > NapalmRadius) continue;
             if (HasNapalmDebuff()) u.DebuffByNapalm();
             u.ApplyAttack(napalmDmgPerSec * NapalmTick, 1f);
             if (HasDot()) u.ApplyDot(napalmDotDmg);
         }
+        grid.Return(list);
     }
 
     /// <summary>The science shock: its visual at the tower and the module's damage to every creep within its range.</summary>
@@ -66,12 +68,15 @@ public partial class Tower
     {
         scienceShockWave.Spawn(GetPos(), true);
         if (SpawnManager.instance == null) return;
-        var list = SpawnManager.GetActiveUnitList();
         float range = CommandModule.GetScienceShockRange(), dmg = CommandModule.GetScienceShockDamage();
+        var grid = SpawnManager.Grid;
+        var list = grid.Rent();
+        grid.Near(GetPos(), range, list, withDestroyed: true);
         for (int i = list.Count - 1; i >= 0; i--)
         {
             var u = list[i];
             if (!Component.IsNull(u) && Vector3.Distance(u.GetPos(), GetPos()) <= range) u.ApplyAttack(dmg, 1f);
         }
+        grid.Return(list);
     }
 }

@@ -75,7 +75,9 @@ public partial class Tower
     public void AttackHitCallbackRocket(Vector3 hitPos, Unit? unit, float multiplier)
     {
         if (SpawnManager.instance == null) return;
-        var list = SpawnManager.GetActiveUnitList();
+        var grid = SpawnManager.Grid;
+        var list = grid.Rent();
+        grid.Near(hitPos, RocketRadius, list);
         for (int i = list.Count - 1; i >= 0; i--)
         {
             var u = list[i];
@@ -83,5 +85,6 @@ public partial class Tower
             if (Vector3.Distance(u.GetPos(), hitPos) > RocketRadius) continue;
             u.ApplyAttack(Rand.Range(GetDamageMin(), GetDamageMax()), 1f);
         }
+        grid.Return(list);
     }
 }

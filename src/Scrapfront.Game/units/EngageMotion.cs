@@ -58,6 +58,8 @@ internal sealed class EngageMotion : IEnumerator
         if (unit1.target != unit2 || Component.IsNull(unit1) || Component.IsNull(unit2) || unit1.hp <= 0 || unit2.hp <= 0) return End();
         unit1.GetT().position = Vector3.Lerp(unit1.GetPos(), meet + side, t);
         unit2.GetT().position = Vector3.Lerp(unit2.GetPos(), meet - side, t);
+        SpawnManager.CreepMoved(unit1);
+        SpawnManager.CreepMoved(unit2);
         t += Time.deltaTime * 0.5f;
         return true;
     }

@@ -39,7 +39,16 @@ public sealed partial class ShootObject
     public Unit? GetNewTarget()
     {
         if (SpawnManager.instance == null) return null;
-        var list = SpawnManager.GetActiveUnitList();
+        var grid = SpawnManager.Grid;
+        var list = grid.Rent();
+        grid.Near(targetPos, chainDistance, list, withDestroyed: true);
+        var best = Nearest(list);
+        grid.Return(list);
+        return best;
+    }
+
+    private Unit? Nearest(List<Unit> list)
+    {
         bool flyers = srcUnit != null && srcUnit.canAttackFlyer;
         bool anyShielded = false;
         int count = 0;

@@ -48,12 +48,15 @@ public partial class Troop
         if (SpawnManager.instance == null) return;
         float range = CommandModule.GetReinformcentExplodeRange();
         float dmg = CommandModule.GetReinformcentExplodeDmg();
-        var creeps = SpawnManager.GetActiveUnitList();
+        var grid = SpawnManager.Grid;
+        var creeps = grid.Rent();
+        grid.Near(GetPos(), range, creeps);
         for (int i = creeps.Count - 1; i >= 0; i--)
         {
             var c = creeps[i];
             if (Component.IsNull(c) || c.destroyed) continue;
             if (Vector3.Distance(c.GetPos(), GetPos()) <= range) c.ApplyAttack(dmg, 1f);
         }
+        grid.Return(creeps);
     }
 }

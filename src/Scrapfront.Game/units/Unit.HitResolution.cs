@@ -111,16 +111,14 @@ public partial class Unit
         float radius = GetSplashRadius();
         if (radius <= 0) return 0;
 
-        List<Unit> source;
+        var victims = splashList ??= new List<Unit>(32);
+        victims.Clear();
         if (IsCreep())
         {
             if (!IsBoss()) return 0;
-            source = TowerManager.GetActiveTroopList();
+            victims.AddRange(TowerManager.GetActiveTroopList());
         }
-        else source = ActiveCreeps();
-        var victims = splashList ??= new List<Unit>(32);
-        victims.Clear();
-        victims.AddRange(source);
+        else if (SpawnManager.instance != null) SpawnManager.Grid.Near(hitPos, radius, victims);
 
         var tower = GetTower();
         float sign = tower != null && HasCorruptorDebuff() ? -1f : 1f;

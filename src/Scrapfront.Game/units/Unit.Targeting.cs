@@ -12,8 +12,9 @@ public partial class Unit
     /// <summary>Candidates of the current scan; reused so scanning allocates nothing.</summary>
     [NotCloned] private List<Unit>? scanList;
 
-    /// <summary>Place in the active list when the creep grid was built (-1 once off the list) and the grid's last visit.</summary>
-    [NotCloned] internal int gridOrder, gridMark;
+    /// <summary>Place in the active list when the creep grid was built (-1 off the list), the grid's last visit, and the
+    /// grid build it was last put down elsewhere in.</summary>
+    [NotCloned] internal int gridOrder = -1, gridMark, gridMoved;
 
     public void NextTargetPriority() => tgtPriority = (_TgtPriority)(((int)tgtPriority + 1) % 5);
 
@@ -62,7 +63,7 @@ public partial class Unit
         list.EnsureCapacity(source.Count); // room for every candidate at once, so scanning never grows the list
 
         if (GetTower() != null) CollectForTower(list);
-        else if (IsTroop()) CollectForTroop(source, list);
+        else if (IsTroop()) CollectForTroop(list);
         else if (IsCreep()) CollectForCreep(source, list);
         if (list.Count == 0) return;
 
@@ -94,21 +95,22 @@ public partial class Unit
         if (anyShielded && BonusAgainstShield()) into.RemoveAll(static u => u.sh <= 0);
     }
 
-    private void CollectForTroop(List<Unit> source, List<Unit> into)
+    private void CollectForTroop(List<Unit> into)
     {
-        if (IsRelocating()) return;
+        if (IsRelocating() || SpawnManager.instance == null) return;
         var home = GetTargetingPos();
         float range = GetAttackRange();
         if (Vector3.Distance(GetPos(), home) > range) return;
-        for (int i = 0; i < source.Count; i++)
+        SpawnManager.Grid.Near(home, range, into);
+        int kept = 0;
+        for (int i = 0; i < into.Count; i++)
         {
-            var u = source[i];
-            if (Component.IsNull(u) || u.destroyed) continue;
+            var u = into[i];
             if (!u.IsFlying() && !u.CanBeEngage()) continue;
-            if (u.IsFlying() && !canAttackFlyer) continue;
-            if (u.HasAttacker() || Vector3.Distance(home, u.GetPos()) > range) continue;
-            into.Add(u);
+            if ((u.IsFlying() && !canAttackFlyer) || u.HasAttacker()) continue;
+            into[kept++] = u;
         }
+        into.RemoveRange(kept, into.Count - kept);
     }
 
     private void CollectForCreep(List<Unit> source, List<Unit> into)

@@ -6,12 +6,14 @@ namespace Scrapfront.Game.Tests;
 
 public class CreepGridTests
 {
-    /// <summary>What a search must find: every live creep of the list within the radius, in list order.</summary>
-    private static List<Unit> FullScan(List<Unit> source, Vector3 pos, float radius)
+    /// <summary>What a search must find: every creep of the list within the radius, in list order, the destroyed ones
+    /// only when asked for.</summary>
+    private static List<Unit> FullScan(List<Unit> source, Vector3 pos, float radius, bool withDestroyed)
     {
         var found = new List<Unit>();
         foreach (var u in source)
-            if (!Component.IsNull(u) && !u.destroyed && Vector3.Distance(pos, u.GetPos()) <= radius) found.Add(u);
+            if (!Component.IsNull(u) && (withDestroyed || !u.destroyed) && Vector3.Distance(u.GetPos(), pos) <= radius)
+                found.Add(u);
         return found;
     }
 
@@ -26,9 +28,10 @@ public class CreepGridTests
             // Radii from inside one cell to the whole field, centres on and off the field, edges hit exactly.
             var pos = RandomPoint(r, spread * 1.3f);
             float radius = q % 10 == 0 ? 0f : (float)r.NextDouble() * spread * (q % 3 == 0 ? 2f : 0.4f);
+            bool withDestroyed = q % 2 == 1;
             found.Clear();
-            SpawnManager.Grid.Near(pos, radius, found);
-            Assert.Equal(FullScan(f.sm.activeUnitList, pos, radius), found);
+            SpawnManager.Grid.Near(pos, radius, found, withDestroyed);
+            Assert.Equal(FullScan(f.sm.activeUnitList, pos, radius, withDestroyed), found);
         }
     }
 
@@ -64,8 +67,11 @@ public class CreepGridTests
         for (int i = 0; i < 40; i += 2) SpawnManager.RemoveActiveUnit(creeps[i]);
         for (int i = 1; i < 40; i += 4)
         {
+            // Put down elsewhere twice in the step: the grid looks at it once, where it is now.
             creeps[i].GetT().position = RandomPoint(r, 20f);
-            SpawnManager.Grid.Moved(creeps[i]);
+            SpawnManager.CreepMoved(creeps[i]);
+            creeps[i].GetT().position = RandomPoint(r, 20f);
+            SpawnManager.CreepMoved(creeps[i]);
         }
         GameObject.Destroy(creeps[41].gameObject);
         creeps[43].destroyed = true;

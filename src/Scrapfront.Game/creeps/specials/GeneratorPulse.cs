@@ -17,7 +17,7 @@ public sealed class GeneratorPulse : CreepSpecial
     {
         generatorEffect.Spawn(creep.GetPos(), true);
         AudioEvents.Play(AudioEvents.ShieldPulse, creep.GetPos());
-        var list = SpecialScan.ActiveCreeps();
+        var list = SpecialScan.CreepsNear(creep, generatorRange);
         for (int i = 0; i < list.Count; i++)
         {
             var u = list[i];

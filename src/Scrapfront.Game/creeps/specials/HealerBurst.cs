@@ -14,7 +14,7 @@ public sealed class HealerBurst : CreepSpecial
     {
         healerEffect.Spawn(creep.GetPos(), true);
         AudioEvents.Play(AudioEvents.HealBurst, creep.GetPos());
-        var list = SpecialScan.ActiveCreeps();
+        var list = SpecialScan.CreepsNear(creep, healRadius);
         for (int i = 0; i < list.Count; i++)
         {
             var u = list[i];

@@ -4,19 +4,20 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// The copies of the spawner's active creeps (or the tower manager's troops) that the specials scan, one reused list per
-/// program run, so a scan allocates nothing. A scan takes the copy, walks it and gives it back; scans do not nest.
+/// The copies of the spawner's active creeps near a creep (or of the tower manager's troops) that the specials scan, one
+/// reused list per program run, so a scan allocates nothing. A scan takes the copy, walks it and gives it back; scans do not nest.
 /// </summary>
 internal static class SpecialScan
 {
     private sealed class RunList { public readonly List<Unit> copy = new(128); }
 
-    /// <summary>A copy of the active creeps, in their order; empty without a spawner.</summary>
-    public static List<Unit> ActiveCreeps()
+    /// <summary>The active creeps within <paramref name="range"/> of <paramref name="self"/>, in their order, destroyed
+    /// ones included; empty without a spawner.</summary>
+    public static List<Unit> CreepsNear(Unit self, float range)
     {
         var list = World.Current.RunState.Get<RunList>().copy;
         list.Clear();
-        if (SpawnManager.instance != null) list.AddRange(SpawnManager.GetActiveUnitList());
+        if (SpawnManager.instance != null) SpawnManager.Grid.Near(self.GetPos(), range, list, withDestroyed: true);
         return list;
     }
 

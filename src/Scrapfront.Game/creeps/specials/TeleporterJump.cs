@@ -43,7 +43,7 @@ public sealed class TeleporterJump : CreepSpecial
         }
         c.wpIdx += count;
         c.agent!.Warp(path.GetWaypoint(c.wpIdx, c.pathDynamicOffset));
-        if (SpawnManager.instance != null) SpawnManager.Grid.Moved(c);
+        SpawnManager.CreepMoved(c);
         teleportCurrentCD = teleportCD;
         teleportedEffect.Spawn(c.GetPos(), true);
         return true;

@@ -41,7 +41,7 @@ public sealed class WizardAura : CreepSpecial
     private void BuffNeighbours()
     {
         bool shield = Shield;
-        var list = SpecialScan.ActiveCreeps();
+        var list = SpecialScan.CreepsNear(creep, wizRange);
         for (int i = 0; i < list.Count; i++)
         {
             var u = list[i];
