@@ -66,6 +66,46 @@ public sealed class DataNode
     public float Float(string field) => Required(field, out var v) ? ToFloat(v, field) : 0f;
     public float Float(string field, float fallback) => TryField(field, out var v) ? ToFloat(v, field, fallback) : fallback;
 
+    /// <summary>A number that must lie in [<paramref name="min"/>, <paramref name="max"/>]: a value outside is an error
+    /// naming the range and is clamped into it, so loading goes on with a value the game can run with. A missing or
+    /// mistyped value is reported as such and answers the fallback (the minimum for a required field).</summary>
+    public int Int(string field, int min, int max) => Required(field, out var v) && IsInt(v, field, out int i) ? InRange(field, i, min, max) : min;
+    public int Int(string field, int fallback, int min, int max) =>
+        TryField(field, out var v) && IsInt(v, field, out int i) ? InRange(field, i, min, max) : fallback;
+    public float Float(string field, float min, float max) =>
+        Required(field, out var v) && IsFloat(v, field, out float f) ? InRange(field, f, min, max) : min;
+    public float Float(string field, float fallback, float min, float max) =>
+        TryField(field, out var v) && IsFloat(v, field, out float f) ? InRange(field, f, min, max) : fallback;
+
+    /// <summary>A point that must lie in the box from <paramref name="min"/> to <paramref name="max"/>; clamped into it.</summary>
+    public Vector2 Vec2(string field, Vector2 min, Vector2 max) =>
+        Required(field, out var v) && IsVec2(v, field, out var p) ? InBox(field, p, min, max) : Vector2.Clamp(default, min, max);
+    public Vector2 Vec2(string field, Vector2 fallback, Vector2 min, Vector2 max) =>
+        TryField(field, out var v) && IsVec2(v, field, out var p) ? InBox(field, p, min, max) : fallback;
+
+    /// <summary>Reports <paramref name="v"/> of <paramref name="field"/> when outside [min, max]; answers it clamped.</summary>
+    public int InRange(string field, int v, int min, int max)
+    {
+        Check(v >= min && v <= max, field, RangeText(min, max, v));
+        return Math.Clamp(v, min, max);
+    }
+
+    public float InRange(string field, float v, float min, float max)
+    {
+        Check(v >= min && v <= max, field, RangeText(min, max, v));
+        return Math.Clamp(v, min, max);
+    }
+
+    public Vector2 InBox(string field, Vector2 v, Vector2 min, Vector2 max)
+    {
+        bool inside = v.X >= min.X && v.X <= max.X && v.Y >= min.Y && v.Y <= max.Y;
+        Check(inside, field, FormattableString.Invariant($"({v.X:0.##}, {v.Y:0.##}) lies outside the bounds ({min.X:0.##}, {min.Y:0.##}) to ({max.X:0.##}, {max.Y:0.##})"));
+        return Vector2.Clamp(v, min, max);
+    }
+
+    private static string RangeText(float min, float max, float v) => FormattableString.Invariant($"must be from {min} to {max} ({v})");
+    private static string RangeText(int min, int max, int v) => FormattableString.Invariant($"must be from {min} to {max} ({v})");
+
     public bool Bool(string field) => Required(field, out var v) && ToBool(v, field, false);
     public bool Bool(string field, bool fallback) => TryField(field, out var v) ? ToBool(v, field, fallback) : fallback;
 
@@ -90,6 +130,9 @@ public sealed class DataNode
     public float AsFloat() => present ? ToFloat(element, "") : 0f;
     public string AsStr() => present ? ToStr(element, "", "") : "";
     public Vector2 AsVec2() => present ? ToVec2(element, "", default) : default;
+    public float AsFloat(float min, float max) => present && IsFloat(element, "", out float f) ? InRange("", f, min, max) : min;
+    public Vector2 AsVec2(Vector2 min, Vector2 max) =>
+        present && IsVec2(element, "", out var p) ? InBox("", p, min, max) : Vector2.Clamp(default, min, max);
     public Vector3 AsVec3() => present ? ToVec3(element, "", default) : default;
 
     // ---- nested -------------------------------------------------------------------------------------------------------------
@@ -218,18 +261,23 @@ public sealed class DataNode
         _ => "nothing",
     };
 
-    private int ToInt(JsonElement v, string field, int fallback = 0)
+    private int ToInt(JsonElement v, string field, int fallback = 0) => IsInt(v, field, out int i) ? i : fallback;
+    private float ToFloat(JsonElement v, string field, float fallback = 0f) => IsFloat(v, field, out float f) ? f : fallback;
+
+    private bool IsInt(JsonElement v, string field, out int i)
     {
-        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i)) return i;
+        i = 0;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out i)) return true;
         WrongType(field, "an integer", v);
-        return fallback;
+        return false;
     }
 
-    private float ToFloat(JsonElement v, string field, float fallback = 0f)
+    private bool IsFloat(JsonElement v, string field, out float f)
     {
-        if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) && float.IsFinite(f)) return f;
+        f = 0;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out f) && float.IsFinite(f)) return true;
         WrongType(field, "a number", v);
-        return fallback;
+        return false;
     }
 
     private bool ToBool(JsonElement v, string field, bool fallback)
@@ -257,10 +305,14 @@ public sealed class DataNode
         return fallback;
     }
 
-    private Vector2 ToVec2(JsonElement v, string field, Vector2 fallback)
+    private Vector2 ToVec2(JsonElement v, string field, Vector2 fallback) => IsVec2(v, field, out var p) ? p : fallback;
+
+    private bool IsVec2(JsonElement v, string field, out Vector2 p)
     {
-        if (!Numbers(v, 2, out var n)) { WrongType(field, "[x, y]", v); return fallback; }
-        return new Vector2(n[0], n[1]);
+        p = default;
+        if (!Numbers(v, 2, out var n)) { WrongType(field, "[x, y]", v); return false; }
+        p = new Vector2(n[0], n[1]);
+        return true;
     }
 
     private Vector3 ToVec3(JsonElement v, string field, Vector3 fallback)

@@ -1,27 +1,55 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Scrapfront.Game;
 
 /// <summary>
-/// Opens a JSON data file for reading through <see cref="DataNode"/>. A file that is missing or not valid JSON gives one error
-/// and no root, so a syntax error never cascades into errors for every field.
+/// Opens a JSON data file for reading through <see cref="DataNode"/>. A file that is missing, larger than
+/// <see cref="MaxFileBytes"/>, not UTF-8 or not valid JSON gives one error and no root, so a syntax error never cascades
+/// into errors for every field. A key written twice in one object is an error naming the entry and the key.
 /// </summary>
 public static class DataReader
 {
+    /// <summary>Largest content file read; the biggest level is well under a tenth of it.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
     private static readonly JsonDocumentOptions options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Reads the file at <paramref name="path"/>; errors name it by <paramref name="fileName"/> (defaults to its file name).</summary>
     public static DataNode? Open(string path, DataErrors errors, string? fileName = null)
     {
         fileName ??= System.IO.Path.GetFileName(path);
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(path);
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                errors.Add(fileName, "", "", "the file is larger than " + (MaxFileBytes >> 20) + " MB");
+                return null;
+            }
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             errors.Add(fileName, "", "", "cannot read the file (" + e.Message + ")");
+            return null;
+        }
+        return Parse(fileName, bytes, errors);
+    }
+
+    /// <summary>Decodes <paramref name="bytes"/> as UTF-8 (a leading byte order mark is skipped) and parses them.</summary>
+    public static DataNode? Parse(string fileName, byte[] bytes, DataErrors errors)
+    {
+        int start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+        string text;
+        try
+        {
+            text = strictUtf8.GetString(bytes, start, bytes.Length - start);
+        }
+        catch (DecoderFallbackException e)
+        {
+            errors.Add(fileName, "", "", "the file is not valid UTF-8 (at byte " + (start + Math.Max(0, e.Index)) + ")");
             return null;
         }
         return Parse(fileName, text, errors);
@@ -41,14 +69,34 @@ public static class DataReader
             errors.Add(fileName, "", "", "malformed JSON" + where);
             return null;
         }
-        var use = new FieldUse(fileName);
-        errors.Track(use);
-        var root = new DataNode(fileName, "", doc.RootElement, errors, use);
         if (doc.RootElement.ValueKind != JsonValueKind.Object)
         {
             errors.Add(fileName, "", "", "the file must hold a JSON object, not " + DataNode.KindName(doc.RootElement.ValueKind));
             return null;
         }
-        return root;
+        ReportDuplicateKeys(fileName, "", doc.RootElement, errors);
+        var use = new FieldUse(fileName);
+        errors.Track(use);
+        return new DataNode(fileName, "", doc.RootElement, errors, use);
+    }
+
+    /// <summary>Every key written twice in one object, named by its entry as <see cref="DataNode"/> names them (the
+    /// parser's depth limit bounds the walk).</summary>
+    private static void ReportDuplicateKeys(string file, string entry, JsonElement e, DataErrors errors)
+    {
+        if (e.ValueKind == JsonValueKind.Array)
+        {
+            int i = 0;
+            foreach (var item in e.EnumerateArray()) ReportDuplicateKeys(file, entry + "[" + i++ + "]", item, errors);
+            return;
+        }
+        if (e.ValueKind != JsonValueKind.Object) return;
+        HashSet<string>? seen = null;
+        foreach (var p in e.EnumerateObject())
+        {
+            seen ??= new HashSet<string>();
+            if (!seen.Add(p.Name)) errors.Add(file, entry, p.Name, "the key is written twice");
+            ReportDuplicateKeys(file, entry.Length == 0 ? p.Name : entry + "." + p.Name, p.Value, errors);
+        }
     }
 }

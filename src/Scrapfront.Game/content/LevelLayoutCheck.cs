@@ -22,7 +22,17 @@ public static class LevelLayoutCheck
     /// puts points within it onto the line, where the juggernaut walks).</summary>
     public const float JuggernautPointReach = 0.5f;
 
+    /// <summary>How far beyond the designed view a level's coordinates may lie (where paths start, scenery reaches).</summary>
+    public const float BoundsMargin = 10f;
+
     public static float HalfWidth => OrthographicSize * Aspect;
+
+    /// <summary>The box every coordinate of a level with its view centred on <paramref name="camera"/> must lie in.</summary>
+    public static (Vector2 min, Vector2 max) Bounds(Vector2 camera)
+    {
+        var half = new Vector2(HalfWidth + BoundsMargin, OrthographicSize + BoundsMargin);
+        return (camera - half, camera + half);
+    }
     private static float UnitsPerPx => 2 * OrthographicSize / ReferenceHeight;
     public static float TopBand => TopBandPx * UnitsPerPx;
     public static float BottomBand => BottomBandPx * UnitsPerPx;

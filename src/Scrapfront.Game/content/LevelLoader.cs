@@ -25,53 +25,55 @@ public static class LevelLoader
         root.OnlyFields("name", "tier", "gold", "life", "firstLevel", "finalLevel", "countdownType", "skippable", "powerCapacity",
             "powerConsumed", "camera", "ground", "commandCenter", "dialogues", "paths", "buildPoints", "juggernautPoints", "waves", "props", "strips");
         level.title = root.Str("name");
-        level.tier = root.Int("tier");
-        root.Check(level.tier is >= 1 and <= 4, "tier", "must be 1 to 4 (" + level.tier + ")");
-        level.gold = root.Int("gold");
-        root.Check(level.gold >= 0, "gold", "must not be negative (" + level.gold + ")");
-        level.life = root.Int("life");
-        root.Check(level.life >= 1, "life", "must be at least 1 (" + level.life + ")");
+        level.tier = root.Int("tier", 1, 4);
+        level.gold = root.Int("gold", 0, MaxGold);
+        level.life = root.Int("life", 1, MaxLife);
         level.isFirstLevel = root.Bool("firstLevel", false);
         level.isFinalLevel = root.Bool("finalLevel", false);
         level.countdownType = root.Enum<_CountDownType>("countdownType");
         level.skippable = root.Bool("skippable", true);
-        level.powerCapacity = root.Int("powerCapacity", 0);
-        level.powerConsumed = root.Int("powerConsumed", 0);
-        level.camera = root.Vec2("camera", Vector2.Zero);
+        level.powerCapacity = root.Int("powerCapacity", 0, 0, MaxPower);
+        level.powerConsumed = root.Int("powerConsumed", 0, 0, MaxPower);
+        level.camera = root.Vec2("camera", Vector2.Zero, new Vector2(-MaxCamera), new Vector2(MaxCamera));
+        var (min, max) = LevelLayoutCheck.Bounds(level.camera);
         level.groundTheme = root.Str("ground", "town");
-        level.commandCenter = root.Vec2("commandCenter");
+        level.commandCenter = root.Vec2("commandCenter", min, max);
         ReadDialogues(root, level);
 
-        foreach (var p in root.Objects("paths")) level.paths.Add(ReadPath(p));
+        foreach (var p in root.Objects("paths")) level.paths.Add(ReadPath(p, min, max));
         root.Check(level.paths.Count > 0 || !root.Has("paths"), "paths", "a level needs at least one path");
-        foreach (var b in root.Objects("buildPoints")) level.buildPoints.Add(ReadBuildPoint(b, level.paths.Count));
+        foreach (var b in root.Objects("buildPoints")) level.buildPoints.Add(ReadBuildPoint(b, level.paths.Count, min, max));
         foreach (var j in root.ObjectsOr("juggernautPoints"))
         {
             j.OnlyFields("position", "direction");
             float direction = j.Float("direction", 1);
             j.Check(direction is 1 or -1, "direction", "must be 1 or -1 (" + direction + ")");
-            level.juggernautPoints.Add(new JuggernautPointData { position = j.Vec2("position"), direction = direction < 0 ? -1 : 1 });
+            level.juggernautPoints.Add(new JuggernautPointData { position = j.Vec2("position", min, max), direction = direction < 0 ? -1 : 1 });
         }
         foreach (var w in root.Objects("waves")) level.waves.Add(ReadWave(w, level.paths, creepExists));
         root.Check(level.waves.Count > 0 || !root.Has("waves"), "waves", "a level needs at least one wave");
         foreach (var p in root.ObjectsOr("props"))
         {
             p.OnlyFields("sprite", "position", "scale", "flipX");
-            level.props.Add(new PropData { sprite = p.Str("sprite"), position = p.Vec2("position"), scale = p.Float("scale", 1), flipX = p.Bool("flipX", false) });
+            level.props.Add(new PropData
+            {
+                sprite = p.Str("sprite"), position = p.Vec2("position", min, max), scale = p.Float("scale", 1, 0.1f, 5f), flipX = p.Bool("flipX", false),
+            });
         }
-        foreach (var s in root.ObjectsOr("strips")) level.strips.Add(ReadStrip(s));
+        foreach (var s in root.ObjectsOr("strips")) level.strips.Add(ReadStrip(s, min, max));
         return level;
     }
 
-    private static StripData ReadStrip(DataNode s)
+    private static StripData ReadStrip(DataNode s, Vector2 min, Vector2 max)
     {
         s.OnlyFields("sprite", "points", "width", "over", "flow");
-        var strip = new StripData { sprite = s.Str("sprite"), width = s.Float("width", 1.5f), over = s.Bool("over", false), flow = s.Float("flow", 0) };
+        var strip = new StripData
+        {
+            sprite = s.Str("sprite"), width = s.Float("width", 1.5f, 0.1f, 10f), over = s.Bool("over", false), flow = s.Float("flow", 0, 0, 10f),
+        };
         var points = s.List("points");
-        foreach (var pt in points) strip.points.Add(pt.AsVec2());
+        foreach (var pt in points) strip.points.Add(pt.AsVec2(min, max));
         s.Check(points.Count >= 4 && (points.Count - 1) % 3 == 0, "points", "a bezier strip needs 3k + 1 points (k ≥ 1), found " + points.Count);
-        s.Check(strip.width > 0, "width", "must be above 0");
-        s.Check(strip.flow >= 0, "flow", "must not be negative");
         return strip;
     }
 
@@ -86,50 +88,54 @@ public static class LevelLoader
         level.levelEndDialogueAllStar = DialogueReader.ReadChain(d, "levelEndAllStar");
     }
 
-    private static PathData ReadPath(DataNode p)
+    private static PathData ReadPath(DataNode p, Vector2 min, Vector2 max)
     {
         var path = new PathData();
         p.OnlyFields("points", "sampleSize", "dynamicOffset", "cutOff1", "cutOff2", "indicator", "flying", "roadWidth");
         var points = p.List("points");
-        foreach (var pt in points) path.points.Add(pt.AsVec2());
+        foreach (var pt in points) path.points.Add(pt.AsVec2(min, max));
         p.Check(points.Count == 0 || (points.Count >= 4 && (points.Count - 1) % 3 == 0), "points",
             "a bezier path needs 3k + 1 points (k ≥ 1), found " + points.Count);
-        path.sampleSize = p.Float("sampleSize", 0.5f);
-        p.Check(path.sampleSize > 0, "sampleSize", "must be above 0");
-        path.dynamicOffset = p.Float("dynamicOffset", 0.25f);
-        p.Check(path.dynamicOffset >= 0, "dynamicOffset", "must not be negative");
-        path.cutOff1 = p.Float("cutOff1", 0.2f);
-        path.cutOff2 = p.Float("cutOff2", 0.8f);
-        p.Check(path.cutOff1 >= 0 && path.cutOff1 < path.cutOff2 && path.cutOff2 <= 1, "cutOff2",
-            "the cut-offs must satisfy 0 ≤ cutOff1 < cutOff2 ≤ 1");
-        path.indicator = p.Vec2("indicator", path.points.Count > 0 ? path.points[0] : Vector2.Zero);
+        path.sampleSize = p.Float("sampleSize", 0.5f, MinSampleSize, MaxSampleSize);
+        path.dynamicOffset = p.Float("dynamicOffset", 0.25f, 0, MaxDynamicOffset);
+        path.cutOff1 = p.Float("cutOff1", 0.2f, 0, 1);
+        path.cutOff2 = p.Float("cutOff2", 0.8f, 0, 1);
+        p.Check(path.cutOff1 < path.cutOff2, "cutOff2", "the cut-offs must satisfy 0 ≤ cutOff1 < cutOff2 ≤ 1");
+        path.indicator = p.Vec2("indicator", path.points.Count > 0 ? path.points[0] : Vector2.Zero, min, max);
         path.flying = p.Bool("flying", false);
-        path.roadWidth = p.Float("roadWidth", 1.3f);
-        p.Check(path.roadWidth >= 1.2f, "roadWidth", "roads are drawn at least 1.2 wide");
+        path.roadWidth = p.Float("roadWidth", 1.3f, 1.2f, MaxRoadWidth);
         return path;
     }
 
-    private static BuildPointData ReadBuildPoint(DataNode b, int pathCount)
+    private static BuildPointData ReadBuildPoint(DataNode b, int pathCount, Vector2 min, Vector2 max)
     {
         b.OnlyFields("position", "mineOnly", "rendezvousPath", "rendezvousPathAlt", "rendezvousPoint");
         var bp = new BuildPointData
         {
-            position = b.Vec2("position"),
+            position = b.Vec2("position", min, max),
             mineOnly = b.Bool("mineOnly", false),
             rendezvousPath = b.Int("rendezvousPath", -1),
             rendezvousPathAlt = b.Int("rendezvousPathAlt", -1),
         };
         CheckPathIndex(b, "rendezvousPath", bp.rendezvousPath, pathCount);
         CheckPathIndex(b, "rendezvousPathAlt", bp.rendezvousPathAlt, pathCount);
-        if (b.Has("rendezvousPoint")) bp.rendezvousPoint = b.Vec2("rendezvousPoint");
+        if (b.Has("rendezvousPoint")) bp.rendezvousPoint = b.Vec2("rendezvousPoint", min, max);
         return bp;
     }
+
+    /// <summary>Upper bounds of the level's numbers (docs/level-format.md): beyond them a level would never end, never finish
+    /// releasing, or could not be drawn.</summary>
+    public const int MaxGold = 100000, MaxLife = 1000, MaxPower = 1000, MaxMusicStep = 16, MaxSubWaveCount = 1000;
+    public const float MaxCamera = 1000f, MinSampleSize = 0.05f, MaxSampleSize = 5f, MaxDynamicOffset = 2f, MaxRoadWidth = 6f;
+    public const float MaxWaveSeconds = 600f, MaxSpacingSeconds = 60f, MaxHpMultiplier = 100f;
 
     private static WaveData ReadWave(DataNode w, List<PathData> paths, Func<string, bool>? creepExists)
     {
         w.OnlyFields("subWaves", "timeToNextWave", "music");
-        var wave = new WaveData { timeToNextWave = w.Float("timeToNextWave", 20), musicMarker = w.Int("music", -1) };
-        w.Check(wave.timeToNextWave >= 0, "timeToNextWave", "must not be negative");
+        var wave = new WaveData
+        {
+            timeToNextWave = w.Float("timeToNextWave", 20, 0, MaxWaveSeconds), musicMarker = w.Int("music", -1, -1, MaxMusicStep),
+        };
         int creeps = 0;
         foreach (var s in w.Objects("subWaves"))
         {
@@ -147,18 +153,14 @@ public static class LevelLoader
         var sub = new SubWaveData
         {
             creep = s.Str("creep", ""),
-            delay = s.Float("delay", 0),
-            count = s.Int("count"),
-            spacing = s.Float("spacing", 1),
+            delay = s.Float("delay", 0, 0, MaxWaveSeconds),
+            count = s.Int("count", 0, MaxSubWaveCount),
+            spacing = s.Float("spacing", 1, 0, MaxSpacingSeconds),
             path = s.Int("path", -1),
-            hpMultiplier = s.Float("hpMultiplier", 1),
+            hpMultiplier = s.Float("hpMultiplier", 1, 0.01f, MaxHpMultiplier),
         };
         if (sub.creep.Length > 0 && creepExists != null && !creepExists(sub.creep))
             s.Error("creep", "unknown creep template \"" + sub.creep + "\"");
-        s.Check(sub.count >= 0, "count", "must not be negative (" + sub.count + ")");
-        s.Check(sub.delay >= 0, "delay", "must not be negative");
-        s.Check(sub.spacing >= 0, "spacing", "must not be negative");
-        s.Check(sub.hpMultiplier > 0, "hpMultiplier", "must be above 0");
         CheckPathIndex(s, "path", sub.path, paths.Count);
         return sub;
     }

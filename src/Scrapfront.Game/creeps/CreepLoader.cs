@@ -11,6 +11,9 @@ namespace Scrapfront.Game;
 internal sealed class CreepLoader : IContentLoader
 {
     public const string FileName = "creeps.json";
+    /// <summary>Largest distance from a waypoint at which a creep counts as arrived; a negative one never arrives.</summary>
+    public const float MaxStoppingDist = 2f, MaxScale = 5f;
+    public const int MaxTemplateID = 9999, MaxLifeCost = 100;
 
     public string name => "creeps";
 
@@ -46,7 +49,7 @@ internal sealed class CreepLoader : IContentLoader
         var go = GameObject.CreateTemplate(n.Str("name"));
         var c = go.AddComponent<Creep>();
         c.type = type;
-        c.templateID = n.Int("templateID");
+        c.templateID = n.Int("templateID", 0, MaxTemplateID);
         c.unitName = n.Str("unitName");
         c.desp = n.Str("desp");
         c.icon = n.Str("icon", CreepLooks.Icon(type));
@@ -60,44 +63,19 @@ internal sealed class CreepLoader : IContentLoader
         }
         c.isFlying = n.Bool("flying");
         c.hasRangeAttack = n.Bool("rangeAttack", false);
-        c.lifeCost = n.Int("lifeCost");
-        n.Check(c.lifeCost >= 0, "lifeCost", "must not be negative");
-        c.stoppingDist = n.Float("stoppingDist");
-        var table = DamageTableDB.LoadDB();
-        int armors = table?.armorTypeList.Count ?? 0, damages = table?.damageTypeList.Count ?? 0;
-        c.armorType = ReadTypeID(n, "armorType", armors);
-        c.damageType = ReadTypeID(n, "damageType", damages);
-        c.damageTypeAoe = n.Has("damageTypeAoe") ? ReadTypeID(n, "damageTypeAoe", damages) : c.damageType;
+        c.lifeCost = n.Int("lifeCost", 0, MaxLifeCost);
+        c.stoppingDist = n.Float("stoppingDist", 0, MaxStoppingDist);
+        c.armorType = DamageTableDB.ReadTypeID(n, "armorType", armor: true);
+        c.damageType = DamageTableDB.ReadTypeID(n, "damageType", armor: false);
+        c.damageTypeAoe = n.Has("damageTypeAoe") ? DamageTableDB.ReadTypeID(n, "damageTypeAoe", armor: false) : c.damageType;
         c.shotName = n.Str("shot", "");
         c.deathSound = AudioEvents.Read(n, "deathSound", AudioEvents.CreepDeath);
-        c.animationAttackDelay = n.Float("animationAttackDelay", 0f);
+        c.animationAttackDelay = n.Float("animationAttackDelay", 0f, 0f, FigureTemplate.MaxClipSeconds);
         c.hydraLevel = n.Int("hydraLevel", 0);
-        ReadStats(n.ObjOr("stats"), c.stats);
-        var size = BuildTree(c, n.Str("art", type.ToString()), n.Obj("clips"), n.Float("scale", 1f));
+        StatsReader.Read(n.ObjOr("stats"), c.stats, "hp", "sh", "cooldown", "damageMin", "damageMax", "attackRange", "detectRange", "aoe");
+        var size = BuildTree(c, n.Str("art", type.ToString()), n.Obj("clips"), n.Float("scale", 1f, 0.1f, MaxScale));
         CreepSpecialReader.Attach(c, n.ObjOrEmpty("special"), size);
         return c;
-    }
-
-    /// <summary>An armor or damage type ID; checked against the published damage table when there is one.</summary>
-    private static int ReadTypeID(DataNode n, string field, int count)
-    {
-        int id = n.Int(field);
-        n.Check(id >= 0 && (count == 0 || id < count), field, "no such type in the damage table: " + id);
-        return id;
-    }
-
-    /// <summary>Values the type tables leave to the template (attack values of creeps the tables give none).</summary>
-    private static void ReadStats(DataNode? n, UStats s)
-    {
-        if (n == null) return;
-        s.hp = n.Float("hp", s.hp);
-        s.sh = n.Float("sh", s.sh);
-        s.cooldown = n.Float("cooldown", s.cooldown);
-        s.damageMin = n.Float("damageMin", s.damageMin);
-        s.damageMax = n.Float("damageMax", s.damageMax);
-        s.attackRange = n.Float("attackRange", s.attackRange);
-        s.detectRange = n.Float("detectRange", s.detectRange);
-        s.aoe = n.Float("aoe", s.aoe);
     }
 
     /// <summary>The template's object tree; answers the body's size.</summary>

@@ -10,6 +10,12 @@ namespace Scrapfront.Game;
 /// </summary>
 internal static class CreepSpecialReader
 {
+    /// <summary>Ranges of the special fields (docs/creep-specials.md): distances, seconds, rates a second, minion counts,
+    /// and how far a marker (port, mouth) may lie from the creep's feet.</summary>
+    public const float MaxReach = 10f, MaxSeconds = 60f, MaxRate = 1e5f, MinTeleport = 0.1f, MinSpawnSeconds = 0.05f;
+    public const int MaxSpawnCount = 20;
+    private static readonly Vector2 MarkerReach = new(3f, 3f);
+
     private static readonly string[] minionFields =
         { "template", "delayBeforeSpawn", "spawnCount", "spawnCD", "spawnRangeLimitMin", "spawnRangeLimitMax" };
 
@@ -18,7 +24,7 @@ internal static class CreepSpecialReader
     {
         var known = new List<string> { "enableHPRegen", "hpRegenRate", "enableDynamicOffset" };
         c.enableHPRegen = s.Bool("enableHPRegen", c.enableHPRegen);
-        c.hpRegenRate = NonNegative(s, "hpRegenRate", c.hpRegenRate);
+        c.hpRegenRate = s.Float("hpRegenRate", c.hpRegenRate, 0, MaxRate);
         c.enableDynamicOffset = s.Bool("enableDynamicOffset", c.enableDynamicOffset);
         var root = c.transform;
         float mark = MathF.Max(0.9f, size.X * 1.1f);
@@ -42,7 +48,7 @@ internal static class CreepSpecialReader
             {
                 var h = c.gameObject.AddComponent<HealerBurst>();
                 known.Add("healRadius");
-                h.healRadius = NonNegative(s, "healRadius", h.healRadius);
+                h.healRadius = s.Float("healRadius", h.healRadius, 0, MaxReach);
                 h.healerEffect = SpecialEffects.Burst("ring", SpecialEffects.HealGreen, h.healRadius, 0.6f);
                 h.healerEffectTgt = SpecialEffects.Burst("rise", SpecialEffects.HealGreen, 0.6f, 0.8f);
                 break;
@@ -51,7 +57,7 @@ internal static class CreepSpecialReader
             {
                 var g = c.gameObject.AddComponent<GeneratorPulse>();
                 known.Add("generatorRange");
-                g.generatorRange = NonNegative(s, "generatorRange", g.generatorRange);
+                g.generatorRange = s.Float("generatorRange", g.generatorRange, 0, MaxReach);
                 g.generatorEffect = SpecialEffects.Burst("ring", SpecialEffects.ShieldCyan, g.generatorRange, 0.7f);
                 g.generatorEffectTgt = SpecialEffects.Burst("rise", SpecialEffects.ShieldCyan, 0.6f, 0.7f);
                 break;
@@ -60,8 +66,8 @@ internal static class CreepSpecialReader
             {
                 var t = c.gameObject.AddComponent<TeleporterJump>();
                 known.AddRange(new[] { "teleportDist", "teleportCD" });
-                t.teleportDist = Positive(s, "teleportDist", t.teleportDist);
-                t.teleportCD = NonNegative(s, "teleportCD", t.teleportCD);
+                t.teleportDist = s.Float("teleportDist", t.teleportDist, MinTeleport, MaxReach);
+                t.teleportCD = s.Float("teleportCD", t.teleportCD, 0, MaxSeconds);
                 t.teleportedEffect = SpecialEffects.Burst("implode", SpecialEffects.WarpViolet, 0.8f, 0.4f);
                 break;
             }
@@ -69,7 +75,7 @@ internal static class CreepSpecialReader
             {
                 var f = c.gameObject.AddComponent<SuiciderFuse>();
                 known.Add("suicideRange");
-                f.suicideRange = NonNegative(s, "suicideRange", f.suicideRange);
+                f.suicideRange = s.Float("suicideRange", f.suicideRange, 0, MaxReach);
                 f.suiciderEffect = SpecialEffects.Burst("explosion", SpecialEffects.Hazard, 1.1f, 0.5f);
                 var fuse = GameObject.CreateChild("Fuse", root.Find("Body") ?? root).AddComponent<SpriteRenderer>();
                 fuse.sprite = SpecialEffects.FuseSprite;
@@ -94,8 +100,8 @@ internal static class CreepSpecialReader
             {
                 var f = c.gameObject.AddComponent<FactoryBoss>();
                 known.AddRange(new[] { "spawnPointGround", "spawnPointAir" });
-                f.spawnPointGround = Marker(root, "PortGround", s.Vec2("spawnPointGround", new Vector2(-0.55f, 0.35f)));
-                f.spawnPointAir = Marker(root, "PortAir", s.Vec2("spawnPointAir", new Vector2(0.35f, 1.45f)));
+                f.spawnPointGround = Marker(root, "PortGround", s.Vec2("spawnPointGround", new Vector2(-0.55f, 0.35f), -MarkerReach, MarkerReach));
+                f.spawnPointAir = Marker(root, "PortAir", s.Vec2("spawnPointAir", new Vector2(0.35f, 1.45f), -MarkerReach, MarkerReach));
                 f.portEffect = SpecialEffects.Burst("steam", new Vector4(0.85f, 0.85f, 0.8f, 0.9f), 0.7f, 0.6f);
                 break;
             }
@@ -103,8 +109,8 @@ internal static class CreepSpecialReader
             {
                 var j = c.gameObject.AddComponent<JuggernautRegen>();
                 known.AddRange(new[] { "juggerRegenRate", "juggerRegenDuration" });
-                j.juggerRegenRate = NonNegative(s, "juggerRegenRate", j.juggerRegenRate);
-                j.juggerRegenDuration = NonNegative(s, "juggerRegenDuration", j.juggerRegenDuration);
+                j.juggerRegenRate = s.Float("juggerRegenRate", j.juggerRegenRate, 0, MaxRate);
+                j.juggerRegenDuration = s.Float("juggerRegenDuration", j.juggerRegenDuration, 0, MaxSeconds);
                 j.juggerRegenEffect = SpecialEffects.Loop(root, "RegenGlow", "regen", SpecialEffects.HealGreen, size.X, 1f);
                 break;
             }
@@ -119,14 +125,14 @@ internal static class CreepSpecialReader
             {
                 var d = c.gameObject.AddComponent<DevourerBoss>();
                 known.AddRange(new[] { "devourRegenDuration", "devourRegenRate", "devourerCD", "mouth", "hold" });
-                d.devourRegenDuration = NonNegative(s, "devourRegenDuration", d.devourRegenDuration);
-                d.devourRegenRate = NonNegative(s, "devourRegenRate", d.devourRegenRate);
-                d.devourerCD = NonNegative(s, "devourerCD", d.devourerCD);
+                d.devourRegenDuration = s.Float("devourRegenDuration", d.devourRegenDuration, 0, MaxSeconds);
+                d.devourRegenRate = s.Float("devourRegenRate", d.devourRegenRate, 0, MaxRate);
+                d.devourerCD = s.Float("devourerCD", d.devourerCD, 0, MaxSeconds);
                 // Under the body, which flips to face the way the devourer goes (its sprite faces left).
                 var body = root.Find("Body") ?? root;
-                Vector2 mouth = s.Vec2("mouth", new Vector2(-0.7f, 0.45f));
+                Vector2 mouth = s.Vec2("mouth", new Vector2(-0.7f, 0.45f), -MarkerReach, MarkerReach);
                 d.devourerTriggerPoint = Marker(body, "Mouth", new Vector2(mouth.X, 0));
-                d.devourerTargetAttachPoint = Marker(body, "Hold", s.Vec2("hold", mouth));
+                d.devourerTargetAttachPoint = Marker(body, "Hold", s.Vec2("hold", mouth, -MarkerReach, MarkerReach));
                 d.swallowEffect = SpecialEffects.Burst("implode", SpecialEffects.MawRed, 1.1f, 0.5f);
                 break;
             }
@@ -143,18 +149,6 @@ internal static class CreepSpecialReader
         var t = GameObject.CreateChild(name, parent).transform;
         t.localPosition = new Vector3(at.X, at.Y, 0);
         return t;
-    }
-
-    private static float NonNegative(DataNode n, string field, float fallback)
-    {
-        float v = n.Float(field, fallback);
-        return n.Check(v >= 0, field, "must not be negative (" + v + ")") ? v : fallback;
-    }
-
-    private static float Positive(DataNode n, string field, float fallback)
-    {
-        float v = n.Float(field, fallback);
-        return n.Check(v > 0, field, "must be above 0 (" + v + ")") ? v : fallback;
     }
 
     /// <summary>Template references, read once every template exists: minions, the carrier's cargo, the hydra's head.</summary>
@@ -197,12 +191,11 @@ internal static class CreepSpecialReader
         var template = FindTemplate(m, "template", db);
         if (template == null) return null;
         var info = new Creep.MinionSpawnInfo { template = template };
-        info.delayBeforeSpawn = NonNegative(m, "delayBeforeSpawn", info.delayBeforeSpawn);
-        info.spawnCount = m.Int("spawnCount", info.spawnCount);
-        m.Check(info.spawnCount > 0, "spawnCount", "must be at least 1");
-        info.spawnCD = Positive(m, "spawnCD", info.spawnCD);
-        info.spawnRangeLimitMin = NonNegative(m, "spawnRangeLimitMin", info.spawnRangeLimitMin);
-        info.spawnRangeLimitMax = NonNegative(m, "spawnRangeLimitMax", info.spawnRangeLimitMax);
+        info.delayBeforeSpawn = m.Float("delayBeforeSpawn", info.delayBeforeSpawn, 0, MaxSeconds);
+        info.spawnCount = m.Int("spawnCount", info.spawnCount, 1, MaxSpawnCount);
+        info.spawnCD = m.Float("spawnCD", info.spawnCD, MinSpawnSeconds, MaxSeconds);
+        info.spawnRangeLimitMin = m.Float("spawnRangeLimitMin", info.spawnRangeLimitMin, 0, MaxReach);
+        info.spawnRangeLimitMax = m.Float("spawnRangeLimitMax", info.spawnRangeLimitMax, 0, MaxReach);
         m.Check(info.spawnRangeLimitMin <= info.spawnRangeLimitMax, "spawnRangeLimitMax", "must not be below spawnRangeLimitMin");
         info.spawnEffect = SpecialEffects.Burst("steam", new Vector4(0.8f, 0.8f, 0.78f, 0.9f), 0.55f, 0.45f);
         return info;

@@ -11,6 +11,10 @@ namespace Scrapfront.Game;
 internal sealed class TowerLoader : IContentLoader
 {
     public const string FileName = "towers.json";
+    /// <summary>Ranges of the template values (docs/content-format.md): a slower shot would never arrive, a steeper one
+    /// never come down.</summary>
+    public const int MaxLevel = 3;
+    public const float MaxBuildSeconds = 60f, MinShotSpeed = 0.5f, MaxShotSpeed = 1000f, MaxShotAngle = 85f, MaxShotSeconds = 10f, MaxShotWidth = 2f;
 
     public string name => "towers";
 
@@ -65,20 +69,19 @@ internal sealed class TowerLoader : IContentLoader
     private static Tower ReadTower(DataNode n, Dictionary<string, ShootObject> shots)
     {
         var type = n.Enum<_TowerType>("type");
-        int level = n.Int("level");
+        int level = n.Int("level", 0, MaxLevel);
         var go = GameObject.CreateTemplate(n.Str("name"));
         var t = go.AddComponent<Tower>();
         t.type = type;
         t.level = level;
         t.unitName = go.name;
-        t.armorType = n.Int("armorType");
-        t.damageType = n.Int("damageType");
-        t.damageTypeAoe = n.Int("damageTypeAoe", t.damageType);
+        t.armorType = DamageTableDB.ReadTypeID(n, "armorType", armor: true);
+        t.damageType = DamageTableDB.ReadTypeID(n, "damageType", armor: false);
+        t.damageTypeAoe = DamageTableDB.ReadTypeID(n, "damageTypeAoe", armor: false, fallback: t.damageType);
         t.canAttackFlyer = n.Bool("canAttackFlyer");
         t.enableAttack = n.Bool("enableAttack");
-        t.buildDuration = n.Float("buildDuration");
-        n.Check(t.buildDuration >= 0, "buildDuration", "must not be negative");
-        t.animationAttackDelay = n.Float("animationAttackDelay");
+        t.buildDuration = n.Float("buildDuration", 0, MaxBuildSeconds);
+        t.animationAttackDelay = n.Float("animationAttackDelay", 0, FigureTemplate.MaxClipSeconds);
         t.isAdvanceTower = n.Bool("isAdvanceTower", false);
         t.isUpgrade = level > 1;
         t.built = n.Bool("built", false);
@@ -173,9 +176,8 @@ internal sealed class TowerLoader : IContentLoader
     /// <summary>A clip of the file's length for it (or at least <paramref name="atLeast"/> seconds).</summary>
     private static AnimationClip Clip(Tower t, string clip, string[] frames, DataNode? clips, bool loop, float atLeast = 0f)
     {
-        float length = clips?.Float(clip, 0.5f) ?? 0.5f;
-        if (clips != null) clips.Check(length > 0, clip, "a clip length must be above 0");
-        return new AnimationClip(t.gameObject.name + "_" + clip, Math.Max(Math.Max(0.01f, length), atLeast), frames, loop);
+        float length = clips?.Float(clip, 0.5f, FigureTemplate.MinClipSeconds, FigureTemplate.MaxClipSeconds) ?? 0.5f;
+        return new AnimationClip(t.gameObject.name + "_" + clip, Math.Max(length, atLeast), frames, loop);
     }
 
     /// <summary>Seconds a muzzle flash and an impact stay on screen.</summary>
@@ -186,12 +188,11 @@ internal sealed class TowerLoader : IContentLoader
         var go = GameObject.CreateTemplate("Shot_" + n.Str("name"));
         var s = go.AddComponent<ShootObject>();
         s.type = n.Enum<ShootObject._Type>("type");
-        s.speed = n.Float("speed", s.speed);
-        n.Check(s.speed > 0, "speed", "must be above 0");
-        s.initialAngle = n.Float("initialAngle", s.initialAngle);
-        s.delayBeforeCurve = n.Float("delayBeforeCurve", s.delayBeforeCurve);
-        s.duration = n.Float("duration", s.duration);
-        s.startWidth = n.Float("startWidth", s.startWidth);
+        s.speed = n.Float("speed", s.speed, MinShotSpeed, MaxShotSpeed);
+        s.initialAngle = n.Float("initialAngle", s.initialAngle, 0, MaxShotAngle);
+        s.delayBeforeCurve = n.Float("delayBeforeCurve", s.delayBeforeCurve, 0, MaxShotSeconds);
+        s.duration = n.Float("duration", s.duration, 0, MaxShotSeconds);
+        s.startWidth = n.Float("startWidth", s.startWidth, 0, MaxShotWidth);
         s.shootSound = AudioEvents.Read(n, "shootSound");
         s.hitSound = AudioEvents.Read(n, "hitSound");
         s.bounceSound = AudioEvents.Read(n, "bounceSound");
@@ -199,7 +200,7 @@ internal sealed class TowerLoader : IContentLoader
         {
             projectile = EffectTemplates.Projectile(n.Str("projectile", "")),
             muzzle = EffectTemplates.Flash(n.Str("muzzle", ""), 0.45f, MuzzleLife),
-            impact = EffectTemplates.Flash(n.Str("impact", ""), n.Float("impactSize", 0.6f), ImpactLife),
+            impact = EffectTemplates.Flash(n.Str("impact", ""), n.Float("impactSize", 0.6f, 0, MaxShotWidth * 5), ImpactLife),
         };
         s.refObj = fx;
         s.shootEffect.duration = MuzzleLife;

@@ -4,6 +4,8 @@ namespace Scrapfront.Game;
 internal sealed class DamageTableLoader : IContentLoader
 {
     public const string FileName = "damage_table.json";
+    /// <summary>Largest damage multiple an armor takes from a damage type.</summary>
+    public const float MaxModifier = 10f;
 
     public string name => "damage table";
 
@@ -24,10 +26,9 @@ internal sealed class DamageTableLoader : IContentLoader
         foreach (var node in root.Objects("armorTypes"))
         {
             var armor = new ArmorType { name = node.Str("name"), desp = node.Str("desp", "") };
-            armor.modifiers.AddRange(node.Floats("modifiers"));
+            foreach (var m in node.List("modifiers")) armor.modifiers.Add(m.AsFloat(0, MaxModifier));
             node.Check(armor.modifiers.Count == db.damageTypeList.Count, "modifiers",
                 $"expected one modifier per damage type ({db.damageTypeList.Count}), found {armor.modifiers.Count}");
-            node.Check(!armor.modifiers.Exists(m => m < 0), "modifiers", "a modifier is negative");
             db.armorTypeList.Add(armor);
         }
         root.Check(db.armorTypeList.Count > 0, "armorTypes", "no armor type");

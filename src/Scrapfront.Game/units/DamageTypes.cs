@@ -29,4 +29,16 @@ public class DamageTableDB
     public List<DamageType> damageTypeList = new();
 
     public static DamageTableDB? LoadDB() => Resources.Load<DamageTableDB>(ResourcePath);
+
+    /// <summary>Type IDs accepted while no damage table is loaded.</summary>
+    public const int MaxTypeID = 63;
+
+    /// <summary>An armor or damage type ID of a template: an index of the published damage table (when there is one).</summary>
+    public static int ReadTypeID(DataNode n, string field, bool armor, int fallback = -1)
+    {
+        var table = LoadDB();
+        int count = table == null ? MaxTypeID + 1 : armor ? table.armorTypeList.Count : table.damageTypeList.Count;
+        int max = Math.Max(0, count - 1);
+        return fallback < 0 ? n.Int(field, 0, max) : n.Int(field, fallback, 0, max);
+    }
 }

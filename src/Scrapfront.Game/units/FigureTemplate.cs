@@ -6,6 +6,9 @@ namespace Scrapfront.Game;
 /// <summary>Parts of a creep or troop template's object tree, and its clips read from the content.</summary>
 internal static class FigureTemplate
 {
+    /// <summary>Range of a clip's length and of an attack's delay into its clip, in seconds.</summary>
+    public const float MinClipSeconds = 0.01f, MaxClipSeconds = 10f;
+
     /// <summary>"Anim" under <paramref name="parent"/>: the figure's sprite and its animator on the shared controller.</summary>
     public static void AddAnim(AnimatedUnit u, Transform parent, string sprite, Vector2 size, AnimatorController controller)
     {
@@ -42,11 +45,10 @@ internal static class FigureTemplate
     {
         foreach (var (clip, frames, loop) in kinds)
         {
-            float length = clips.Float(clip);
-            clips.Check(length > 0, clip, "a clip length must be above 0");
+            float length = clips.Float(clip, MinClipSeconds, MaxClipSeconds);
             var ids = new string[frames];
             for (int i = 0; i < frames; i++) ids[i] = frame(art, clip, i);
-            var a = new AnimationClip(art + "_" + clip, Math.Max(0.01f, length), ids, loop);
+            var a = new AnimationClip(art + "_" + clip, length, ids, loop);
             switch (clip)
             {
                 case "idle": u.clipIdle = u.clipIdleUp = a; break;

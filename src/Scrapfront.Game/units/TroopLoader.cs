@@ -63,19 +63,19 @@ internal sealed class TroopLoader : IContentLoader
         var go = GameObject.CreateTemplate(n.Str("name"));
         var t = go.AddComponent<Troop>();
         t.unitName = n.Str("unitName");
-        t.armorType = n.Int("armorType");
-        t.damageType = n.Int("damageType");
+        t.armorType = DamageTableDB.ReadTypeID(n, "armorType", armor: true);
+        t.damageType = DamageTableDB.ReadTypeID(n, "damageType", armor: false);
         t.damageTypeAoe = t.damageType;
         t.canAttackFlyer = n.Bool("canAttackFlyer", false);
-        t.stoppingDist = n.Float("stoppingDist");
-        n.Check(t.stoppingDist >= 0, "stoppingDist", "must not be negative");
-        t.hpDepletionRate = n.Float("hpDepletionRate", t.hpDepletionRate);
-        n.Check(t.hpDepletionRate >= 0, "hpDepletionRate", "must not be negative");
-        t.animationAttackDelay = n.Float("animationAttackDelay", 0f);
+        t.stoppingDist = n.Float("stoppingDist", 0, CreepLoader.MaxStoppingDist);
+        t.hpDepletionRate = n.Float("hpDepletionRate", t.hpDepletionRate, 0, StatsReader.MaxHp);
+        t.animationAttackDelay = n.Float("animationAttackDelay", 0f, 0f, FigureTemplate.MaxClipSeconds);
         t.shootObject = Shot(n, "shot", shots);
         if (n.Has("shotAlt")) t.shootObjectAlt = Shot(n, "shotAlt", shots);
         t.defaultAttackIsMelee = t.shootObjectAlt != null;
-        ReadStats(n.ObjOr("stats"), t.stats);
+        var stats = n.ObjOr("stats");
+        StatsReader.Read(stats, t.stats, "hp", "speed", "cooldown", "damageMin", "damageMax", "attackRange", "detectRange");
+        stats?.Check(t.stats.hp > 0, "hp", "must be above 0");
         BuildTree(t, n.Str("art"), n.Obj("clips"), n);
         t.spawnEffect = TroopEffects.Steam;
         t.teleportedEffect = TroopEffects.Steam;
@@ -92,21 +92,6 @@ internal sealed class TroopLoader : IContentLoader
         var published = Resources.Load<GameObject>(Unit.ShotResourcePrefix + shot);
         n.Check(published != null, field, "no shot named \"" + shot + "\"");
         return published;
-    }
-
-    /// <summary>A reinforcement's own numbers (barracks troops use their barracks' stats).</summary>
-    private static void ReadStats(DataNode? n, UStats s)
-    {
-        if (n == null) return;
-        s.hp = n.Float("hp", s.hp);
-        s.speed = n.Float("speed", s.speed);
-        s.cooldown = n.Float("cooldown", s.cooldown);
-        s.damageMin = n.Float("damageMin", s.damageMin);
-        s.damageMax = n.Float("damageMax", s.damageMax);
-        s.attackRange = n.Float("attackRange", s.attackRange);
-        s.detectRange = n.Float("detectRange", s.detectRange);
-        n.Check(s.hp > 0, "hp", "must be above 0");
-        n.Check(s.damageMin <= s.damageMax, "damageMin", "must not exceed damageMax");
     }
 
     /// <summary>The industrial buff marks, hidden until the troop counts a tower that gives them.</summary>

@@ -37,37 +37,10 @@ public class DataCheckTests
     [Fact]
     public void A_text_shown_on_screen_without_a_zh_CN_entry_fails_the_check()
     {
-        string dir = CopyWith("text/zh-CN/hud.json", "\"暂停\": \"暂停\",", "");
-        try
-        {
-            var output = new StringWriter();
-            Assert.Equal(1, DataCheck.Run(output, dir));
-            Assert.Contains("text/zh-CN: texts.暂停: shown on screen without a zh-CN entry", output.ToString());
-        }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
-    }
-
-    /// <summary>A copy of the content folder (without the fonts) with one text of one file replaced.</summary>
-    private static string CopyWith(string file, string find, string replace)
-    {
-        using var host = new HeadlessHost(); // the content folder of a fresh world: the real one
-        string dir = Directory.CreateTempSubdirectory("content").FullName;
-        string root = GameContent.Root;
-        foreach (var path in Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories))
-        {
-            string target = System.IO.Path.Combine(dir, System.IO.Path.GetRelativePath(root, path));
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
-            File.Copy(path, target);
-        }
-        string changed = System.IO.Path.Combine(dir, file);
-        string text = File.ReadAllText(changed);
-        int at = text.IndexOf(find, StringComparison.Ordinal);
-        Assert.True(at >= 0, find);
-        File.WriteAllText(changed, text[..at] + replace + text[(at + find.Length)..]);
-        return dir;
+        using var copy = new ContentCopy(("text/zh-CN/hud.json", "\"暂停\": \"暂停\",", ""));
+        var (code, output) = copy.Check();
+        Assert.Equal(1, code);
+        Assert.Contains("text/zh-CN: texts.暂停: shown on screen without a zh-CN entry", output);
     }
 
     [Theory]
@@ -83,17 +56,10 @@ public class DataCheckTests
     [InlineData("levels/Level_01.json", "\"sampleSize\"", "\"sampelSize\": 0.5, \"sampleSize\"", "Level_01.json: paths[0].sampelSize: unknown field")]
     public void A_misspelt_field_in_any_content_file_fails_the_check(string file, string find, string replace, string error)
     {
-        string dir = CopyWith(file, find, replace);
-        try
-        {
-            var output = new StringWriter();
-            Assert.Equal(1, DataCheck.Run(output, dir));
-            Assert.Contains(error, output.ToString());
-            Assert.Contains("1 error(s)", output.ToString());
-        }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
+        using var copy = new ContentCopy((file, find, replace));
+        var (code, output) = copy.Check();
+        Assert.Equal(1, code);
+        Assert.Contains(error, output);
+        Assert.Contains("1 error(s)", output);
     }
 }

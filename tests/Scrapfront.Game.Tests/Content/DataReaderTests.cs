@@ -73,4 +73,25 @@ public class DataReaderTests
         Assert.Single(errors.Items);
         Assert.StartsWith("bad.json: ", errors.Format());
     }
+
+    [Theory]
+    [InlineData(new byte[] { 0x7B, 0x22, 0x61, 0x22, 0x3A, 0x22, 0xFF, 0x22, 0x7D }, "bad.json: the file is not valid UTF-8 (at byte 6)")]
+    [InlineData(new byte[] { 0x7B, 0x22, 0xC3, 0x28, 0x22, 0x3A, 0x31, 0x7D }, "bad.json: the file is not valid UTF-8 (at byte 2)")]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0x7B, 0x7D }, "")]
+    public void Invalid_UTF8_is_refused_and_a_byte_order_mark_is_skipped(byte[] bytes, string expected)
+    {
+        var errors = new DataErrors();
+        var root = DataReader.Parse("bad.json", bytes, errors);
+        Assert.Equal(expected, errors.Format());
+        Assert.Equal(expected.Length == 0, root != null);
+    }
+
+    [Fact]
+    public void A_key_written_twice_is_reported_where_it_stands()
+    {
+        var errors = new DataErrors();
+        DataReader.Parse("a.json", """{ "tier": 1, "waves": [ {}, { "subWaves": [ { "count": 1, "count": 2 } ] } ], "tier": 2 }""", errors);
+        Assert.Equal(new[] { "a.json: waves[1].subWaves[0].count: the key is written twice", "a.json: tier: the key is written twice" },
+            errors.Items.Select(e => e.ToString()));
+    }
 }

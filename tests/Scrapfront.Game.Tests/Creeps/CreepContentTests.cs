@@ -77,11 +77,11 @@ public class CreepContentTests
         Assert.Equal(new[]
         {
             "creeps/creeps.json: creeps[0].role: expected runner, melee, range or siege",
-            "creeps/creeps.json: creeps[0].armorType: no such type in the damage table: 9",
+            "creeps/creeps.json: creeps[0].armorType: must be from 0 to 3 (9)",
             "creeps/creeps.json: creeps[0].special.carrier: unknown field",
-            "creeps/creeps.json: creeps[4].special.teleportDist: must be above 0 (0)",
+            "creeps/creeps.json: creeps[4].special.teleportDist: must be from 0.1 to 10 (0)",
             "creeps/creeps.json: creeps[4].special.healRadius: unknown field",
-            "creeps/creeps.json: creeps[1].special.minions[0].spawnCount: must be at least 1",
+            "creeps/creeps.json: creeps[1].special.minions[0].spawnCount: must be from 1 to 20 (0)",
             "creeps/creeps.json: creeps[1].special.carrier.template: unknown creep template \"Nobody\"",
             "creeps/creeps.json: creeps[2].special.hydraHead: the head must be a Boss_Hydra of level 1",
             "creeps/creeps.json: creeps[3].hydraLevel: must be 0 (the full hydra), 1 or 2 (its heads), not 3",

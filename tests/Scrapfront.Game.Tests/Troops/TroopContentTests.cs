@@ -35,10 +35,10 @@ public class TroopContentTests
         File.Delete(path);
         Assert.Equal(new[]
         {
-            "troops/troops.json: troops[0].stoppingDist: must not be negative",
+            "troops/troops.json: troops[0].stoppingDist: must be from 0 to 2 (-1)",
             "troops/troops.json: troops[0].shot: no shot named \"none\"",
             "troops/troops.json: troops[0].art: no troop art \"Nobody\"",
-            "troops/troops.json: troops[0].clips.destroyed: a clip length must be above 0",
+            "troops/troops.json: troops[0].clips.destroyed: must be from 0.01 to 10 (0)",
             "troops/troops.json: troops[0].barracks[0]: \"Arrow1\" is not a barracks",
             "troops/troops.json: troops[0].barracks[1]: no tower template named \"Ghost\"",
             "troops/troops.json: troops[0].reinforcement: expected melee or ranged",
