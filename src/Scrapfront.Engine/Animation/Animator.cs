@@ -4,7 +4,8 @@ namespace Scrapfront.Engine;
 /// Plays its controller's states and sets the sibling <see cref="SpriteRenderer"/>'s sprite every frame
 /// (after LateUpdate). Time advances by the frame time × <see cref="speed"/> × the state's speed, or by real
 /// frame time with <see cref="useUnscaledTime"/>. Triggers jump to their state; bool, float and int
-/// parameters drive the controller's transitions; <see cref="overrides"/> replaces clips by their name.
+/// parameters drive the controller's transitions (set by name, or every step through a handle from
+/// <see cref="ParameterHandle"/>); <see cref="overrides"/> replaces clips by their name.
 /// Switching the object on starts again from the default state.
 /// </summary>
 public sealed class Animator : Component, ILiveSlot
@@ -15,7 +16,9 @@ public sealed class Animator : Component, ILiveSlot
     /// <summary>Base clip name → clip played instead (an override layer over a shared controller).</summary>
     public Dictionary<string, AnimationClip> overrides = new();
 
-    private Dictionary<string, float> parameters = new();
+    // A handful of parameters at most: a list searched by name beats hashing the name on every write.
+    private List<string> parameterNames = new(4);
+    private List<float> parameterValues = new(4);
     private List<string> pendingTriggers = new(2);
 
     [NotCloned] private int liveSlot = -1;
@@ -32,12 +35,29 @@ public sealed class Animator : Component, ILiveSlot
 
     public void ResetTrigger(string name) => pendingTriggers.Remove(name);
 
-    public void SetBool(string name, bool value) => parameters[name] = value ? 1f : 0f;
-    public void SetFloat(string name, float value) => parameters[name] = value;
-    public void SetInteger(string name, int value) => parameters[name] = value;
+    public void SetBool(string name, bool value) => SetFloat(name, value ? 1f : 0f);
+    public void SetFloat(string name, float value) => parameterValues[ParameterHandle(name)] = value;
+    public void SetInteger(string name, int value) => SetFloat(name, value);
     public bool GetBool(string name) => GetFloat(name) != 0;
     public int GetInteger(string name) => (int)GetFloat(name);
-    public float GetFloat(string name) => parameters.TryGetValue(name, out var v) ? v : 0f;
+
+    public float GetFloat(string name)
+    {
+        int i = parameterNames.IndexOf(name);
+        return i < 0 ? 0f : parameterValues[i];
+    }
+
+    /// <summary>The handle of a parameter (made, at 0, if it is new), valid for this animator and its clones.</summary>
+    public int ParameterHandle(string name)
+    {
+        int i = parameterNames.IndexOf(name);
+        if (i >= 0) return i;
+        parameterNames.Add(name);
+        parameterValues.Add(0f);
+        return parameterNames.Count - 1;
+    }
+
+    public void SetFloat(int handle, float value) => parameterValues[handle] = value;
 
     /// <summary>Jumps to the named state and plays it from the start; false when the controller has no such state.</summary>
     public bool Play(string stateName)

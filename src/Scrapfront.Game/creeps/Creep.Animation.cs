@@ -6,6 +6,7 @@ namespace Scrapfront.Game;
 public partial class Creep
 {
     public AnimationClip? clipUnique;
+    [NotCloned] private int speedParam = -1, moveDirParam = -1;
 
     /// <summary>Puts the creep's own clips over the placeholders of the shared controller.</summary>
     private void BindAnimations()
@@ -23,8 +24,13 @@ public partial class Creep
     {
         if (animator != null)
         {
-            animator.SetFloat("Speed", agent!.speed);
-            animator.SetFloat("MoveDirZ", -1f);
+            if (speedParam < 0)
+            {
+                speedParam = animator.ParameterHandle("Speed");
+                moveDirParam = animator.ParameterHandle("MoveDirZ");
+            }
+            animator.SetFloat(speedParam, agent!.speed);
+            animator.SetFloat(moveDirParam, -1f);
         }
         if (!holdFacing) FaceTowardsX(target != null ? target.GetPos().X : agent!.destination.X, true);
     }

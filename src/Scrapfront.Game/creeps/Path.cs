@@ -26,6 +26,7 @@ public sealed partial class Path : Component
     /// <summary>A road for flying creeps (level data: drawn without a road).</summary>
     public bool flying;
     private bool built;
+    [NotCloned] private Vector3[]? waypointPos, laneDir;
 
     protected override void Start() => BuildPath();
 
@@ -36,6 +37,7 @@ public sealed partial class Path : Component
         built = true;
         for (int i = 0; i < waypointTList.Count; i++) GameObject.Destroy(waypointTList[i].gameObject);
         waypointTList = new List<Transform>();
+        waypointPos = laneDir = null;
         distToEndMapList = new List<float>();
         totalDist = 0;
 

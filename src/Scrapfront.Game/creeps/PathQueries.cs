@@ -28,12 +28,24 @@ public sealed partial class Path
         int count = waypointTList.Count;
         if (count == 0) return Vector3.Zero;
         if (idx > count - 1) idx = count - 1;
-        Vector3 pos = waypointTList[idx].position;
-        if (offset == 0) return pos;
-        Vector3 dir = idx > 0 && idx < count - 1
-            ? Vector3.Normalize(Vector3.Normalize(waypointTList[idx - 1].right) + Vector3.Normalize(waypointTList[idx].right))
-            : Vector3.Normalize(waypointTList[idx].right);
-        return pos + dir * offset;
+        if (waypointPos?.Length != count) CacheWaypoints();
+        Vector3 pos = waypointPos![idx];
+        return offset == 0 ? pos : pos + laneDir![idx] * offset;
+    }
+
+    /// <summary>Where each waypoint stands and the way its lanes push, worked out once: waypoints stand still.</summary>
+    private void CacheWaypoints()
+    {
+        int count = waypointTList.Count;
+        waypointPos = new Vector3[count];
+        laneDir = new Vector3[count];
+        for (int i = 0; i < count; i++)
+        {
+            waypointPos[i] = waypointTList[i].position;
+            laneDir[i] = i > 0 && i < count - 1
+                ? Vector3.Normalize(Vector3.Normalize(waypointTList[i - 1].right) + Vector3.Normalize(waypointTList[i].right))
+                : Vector3.Normalize(waypointTList[i].right);
+        }
     }
 
     public float GetDistanceToDestination(int wpIdx)
