@@ -26,6 +26,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private WorldRenderer worldRenderer = null!;
     private UiRenderer uiRenderer = null!;
     private readonly InputFeeder input = new();
+    private readonly BackBufferFit backBufferFit = new();
     private int framesDrawn;
     private readonly BenchProbe? bench;
     private KeyboardState lastKeys;
@@ -144,6 +145,15 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private void SyncScreenSize()
     {
         var pp = GraphicsDevice.PresentationParameters;
+        var client = WindowGeometry.Size(Window);
+        if (backBufferFit.Check(client, new Point(pp.BackBufferWidth, pp.BackBufferHeight), out var size))
+        {
+            Log.Info($"The window stayed {size.X}x{size.Y} for a {pp.BackBufferWidth}x{pp.BackBufferHeight} picture: drawing at the window's size.");
+            graphics.PreferredBackBufferWidth = size.X;
+            graphics.PreferredBackBufferHeight = size.Y;
+            graphics.ApplyChanges();
+            pp = GraphicsDevice.PresentationParameters;
+        }
         view = ViewRect.For(pp.BackBufferWidth, pp.BackBufferHeight);
         Screen.SetSize(view.Width, view.Height);
     }
