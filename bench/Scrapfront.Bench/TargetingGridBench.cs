@@ -9,7 +9,8 @@ namespace Scrapfront.Bench;
 /// The fixed step for a grid of creeps by towers at time scale 4: towers of every attacking kind either over the three
 /// winding roads (firing) or idle beside the field (ready, with nothing in range, so they search every step). Creeps of
 /// the real templates stand still and cannot die. The step should grow with the creeps near each tower, not with all
-/// creeps times all towers.
+/// creeps times all towers: at 5,000 creeps and 160 towers it stays within 2.5 ms either way, and 10,000 creeps with 40
+/// towers over the roads fit a 60 fps frame (four fixed steps at time scale 4).
 /// </summary>
 public static class TargetingGridBench
 {
@@ -22,6 +23,8 @@ public static class TargetingGridBench
     };
     private static readonly _CreepType[] kinds = { _CreepType.Melee, _CreepType.Runner, _CreepType.Flyer, _CreepType.MeleeS };
 
+    private const double StepGoalMs = 2.5, FrameGoalMs = 16.7;
+
     public static void Run(BenchReport report)
     {
         foreach (bool idle in new[] { false, true })
@@ -29,14 +32,22 @@ public static class TargetingGridBench
                 foreach (int towerCount in towerCounts)
                 {
                     if (idle && towerCount == 0) continue;
-                    var host = Scene(creeps, towerCount, idle);
-                    void Frame() => host.Frame();
-                    for (int i = 0; i < 300; i++) Frame();
+                    double frameMs = FrameMs(creeps, towerCount, idle);
                     string name = "targeting." + creeps + "_creeps_" + towerCount + (idle ? "_idle" : "_road") + "_towers";
-                    // Each frame of one fixed step's real length runs four fixed steps at time scale 4.
-                    report.Figure(name + ".fixed_step_ms", BenchMeter.BestMedianMs(Frame, 20, 60, 3) / 4, "ms");
-                    host.Dispose();
+                    report.Figure(name + ".fixed_step_ms", frameMs / 4, "ms", creeps == 5000 && towerCount == 160 ? StepGoalMs : null);
                 }
+        report.Figure("targeting.10000_creeps_40_road_towers.frame_ms", FrameMs(10000, 40, false), "ms", FrameGoalMs);
+    }
+
+    /// <summary>Median cost of a frame of one fixed step's real length, which runs four fixed steps at time scale 4.</summary>
+    private static double FrameMs(int creeps, int towerCount, bool idle)
+    {
+        var host = Scene(creeps, towerCount, idle);
+        void Frame() => host.Frame();
+        for (int i = 0; i < 300; i++) Frame();
+        double ms = BenchMeter.BestMedianMs(Frame, 20, 60, 3);
+        host.Dispose();
+        return ms;
     }
 
     private static HeadlessHost Scene(int creepCount, int towerCount, bool idle)
