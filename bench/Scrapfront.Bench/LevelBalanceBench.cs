@@ -22,7 +22,7 @@ public static class LevelBalanceBench
     private static readonly int[] defaultSeeds = { 0, 1, 2, 3, 4 };
     private static readonly string[] difficultyNames = { "easy", "hard", "hell" };
 
-    private enum Player { Autoplay, Weak, Idle }
+    public enum Player { Autoplay, Weak, Idle }
 
     public static void Run(BenchReport report)
     {
@@ -77,7 +77,7 @@ public static class LevelBalanceBench
 
     /// <summary>One run to the game over: the life left (0 when lost), the wave out when it ended (counted from 1) and
     /// the game time it lasted in minutes.</summary>
-    private static (int life, int wave, float minutes) Play(string scene, Player player, int difficulty, int seed)
+    public static (int life, int wave, float minutes) Play(string scene, Player player, int difficulty, int seed)
     {
         var host = HeadlessHost.WithFixedFrames(seed);
         host.World.MakeCurrent();

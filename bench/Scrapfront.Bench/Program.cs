@@ -8,6 +8,7 @@ public static class Program
 {
     private static readonly (string name, Action<BenchReport> run)[] scenarios =
     {
+        ("headless", HeadlessPlayBench.Run),
         ("engine", EngineLoopBench.Run),
         ("world", WorldViewBench.Run),
         ("ui", UiBench.Run),
