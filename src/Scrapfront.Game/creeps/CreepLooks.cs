@@ -20,22 +20,22 @@ public static class CreepLooks
     /// <summary>Body sprite size (width, height) in world units.</summary>
     public static Vector2 Size(_CreepType type) => type switch
     {
-        _CreepType.Melee or _CreepType.MeleeS => new(0.62f, 0.62f),
-        _CreepType.Runner or _CreepType.RunnerS => new(0.72f, 0.42f),
-        _CreepType.Flyer or _CreepType.FlyerS => new(0.62f, 0.46f),
-        _CreepType.Range or _CreepType.Range_Shield => new(0.66f, 0.66f),
-        _CreepType.Wizard_Shield or _CreepType.Wizard_Rage => new(0.56f, 0.8f),
-        _CreepType.Suicider => new(0.5f, 0.5f),
-        _CreepType.WarPlane => new(0.9f, 0.55f),
-        _CreepType.Disruptor or _CreepType.Corrupter => new(0.64f, 0.7f),
-        _CreepType.Carrier => new(0.9f, 0.62f),
-        _CreepType.Generator => new(0.6f, 0.72f),
-        _CreepType.Healer => new(0.54f, 0.72f),
-        _CreepType.Teleporter => new(0.56f, 0.7f),
-        _CreepType.Boss_Factory => new(1.9f, 1.7f),
-        _CreepType.Boss_Juggernaut => new(1.7f, 1.5f),
-        _CreepType.Boss_Hydra => new(1.8f, 1.4f),
-        _ => new(1.8f, 1.6f),
+        _CreepType.Melee or _CreepType.MeleeS => new(0.72f, 0.8f),
+        _CreepType.Runner or _CreepType.RunnerS => new(0.9f, 0.54f),
+        _CreepType.Flyer or _CreepType.FlyerS => new(0.8f, 0.62f),
+        _CreepType.Range or _CreepType.Range_Shield => new(0.76f, 0.8f),
+        _CreepType.Wizard_Shield or _CreepType.Wizard_Rage => new(0.64f, 0.98f),
+        _CreepType.Suicider => new(0.62f, 0.66f),
+        _CreepType.WarPlane => new(1.05f, 0.66f),
+        _CreepType.Disruptor or _CreepType.Corrupter => new(0.78f, 0.82f),
+        _CreepType.Carrier => new(1.0f, 0.74f),
+        _CreepType.Generator => new(0.7f, 0.88f),
+        _CreepType.Healer => new(0.7f, 0.82f),
+        _CreepType.Teleporter => new(0.76f, 0.8f),
+        _CreepType.Boss_Factory => new(2.0f, 1.8f),
+        _CreepType.Boss_Juggernaut => new(1.8f, 1.7f),
+        _CreepType.Boss_Hydra => new(1.9f, 1.5f),
+        _ => new(1.9f, 1.7f),
     };
 
     /// <summary>Height a flyer's body floats above its ground shadow.</summary>
