@@ -16,6 +16,7 @@ internal static class TroopArtParts
         PaintLegs(c, f, torso, h, pose.phase);
         PaintTorso(c, f, torso);
         PaintHead(c, f, w, h);
+        PaintArm(c, f, torso, w, pose.strike);
         PaintWeapon(c, f, torso, w, h, pose.strike);
         PaintShield(c, f, torso, w, h);
     }
@@ -100,9 +101,25 @@ internal static class TroopArtParts
         }
     }
 
+    /// <summary>The weapon arm from the shoulder to the hand, reaching forward with the thrust.</summary>
+    private static void PaintArm(SKCanvas c, Figure f, SKRect torso, int w, float thrust)
+    {
+        var (hx, hy) = Hand(torso, w, thrust);
+        float sx = torso.Left + torso.Width * 0.4f, sy = torso.Top + torso.Height * 0.18f, width = torso.Width * 0.24f;
+        using var outline = ArtKit.Stroke(Oil, width + 1.4f);
+        c.DrawLine(sx, sy, hx, hy, outline);
+        using var sleeve = ArtKit.Stroke(ArtKit.Shade(f.cloth, 0.1f), width);
+        c.DrawLine(sx, sy, hx, hy, sleeve);
+        using var glove = ArtKit.Fill(ArtKit.Shade(f.armour, -0.2f));
+        c.DrawCircle(hx, hy, width * 0.6f, glove);
+    }
+
+    private static (float x, float y) Hand(SKRect torso, int w, float thrust) =>
+        (torso.Left + torso.Width * 0.15f - thrust * w * 0.12f, torso.MidY);
+
     private static void PaintWeapon(SKCanvas c, Figure f, SKRect torso, int w, int h, float thrust)
     {
-        float hx = torso.Left + torso.Width * 0.15f - thrust * w * 0.12f, hy = torso.MidY;
+        var (hx, hy) = Hand(torso, w, thrust);
         switch (f.weapon)
         {
             case Weapon.Sword:
