@@ -210,11 +210,12 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     private void DrawScene()
     {
+        worldRenderer.Prepare();
         var pp = GraphicsDevice.PresentationParameters;
         GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         GraphicsDevice.Clear(Color.Black);
         GraphicsDevice.Viewport = new Viewport(view);
-        GraphicsDevice.Clear(new Color(0x12, 0x14, 0x18));
+        GraphicsDevice.Clear(GroundCache.Backdrop);
         worldRenderer.Draw();
         uiRenderer.Draw();
         texts.EndFrame();
@@ -242,6 +243,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         // The world ends first: its objects are removed (music stops, listeners unsubscribe) while the device lives.
         try { world?.Dispose(); }
         catch (Exception e) { Log.Error($"Ending the world failed: {e}"); }
+        worldRenderer?.Dispose();
         atlas?.Dispose();
         fonts?.Dispose();
         draw?.Dispose();

@@ -8,13 +8,17 @@ namespace Scrapfront.Desktop;
 
 /// <summary>
 /// Draws the world through the main camera, layer by layer (ground, roads, units, effects, world UI): in each
-/// layer shapes, then lines, then sprites in sort order, then particle bursts, then world texts.
+/// layer shapes, then lines, then sprites in sort order, then particle bursts, then world texts. The ground layer comes
+/// from <see cref="GroundCache"/>'s picture.
 /// </summary>
-internal sealed class WorldRenderer
+internal sealed class WorldRenderer : IDisposable
 {
     private readonly DrawContext ctx;
     private readonly TextDrawer texts;
     private readonly ParticleDrawer particles;
+    private readonly GroundCache ground;
+    private readonly Action<SpriteRenderer> drawSprite;
+    private List<SpriteRenderer>? sprites;
     private readonly char[] textBuffer = new char[128];
     private Vector2[] linePoints = new Vector2[64];
     private Camera camera = null!;
@@ -25,21 +29,48 @@ internal sealed class WorldRenderer
         this.ctx = ctx;
         this.texts = texts;
         particles = new ParticleDrawer(ctx);
+        ground = new GroundCache(ctx);
+        drawSprite = DrawSprite;
     }
 
-    public void Draw()
+    /// <summary>Before anything of the frame is drawn: sorts the sprites and brings the ground's picture up to date.</summary>
+    public void Prepare()
     {
         var cam = Camera.main;
+        sprites = null;
         if (cam == null) return;
         camera = cam;
         ppu = cam.pixelsPerUnit;
-        var sprites = RenderRegistry.SortSprites();
+        sprites = RenderRegistry.SortSprites();
+        ground.Prepare(cam, sprites, GroundHasOthers(), drawSprite);
+    }
+
+    /// <summary>Whether anything but sprites stands on the ground layer (the picture then stays unused).</summary>
+    private static bool GroundHasOthers()
+    {
+        var shapes = RenderRegistry.Shapes;
+        for (int i = 0; i < shapes.Count; i++) if (shapes[i].sortingLayer == SortingLayer.Ground) return true;
+        var lines = RenderRegistry.Lines;
+        for (int i = 0; i < lines.Count; i++) if (lines[i].sortingLayer == SortingLayer.Ground) return true;
+        var bursts = RenderRegistry.Bursts;
+        for (int i = 0; i < bursts.Count; i++) if (bursts[i].sortingLayer == SortingLayer.Ground) return true;
+        var texts = RenderRegistry.Texts;
+        for (int i = 0; i < texts.Count; i++) if (texts[i].sortingLayer == SortingLayer.Ground) return true;
+        return false;
+    }
+
+    /// <summary>The world as <see cref="Prepare"/> found it this frame.</summary>
+    public void Draw()
+    {
+        var sprites = this.sprites;
+        if (sprites == null) return;
         var shapes = RenderRegistry.Shapes;
         var lines = RenderRegistry.Lines;
         var bursts = RenderRegistry.Bursts;
         var worldTexts = RenderRegistry.Texts;
+        ground.Draw();
         ctx.Begin();
-        int s = 0;
+        int s = ground.GroundCount;
         for (int layer = 0; layer < SortingLayer.Count; layer++)
         {
             for (int i = 0; i < shapes.Count; i++) if (shapes[i].sortingLayer == layer) DrawShape(shapes[i]);
@@ -52,6 +83,8 @@ internal sealed class WorldRenderer
         while (s < sprites.Count) DrawSprite(sprites[s++]);
         ctx.End();
     }
+
+    public void Dispose() => ground.Dispose();
 
     private Vector2 ToScreen(Vec3 p, Vec2 offset)
     {
