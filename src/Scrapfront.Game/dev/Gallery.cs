@@ -20,33 +20,50 @@ public static class Gallery
     public static Transform Build()
     {
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
-        cam.orthographicSize = 7.6f;
         var root = new GameObject("Gallery").transform;
-        float z = 6.9f;
+        float z = 0;
         var towers = Towers();
-        Row(root, "防御塔", towers, 10, 2.5f, ref z, t => TowerFigure(root, t));
-        Row(root, "敌人", Creeps(boss: false), 9, 1.7f, ref z, c => CreepFigure(root, c));
-        var cast = new List<Func<Vector3, Transform>>();
-        foreach (var c in Creeps(boss: true)) cast.Add(CreepFigure(root, c));
-        foreach (var t in Troops()) cast.Add(TroopFigure(root, t));
-        Row(root, "首领与部队", cast, 11, 2.3f, ref z, f => f);
-        Row(root, "特效", Effects(towers), 16, 1.1f, ref z, e => EffectFigure(root, e));
+        Row(root, "防御塔", towers, 10, t => TowerLooks.BaseSize(t.type).Y, TowerLabel, ref z, t => TowerFigure(root, t));
+        Row(root, "敌人", Creeps(boss: false), 9, CreepHeight, Caption, ref z, c => CreepFigure(root, c));
+        var cast = new List<(float height, Func<Vector3, Transform> figure)>();
+        foreach (var c in Creeps(boss: true)) cast.Add((CreepHeight(c), CreepFigure(root, c)));
+        foreach (var t in Troops()) cast.Add((TroopLooks.Size.Y, TroopFigure(root, t)));
+        Row(root, "首领与部队", cast, 10, f => f.height, Caption, ref z, f => f.figure);
+        Row(root, "特效", Effects(towers), 16, _ => EffectSize, Gap, ref z, e => EffectFigure(root, e));
+        // Frame the whole grid: half its height plus a margin, centred on it.
+        cam.orthographicSize = MathF.Max(7f, -z * 0.5f + 0.3f);
+        root.position = new Vector3(0, 0, -z * 0.5f);
         return root;
     }
 
-    /// <summary>Lays out items in rows of <paramref name="perRow"/> under a title, each row <paramref name="rowHeight"/> tall.</summary>
-    private static void Row<T>(Transform root, string title, List<T> items, int perRow, float rowHeight, ref float z,
+    /// <summary>Room under a figure for its name (and a tower's level), and between a title and its first row.</summary>
+    private const float Caption = 0.45f, TowerLabel = 0.7f, TitleHeight = 0.55f, EffectSize = 0.8f, Gap = 0.2f;
+
+    private static float CreepHeight(Creep c)
+    {
+        var src = c.animatorT?.GetComponent<SpriteRenderer>();
+        return (src?.size ?? CreepLooks.Size(c.type)).Y + CreepLooks.Hover(c.type);
+    }
+
+    /// <summary>
+    /// Lays out items in rows of <paramref name="perRow"/> under a title; each row is as tall as its tallest figure
+    /// (<paramref name="height"/>) over the room of its captions, so no figure reaches into the captions or the title above.
+    /// </summary>
+    private static void Row<T>(Transform root, string title, List<T> items, int perRow, Func<T, float> height, float caption, ref float z,
         Func<T, Func<Vector3, Transform>> figure)
     {
-        Label(root, new Vector3(Left - 0.3f, 0, z + 0.15f), title, 24, new Vector4(1f, 0.82f, 0.45f, 1f), new Vector2(0.6f, 0));
-        for (int i = 0; i < items.Count; i++)
+        Label(root, new Vector3(Left - 0.3f, 0, z - TitleHeight * 0.5f), title, 24, new Vector4(1f, 0.82f, 0.45f, 1f), new Vector2(0.6f, 0));
+        z -= TitleHeight;
+        for (int start = 0; start < items.Count; start += perRow)
         {
-            if (i > 0 && i % perRow == 0) z -= rowHeight;
-            int col = i % perRow;
-            float x = Left + 0.7f + col * (Right - Left - 0.7f) / perRow + 0.5f;
-            figure(items[i])(new Vector3(x, 0, z - rowHeight + 0.45f));
+            int end = Math.Min(items.Count, start + perRow);
+            float rowHeight = 0;
+            for (int i = start; i < end; i++) rowHeight = MathF.Max(rowHeight, height(items[i]));
+            z -= rowHeight + caption;
+            float cell = (Right - Left) / perRow;
+            for (int i = start; i < end; i++) figure(items[i])(new Vector3(Left + cell * (i - start + 0.5f), 0, z + caption));
+            z -= Gap;
         }
-        z -= rowHeight + 0.45f;
     }
 
     private static List<Tower> Towers()
