@@ -23,12 +23,15 @@ public static class Program
             var painted = ArtAtlas.PaintedIds(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
             return Scrapfront.Game.DataCheck.Run(Console.Out, ScrapfrontGame.ContentRoot, painted.Contains);
         }
+        if (options.headless) return ReplayCommand.RunHeadless(options, ScrapfrontGame.ContentRoot);
         Log.AddSink(new ConsoleLogSink());
         if (options.atlasDump != null) return ArtAtlas.Dump(options.atlasDump);
+        Scrapfront.Game.ReplayFile? replay = null;
+        if (options.replay != null && (replay = ReplayCommand.Load(options.replay, ScrapfrontGame.ContentRoot)) == null) return 2;
         UserData.Start(options.dataDir);
         try
         {
-            using var game = new ScrapfrontGame(options);
+            using var game = new ScrapfrontGame(options, replay);
             game.Run();
             return game.exitCode;
         }

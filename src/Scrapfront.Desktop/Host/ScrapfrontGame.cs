@@ -27,6 +27,8 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private UiRenderer uiRenderer = null!;
     private readonly InputFeeder input = new();
     private readonly BackBufferFit backBufferFit = new();
+    private readonly ReplayFile? replay;
+    private ReplayPlayer? replayPlayer;
     private int framesDrawn;
     private readonly BenchProbe? bench;
     private KeyboardState lastKeys;
@@ -40,9 +42,10 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     /// <summary>The process exit code once the game has stopped.</summary>
     public int exitCode;
 
-    public ScrapfrontGame(GameOptions options)
+    public ScrapfrontGame(GameOptions options, ReplayFile? replay = null)
     {
         this.options = options;
+        this.replay = replay;
         windowedSize = new Point(options.windowWidth, options.windowHeight);
         // The atlas is pure SkiaSharp: paint it while the window, the device and the content come up.
         atlasBuild = Task.Run(BuildAtlas);
@@ -87,13 +90,21 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        world = new World(options.FixedFrames ? new FixedFrameClock() : new SystemClock(), options.seed) { isolateFaults = true };
+        world = new World(options.FixedFrames ? new FixedFrameClock() : new SystemClock(), replay?.seed ?? options.seed) { isolateFaults = true };
         Audio.Backend = AudioSetup.Create(options.mute);
-        if (UserData.SettingsStore != null) Store.Current = UserData.SettingsStore;
+        // A replay starts as a new player would, whatever this player's progress.
+        if (UserData.SettingsStore != null && replay == null) Store.Current = UserData.SettingsStore;
         SyncScreenSize();
         GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, uiScale = options.uiScale,
             openScreen = options.open ?? "", autoplayLevels = options.autoplayLevels });
-        string scene = options.scene ?? world.Scenes.FirstSceneName;
+        if (replay != null)
+        {
+            Store.SetInt(SaveLoad.KeyTutorial, 0);
+            GameControl.SetDifficulty(replay.difficulty);
+            replayPlayer = ReplayPlayer.Install(replay);
+        }
+        if (options.record != null) ReplayRecorder.Install(options.record, options.seed, ContentRoot);
+        string scene = replay?.level ?? options.scene ?? world.Scenes.FirstSceneName;
         if (!world.Scenes.Exists(scene))
         {
             Console.Error.WriteLine($"Scrapfront: --scene: there is no scene '{scene}'");
@@ -121,6 +132,14 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         if (quitRequested || world.quitRequested) { Exit(); return; }
+        if (replayPlayer is { Done: true })
+        {
+            Console.Out.WriteLine(replayPlayer.result);
+            if (replayPlayer.failed) exitCode = 1;
+            SaveScreenshot();
+            Exit();
+            return;
+        }
         var keys = Keyboard.GetState();
         HandleWindowKeys(keys);
         SyncScreenSize();
@@ -233,6 +252,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         base.OnExiting(sender, args);
+        ReplayRecorder.SaveCurrent();
         if (options.screenshot == null || screenshotSaved || framesDrawn == 0) return;
         DrawScene();
         SaveScreenshot();

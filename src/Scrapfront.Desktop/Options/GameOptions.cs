@@ -26,7 +26,13 @@ public sealed class GameOptions
     public bool autoplay;
     /// <summary>Every frame advances one fixed step of game time (the autoplay always does): same seed, same game.</summary>
     public bool fixedStep;
-    public bool FixedFrames => fixedStep || autoplay;
+    public bool FixedFrames => fixedStep || autoplay || record != null || replay != null;
+    /// <summary>Write the level's run (header, every player action, state hashes, outcome) to this file.</summary>
+    public string? record;
+    /// <summary>Play this recording back on the fixed-step clock, print the outcome and final hash.</summary>
+    public string? replay;
+    /// <summary>With --replay or --autoplay --record: run without a window.</summary>
+    public bool headless;
     /// <summary>A step of the scripted look at the module screens (see ModuleTour); empty for none.</summary>
     public string moduleTour = "";
     /// <summary>Levels autoplay plays from the menu before it stops on the map.</summary>

@@ -127,6 +127,7 @@ public sealed partial class AbilityManager : Component
     /// <summary>Validates and casts; a refusal is told on the message line with the invalid-action sound.</summary>
     public static void ActivateAbility(int idx, Vector3 point, Path? path)
     {
+        ReplayRecorder.Note(ReplayOp.Ability, idx, path != null ? LevelInfo.instance?.paths.IndexOf(path) ?? -1 : -1, point.X, point.Z);
         var m = instance;
         var a = GetAbility(idx);
         if (m == null || a == null) return;

@@ -28,6 +28,7 @@ public static partial class Command
     /// <summary>Chooses the perk at a row and position: sets its flag and runs its unlock action.</summary>
     public static void UnlockPerk(int lvl, int index)
     {
+        ReplayRecorder.Note(ReplayOp.CommandPerk, lvl, index);
         var type = (_CmdPerkType)GetPerkType(lvl, index);
         switch (type)
         {

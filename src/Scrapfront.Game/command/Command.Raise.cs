@@ -44,6 +44,7 @@ public static partial class Command
     /// <summary>Pays the raise at the current level's price, raises the level and sets the command center up for it.</summary>
     public static void Upgrade()
     {
+        ReplayRecorder.Note(ReplayOp.CommandRaise);
         if (!CanUpgrade(true))
         {
             Log.Info("Invalid Action");

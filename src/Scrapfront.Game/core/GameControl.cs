@@ -99,6 +99,7 @@ public sealed partial class GameControl : Component
 
     public static void PauseGame()
     {
+        ReplayRecorder.Note(ReplayOp.Pause);
         if (I.gameState == _GameState.Init || I.gameState == _GameState.Over) return;
         I.gameState = _GameState.Paused;
         Time.timeScale = 0;
@@ -106,6 +107,7 @@ public sealed partial class GameControl : Component
 
     public static void ResumeGame()
     {
+        ReplayRecorder.Note(ReplayOp.Resume);
         if (I.gameState == _GameState.Init) return;
         I.gameState = _GameState.Playing;
         Time.timeScale = 1;

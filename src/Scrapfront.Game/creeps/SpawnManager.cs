@@ -78,6 +78,7 @@ public sealed partial class SpawnManager : Component
     /// <summary>Call wave: starts the run with the first wave; later, releases the next wave (type None) or skips the countdown.</summary>
     public static void Spawn()
     {
+        ReplayRecorder.Note(ReplayOp.CallWave);
         var sm = I;
         if (!sm.spawnStarted)
         {

@@ -118,6 +118,7 @@ public partial class Tower
     /// </summary>
     public bool SetRendezvousPoint(Vector3 p)
     {
+        ReplayRecorder.Note(ReplayOp.Rally, ReplayRecorder.PointOf(this), x: p.X, z: p.Z);
         if (Vector3.Distance(p, GetPos()) > GetBarrackRange()) return false;
         var q = p;
         var path = buildPoint?.rendezvousPath;

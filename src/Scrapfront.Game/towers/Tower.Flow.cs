@@ -25,6 +25,7 @@ public partial class Tower
     /// <summary>Replaces this tower by upgrade template <paramref name="idx"/> on the same build point.</summary>
     public void Upgrade(int idx)
     {
+        ReplayRecorder.Note(ReplayOp.Upgrade, ReplayRecorder.PointOf(this), idx);
         if (IsBuilding()) return;
         var template = GetUpgradeTower(idx);
         if (template == null) return;
@@ -53,6 +54,7 @@ public partial class Tower
     /// <summary>Refunds the sell value at once and removes the tower once its sell animation has played.</summary>
     public void Sell()
     {
+        ReplayRecorder.Note(ReplayOp.Sell, ReplayRecorder.PointOf(this));
         if (IsBuilding() || sold) return;
         sold = true;
         power = 0;

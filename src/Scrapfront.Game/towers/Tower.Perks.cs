@@ -76,6 +76,7 @@ public partial class Tower
     /// </summary>
     public string UpgradeAdvPerk(int idx)
     {
+        ReplayRecorder.Note(ReplayOp.Perk, ReplayRecorder.PointOf(this), idx);
         string refusal = PerkGain(idx) == null ? PerkNotBound
             : sold ? PerkTowerSold
             : IsBuilding() ? PerkTowerBuilding

@@ -121,6 +121,7 @@ public sealed partial class TowerManager
         var m = I;
         var point = m.currentBuildPoint;
         if (point == null || !InList(index)) return false;
+        ReplayRecorder.Note(ReplayOp.Build, LevelInfo.instance?.buildPoints.IndexOf(point) ?? -1, index);
         var offered = m.avaiTowerList[index];
         int cost = offered.GetCost();
         if (!GameControl.HasSufficientGold(cost))

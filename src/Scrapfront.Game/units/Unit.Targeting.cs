@@ -18,6 +18,13 @@ public partial class Unit
 
     public void NextTargetPriority() => tgtPriority = (_TgtPriority)(((int)tgtPriority + 1) % 5);
 
+    /// <summary>The player's choice of what this unit shoots first.</summary>
+    public void SetTargetPriority(_TgtPriority priority)
+    {
+        if (this is Tower t) ReplayRecorder.Note(ReplayOp.Priority, ReplayRecorder.PointOf(t), (int)priority);
+        tgtPriority = priority;
+    }
+
     /// <summary>Keeps, drops or finds the target (every fixed step the unit may attack).</summary>
     public void ScanForHostile()
     {

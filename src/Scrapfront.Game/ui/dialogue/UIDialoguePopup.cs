@@ -87,7 +87,11 @@ public sealed partial class UIDialoguePopup : UIScreen
         if (currentItem == null) return;
         AudioManagerUI.ButtonPressed();
         if (currentItem.nextItem != null) Show(currentItem.nextItem, delay);
-        else Finish();
+        else
+        {
+            ReplayRecorder.Note(ReplayOp.Page);
+            Finish();
+        }
     }
 
     /// <summary>Escape or a right click: the rest of the dialogue is skipped.</summary>
@@ -95,6 +99,7 @@ public sealed partial class UIDialoguePopup : UIScreen
     {
         if (currentItem == null) { Close(true); return; }
         AudioManagerUI.ButtonPressed();
+        ReplayRecorder.Note(ReplayOp.Page);
         Finish();
     }
 

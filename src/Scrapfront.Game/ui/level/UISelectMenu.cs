@@ -301,7 +301,7 @@ public sealed partial class UISelectMenu : UIScreen
     {
         var tower = currentTower;
         if (tower == null) return;
-        tower.tgtPriority = NextPriority(tower.tgtPriority);
+        tower.SetTargetPriority(NextPriority(tower.tgtPriority));
         targetLabel.text = tower.tgtPriority.ToString();
         targetLabelFade = 2.5f;
     }

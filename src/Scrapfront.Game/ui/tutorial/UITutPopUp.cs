@@ -59,6 +59,7 @@ public sealed partial class UITutPopUp : UIScreen
     public void OnCloseButton()
     {
         if (!IsOpen) return;
+        ReplayRecorder.Note(ReplayOp.Page);
         Scene.open--;
         Scene.closedFrame = Time.frameCount;
         viewObj?.SetActive(false);

@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Text;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// A recorded run as a text file: a header (game version, level, difficulty, seed, content hash, hash interval), then one
+/// line per player action ("a STEP OP A B X Z"), one per kept state hash ("h STEP PART…") and the outcome
+/// ("end STEP won|lost HASH"). Reading checks every line; a damaged file is refused with the line that is wrong.
+/// </summary>
+public sealed class ReplayFile
+{
+    public const string Magic = "scrapfront-replay 1";
+
+    public string version = UIMainMenu.Version;
+    public string level = "";
+    public int difficulty;
+    public int seed;
+    public string contentHash = "";
+    public int hashEvery = ReplayRecorder.DefaultHashEvery;
+    public readonly List<ReplayAction> actions = new();
+    public readonly List<ReplayCheck> checks = new();
+    public long endStep = -1;
+    public bool won;
+    public ulong finalHash;
+
+    public string Write()
+    {
+        var sb = new StringBuilder();
+        sb.Append(Magic).Append('\n');
+        sb.Append("version ").Append(version).Append('\n');
+        sb.Append("level ").Append(level).Append('\n');
+        sb.Append("difficulty ").Append(I(difficulty)).Append('\n');
+        sb.Append("seed ").Append(I(seed)).Append('\n');
+        sb.Append("content ").Append(contentHash).Append('\n');
+        sb.Append("hash-every ").Append(I(hashEvery)).Append('\n');
+        int ai = 0, ci = 0;
+        while (ai < actions.Count || ci < checks.Count)
+        {
+            if (ci >= checks.Count || (ai < actions.Count && actions[ai].step <= checks[ci].step))
+            {
+                var a = actions[ai++];
+                sb.Append("a ").Append(a.step).Append(' ').Append(a.op).Append(' ').Append(I(a.a)).Append(' ').Append(I(a.b))
+                    .Append(' ').Append(F(a.x)).Append(' ').Append(F(a.z)).Append('\n');
+            }
+            else
+            {
+                var c = checks[ci++];
+                sb.Append("h ").Append(c.step);
+                foreach (var p in c.parts) sb.Append(' ').Append(p.ToString("x16", CultureInfo.InvariantCulture));
+                sb.Append('\n');
+            }
+        }
+        if (endStep >= 0) sb.Append("end ").Append(endStep).Append(won ? " won " : " lost ").Append(finalHash.ToString("x16", CultureInfo.InvariantCulture)).Append('\n');
+        return sb.ToString();
+    }
+
+    /// <summary>The recording in <paramref name="text"/>; null with <paramref name="error"/> set when it is damaged.</summary>
+    public static ReplayFile? Read(string text, out string error)
+    {
+        var r = new ReplayFile();
+        var lines = text.Split('\n');
+        error = "";
+        if (lines.Length < 8 || lines[0].TrimEnd('\r') != Magic) { error = "not a Scrapfront recording"; return null; }
+        try
+        {
+            r.version = Header(lines[1], "version");
+            r.level = Header(lines[2], "level");
+            r.difficulty = int.Parse(Header(lines[3], "difficulty"), CultureInfo.InvariantCulture);
+            r.seed = int.Parse(Header(lines[4], "seed"), CultureInfo.InvariantCulture);
+            r.contentHash = Header(lines[5], "content");
+            r.hashEvery = int.Parse(Header(lines[6], "hash-every"), CultureInfo.InvariantCulture);
+            long last = 0;
+            for (int i = 7; i < lines.Length; i++)
+            {
+                string line = lines[i].TrimEnd('\r');
+                if (line.Length == 0) continue;
+                if (r.endStep >= 0) throw new FormatException("a line after the end");
+                var f = line.Split(' ');
+                long step = long.Parse(f[1], CultureInfo.InvariantCulture);
+                if (step < last) throw new FormatException("steps out of order");
+                last = step;
+                switch (f[0])
+                {
+                    case "a" when f.Length == 7:
+                        r.actions.Add(new ReplayAction(step, Enum.Parse<ReplayOp>(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture),
+                            int.Parse(f[4], CultureInfo.InvariantCulture), float.Parse(f[5], CultureInfo.InvariantCulture), float.Parse(f[6], CultureInfo.InvariantCulture)));
+                        break;
+                    case "h" when f.Length == 2 + StateHash.PartCount + 1:
+                        var parts = new ulong[StateHash.PartCount + 1];
+                        for (int p = 0; p < parts.Length; p++) parts[p] = ulong.Parse(f[2 + p], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                        r.checks.Add(new ReplayCheck(step, parts));
+                        break;
+                    case "end" when f.Length == 4 && f[2] is "won" or "lost":
+                        r.endStep = step;
+                        r.won = f[2] == "won";
+                        r.finalHash = ulong.Parse(f[3], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                        break;
+                    default: throw new FormatException("unknown line");
+                }
+            }
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException or IndexOutOfRangeException)
+        {
+            error = "damaged (" + e.Message + ")";
+            return null;
+        }
+        if (r.endStep < 0) { error = "damaged (it has no end: the recording was cut off)"; return null; }
+        return r;
+    }
+
+    /// <summary>Why this recording cannot be played here, or "" when it can.</summary>
+    public string Mismatch(string currentContentHash)
+    {
+        if (version != UIMainMenu.Version) return "it was made by " + version + ", this is " + UIMainMenu.Version;
+        if (contentHash != currentContentHash) return "it was made with other content (content " + contentHash + ", here " + currentContentHash + ")";
+        return "";
+    }
+
+    private static string Header(string line, string key)
+    {
+        line = line.TrimEnd('\r');
+        if (!line.StartsWith(key + " ", StringComparison.Ordinal) || line.Length <= key.Length + 1) throw new FormatException("expected " + key);
+        return line[(key.Length + 1)..];
+    }
+
+    private static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
+    private static string F(float v) => v.ToString("R", CultureInfo.InvariantCulture);
+}

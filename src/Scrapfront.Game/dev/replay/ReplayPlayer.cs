@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Plays a recording back in its level on the fixed-step clock: each operation at its step, through the operations the
+/// menus call; compares the state hash wherever the recording kept one and stops at the first that differs, naming the
+/// part of the state. <see cref="result"/> is set once the replay is over.
+/// </summary>
+public sealed class ReplayPlayer : Component
+{
+    private ReplayFile file = null!;
+    private long start = -1;
+    private int nextAction, nextCheck, pendingPages;
+    /// <summary>"" while playing; then the line the host prints.</summary>
+    public string result = "";
+    public bool failed;
+
+    private sealed class RunStatics { public ReplayPlayer? instance; }
+    public static ReplayPlayer? Current => World.HasCurrent ? World.Current.RunState.Get<RunStatics>().instance : null;
+
+    public static ReplayPlayer Install(ReplayFile file)
+    {
+        var obj = new GameObject("ReplayPlayer");
+        obj.DontDestroyOnLoad();
+        var p = obj.AddComponent<ReplayPlayer>();
+        p.file = file;
+        World.Current.RunState.Get<RunStatics>().instance = p;
+        return p;
+    }
+
+    public bool Done => result.Length > 0;
+
+    protected override void Update()
+    {
+        if (Done || GameControl.instance == null || SceneLoader.IsLoading()) return;
+        if (start < 0) start = World.Current.Time.fixedStepCount;
+        long step = World.Current.Time.fixedStepCount - start;
+        CloseDialogues();
+        while (nextCheck < file.checks.Count && file.checks[nextCheck].step < step)
+        {
+            if (!Compare(file.checks[nextCheck], StateHash.Compute(), step)) return;
+            nextCheck++;
+        }
+        while (nextAction < file.actions.Count && file.actions[nextAction].step <= step) Perform(file.actions[nextAction++]);
+        if (step > file.endStep) Finish(step);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Done || start < 0 || GameControl.instance == null) return;
+        long step = World.Current.Time.fixedStepCount - start;
+        while (nextCheck < file.checks.Count && file.checks[nextCheck].step == step)
+        {
+            if (!Compare(file.checks[nextCheck], StateHash.Compute(), step)) return;
+            nextCheck++;
+        }
+        // The recorder takes the outcome at the same point of the frame.
+        if (GameControl.IsGameOver() || step >= file.endStep) Finish(step);
+    }
+
+    private bool Compare(ReplayCheck check, StateHash now, long step)
+    {
+        if (check.step != step) return Fail(check.step, "the run passed the step at " + step + " without stopping on it");
+        var parts = ReplayRecorder.Parts(now);
+        for (int p = 1; p < parts.Length; p++)
+            if (parts[p] != check.parts[p]) return Fail(step, ((StatePart)(p - 1)) + " differ");
+        return true;
+    }
+
+    private bool Fail(long step, string what)
+    {
+        failed = true;
+        result = "Replay diverged at step " + step.ToString(CultureInfo.InvariantCulture) + ": " + what;
+        return false;
+    }
+
+    private void Finish(long step)
+    {
+        ulong hash = StateHash.Compute().Combined;
+        bool won = GameControl.IsGameOver() && GameControl.HasPlayerWon();
+        string outcome = "Replay " + file.level + ": " + (won ? "won" : GameControl.IsGameOver() ? "lost" : "not over") + " at step "
+            + step.ToString(CultureInfo.InvariantCulture) + ", life " + GameControl.GetLife().ToString(CultureInfo.InvariantCulture)
+            + ", hash " + hash.ToString("x16", CultureInfo.InvariantCulture);
+        failed = step != file.endStep || won != file.won || hash != file.finalHash;
+        result = failed ? outcome + " (the recording ended at step " + file.endStep + (file.won ? " won" : " lost") + ", hash "
+            + file.finalHash.ToString("x16", CultureInfo.InvariantCulture) + ")" : outcome;
+    }
+
+    /// <summary>A dialogue or tutorial page the player closed is closed here once it shows.</summary>
+    private void CloseDialogues()
+    {
+        if (pendingPages <= 0) return;
+        if (UIDialoguePopup.instance is { } d && UIDialoguePopup.IsShowing()) { d.OnBack(false); pendingPages--; }
+        else if (UITutPopUp.showing && ScreenStack.Current.Top is UITutPopUp t) { t.OnCloseButton(); pendingPages--; }
+    }
+
+    private void Perform(ReplayAction a)
+    {
+        var info = LevelInfo.instance;
+        Tower? tower = info != null && a.a >= 0 && a.a < info.buildPoints.Count ? info.buildPoints[a.a].builtTower : null;
+        switch (a.op)
+        {
+            case ReplayOp.Build when info != null && a.a >= 0 && a.a < info.buildPoints.Count:
+                TowerManager.InitBuild(info.buildPoints[a.a]);
+                TowerManager.BuildTower(a.b);
+                TowerManager.ClearBuild();
+                break;
+            case ReplayOp.Upgrade: tower?.Upgrade(a.b); break;
+            case ReplayOp.Sell: tower?.Sell(); break;
+            case ReplayOp.Perk: tower?.UpgradeAdvPerk(a.b); break;
+            case ReplayOp.Priority: tower?.SetTargetPriority((_TgtPriority)a.b); break;
+            case ReplayOp.Rally: tower?.SetRendezvousPoint(new Vector3(a.x, 0, a.z)); break;
+            case ReplayOp.CallWave: SpawnManager.Spawn(); break;
+            case ReplayOp.Ability:
+                var path = info != null && a.b >= 0 && a.b < info.paths.Count ? info.paths[a.b] : null;
+                AbilityManager.ActivateAbility(a.a, new Vector3(a.x, 0, a.z), path);
+                break;
+            case ReplayOp.CommandRaise: Command.Upgrade(); break;
+            case ReplayOp.CommandPerk: Command.UnlockPerk(a.a, a.b); break;
+            case ReplayOp.Pause: GameControl.PauseGame(); break;
+            case ReplayOp.Resume: GameControl.ResumeGame(); break;
+            case ReplayOp.Speed: Time.timeScale = a.x; break;
+            case ReplayOp.Page: pendingPages++; CloseDialogues(); break;
+        }
+    }
+}

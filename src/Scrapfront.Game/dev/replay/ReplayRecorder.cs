@@ -1,0 +1,115 @@
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// Records the level being played: every player operation (the operations call <see cref="Note"/>) with its fixed step
+/// counted from the level's start, every change of the game's speed, a state hash every <see cref="hashEvery"/> steps and
+/// the outcome; the file is written when the level is over and when the program quits.
+/// </summary>
+public sealed class ReplayRecorder : Component
+{
+    public const int DefaultHashEvery = 60;
+
+    private sealed class RunStatics { public ReplayRecorder? instance; }
+    private static ReplayRecorder? Current => World.HasCurrent ? World.Current.RunState.Get<RunStatics>().instance : null;
+
+    public readonly ReplayFile file = new();
+    public string path = "";
+    private long start = -1;
+    private long nextHash;
+    private float lastScale = 1f;
+    private GameControl? level;
+
+    public static ReplayRecorder Install(string path, int seed, string contentRoot)
+    {
+        var obj = new GameObject("ReplayRecorder");
+        obj.DontDestroyOnLoad();
+        var r = obj.AddComponent<ReplayRecorder>();
+        r.path = path;
+        r.file.seed = seed;
+        r.file.contentHash = ContentHash.Of(contentRoot);
+        World.Current.RunState.Get<RunStatics>().instance = r;
+        return r;
+    }
+
+    /// <summary>Notes an operation of the player; nothing while no level is being recorded.</summary>
+    public static void Note(ReplayOp op, int a = 0, int b = 0, float x = 0, float z = 0)
+    {
+        var r = Current;
+        if (r == null || r.start < 0 || r.file.endStep >= 0) return;
+        r.file.actions.Add(new ReplayAction(r.Step, op, a, b, x, z));
+    }
+
+    /// <summary>The index of <paramref name="tower"/>'s build point in the level, or -1.</summary>
+    public static int PointOf(Tower tower)
+    {
+        var info = LevelInfo.instance;
+        return info == null || tower.buildPoint == null ? -1 : info.buildPoints.IndexOf(tower.buildPoint);
+    }
+
+    private long Step => World.Current.Time.fixedStepCount - start;
+
+    protected override void Update()
+    {
+        var gc = GameControl.instance;
+        if (gc == null || gc == level) return;
+        level = gc; // a level opened: the recording starts from its first step
+        start = World.Current.Time.fixedStepCount;
+        file.level = Scenes.ActiveSceneName;
+        file.difficulty = GameControl.difficulty;
+        file.actions.Clear();
+        file.checks.Clear();
+        file.endStep = -1;
+        nextHash = 0;
+        lastScale = Time.timeScale;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (start < 0 || file.endStep >= 0 || GameControl.instance == null) return;
+        if (Time.timeScale != lastScale)
+        {
+            lastScale = Time.timeScale;
+            file.actions.Add(new ReplayAction(Step, ReplayOp.Speed, x: lastScale));
+        }
+        long step = Step;
+        if (step >= nextHash)
+        {
+            file.checks.Add(new ReplayCheck(step, Parts(StateHash.Compute())));
+            nextHash = step - step % file.hashEvery + file.hashEvery;
+        }
+        if (GameControl.IsGameOver())
+        {
+            file.endStep = step;
+            file.won = GameControl.HasPlayerWon();
+            file.finalHash = StateHash.Compute().Combined;
+            Save();
+        }
+    }
+
+    public static ulong[] Parts(StateHash h)
+    {
+        var parts = new ulong[StateHash.PartCount + 1];
+        parts[0] = h.Combined;
+        for (int p = 0; p < StateHash.PartCount; p++) parts[p + 1] = h.Part((StatePart)p);
+        return parts;
+    }
+
+    /// <summary>Writes the recording (a run cut short has no end line, so it is refused as cut off).</summary>
+    public void Save()
+    {
+        if (start < 0) return;
+        try
+        {
+            File.WriteAllText(path, file.Write());
+            Log.Info("Recording written: " + path + " (" + file.actions.Count + " actions, " + file.checks.Count + " hashes)");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Recording could not be written to '" + path + "': " + e.Message);
+        }
+    }
+
+    public static void SaveCurrent() => Current?.Save();
+}

@@ -1,0 +1,92 @@
+using Scrapfront.Engine;
+using Scrapfront.Game;
+
+namespace Scrapfront.Game.Tests.Core;
+
+public class ReplayTests
+{
+    /// <summary>A won Level_01 of the autoplay at seed 7. A change that alters the simulation on purpose re-records it
+    /// (Scrapfront --headless --autoplay --record FILE --scene Level_01 --seed 7) in the same commit.</summary>
+    private static string Golden => File.ReadAllText(System.IO.Path.Combine(AppContext.BaseDirectory, "Core", "Level_01.golden.replay"));
+
+    private static string ContentRoot()
+    {
+        using var host = new HeadlessHost();
+        return GameContent.Root;
+    }
+
+    private static ReplayFile Read(string text)
+    {
+        var file = ReplayFile.Read(text, out string error);
+        Assert.True(file != null, error);
+        return file!;
+    }
+
+    [Fact]
+    public void The_golden_recording_still_reaches_its_outcome_and_hash()
+    {
+        var golden = Read(Golden);
+        var (failed, result) = ReplayRun.Play(ContentRoot(), golden);
+        Assert.False(failed, result);
+        Assert.True(golden.won);
+        Assert.Equal("Replay Level_01: won at step " + golden.endStep + ", life 20, hash " + golden.finalHash.ToString("x16"), result);
+    }
+
+    [Fact]
+    public void An_autoplay_recording_replays_to_the_same_outcome_and_hash()
+    {
+        string root = ContentRoot(), path = System.IO.Path.GetTempFileName();
+        try
+        {
+            var recorded = ReplayRun.RecordAutoplay(root, "Level_01", 3, 1, path);
+            Assert.Contains(recorded.actions, a => a.op == ReplayOp.Build);
+            Assert.Contains(recorded.actions, a => a.op == ReplayOp.Upgrade);
+            var (failed, result) = ReplayRun.Play(root, Read(File.ReadAllText(path)));
+            Assert.False(failed, result);
+            Assert.Contains(recorded.won ? "won" : "lost", result);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_replay_that_diverges_stops_at_the_first_differing_step_and_names_the_part()
+    {
+        var text = Golden;
+        int at = text.IndexOf(" Build ", StringComparison.Ordinal);
+        int end = text.IndexOf('\n', at);
+        var fields = text[at..end].Split(' ');
+        fields[3] = fields[3] == "0" ? "1" : "0"; // another tower on the same point
+        var (failed, result) = ReplayRun.Play(ContentRoot(), Read(text[..at] + string.Join(' ', fields) + text[end..]));
+        Assert.True(failed);
+        Assert.Matches(@"^Replay diverged at step \d+: (Economy|Creeps|Towers|Troops|Abilities) differ$", result);
+    }
+
+    [Theory]
+    [InlineData("", "", "not a Scrapfront recording")]
+    [InlineData("\nend ", "\nfin ", "damaged (unknown line)")]
+    [InlineData("\nend ", "\nend x", "damaged (")]
+    [InlineData("\nh 0 ", "\nh 0 zz", "damaged (")]
+    [InlineData("\na 25 Build", "\na 25 Demolish", "damaged (")]
+    public void A_damaged_recording_is_refused_with_a_message(string find, string replace, string expected)
+    {
+        string text = find.Length == 0 ? "garbage" : Golden.Replace(find, replace);
+        Assert.Null(ReplayFile.Read(text, out string error));
+        Assert.StartsWith(expected, error);
+    }
+
+    [Fact]
+    public void A_recording_cut_off_or_made_on_other_content_or_another_version_is_refused_before_it_starts()
+    {
+        string golden = Golden;
+        Assert.Null(ReplayFile.Read(golden[..golden.IndexOf("\nend ", StringComparison.Ordinal)], out string cut));
+        Assert.Contains("cut off", cut);
+        var other = Read(golden.Replace("\ncontent ", "\ncontent 0"));
+        var (failed, result) = ReplayRun.Play(ContentRoot(), other);
+        Assert.True(failed);
+        Assert.Contains("other content", result);
+        Assert.Contains("made by version 0.0", Read(golden.Replace("\nversion version 0.1", "\nversion version 0.0")).Mismatch(""));
+    }
+}
