@@ -24,6 +24,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private DrawContext draw = null!;
     private TextDrawer texts = null!;
     private WorldRenderer worldRenderer = null!;
+    private GlyphWarmer glyphs = null!;
     private UiRenderer uiRenderer = null!;
     private readonly InputFeeder input = new();
     private readonly BackBufferFit backBufferFit = new();
@@ -127,6 +128,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         texts = new TextDrawer(draw);
         worldRenderer = new WorldRenderer(draw, texts);
         uiRenderer = new UiRenderer(draw, texts);
+        glyphs = new GlyphWarmer(draw);
     }
 
     protected override void Update(GameTime gameTime)
@@ -237,6 +239,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(GroundCache.Backdrop);
         worldRenderer.Draw();
         uiRenderer.Draw();
+        glyphs.Frame();
         texts.EndFrame();
         GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
     }

@@ -52,6 +52,13 @@ public sealed class TextTable : ITextLocalizer
 
     public static bool IsLanguage(string? language) => language != null && Array.IndexOf(Languages, language) >= 0;
 
+    /// <summary>Adds every character the current language's entries can show (templates' fixed parts included).</summary>
+    public void CollectShownChars(ISet<char> into)
+    {
+        foreach (var shown in current.Values)
+            foreach (char c in shown) into.Add(c);
+    }
+
     /// <summary>Switches the language; every label translates its source again.</summary>
     public void Use(string language)
     {
