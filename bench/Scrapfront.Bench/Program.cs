@@ -23,6 +23,8 @@ public static class Program
         ("level", LevelBench.Run),
         ("peak", PeakWaveBench.Run),
         ("balance", LevelBalanceBench.Run),
+        ("fuzz", ContentFuzzBench.Run),
+        ("monkey", MonkeyBench.Run),
     };
 
     public static int Main(string[] args)
