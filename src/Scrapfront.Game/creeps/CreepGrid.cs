@@ -21,7 +21,7 @@ public sealed class CreepGrid
     private readonly List<Unit> loose = new();
     private readonly Stack<List<Unit>> spare = new();
     private int builtCount, nextOrder, queryMark, buildStamp, cols, rows;
-    private float minX, minZ, cell = CellSize, margin;
+    private float minX, minZ, maxX, maxZ, cell = CellSize, margin;
     private int builtFrame = -1;
     private float builtTime = float.NaN;
 
@@ -64,7 +64,9 @@ public sealed class CreepGrid
         int first = into.Count;
         int mark = ++queryMark;
         float r = radius + margin;
-        int c0 = Col(pos.X - r), c1 = Col(pos.X + r), r0 = Row(pos.Z - r), r1 = Row(pos.Z + r);
+        // A box wholly off the field built meets no cell (clamping would send it to the edge's).
+        bool onField = pos.X + r >= minX && pos.X - r <= maxX && pos.Z + r >= minZ && pos.Z - r <= maxZ;
+        int c0 = Col(pos.X - r), c1 = Col(pos.X + r), r0 = Row(pos.Z - r), r1 = onField ? Row(pos.Z + r) : r0 - 1;
         for (int row = r0; row <= r1; row++)
         {
             int start = cellStart[row * cols + c0], end = cellStart[row * cols + c1 + 1];
@@ -109,7 +111,7 @@ public sealed class CreepGrid
         // Twice the fastest walk of a step: a creep sped up during the step still cannot leave the widened box.
         margin = 2f * fastest * GameClock.fixedDeltaTime + 0.01f;
         cell = MathF.Max(CellSize, MathF.Max(x1 - x0, z1 - z0) / MaxCellsPerSide);
-        minX = x0; minZ = z0;
+        minX = x0; minZ = z0; maxX = x1; maxZ = z1;
         cols = (int)((x1 - x0) / cell) + 1;
         rows = (int)((z1 - z0) / cell) + 1;
         Fill();

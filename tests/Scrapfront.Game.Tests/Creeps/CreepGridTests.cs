@@ -25,8 +25,8 @@ public class CreepGridTests
         var found = new List<Unit>();
         for (int q = 0; q < 60; q++)
         {
-            // Radii from inside one cell to the whole field, centres on and off the field, edges hit exactly.
-            var pos = RandomPoint(r, spread * 1.3f);
+            // Radii from inside one cell to the whole field, centres on, beside and far off the field, edges hit exactly.
+            var pos = RandomPoint(r, spread * (q % 4 == 0 ? 3f : 1.3f));
             float radius = q % 10 == 0 ? 0f : (float)r.NextDouble() * spread * (q % 3 == 0 ? 2f : 0.4f);
             bool withDestroyed = q % 2 == 1;
             found.Clear();
