@@ -67,7 +67,7 @@ internal sealed class ModuleArt : IArtPainter
     public static SKColor Enamel(Family f) => f switch { Family.Tower => TowerEnamel, Family.Ability => AbilityEnamel, _ => BaseEnamel };
 
     /// <summary>The brass-rimmed badge with its enamel face, a soft drop shadow and a top gloss.</summary>
-    private static void Badge(SKCanvas c, Family f)
+    public static void Badge(SKCanvas c, Family f)
     {
         using (var shadow = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.5f) })
         {

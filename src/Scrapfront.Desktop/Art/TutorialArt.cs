@@ -5,9 +5,10 @@ namespace Scrapfront.Desktop;
 
 /// <summary>
 /// Art of the tutorial: the ring that pulses over a build point it points at, and the pictures of its pages, each a
-/// small brass-framed scene of what the page explains with an arrow or a pointer at the control to use.
+/// small brass-framed scene of what the page explains with an arrow or a pointer at the control to use (the module
+/// pages' pictures: <c>TutorialArt.Modules.cs</c>).
 /// </summary>
-internal sealed class TutorialArt : IArtPainter
+internal sealed partial class TutorialArt : IArtPainter
 {
     private const int S = 400;
 
@@ -23,6 +24,7 @@ internal sealed class TutorialArt : IArtPainter
         b.Add("tut/first_ability", S, S, c => Scene(c, PaintFirstAbility));
         b.Add("tut/cc_level", S, S, c => Scene(c, PaintCCLevel));
         b.Add("tut/creep_unknown", 128, 128, PaintUnknown);
+        PaintModulePages(b);
     }
 
     // A flat ellipse in lamplight with a brighter rim, seen at the ground's slant.
@@ -50,6 +52,11 @@ internal sealed class TutorialArt : IArtPainter
         using var roadTop = ArtKit.Stroke(new SKColor(0x8E, 0x72, 0x4C), 50);
         c.DrawPath(road, roadTop);
         subject(c);
+        Vignette(c);
+    }
+
+    private static void Vignette(SKCanvas c)
+    {
         using var vignette = new SKPaint { IsAntialias = true };
         vignette.Shader = SKShader.CreateRadialGradient(new SKPoint(S / 2f, S / 2f), S * 0.75f,
             new[] { SKColors.Transparent, SKColors.Transparent, new SKColor(0, 0, 0, 150) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);

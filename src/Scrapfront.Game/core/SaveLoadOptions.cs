@@ -19,18 +19,15 @@ public static partial class SaveLoad
 
     public const string KeyTutCommand = "Tut_Command", KeyTutCreepCount = "Tut_Creep_Count", KeyTutCreep = "Tut_Creep_";
     private static readonly string[] tutorialStepKeys = { KeyTutCommand, "Tut_FCreep", "Tut_FAbility", "Tut_FCCLevel", "Tut_FTower", "Tut_SteamCap" };
-    private static readonly string[] moduleTutorialKeys = { "Tut_Module1", "Tut_Module3" };
 
     /// <summary>
-    /// The settings' tutorial reset: every tutorial step is shown again (steps 0, introduced creep kinds −1 below the kept
-    /// count, the module tutorial pages −1).
+    /// The level tutorial's reset: every step is shown again (steps 0, introduced creep kinds −1 below the kept count).
     /// </summary>
     public static void ResetTutorialKeys()
     {
         foreach (var key in tutorialStepKeys) Store.SetInt(key, 0);
         int count = ReadInt(KeyTutCreepCount, 0, 0, MaxLevelCount, fallback: 0);
         for (int i = 0; i < count; i++) Store.SetInt(KeyTutCreep + i, -1);
-        foreach (var key in moduleTutorialKeys) Store.SetInt(key, -1);
     }
 
     /// <summary>Writes the settings screen's two volumes, the tutorial switch and the difficulty.</summary>

@@ -5,7 +5,7 @@ namespace Scrapfront.Game;
 /// <summary>
 /// The menu scene, the first scene of the game: the campaign map at the bottom of the screen stack, and on the first
 /// visit of a program run the title menu over it with the opening title on top. The settings, the "more" menu and its
-/// pages, the quit prompt and the dialogue pop-up wait on their own canvases.
+/// pages, the quit prompt, the dialogue pop-up and the module tutorial's pages (over the module screens) wait on their own canvases.
 /// </summary>
 public static class MainMenu
 {
@@ -23,6 +23,7 @@ public static class MainMenu
         UIDialoguePopup.Create(UIFactory.Canvas("DialogueCanvas", 40).transform);
         UIQuitPrompt.Create(UIFactory.Canvas("QuitCanvas", 50).transform);
         UIMsg.Create(UIFactory.Canvas("MessageCanvas", 60).transform);
+        UITutorialModule.Create(UIFactory.Canvas("ModuleTutorialCanvas", ModuleLook.CanvasOrder + 2).transform);
         new GameObject("OverworldPopupTracker").AddComponent<OverworldPopupTracker>();
 
         var stack = ScreenStack.Current;

@@ -104,6 +104,7 @@ public sealed partial class UISetting : UIScreen
     public void OnTutorialResetButton()
     {
         UITutorial.ResetTutorial();
+        UITutorialModule.ResetTutorial();
         lbStatus.text = TutorialResetMessage;
     }
 

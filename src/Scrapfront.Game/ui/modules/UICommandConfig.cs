@@ -29,12 +29,16 @@ public sealed partial class UICommandConfig : UIScreen
         if (instance == this) instance = null;
     }
 
-    /// <summary>Opens the screen (made in the running scene on first use) with tower slot 1 selected.</summary>
+    /// <summary>
+    /// Opens the screen (made in the running scene on first use, brought back up when it is under the shop) with tower
+    /// slot 1 selected, then offers the module tutorial's page 3 over it.
+    /// </summary>
     public static void Show()
     {
         var screen = instance ?? Create(ModuleLook.Canvas());
         screen.OnButtonTower1();
         screen.Open();
+        UITutorialModule.ShowPage3();
     }
 
     /// <summary>Closes the screen; the screen below (the level select) comes back.</summary>

@@ -98,7 +98,7 @@ public sealed partial class UICommandModule : UIScreen
     public void OnBackButton()
     {
         Close();
-        if (UICommandConfig.instance is not { IsOpen: true }) UICommandConfig.Show();
+        UICommandConfig.Show(); // its slots and list show what was just bought
     }
 
     public override void OnBack(bool fromKey) => OnBackButton();

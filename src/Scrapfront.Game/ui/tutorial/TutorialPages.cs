@@ -29,5 +29,14 @@ public static class TutorialPages
     public static readonly Page CCLevelReached = new("puCCLevelReached", "指挥中心可以升级",
         "塔楼的总功率已经足够，指挥中心可以升级了！右上角的功率环已经发光。\n\n点击指挥中心或右上角的指挥按钮打开指挥菜单，升级后可以从三项指挥特权中选择一项。",
         "tut/cc_level");
+    public static readonly Page Module1 = new("puModule1", "废料与指挥模块",
+        "你从战场上带回了废料！地图左上角显示仓库里的废料数量。\n\n废料可以在模块商店里购买指挥模块。模块装进槽位后，会在之后的每一关强化你的塔楼、技能或基地。关闭本页将打开指挥配置，之后随时可以点击右上角的“指挥配置”按钮回来。",
+        "tut/module_scrap");
+    public static readonly Page Module2 = new("puModule2", "模块槽位",
+        "左侧是五个模块槽位：两个炮塔槽、一个技能槽、一个基地槽，以及可以装入任意模块的通用槽。\n\n关闭本页将打开模块商店：点击一个模块查看效果和价格，再点击“购买”花费废料。买到的模块会自动装进空着的同类槽位。按 Esc 或点击“返回”回到这里。",
+        "tut/module_slots");
+    public static readonly Page Module3 = new("puModule3", "装备模块",
+        "想换模块时，先点击左侧的一个槽位，再点击右侧列表中的模块把它装进去；把指针移到模块上可以查看它的效果。\n\n每个模块只能装在一个槽位里。装好后点击“继续”或按 Esc 返回战役地图。",
+        "tut/module_equip");
     public static readonly Page NewCreep = new("puNewCreep", "", "", UITutorial.NeutralFrame);
 }

@@ -12,15 +12,15 @@ public sealed partial class UITutorial
     public static UITutorial Create(Transform pageCanvas, Transform hud)
     {
         var t = new GameObject("UITutorial").AddComponent<UITutorial>();
-        t.puCommand = Page(pageCanvas, TutorialPages.Command);
-        t.puBuildSpot = Page(pageCanvas, TutorialPages.BuildSpot);
-        t.puStartGame = Page(pageCanvas, TutorialPages.StartGame);
-        t.puGoldMine = Page(pageCanvas, TutorialPages.GoldMine);
-        t.puAbility = Page(pageCanvas, TutorialPages.Ability);
-        t.puFirstCreepKilled = Page(pageCanvas, TutorialPages.FirstCreepKilled);
-        t.puFirstAbilityUsed = Page(pageCanvas, TutorialPages.FirstAbilityUsed);
-        t.puCCLevelReached = Page(pageCanvas, TutorialPages.CCLevelReached);
-        t.puNewCreep = Page(pageCanvas, TutorialPages.NewCreep);
+        t.puCommand = UITutPopUp.Create(pageCanvas, TutorialPages.Command);
+        t.puBuildSpot = UITutPopUp.Create(pageCanvas, TutorialPages.BuildSpot);
+        t.puStartGame = UITutPopUp.Create(pageCanvas, TutorialPages.StartGame);
+        t.puGoldMine = UITutPopUp.Create(pageCanvas, TutorialPages.GoldMine);
+        t.puAbility = UITutPopUp.Create(pageCanvas, TutorialPages.Ability);
+        t.puFirstCreepKilled = UITutPopUp.Create(pageCanvas, TutorialPages.FirstCreepKilled);
+        t.puFirstAbilityUsed = UITutPopUp.Create(pageCanvas, TutorialPages.FirstAbilityUsed);
+        t.puCCLevelReached = UITutPopUp.Create(pageCanvas, TutorialPages.CCLevelReached);
+        t.puNewCreep = UITutPopUp.Create(pageCanvas, TutorialPages.NewCreep);
         for (int i = 0; i < CreepButtonCount; i++)
         {
             var b = new UIButton(UIFactory.Button(hud, "ButtonCreep" + i, UIFactory.left, new Vector2(16f, -150f + 150f * i),
@@ -33,6 +33,4 @@ public sealed partial class UITutorial
         t.creepButton = t.creepButtonList[0];
         return t;
     }
-
-    private static UITutPopUp Page(Transform canvas, TutorialPages.Page p) => UITutPopUp.Create(canvas, p.name, p.title, p.text, p.picture);
 }
