@@ -30,7 +30,6 @@ public sealed class UITutorialModule : Component
         return t;
     }
 
-
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
