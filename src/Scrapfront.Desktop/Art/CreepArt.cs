@@ -5,8 +5,9 @@ namespace Scrapfront.Desktop;
 
 /// <summary>
 /// Creep sprites: every clip frame of every creep type ("creep/&lt;type&gt;/&lt;clip&gt;/&lt;n&gt;", facing left, feet at the
-/// bottom edge), the shield bubble and the ground shadow. Poses: walking bobs and swings the legs, attacking recoils
-/// with a muzzle glow, a hit flashes white, death breaks the machine into scrap pieces that scatter and fade in smoke.
+/// bottom edge), each type's icon and large portrait, the shield bubble and the ground shadow. Poses: walking bobs and
+/// swings the legs, attacking recoils with a muzzle glow, a hit flashes white, death breaks the machine into scrap pieces
+/// that scatter and fade in smoke.
 /// </summary>
 internal sealed class CreepArt : IArtPainter
 {
@@ -19,7 +20,8 @@ internal sealed class CreepArt : IArtPainter
             var figure = CreepArtFigures.Of(type);
             var size = CreepLooks.Size(type);
             int w = ArtBuilder.Px(size.X), h = ArtBuilder.Px(size.Y);
-            b.Add(CreepLooks.Icon(type), 64, 64, c => PaintIcon(c, w, h, figure));
+            b.Add(CreepLooks.Icon(type), 64, 64, c => PaintIcon(c, w, h, figure, 64));
+            b.Add(CreepLooks.Portrait(type), PortraitSize, PortraitSize, c => PaintIcon(c, w, h, figure, PortraitSize));
             foreach (var (clip, frames, _) in CreepLooks.Clips)
                 for (int i = 0; i < frames; i++)
                 {
@@ -69,14 +71,17 @@ internal sealed class CreepArt : IArtPainter
         PaintWreckSmoke(c, w, h, k);
     }
 
-    /// <summary>The standing figure fitted into a 64 px square on a dark disc.</summary>
-    private static void PaintIcon(SKCanvas c, int w, int h, CreepArtFigures.Figure figure)
+    private const int PortraitSize = 256;
+
+    /// <summary>The standing figure fitted into a square <paramref name="size"/> px wide on a dark disc.</summary>
+    private static void PaintIcon(SKCanvas c, int w, int h, CreepArtFigures.Figure figure, int size)
     {
-        using (var disc = ArtKit.Fill(ArtKit.WithAlpha(ArtPalette.Slate, 0.9f))) c.DrawCircle(32, 32, 30, disc);
-        using (var rim = ArtKit.Stroke(ArtPalette.BrassDark, 2)) c.DrawCircle(32, 32, 30, rim);
-        float k = 48f / Math.Max(w, h);
+        float half = size / 2f, u = size / 64f;
+        using (var disc = ArtKit.Fill(ArtKit.WithAlpha(ArtPalette.Slate, 0.9f))) c.DrawCircle(half, half, 30 * u, disc);
+        using (var rim = ArtKit.Stroke(ArtPalette.BrassDark, 2 * u)) c.DrawCircle(half, half, 30 * u, rim);
+        float k = 48f * u / Math.Max(w, h);
         c.Save();
-        c.Translate(32 - w * k * 0.5f, 32 - h * k * 0.5f);
+        c.Translate(half - w * k * 0.5f, half - h * k * 0.5f);
         c.Scale(k);
         CreepArtParts.Paint(c, w, h, figure, FigurePose.Standing);
         c.Restore();

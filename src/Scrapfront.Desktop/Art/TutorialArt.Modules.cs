@@ -66,19 +66,21 @@ internal sealed partial class TutorialArt
 
     private static void PaintModuleEquip(SKCanvas c)
     {
-        var target = new SKRect(30, 110, 190, 166);
+        var target = new SKRect(50, 64, 270, 122);
         Slot(c, target, TowerSlot, 1f);
-        Slot(c, new SKRect(30, 186, 190, 242), TowerSlot, 0f);
-        ModuleBadge(c, ModuleArt.Family.Tower, 2, target.Left + 34, target.MidY, 44);
+        Slot(c, new SKRect(50, 142, 270, 200), TowerSlot, 0f);
+        ModuleBadge(c, ModuleArt.Family.Tower, 2, target.Left + 36, target.MidY, 46);
+        // The list below: the chosen module lit, the pointer on it, an arrow up into the lit slot.
         for (int i = 0; i < 4; i++)
         {
-            float x = 270 + (i % 2) * 76, y = 120 + (i / 2) * 86;
+            float x = 70 + i * 82, y = 300;
+            if (i == 3) ArtKit.Glow(c, x, y, 60, ArtKit.WithAlpha(Lamplight, 0.45f), 0.3f);
             ArtKit.Plate(c, new SKRect(x - 34, y - 34, x + 34, y + 34), Gunmetal, 8, 2);
-            var family = i < 2 ? ModuleArt.Family.Tower : ModuleArt.Family.Base;
-            ModuleBadge(c, family, i + 1, x, y, 52);
+            var family = i == 1 ? ModuleArt.Family.Base : i == 2 ? ModuleArt.Family.Ability : ModuleArt.Family.Tower;
+            ModuleBadge(c, family, i == 3 ? 2 : i + 1, x, y, 52);
         }
-        Arrow(c, 236, 130, 130, 138);
-        Pointer(c, 282, 128);
+        Arrow(c, 300, 254, 180, 134);
+        Pointer(c, 328, 318);
     }
 
     // A slot bar of the configuration screen: steel with the kind's colour along its left, lit when <paramref name="lit"/> > 0.

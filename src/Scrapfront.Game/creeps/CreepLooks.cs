@@ -50,4 +50,7 @@ public static class CreepLooks
 
     /// <summary>The display icon of a creep type.</summary>
     public static string Icon(_CreepType type) => "icon/creep_" + type;
+
+    /// <summary>The large picture of a creep type (the tutorial's new-creep page).</summary>
+    public static string Portrait(_CreepType type) => "icon/creep_" + type + "_portrait";
 }

@@ -57,6 +57,7 @@ public static class DamageTable
 
     public static ArmorType? GetArmorTypeInfo(int ID)
     {
+        Init();
         if (ID >= 0 && ID < armorTypeList.Count) return armorTypeList[ID];
         Log.Warning("ArmorType requested does not exist");
         return null;
@@ -64,6 +65,7 @@ public static class DamageTable
 
     public static DamageType? GetDamageTypeInfo(int ID)
     {
+        Init();
         if (ID >= 0 && ID < damageTypeList.Count) return damageTypeList[ID];
         Log.Warning("DamageType requested does not exist");
         return null;

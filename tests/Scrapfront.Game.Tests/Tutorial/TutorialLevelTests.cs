@@ -55,8 +55,13 @@ public class TutorialLevelTests
         Click(Tut.creepButtonList[2].rootObj);
         Assert.True(Tut.puNewCreep.IsOpen);
         Assert.Equal(others[1].unitName, Tut.puNewCreep.labelTitle.text);
-        Assert.StartsWith(others[1].desp, Tut.puNewCreep.label.text);
-        Assert.Contains("生命", Tut.puNewCreep.label.text);
+        // Its portrait, its description, its figures in two columns closed by its armour, and what the armour means.
+        Assert.Equal(CreepLooks.Portrait(others[1].type), Tut.puNewCreep.creepIcon.sprite);
+        Assert.Equal(others[1].desp, Tut.puNewCreep.label.text);
+        Assert.StartsWith("生命  ", Tut.lbCreepFigures1.text);
+        var armour = DamageTable.GetArmorTypeInfo(others[1].armorType)!;
+        Assert.EndsWith(UITutorial.ArmourPrefix + armour.name, Tut.lbCreepFigures2.text);
+        Assert.StartsWith(armour.desp, Tut.lbCreepNotes.text);
         Assert.False(Tut.creepButtonList[2].rootObj.activeSelf);
         Tap(Key.Enter);
         Assert.False(UITutPopUp.showing);

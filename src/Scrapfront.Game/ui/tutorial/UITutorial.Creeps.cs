@@ -11,7 +11,12 @@ public sealed partial class UITutorial
     private readonly List<CreepPage?> buttonPages = new();
     private readonly HashSet<int> missingLogged = new();
 
-    private sealed record CreepPage(string icon, string name, string text);
+    private sealed record CreepPage(string icon, string name, string text, string figures1, string figures2, string notes);
+
+    public const string ArmourPrefix = "护甲  ";
+
+    /// <summary>The new-creep page's two figure columns and its notes (armour, flying).</summary>
+    public Text lbCreepFigures1 = null!, lbCreepFigures2 = null!, lbCreepNotes = null!;
 
     private void SetupCreepButtons()
     {
@@ -61,9 +66,20 @@ public sealed partial class UITutorial
         string icon = creep.icon, desp = creep.desp;
         if ((icon.Length == 0 || desp.Length == 0) && missingLogged.Add(creep.templateID))
             Log.Warning("Creep \"" + creep.name + "\" has no " + (icon.Length == 0 ? "icon" : "description") + "; its introduction shows its name only.");
-        if (icon.Length == 0) icon = NeutralFrame;
-        string figures = EncyclopediaEntries.Figures(creep);
-        return new CreepPage(icon, name, desp.Length > 0 ? desp + "\n\n" + figures : figures);
+        icon = icon.Length == 0 ? NeutralFrame : CreepLooks.Portrait(creep.type);
+        // The figures split into two columns, the armour closing the second; the notes say what it means.
+        var lines = new List<string>(EncyclopediaEntries.Figures(creep).Split('\n'));
+        var notes = new List<string>();
+        if (lines.Remove(EncyclopediaEntries.FlyingNote)) notes.Add(EncyclopediaEntries.FlyingNote);
+        var armour = DamageTable.GetArmorTypeInfo(creep.armorType);
+        if (armour != null)
+        {
+            lines.Add(ArmourPrefix + armour.name);
+            if (armour.desp.Length > 0) notes.Insert(0, armour.desp);
+        }
+        int half = (lines.Count + 1) / 2;
+        return new CreepPage(icon, name, desp, string.Join("\n", lines.GetRange(0, half)), string.Join("\n", lines.GetRange(half, lines.Count - half)),
+            string.Join("\n", notes));
     }
 
     private void OnCreepButton(int idx)
@@ -77,6 +93,9 @@ public sealed partial class UITutorial
         puNewCreep.creepIcon.sprite = page.icon;
         puNewCreep.labelTitle.text = page.name;
         puNewCreep.label.text = page.text;
+        lbCreepFigures1.text = page.figures1;
+        lbCreepFigures2.text = page.figures2;
+        lbCreepNotes.text = page.notes;
         puNewCreep.Show(null);
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class UITutorial
         t.puFirstAbilityUsed = UITutPopUp.Create(pageCanvas, TutorialPages.FirstAbilityUsed);
         t.puCCLevelReached = UITutPopUp.Create(pageCanvas, TutorialPages.CCLevelReached);
         t.puNewCreep = UITutPopUp.Create(pageCanvas, TutorialPages.NewCreep);
+        NewCreepLayout(t);
         for (int i = 0; i < CreepButtonCount; i++)
         {
             var b = new UIButton(UIFactory.Button(hud, "ButtonCreep" + i, UIFactory.left, new Vector2(16f, -150f + 150f * i),
@@ -32,5 +33,29 @@ public sealed partial class UITutorial
         }
         t.creepButton = t.creepButtonList[0];
         return t;
+    }
+
+    // The new-creep page: the description under the name, the figures in two columns, what is special about it below.
+    private static void NewCreepLayout(UITutorial t)
+    {
+        var page = t.puNewCreep;
+        var panel = page.label.transform.parent!;
+        var text = page.label.GetComponent<RectTransform>()!;
+        text.anchoredPosition = new Vector2(520f, 120f);
+        text.sizeDelta = new Vector2(680f, 84f);
+        t.lbCreepFigures1 = Figures(panel, "Figures1", 520f);
+        t.lbCreepFigures2 = Figures(panel, "Figures2", 860f);
+        t.lbCreepNotes = UIFactory.Label(panel, "Notes", UIFactory.topLeft, new Vector2(520f, 384f), new Vector2(680f, 84f), "", UITheme.body,
+            TextAlign.Left, UITheme.gold);
+        t.lbCreepNotes.verticalAlignment = TextVAlign.Top;
+    }
+
+    private static Text Figures(Transform panel, string name, float x)
+    {
+        var l = UIFactory.Label(panel, name, UIFactory.topLeft, new Vector2(x, 214f), new Vector2(330f, 166f), "", UITheme.body,
+            TextAlign.Left, UITheme.ivory, wrap: false);
+        l.verticalAlignment = TextVAlign.Top;
+        l.lineSpacing = 1.35f;
+        return l;
     }
 }
