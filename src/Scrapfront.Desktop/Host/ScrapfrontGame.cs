@@ -93,14 +93,15 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     {
         world = new World(options.FixedFrames ? new FixedFrameClock() : new SystemClock(), replay?.seed ?? options.seed) { isolateFaults = true };
         Audio.Backend = AudioSetup.Create(options.mute);
-        // A replay starts as a new player would, whatever this player's progress.
-        if (UserData.SettingsStore != null && replay == null) Store.Current = UserData.SettingsStore;
+        // A recorded or replayed run starts as a new player would, whatever this player's progress (which it leaves alone).
+        bool asNewPlayer = replay != null || options.record != null;
+        if (UserData.SettingsStore != null && !asNewPlayer) Store.Current = UserData.SettingsStore;
         SyncScreenSize();
         GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, uiScale = options.uiScale,
             openScreen = options.open ?? "", autoplayLevels = options.autoplayLevels });
+        if (asNewPlayer) Store.SetInt(SaveLoad.KeyTutorial, 0);
         if (replay != null)
         {
-            Store.SetInt(SaveLoad.KeyTutorial, 0);
             GameControl.SetDifficulty(replay.difficulty);
             replayPlayer = ReplayPlayer.Install(replay);
         }

@@ -37,7 +37,7 @@ public static class OptionParser
         new("--auto-wave", "SECONDS", "call a level's first wave by itself after SECONDS", (o, v) => o.autoWave = Int(v, "--auto-wave", 0)),
         new("--open", "SCREEN", "open the menu on SCREEN: " + string.Join(", ", Scrapfront.Game.MenuOpener.Names), (o, v) => o.open = Name(v, "--open", Scrapfront.Game.MenuOpener.Names)),
         new("--autoplay-levels", "N", "with --autoplay from the menu: levels to play before stopping on the map (default 1)", (o, v) => o.autoplayLevels = Int(v, "--autoplay-levels", 0)),
-        new("--record", "FILE", "record the level's run to FILE: every player action with its fixed step, and state hashes (fixed-step clock)", (o, v) => o.record = NonBlank(v, "--record", "FILE")),
+        new("--record", "FILE", "record the level's run to FILE as a new player (stored progress unused and untouched): every player action with its fixed step, and state hashes (fixed-step clock)", (o, v) => o.record = NonBlank(v, "--record", "FILE")),
         new("--replay", "FILE", "play the recording FILE back on the fixed-step clock; print the outcome and final hash (exit 1 when it diverges)", (o, v) => o.replay = NonBlank(v, "--replay", "FILE")),
         new("--headless", null, "with --replay, or --autoplay --record: run without a window", (o, _) => o.headless = true),
         new("--build", "POINTS", "place towers on a level's build points when it opens, e.g. \"0:Arrow,3:Cannon2,5:Sniper+1\" (+N: advanced perk N)", (o, v) => o.build = v),

@@ -37,7 +37,9 @@ public sealed class ReplayRecorder : Component
     public static void Note(ReplayOp op, int a = 0, int b = 0, float x = 0, float z = 0)
     {
         var r = Current;
-        if (r == null || r.start < 0 || r.file.endStep >= 0) return;
+        if (r == null) return;
+        r.BeginLevel(); // the operation may come before this component's first update of the level
+        if (r.start < 0 || r.file.endStep >= 0) return;
         r.file.actions.Add(new ReplayAction(r.Step, op, a, b, x, z));
     }
 
@@ -50,7 +52,9 @@ public sealed class ReplayRecorder : Component
 
     private long Step => World.Current.Time.fixedStepCount - start;
 
-    protected override void Update()
+    protected override void Update() => BeginLevel();
+
+    private void BeginLevel()
     {
         var gc = GameControl.instance;
         if (gc == null || gc == level) return;
