@@ -37,6 +37,24 @@ public class CreepContentTests
     }
 
     [Fact]
+    public void Every_creep_is_big_enough_to_click_with_its_tap_circle_and_health_bar_around_its_figure()
+    {
+        float walker = CreepLooks.Size(_CreepType.Melee).X;
+        foreach (var type in Enum.GetValues<_CreepType>())
+        {
+            var c = CreepDB.GetTemplate(type.ToString())!;
+            var size = c.animatorT!.GetComponent<SpriteRenderer>()!.size;
+            float hover = CreepLooks.Hover(type);
+            Assert.True(size.X >= 0.5f, type + " is narrower than half a world unit");
+            if (c.IsBoss()) Assert.True(size.X >= 2 * walker, type + " is less than twice a walker across");
+            var tap = c.GetComponent<Collider>()!;
+            Assert.True(tap.radius >= size.X * 0.5f, type + "'s tap circle is narrower than its figure");
+            Assert.Equal(hover + size.Y * 0.5f, tap.center.Y, 3);
+            Assert.True(c.overlayOffset > hover + size.Y, type + "'s health bar sits on its figure");
+        }
+    }
+
+    [Fact]
     public void A_cloned_template_takes_table_stats_and_binds_its_clips()
     {
         var c = GameObject.Instantiate(CreepDB.GetTemplate("FlyerS")!.gameObject).GetComponent<Creep>()!;
