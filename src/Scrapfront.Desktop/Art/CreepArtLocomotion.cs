@@ -31,13 +31,13 @@ internal static class CreepArtLocomotion
     private static void Legs(SKCanvas c, Figure f, SKRect b, int h, float phase, bool far)
     {
         bool heavy = f.chassis == Chassis.Tank;
-        float hipX = b.Left + b.Width * (far ? 0.68f : 0.5f), hipY = b.Bottom - b.Height * 0.08f;
+        float hipX = b.Left + b.Width * (heavy ? (far ? 0.76f : 0.3f) : far ? 0.68f : 0.5f), hipY = b.Bottom - b.Height * 0.08f;
         float drop = h - 1 - hipY;
         if (drop <= 2) return;
         float p = (phase + (far ? 0.5f : 0)) * MathF.PI * 2;
         float stride = Math.Min(b.Width * 0.12f, drop * 0.35f), lift = drop * 0.22f;
         float footX = hipX + stride * MathF.Cos(p), footY = h - 1 - lift * Math.Max(0, MathF.Sin(p));
-        var metal = far ? ArtKit.Shade(f.metal, -0.45f) : ArtKit.Shade(f.metal, -0.1f);
+        var metal = far ? ArtKit.Shade(f.metal, -0.3f) : ArtKit.Shade(f.metal, 0.05f);
         float thick = Math.Max(3f, b.Width * (heavy ? 0.15f : 0.14f));
         var knee = Knee(hipX, hipY, footX, footY, drop * 0.6f, bendBack: true);
         Limb(c, hipX, hipY, knee.X, knee.Y, thick, metal);
