@@ -63,18 +63,19 @@ internal sealed partial class TutorialArt : IArtPainter
         c.DrawRect(new SKRect(0, 0, S, S), vignette);
     }
 
+    // The command center as it stands in the level (its keep and gun), the arrow pointing at it.
     private static void PaintCommand(SKCanvas c)
     {
-        ArtKit.ShadowEllipse(c, 200, 270, 120, 34);
-        ArtKit.Plate(c, new SKRect(90, 150, 310, 270), Iron, 10, 4);
-        ArtKit.Plate(c, new SKRect(130, 90, 270, 170), Gunmetal, 8, 3);
-        ArtKit.RivetRow(c, 100, 260, 300, 260, 9, 4);
-        ArtKit.Gear(c, 200, 200, 44, 12, Brass);
-        ArtKit.Plate(c, new SKRect(236, 40, 262, 100), Copper, 4, 2);
-        ArtKit.Steam(c, 250, 34, 22);
-        ArtKit.Steam(c, 270, 14, 16, 0.5f);
-        Banner(c, 150, 84);
-        Arrow(c, 64, 60, 118, 132);
+        const int w = 220, h = 200;
+        c.Save();
+        c.Translate(46, 30);
+        c.Scale(1.4f);
+        TowerArtCommand.Paint(c, w, h, 0);
+        const int s = 96;
+        c.Translate(w / 2f - s / 2f, h * 0.27f + 2 - s / 2f);
+        TowerArtCommand.Turret(c, s, 0);
+        c.Restore();
+        Arrow(c, 36, 40, 126, 112);
     }
 
     private static void PaintBuild(SKCanvas c)
