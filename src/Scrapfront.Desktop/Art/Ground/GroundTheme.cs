@@ -157,6 +157,8 @@ internal abstract class GroundTheme
         {
             float x = w * (0.3f + Hash(seed, i) * 0.4f), y = h * (0.3f + Hash(seed + 1, i) * 0.4f);
             float r = MathF.Min(w, h) * (0.22f + Hash(seed + 2, i) * 0.12f);
+            // Each blob stays inside the sprite, so the patch fades out with no hard edge.
+            r = MathF.Min(r, MathF.Min(MathF.Min(x, w - x), MathF.Min(y, h - y)));
             Glow(c, x, y, r, col, 0.45f);
         }
     }
