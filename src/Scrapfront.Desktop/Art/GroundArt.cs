@@ -9,7 +9,7 @@ internal sealed class GroundArt : IArtPainter
 {
     private static readonly GroundTheme[] themes =
     {
-        new GroundTown(), new GroundOldCity(), new GroundFactory(), new GroundScrub(), new GroundValley(), new GroundPass(), new GroundDesert(), new GroundLava(), new GroundHarbour(), new GroundCave(), new GroundCrossroads(),
+        new GroundTown(), new GroundOldCity(), new GroundFactory(), new GroundScrub(), new GroundValley(), new GroundPass(), new GroundDesert(), new GroundLava(), new GroundHarbour(), new GroundCave(), new GroundCrossroads(), new GroundLair(),
     };
 
     public void Paint(ArtBuilder b)
