@@ -32,7 +32,6 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private ReplayPlayer? replayPlayer;
     private int framesDrawn;
     private readonly BenchProbe? bench;
-    private KeyboardState lastKeys;
     private Point windowedSize;
     private Rectangle view;
     private int frameErrors;
@@ -143,12 +142,11 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        var keys = Keyboard.GetState();
-        HandleWindowKeys(keys);
         SyncScreenSize();
         var pp = GraphicsDevice.PresentationParameters;
-        input.Feed(world, keys, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height),
+        input.Feed(world, Keyboard.GetState(), new Point(Window.ClientBounds.Width, Window.ClientBounds.Height),
             new Point(pp.BackBufferWidth, pp.BackBufferHeight), view.Location, IsActive);
+        HandleWindowKeys();
         try { world.RunFrame(); }
         catch (Exception e) { ReportFrameError(e); }
         base.Update(gameTime);
@@ -180,13 +178,12 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         Screen.SetSize(view.Width, view.Height);
     }
 
-    /// <summary>F11 or Alt+Enter toggles fullscreen (and saves the choice); the settings screen sets <see cref="Screen.fullScreen"/>.</summary>
-    private void HandleWindowKeys(KeyboardState keys)
+    /// <summary>F11 or Alt+Enter toggles fullscreen (and saves the choice); the settings screen sets <see cref="Screen.fullScreen"/>.
+    /// Read from the fed input, so a tap quicker than a frame counts.</summary>
+    private void HandleWindowKeys()
     {
-        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        bool toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
-        lastKeys = keys;
-        if (toggle)
+        world.MakeCurrent();
+        if (Input.GetKeyDown(Key.F11) || (Input.GetKey(Key.Alt) && Input.GetKeyDown(Key.Enter)))
         {
             Screen.fullScreen = !Screen.fullScreen;
             SaveLoad.SaveFullscreen(Screen.fullScreen);
@@ -201,8 +198,6 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         }
         graphics.ApplyChanges();
     }
-
-    private bool Pressed(KeyboardState keys, Keys k) => keys.IsKeyDown(k) && !lastKeys.IsKeyDown(k);
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
