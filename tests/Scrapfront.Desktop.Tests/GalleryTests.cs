@@ -18,6 +18,7 @@ public class GalleryTests
         host.Frames(3);
         int Count(string prefix) => Enumerable.Range(0, root.childCount).Count(i => root.GetChild(i).gameObject.name.StartsWith(prefix, StringComparison.Ordinal));
         Assert.Equal(TowerDB.GetDB()!.templates.Count - 1, Count("Tower_"));
+        Assert.Equal(TowerLooks.Levels(_TowerType.Command).Length, Count("Command_"));
         Assert.Equal(Enum.GetValues<_CreepType>().Length, Count("Creep_"));
         Assert.Equal(TroopLooks.Kinds.Length, Count("Troop_"));
         Assert.True(Count("Effect_") >= 10);

@@ -23,7 +23,12 @@ public static class Gallery
         var root = new GameObject("Gallery").transform;
         float z = 0;
         var towers = Towers();
-        Row(root, "防御塔", towers, 10, t => TowerLooks.BaseSize(t.type).Y, TowerLabel, ref z, t => TowerFigure(root, t));
+        var buildings = new List<Func<Vector3, Transform>>();
+        foreach (var t in towers) buildings.Add(TowerFigure(root, t));
+        var command = TowerDB.GetDB()?.templates.Values.FirstOrDefault(t => t.type == _TowerType.Command);
+        if (command != null)
+            foreach (int level in TowerLooks.Levels(_TowerType.Command)) buildings.Add(CommandFigure(root, command, level));
+        Row(root, "防御塔", buildings, 12, _ => TowerLooks.BaseSize(_TowerType.Command).Y, TowerLabel, ref z, f => f);
         Row(root, "敌人", Creeps(boss: false), 9, CreepHeight, Caption, ref z, c => CreepFigure(root, c));
         var cast = new List<(float height, Func<Vector3, Transform> figure)>();
         foreach (var c in Creeps(boss: true)) cast.Add((CreepHeight(c), CreepFigure(root, c)));
@@ -130,17 +135,38 @@ public static class Gallery
         go.transform.position = at;
         var body = Sprite(go.transform, TowerLooks.Sprite(t.type, t.level, TowerLooks.Base), TowerLooks.BaseSize(t.type), 0);
         Cycle(body, 1.2f, t.clipIdle, t.clipAttackRight, t.clipIdle, t.clipBuild);
-        if (t.turretSprite != null)
-        {
-            var top = Sprite(go.transform, t.turretSprite.sprite, t.turretSprite.size, 1);
-            top.pivot = new Vector2(0.5f, 0.5f);
-            top.transform.localPosition = t.turretSprite.transform.localPosition;
-            top.rotation = 30f;
-        }
-        Label(go.transform, Vector3.Zero, TowerDefinition.GetTowerName(t), 18, Vector4.One, new Vector2(0, -0.3f));
-        if (t.level > 0) Label(go.transform, Vector3.Zero, "等级 " + t.level, 16, new Vector4(0.8f, 0.8f, 0.75f, 1f), new Vector2(0, -0.55f));
+        if (t.turretSprite != null) Turret(go.transform, t.turretSprite.sprite, t.turretSprite.size, t.turretSprite.transform.localPosition);
+        TowerLabels(go.transform, TowerDefinition.GetTowerName(t), t.level);
         return go.transform;
     };
+
+    /// <summary>The command center at one of its levels: its building and its gun.</summary>
+    private static Func<Vector3, Transform> CommandFigure(Transform root, Tower t, int level) => at =>
+    {
+        var go = GameObject.CreateChild("Command_" + level, root);
+        go.transform.position = at;
+        Sprite(go.transform, TowerLooks.Sprite(t.type, level, TowerLooks.Base), TowerLooks.BaseSize(t.type), 0);
+        Turret(go.transform, TowerLooks.Sprite(t.type, level, TowerLooks.Turret), TowerLooks.TurretSize(t.type),
+            new Vector3(0, TowerLooks.TurretHeight(t.type, level), 0));
+        TowerLabels(go.transform, CommandName, level);
+        return go.transform;
+    };
+
+    private static void Turret(Transform parent, string id, Vector2 size, Vector3 at)
+    {
+        var top = Sprite(parent, id, size, 1);
+        top.pivot = new Vector2(0.5f, 0.5f);
+        top.transform.localPosition = at;
+        top.rotation = 30f;
+    }
+
+    private const string CommandName = "指挥中心";
+
+    private static void TowerLabels(Transform parent, string name, int level)
+    {
+        Label(parent, Vector3.Zero, name, 18, Vector4.One, new Vector2(0, -0.3f));
+        if (level > 0 || name == CommandName) Label(parent, Vector3.Zero, "等级 " + level, 16, new Vector4(0.8f, 0.8f, 0.75f, 1f), new Vector2(0, -0.55f));
+    }
 
     private static Func<Vector3, Transform> CreepFigure(Transform root, Creep c) => at =>
     {
