@@ -7,8 +7,8 @@ namespace Scrapfront.Bench;
 /// <summary>
 /// Plays every level to its end at fast-forward on each difficulty and a few seeds with three players, and prints the
 /// life left of every run and, per level, player and difficulty, the runs won, the least life left and (autoplay) the
-/// longest game time:
-/// - autoplay: the game's own autoplay; it must win every run (goal: no loss) within 15 minutes of game time;
+/// game time of every run, the shortest and the longest:
+/// - autoplay: the game's own autoplay; it must win every run (goal: no loss) in 6 to 15 minutes of game time;
 /// - weak: arrow towers only (three before the first wave, then one more whenever the gold allows), never upgraded,
 ///   the command center never raised; it may win only on the easiest difficulty (goal: no win on the others);
 /// - idle: calls the first wave and builds nothing (goal: no win).
@@ -17,7 +17,7 @@ namespace Scrapfront.Bench;
 /// </summary>
 public static class LevelBalanceBench
 {
-    private const float FrameTime = 1f / 60f, FastForward = 4f, MaxGameMinutes = 15f;
+    private const float FrameTime = 1f / 60f, FastForward = 4f, MinGameMinutes = 6f, MaxGameMinutes = 15f;
     private const int MaxFrames = 80_000, WeakOpening = 3, WeakDecisionFrames = 30;
     private static readonly int[] defaultSeeds = { 0, 1, 2, 3, 4 };
     private static readonly string[] difficultyNames = { "easy", "hard", "hell" };
@@ -34,14 +34,17 @@ public static class LevelBalanceBench
                 for (int difficulty = 0; difficulty < difficultyNames.Length; difficulty++)
                 {
                     int wins = 0, leastLife = int.MaxValue;
-                    float longest = 0;
+                    float longest = 0, shortest = float.MaxValue;
                     var lives = new List<string>(seeds.Length);
+                    var durations = new List<string>(seeds.Length);
                     foreach (int seed in seeds)
                     {
                         var (life, wave, minutes) = Play(scene, player, difficulty, seed);
                         if (life > 0) wins++;
                         leastLife = Math.Min(leastLife, life);
                         longest = Math.Max(longest, minutes);
+                        shortest = Math.Min(shortest, minutes);
+                        durations.Add(minutes.ToString("0.0", CultureInfo.InvariantCulture));
                         lives.Add(life > 0 ? life.ToString(CultureInfo.InvariantCulture) : "lost@w" + wave.ToString(CultureInfo.InvariantCulture));
                     }
                     string name = "balance." + scene + "." + player.ToString().ToLowerInvariant() + "." + difficultyNames[difficulty];
@@ -50,8 +53,10 @@ public static class LevelBalanceBench
                     {
                         case Player.Autoplay:
                             report.Figure(name + ".losses", seeds.Length - wins, "of " + seeds.Length, goal: 0);
+                            Console.WriteLine(name + ".minutes_by_seed " + string.Join(" ", durations));
                             report.Figure(name + ".least_life", leastLife, "life");
                             report.Figure(name + ".game_minutes", Math.Round(longest, 1), "min", goal: MaxGameMinutes);
+                            report.Figure(name + ".shortest_game_minutes", Math.Round(shortest, 1), "min", least: MinGameMinutes);
                             break;
                         case Player.Weak:
                             report.Figure(name + ".wins", wins, "of " + seeds.Length, goal: difficulty == 0 ? null : 0);
