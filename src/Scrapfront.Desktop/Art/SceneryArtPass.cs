@@ -23,7 +23,7 @@ internal sealed class SceneryArtPass : IArtPainter
         b.Add("prop/pass/bastion", 160, 230, Bastion);
         b.Add("prop/pass/barricade", 140, 74, Barricade);
         b.Add("prop/pass/hedgehog", 76, 64, Hedgehog);
-        b.Add("prop/pass/brazier", 56, 100, Brazier);
+        b.Add("prop/pass/brazier", 120, 124, Brazier);
         b.Add("prop/pass/banner", 60, 160, WarBanner);
         b.Add("prop/pass/rock", 120, 90, c => { Rock(c, 60, 52, 50, 30, Basalt, 21); Rock(c, 100, 70, 16, 11, Basalt, 22); });
         b.Add("prop/pass/stump", 80, 110, BurntTree);
@@ -133,6 +133,7 @@ internal sealed class SceneryArtPass : IArtPainter
 
     private static void Brazier(SKCanvas c)
     {
+        c.Translate(32, 24); // room round the stand for the flame's glow, which would be cut square at a tight sprite
         ShadowEllipse(c, 28, 96, 20, 4);
         using var leg = Stroke(IronDark, 4);
         c.DrawLine(16, 96, 24, 56, leg);
