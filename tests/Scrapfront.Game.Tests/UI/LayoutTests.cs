@@ -37,6 +37,16 @@ public class LayoutTests
         Assert.False(Overlap(timer, right));
         Assert.True(left.yMax <= UIHUD.topBand * w / 1920f + 0.5f);
 
+        // The new-creep buttons stand in the bottom band beside the ability bar, clear of the call-wave button and each other.
+        var bar = RectOf(UIAbilityMenu.instance!.transform.Find("Bar")!.gameObject);
+        var creeps = UITutorial.instance!.creepButtonList.Select(b => { b.SetActive(true); return RectOf(b.rootObj); }).ToArray();
+        for (int i = 0; i < creeps.Length; i++)
+        {
+            Assert.True(Inside(creeps[i], w, h) && creeps[i].yMin >= bar.yMin - 0.5f, $"creep button {creeps[i]} above the bottom band");
+            Assert.False(Overlap(creeps[i], bar) || Overlap(creeps[i], spawn), "a creep button covers the ability bar or call-wave button");
+            for (int j = i + 1; j < creeps.Length; j++) Assert.False(Overlap(creeps[i], creeps[j]), "creep buttons overlap");
+        }
+
         UICommandMenu.Show();
         UIPauseMenu.Show();
         f.host.Frame();

@@ -10,13 +10,13 @@ public sealed partial class UIAbilityMenu
     public static readonly Vector2 buttonSize = new(124f, 112f);
     public const float margin = 6f, spacing = 8f;
     private const float ringSize = 68f;
+    public static readonly float BarWidth = ButtonCount * buttonSize.X + (ButtonCount - 1) * spacing + 2 * margin;
 
     public static UIAbilityMenu Create(Transform canvas)
     {
         var root = UIFactory.Fill(canvas, "UIAbilityMenu");
         var t = root.transform;
-        float barWidth = ButtonCount * buttonSize.X + (ButtonCount - 1) * spacing + 2 * margin;
-        var bar = UIFactory.Panel(t, "Bar", UIFactory.bottomLeft, new Vector2(12f, -6f), new Vector2(barWidth, buttonSize.Y + 2 * margin)).transform;
+        var bar = UIFactory.Panel(t, "Bar", UIFactory.bottomLeft, new Vector2(12f, -6f), new Vector2(BarWidth, buttonSize.Y + 2 * margin)).transform;
 
         var menu = root.gameObject.AddComponent<UIAbilityMenu>();
         for (int i = 0; i < ButtonCount; i++)

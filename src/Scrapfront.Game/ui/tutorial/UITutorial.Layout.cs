@@ -8,7 +8,11 @@ public sealed partial class UITutorial
     public const int CreepButtonCount = 3;
     public const string CreepButtonCaption = "新敌人";
 
-    /// <summary>Builds the tutorial: its pages on <paramref name="pageCanvas"/>, the creep buttons down the left of the HUD.</summary>
+    // The creep buttons stand in the bottom band right of the ability bar: levels keep that band clear of build points and roads.
+    private const float CreepButtonSize = 124f;
+    private static readonly float CreepButtonsLeft = 12f + UIAbilityMenu.BarWidth + 16f;
+
+    /// <summary>Builds the tutorial: its pages on <paramref name="pageCanvas"/>, the creep buttons in the HUD's bottom band.</summary>
     public static UITutorial Create(Transform pageCanvas, Transform hud)
     {
         var t = new GameObject("UITutorial").AddComponent<UITutorial>();
@@ -24,8 +28,9 @@ public sealed partial class UITutorial
         NewCreepLayout(t);
         for (int i = 0; i < CreepButtonCount; i++)
         {
-            var b = new UIButton(UIFactory.Button(hud, "ButtonCreep" + i, UIFactory.left, new Vector2(16f, -150f + 150f * i),
-                new Vector2(140f, 140f), "", NeutralFrame, UITheme.small,
+            var pos = new Vector2(CreepButtonsLeft + i * (CreepButtonSize + UIAbilityMenu.spacing), -6f);
+            var b = new UIButton(UIFactory.Button(hud, "ButtonCreep" + i, UIFactory.bottomLeft, pos,
+                new Vector2(CreepButtonSize, CreepButtonSize), "", NeutralFrame, UITheme.small,
                 content: static p => UIFactory.Label(p, "Badge", UIFactory.topRight, new Vector2(-6f, 4f), new Vector2(100f, 26f),
                     CreepButtonCaption, UITheme.small, TextAlign.Right, UITheme.gold, wrap: false)));
             b.Init();
