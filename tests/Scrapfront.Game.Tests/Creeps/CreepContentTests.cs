@@ -18,6 +18,7 @@ public class CreepContentTests
     [Fact]
     public void Every_creep_type_has_a_named_template_with_its_links()
     {
+        var texts = TextTableLoader.Read(GameContent.PathOf(TextTableLoader.Folder), errors);
         Assert.False(errors.HasErrors, errors.Format());
         foreach (var type in Enum.GetValues<_CreepType>())
         {
@@ -26,6 +27,8 @@ public class CreepContentTests
             Assert.Equal(type, c!.type);
             Assert.True(c.unitName.Length > 0 && c.unitName[0] > 0x2E80, type + " needs a Chinese name");
             Assert.True(c.desp.Length > 0);
+            foreach (var language in TextTable.Languages)
+                Assert.True(texts.Has(language, c.unitName) && texts.Has(language, c.desp), $"{type}: name or description not in the {language} texts");
             Assert.Equal(c.isFlying, type is _CreepType.Flyer or _CreepType.FlyerS or _CreepType.WarPlane);
         }
         Assert.Same(CreepDB.GetTemplate("Runner"), CreepDB.GetTemplate("Carrier")!.GetComponent<CarrierCargo>()!.carrierSpawnInfo!.template);
