@@ -44,9 +44,23 @@ public static partial class SaveLoad
     }
 
     /// <summary>Every level of the stored progress has three stars (false without progress).</summary>
-    public static bool HasUnlockAllStar()
+    public static bool HasUnlockAllStar() => AllStars(LoadLevelProgress());
+
+    /// <summary>
+    /// Every campaign level has three stars once the win being ended is counted: the stored progress, padded to the
+    /// campaign, with level <paramref name="levelIdx"/> raised to <paramref name="stars"/> (the stars the win records), so
+    /// the win that earns the last stars already counts.
+    /// </summary>
+    public static bool HasUnlockAllStar(int levelIdx, int stars)
     {
         var progress = LoadLevelProgress();
+        while (progress.Count < CampaignMap.LevelCount) progress.Add(0);
+        if (levelIdx >= 0 && levelIdx < progress.Count) progress[levelIdx] = Math.Max(progress[levelIdx], Math.Clamp(stars, 0, MaxStars));
+        return AllStars(progress);
+    }
+
+    private static bool AllStars(List<int> progress)
+    {
         int sum = 0;
         for (int i = 0; i < progress.Count; i++) sum += progress[i];
         return sum > 0 && sum >= MaxStars * progress.Count;

@@ -175,7 +175,9 @@ public sealed partial class SpawnManager
     private IEnumerator LevelEnd()
     {
         if (GameControl.GetLife() <= 0) yield break;
-        if (GameControl.IsFinalLevel() && SaveLoad.HasUnlockAllStar() && GameControl.GetLevelEndDialogueAllStar() != null)
+        // The stars of this win count: winning the final level on 地狱 may be what completes the set.
+        bool allStars = SaveLoad.HasUnlockAllStar(CampaignMap.IndexOf(GameControl.GetSceneName()), GameControl.GetDifficulty() + 1);
+        if (GameControl.IsFinalLevel() && allStars && GameControl.GetLevelEndDialogueAllStar() != null)
         {
             string allStar = GameControl.GetSceneName() + ClearedAllStarFlag;
             if (Store.GetInt(allStar) != 1 || GameControl.ForceDialogueOn())

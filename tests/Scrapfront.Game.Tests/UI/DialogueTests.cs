@@ -117,6 +117,32 @@ public sealed class DialogueTests : IDisposable
         Assert.Single(log.lines, l => l.message.Contains("portrait_nobody"));
     }
 
+    [Theory]
+    [InlineData(2, 2, true)]  // the win on 地狱 brings the final level its third star: the set is complete
+    [InlineData(2, 1, false)] // a win on 困难 leaves it at two
+    [InlineData(3, 0, true)]  // every star was already won
+    public void TheFinalLevelEndsWithTheAllStarsDialogueOnceEveryLevelHasThreeStars(int finalStars, int difficulty, bool allStars)
+    {
+        var host = new HeadlessHost(frameTime: 1f / 60f);
+        LevelWorld.Register(host);
+        var stars = Enumerable.Repeat(SaveLoad.MaxStars, CampaignMap.LevelCount).ToArray();
+        stars[^1] = finalStars;
+        SaveLoad.SaveLevelProgress(stars);
+        GameControl.SetDifficulty(difficulty);
+        LevelWorld.Open(host, "Level_12");
+        Assert.True(GameControl.IsFinalLevel());
+
+        SpawnManager.Spawn();
+        SpawnManager.AllClear();
+        host.RunSeconds(1.2f);
+        Assert.True(UIDialoguePopup.IsShowing());
+        var expected = allStars ? GameControl.GetLevelEndDialogueAllStar() : GameControl.GetLevelEndDialogue();
+        Assert.NotNull(expected);
+        Assert.Same(expected, UIDialoguePopup.instance!.currentItem);
+        Assert.True(GameControl.HasPlayerWon());
+        Assert.Equal(Math.Max(finalStars, difficulty + 1), SaveLoad.LoadLevelProgress()[^1]);
+    }
+
     [Fact]
     public void TheGameOverScreenWaitsForTheLevelEndDialogue()
     {
