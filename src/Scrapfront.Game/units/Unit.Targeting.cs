@@ -63,7 +63,9 @@ public partial class Unit
     /// <summary>Collects the candidates in range from the active lists and hands the chosen one to <see cref="NewTarget"/>.</summary>
     public void GetTargetsInAttackRange()
     {
-        if (IsCreep() && !HasRangeAttack()) return;
+        // A creep picks a troop to shoot only once it has walked into the view: one that stopped short of it, out of every
+        // tower's reach, would trade shots with the troops of a rally near the entrance for good.
+        if (IsCreep() && (!HasRangeAttack() || !IsTargetable())) return;
         var source = IsCreep() ? TowerManager.GetActiveTroopList() : ActiveCreeps();
         var list = scanList ??= new List<Unit>(32);
         list.Clear();

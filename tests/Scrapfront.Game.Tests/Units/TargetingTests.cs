@@ -66,3 +66,29 @@ public class TargetingTests
         Assert.Equal(_TgtPriority.Nearest, chooser.tgtPriority);
     }
 }
+
+public class CreepRangedTargetingTests
+{
+    private readonly UnitFixture fx = new();
+
+    [Fact]
+    public void A_ranged_creep_picks_a_troop_in_range_only_once_it_has_walked_into_the_view()
+    {
+        CombatFixture.Spawner();
+        new GameObject("TowerManager").AddComponent<TowerManager>();
+        var troop = CombatFixture.Attacker(1);
+        TowerManager.AddActiveTroop(troop);
+        var gunner = CombatFixture.CreepAttacker(1, 0, _CreepType.Range);
+        gunner.hasRangeAttack = true;
+        gunner.stats.attackRange = 3f;
+        gunner.transform.position = new Vector3(2, 0, 0);
+
+        gunner.targetable = false;   // still outside the view
+        gunner.GetTargetsInAttackRange();
+        Assert.Null(gunner.target);
+
+        gunner.targetable = true;
+        gunner.GetTargetsInAttackRange();
+        Assert.Same(troop, gunner.target);
+    }
+}
