@@ -7,17 +7,18 @@ namespace Scrapfront.Game;
 /// "shop" opens the module shop and buys the first module's next level, "config" opens the configuration screen,
 /// "tooltip" opens a level's build menu on its first build point and shows the cannon's offer, "pause" pauses a level
 /// (its pause menu shows the equipped modules). Each step runs once the
-/// scene has shown for a second and logs what it sees, so a run's last frame and its log can be checked.
+/// scene has shown for 60 frames (counted in frames, as the host's --frames budget is, however fast frames come) and logs
+/// what it sees, so a run's last frame and its log can be checked.
 /// </summary>
 public sealed class ModuleTour : Component
 {
     public const string Shop = "shop", Config = "config", Tooltip = "tooltip", Pause = "pause";
     public static readonly string[] Steps = { Shop, Config, Tooltip, Pause };
-    private const float Delay = 1f;
+    private const int DelayFrames = 60;
     private const int CannonOffer = 1;
 
     public string step = "";
-    private float readyAt = -1f;
+    private int framesShown;
     private bool done;
 
     public static ModuleTour Install(string step)
@@ -32,8 +33,7 @@ public sealed class ModuleTour : Component
     protected override void Update()
     {
         if (done || SceneLoader.IsLoading()) return;
-        if (readyAt < 0f) readyAt = Time.unscaledTime + Delay;
-        if (Time.unscaledTime < readyAt) return;
+        if (++framesShown < DelayFrames) return;
         done = true;
         switch (step)
         {
