@@ -18,7 +18,7 @@ public static class Program
         ("towers", TowerCombatBench.Run),
         ("targeting", TargetingGridBench.Run),
         ("perks", PerkCombatBench.Run),
-        ("specials", SpecialsBench.Run),
+        ("specials", TraitsBench.Run),
         ("level-ui", LevelUiBench.Run),
         ("level", LevelBench.Run),
         ("peak", PeakWaveBench.Run),

@@ -38,8 +38,8 @@ internal sealed class CreepLoader : IContentLoader
             node.Check(names.Add(creep.gameObject.name), "name", "another template is named \"" + creep.gameObject.name + "\"");
             db.creepList.Add(creep);
         }
-        for (int i = 0; i < nodes.Count; i++) CreepSpecialReader.ReadLinks(nodes[i], db.creepList[i]!, db);
-        CreepSpecialReader.CheckCycles(nodes, db);
+        for (int i = 0; i < nodes.Count; i++) CreepTraitReader.ReadLinks(nodes[i], db.creepList[i]!, db);
+        CreepTraitReader.CheckCycles(nodes, db);
         return db;
     }
 
@@ -74,7 +74,7 @@ internal sealed class CreepLoader : IContentLoader
         c.hydraLevel = n.Int("hydraLevel", 0);
         StatsReader.Read(n.ObjOr("stats"), c.stats, "hp", "sh", "cooldown", "damageMin", "damageMax", "attackRange", "detectRange", "aoe");
         var size = BuildTree(c, n.Str("art", type.ToString()), n.Obj("clips"), n.Float("scale", 1f, 0.1f, MaxScale));
-        CreepSpecialReader.Attach(c, n.ObjOrEmpty("special"), size);
+        CreepTraitReader.Attach(c, n.ObjOrEmpty("special"), size);
         return c;
     }
 

@@ -17,7 +17,7 @@ public sealed class Showcase : IContentLoader
     private static string Plan(string scene) => scene switch
     {
         "Test_Bosses" => "0:Arrow1,1:Arrow2,2:Cannon1,3:Cannon2,4:Sniper,5:Artillery,6:Barrack2,7:Science2,8:Gatling",
-        "Test_Specials" => "0:Arrow2,1:Cannon1,2:Science1,3:Arrow1,4:Cannon2,5:Electric,6:Barrack2,7:Arrow2,8:Cannon1",
+        "Test_Traits" => "0:Arrow2,1:Cannon1,2:Science1,3:Arrow1,4:Cannon2,5:Electric,6:Barrack2,7:Arrow2,8:Cannon1",
         _ => "",
     };
 

@@ -100,7 +100,7 @@ public partial class Tower
     private ParticleBurst JamMark()
     {
         if (jamMark != null) return jamMark;
-        jamMark = SpecialEffects.Loop(GetT(), "JamMark", "static", SpecialEffects.JamBlue, 1.1f, 0.6f);
+        jamMark = TraitEffects.Loop(GetT(), "JamMark", "static", TraitEffects.JamBlue, 1.1f, 0.6f);
         jamMark.playOnAwake = true;
         jamMark.gameObject.SetActive(false);
         return jamMark;

@@ -8,7 +8,7 @@ namespace Scrapfront.Game.Tests;
 /// <summary>The four bosses of the shipped content on a straight road.</summary>
 public class BossTests
 {
-    private readonly SpecialsFixture f = new();
+    private readonly TraitsFixture f = new();
 
     private static void Point(float x, float direction = 1)
     {

@@ -19,7 +19,7 @@ public class ShowcaseTests
 
     [Theory]
     [InlineData("Test_Bosses", new[] { _CreepType.Boss_Factory, _CreepType.Boss_Juggernaut, _CreepType.Boss_Hydra, _CreepType.Boss_Devourer })]
-    [InlineData("Test_Specials", new[] { _CreepType.Wizard_Shield, _CreepType.Healer, _CreepType.Suicider, _CreepType.Disruptor })]
+    [InlineData("Test_Traits", new[] { _CreepType.Wizard_Shield, _CreepType.Healer, _CreepType.Suicider, _CreepType.Disruptor })]
     public void A_showcase_plays_by_itself(string scene, _CreepType[] shown)
     {
         host.World.Scenes.LoadNow(scene);

@@ -11,7 +11,7 @@ namespace Scrapfront.Game;
 /// it on cooldown (3 s after a creep, 0.15 of that after a troop, never less than its attack clip). Per frame: the
 /// cooldown. A devourer still waiting for its turn swallows nothing: its swallow would set it walking before its turn.
 /// </summary>
-public sealed class DevourerBoss : CreepSpecial
+public sealed class DevourerBoss : CreepTrait
 {
     public const float EntranceDelay = 3f, WaitStun = 999990f, SwallowStun = 10f;
     /// <summary>A creep closer than this to the mouth is swallowed.</summary>

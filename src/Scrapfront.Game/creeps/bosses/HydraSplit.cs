@@ -9,7 +9,7 @@ namespace Scrapfront.Game;
 /// waypoint, heading 0, 2 and 4 waypoints further on. The heads count in the hydra's wave, so the wave is cleared only
 /// once every head and their own heads are gone. Heads of level 2 do not split.
 /// </summary>
-public sealed class HydraSplit : CreepSpecial
+public sealed class HydraSplit : CreepTrait
 {
     /// <summary>The head released when the hydra dies; it carries the next hydra level.</summary>
     public Creep? hydraTemplate;

@@ -8,7 +8,7 @@ namespace Scrapfront.Game;
 /// <see cref="juggerRegenDuration"/> seconds facing the point's way, regenerating <see cref="juggerRegenRate"/> hit points a
 /// second and taking no damage, then walks on to the next. A level without points just keeps asking.
 /// </summary>
-public sealed class JuggernautRegen : CreepSpecial
+public sealed class JuggernautRegen : CreepTrait
 {
     /// <summary>Stun that holds it still (and keeps it from attacking) while it stands.</summary>
     public const float StandStun = 10f;

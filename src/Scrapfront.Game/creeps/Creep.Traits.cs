@@ -3,10 +3,10 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-// The special behaviours a creep carries (creeps/specials, creeps/bosses), called from its life cycle, and the type tests.
+// The special behaviours a creep carries (creeps/traits, creeps/bosses), called from its life cycle, and the type tests.
 public partial class Creep
 {
-    [NotCloned] private readonly List<CreepSpecial> specials = new(2);
+    [NotCloned] private readonly List<CreepTrait> specials = new(2);
     /// <summary>The devourer behaviour of a Boss_Devourer.</summary>
     [NotCloned] private DevourerBoss? devourer;
     /// <summary>The facing is held by a behaviour (the juggernaut standing at a point).</summary>

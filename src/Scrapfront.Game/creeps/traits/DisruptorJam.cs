@@ -1,7 +1,7 @@
 namespace Scrapfront.Game;
 
 /// <summary>Disruptor: the tower whose hit kills it is disrupted for 3 s (no targeting, drawn grey).</summary>
-public sealed class DisruptorJam : CreepSpecial
+public sealed class DisruptorJam : CreepTrait
 {
     /// <summary>Shown on the tower it disrupts.</summary>
     public VisualObject jamEffect = new();

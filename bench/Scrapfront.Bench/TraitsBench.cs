@@ -14,7 +14,7 @@ namespace Scrapfront.Bench;
 /// creeps they clone. The bytes of one released creep are reported on their own: cloning a creep allocates its object
 /// tree, which only a pool of creeps would avoid.
 /// </summary>
-public static class SpecialsBench
+public static class TraitsBench
 {
     public const int TowerCount = 40, CreepCount = 300;
     private static readonly string[] towers =

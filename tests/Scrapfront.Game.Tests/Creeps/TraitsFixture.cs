@@ -7,7 +7,7 @@ namespace Scrapfront.Game.Tests;
 
 /// <summary>A level of the shipped content with one straight road (x from -20 to 20, a waypoint every 0.5) and one wave that
 /// the creeps a test puts on the road belong to.</summary>
-internal sealed class SpecialsFixture
+internal sealed class TraitsFixture
 {
     public readonly HeadlessHost host = new(seed: 5, frameTime: 0.02f);
     public readonly GameControl gc;
@@ -15,7 +15,7 @@ internal sealed class SpecialsFixture
     public readonly TowerManager tm;
     public readonly Path path;
 
-    public SpecialsFixture()
+    public TraitsFixture()
     {
         host.World.MakeCurrent();
         var errors = GameContent.LoadAll();

@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// Teleporter: a hit that reaches it past its shield makes it jump forward along its path instead of losing hit points,
 /// unless it is under the guardian or napalm debuff, too near the end, or its 3 s cooldown runs. Per frame: the cooldown.
 /// </summary>
-public sealed class TeleporterJump : CreepSpecial
+public sealed class TeleporterJump : CreepTrait
 {
     /// <summary>Least length of a jump.</summary>
     public float teleportDist = 2f;

@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 /// The visuals of the special creeps and bosses: procedural particle bursts (drawn by the host from their kind) and the
 /// wizard buffs' marks under a creep's feet. Templates are made once and shared by every creep template.
 /// </summary>
-internal static class SpecialEffects
+internal static class TraitEffects
 {
     public static readonly Vector4 HealGreen = new(0.45f, 1f, 0.5f, 1f);
     public static readonly Vector4 ShieldCyan = new(0.5f, 0.9f, 1f, 1f);

@@ -9,7 +9,7 @@ namespace Scrapfront.Game;
 /// it blows up, hitting that troop (and, with a splash radius, every other troop closer than it) with its damage, and
 /// dies as a kill. One that never meets a troop walks on to the end like any creep. Per frame: its fuse light blinks.
 /// </summary>
-public sealed class SuiciderFuse : CreepSpecial
+public sealed class SuiciderFuse : CreepTrait
 {
     public const float CheckInterval = 0.2f;
 
@@ -61,7 +61,7 @@ public sealed class SuiciderFuse : CreepSpecial
         float aoe = c.GetAOE();
         if (aoe > 0)
         {
-            var list = SpecialScan.ActiveTroops();
+            var list = TraitScan.ActiveTroops();
             for (int i = 0; i < list.Count; i++)
             {
                 var t = list[i];

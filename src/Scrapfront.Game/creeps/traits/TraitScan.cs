@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 /// The copies of the spawner's active creeps near a creep (or of the tower manager's troops) that the specials scan, one
 /// reused list per program run, so a scan allocates nothing. A scan takes the copy, walks it and gives it back; scans do not nest.
 /// </summary>
-internal static class SpecialScan
+internal static class TraitScan
 {
     private sealed class RunList { public readonly List<Unit> copy = new(128); }
 

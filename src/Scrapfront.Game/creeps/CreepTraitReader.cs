@@ -6,11 +6,11 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Attaches to a creep template the special behaviour its type calls for (a minion spawner to any template that lists
 /// minions) and reads the behaviour's fields from the template's "special" object; then, once every template exists,
-/// the template references (minions, cargo, hydra heads). Content notes: docs/creep-specials.md.
+/// the template references (minions, cargo, hydra heads). Content notes: docs/creep-traits.md.
 /// </summary>
-internal static class CreepSpecialReader
+internal static class CreepTraitReader
 {
-    /// <summary>Ranges of the special fields (docs/creep-specials.md): distances, seconds, rates a second, minion counts,
+    /// <summary>Ranges of the special fields (docs/creep-traits.md): distances, seconds, rates a second, minion counts,
     /// and how far a marker (port, mouth) may lie from the creep's feet.</summary>
     public const float MaxReach = 10f, MaxSeconds = 60f, MaxRate = 1e5f, MinTeleport = 0.1f, MinSpawnSeconds = 0.05f;
     public const int MaxSpawnCount = 20;
@@ -28,8 +28,8 @@ internal static class CreepSpecialReader
         c.enableDynamicOffset = s.Bool("enableDynamicOffset", c.enableDynamicOffset);
         var root = c.transform;
         float mark = MathF.Max(0.9f, size.X * 1.1f);
-        c.shieldWizardEff = SpecialEffects.BuffMark(root, true, mark);
-        c.rageWizardEff = SpecialEffects.BuffMark(root, false, mark);
+        c.shieldWizardEff = TraitEffects.BuffMark(root, true, mark);
+        c.rageWizardEff = TraitEffects.BuffMark(root, false, mark);
 
         switch (c.type)
         {
@@ -40,7 +40,7 @@ internal static class CreepSpecialReader
                 ring.kind = ShapeKind.Ring;
                 ring.radius = CreepDefinition.wizardRange;
                 ring.thickness = 0.06f;
-                ring.color = c.type == _CreepType.Wizard_Shield ? SpecialEffects.ShieldCyan : SpecialEffects.RageRed;
+                ring.color = c.type == _CreepType.Wizard_Shield ? TraitEffects.ShieldCyan : TraitEffects.RageRed;
                 w.auraRing = ring;
                 break;
             }
@@ -49,8 +49,8 @@ internal static class CreepSpecialReader
                 var h = c.gameObject.AddComponent<HealerBurst>();
                 known.Add("healRadius");
                 h.healRadius = s.Float("healRadius", h.healRadius, 0, MaxReach);
-                h.healerEffect = SpecialEffects.Burst("ring", SpecialEffects.HealGreen, h.healRadius, 0.6f);
-                h.healerEffectTgt = SpecialEffects.Burst("rise", SpecialEffects.HealGreen, 0.6f, 0.8f);
+                h.healerEffect = TraitEffects.Burst("ring", TraitEffects.HealGreen, h.healRadius, 0.6f);
+                h.healerEffectTgt = TraitEffects.Burst("rise", TraitEffects.HealGreen, 0.6f, 0.8f);
                 break;
             }
             case _CreepType.Generator:
@@ -58,8 +58,8 @@ internal static class CreepSpecialReader
                 var g = c.gameObject.AddComponent<GeneratorPulse>();
                 known.Add("generatorRange");
                 g.generatorRange = s.Float("generatorRange", g.generatorRange, 0, MaxReach);
-                g.generatorEffect = SpecialEffects.Burst("ring", SpecialEffects.ShieldCyan, g.generatorRange, 0.7f);
-                g.generatorEffectTgt = SpecialEffects.Burst("rise", SpecialEffects.ShieldCyan, 0.6f, 0.7f);
+                g.generatorEffect = TraitEffects.Burst("ring", TraitEffects.ShieldCyan, g.generatorRange, 0.7f);
+                g.generatorEffectTgt = TraitEffects.Burst("rise", TraitEffects.ShieldCyan, 0.6f, 0.7f);
                 break;
             }
             case _CreepType.Teleporter:
@@ -68,7 +68,7 @@ internal static class CreepSpecialReader
                 known.AddRange(new[] { "teleportDist", "teleportCD" });
                 t.teleportDist = s.Float("teleportDist", t.teleportDist, MinTeleport, MaxReach);
                 t.teleportCD = s.Float("teleportCD", t.teleportCD, 0, MaxSeconds);
-                t.teleportedEffect = SpecialEffects.Burst("implode", SpecialEffects.WarpViolet, 0.8f, 0.4f);
+                t.teleportedEffect = TraitEffects.Burst("implode", TraitEffects.WarpViolet, 0.8f, 0.4f);
                 break;
             }
             case _CreepType.Suicider:
@@ -76,9 +76,9 @@ internal static class CreepSpecialReader
                 var f = c.gameObject.AddComponent<SuiciderFuse>();
                 known.Add("suicideRange");
                 f.suicideRange = s.Float("suicideRange", f.suicideRange, 0, MaxReach);
-                f.suiciderEffect = SpecialEffects.Burst("explosion", SpecialEffects.Hazard, 1.1f, 0.5f);
+                f.suiciderEffect = TraitEffects.Burst("explosion", TraitEffects.Hazard, 1.1f, 0.5f);
                 var fuse = GameObject.CreateChild("Fuse", root.Find("Body") ?? root).AddComponent<SpriteRenderer>();
-                fuse.sprite = SpecialEffects.FuseSprite;
+                fuse.sprite = TraitEffects.FuseSprite;
                 fuse.pivot = new Vector2(0.5f, 0.5f);
                 fuse.offset = new Vector2(0, size.Y * 0.95f);
                 fuse.size = new Vector2(0.22f, 0.22f);
@@ -87,10 +87,10 @@ internal static class CreepSpecialReader
                 break;
             }
             case _CreepType.Disruptor:
-                c.gameObject.AddComponent<DisruptorJam>().jamEffect = SpecialEffects.Burst("sparks", SpecialEffects.JamBlue, 0.9f, 0.5f);
+                c.gameObject.AddComponent<DisruptorJam>().jamEffect = TraitEffects.Burst("sparks", TraitEffects.JamBlue, 0.9f, 0.5f);
                 break;
             case _CreepType.Corrupter:
-                c.gameObject.AddComponent<CorrupterTaint>().taintEffect = SpecialEffects.Burst("rise", SpecialEffects.TaintGreen, 0.9f, 0.7f);
+                c.gameObject.AddComponent<CorrupterTaint>().taintEffect = TraitEffects.Burst("rise", TraitEffects.TaintGreen, 0.9f, 0.7f);
                 break;
             case _CreepType.Carrier:
                 c.gameObject.AddComponent<CarrierCargo>();
@@ -102,7 +102,7 @@ internal static class CreepSpecialReader
                 known.AddRange(new[] { "spawnPointGround", "spawnPointAir" });
                 f.spawnPointGround = Marker(root, "PortGround", s.Vec2("spawnPointGround", new Vector2(-0.55f, 0.35f), -MarkerReach, MarkerReach));
                 f.spawnPointAir = Marker(root, "PortAir", s.Vec2("spawnPointAir", new Vector2(0.35f, 1.45f), -MarkerReach, MarkerReach));
-                f.portEffect = SpecialEffects.Burst("steam", new Vector4(0.85f, 0.85f, 0.8f, 0.9f), 0.7f, 0.6f);
+                f.portEffect = TraitEffects.Burst("steam", new Vector4(0.85f, 0.85f, 0.8f, 0.9f), 0.7f, 0.6f);
                 break;
             }
             case _CreepType.Boss_Juggernaut:
@@ -111,14 +111,14 @@ internal static class CreepSpecialReader
                 known.AddRange(new[] { "juggerRegenRate", "juggerRegenDuration" });
                 j.juggerRegenRate = s.Float("juggerRegenRate", j.juggerRegenRate, 0, MaxRate);
                 j.juggerRegenDuration = s.Float("juggerRegenDuration", j.juggerRegenDuration, 0, MaxSeconds);
-                j.juggerRegenEffect = SpecialEffects.Loop(root, "RegenGlow", "regen", SpecialEffects.HealGreen, size.X, 1f);
+                j.juggerRegenEffect = TraitEffects.Loop(root, "RegenGlow", "regen", TraitEffects.HealGreen, size.X, 1f);
                 break;
             }
             case _CreepType.Boss_Hydra:
             {
                 var h = c.gameObject.AddComponent<HydraSplit>();
                 known.Add("hydraHead");
-                h.splitEffect = SpecialEffects.Burst("ring", SpecialEffects.Hazard, 1.4f, 0.6f);
+                h.splitEffect = TraitEffects.Burst("ring", TraitEffects.Hazard, 1.4f, 0.6f);
                 break;
             }
             case _CreepType.Boss_Devourer:
@@ -133,7 +133,7 @@ internal static class CreepSpecialReader
                 Vector2 mouth = s.Vec2("mouth", new Vector2(-0.7f, 0.45f), -MarkerReach, MarkerReach);
                 d.devourerTriggerPoint = Marker(body, "Mouth", new Vector2(mouth.X, 0));
                 d.devourerTargetAttachPoint = Marker(body, "Hold", s.Vec2("hold", mouth, -MarkerReach, MarkerReach));
-                d.swallowEffect = SpecialEffects.Burst("implode", SpecialEffects.MawRed, 1.1f, 0.5f);
+                d.swallowEffect = TraitEffects.Burst("implode", TraitEffects.MawRed, 1.1f, 0.5f);
                 break;
             }
         }
@@ -197,7 +197,7 @@ internal static class CreepSpecialReader
         info.spawnRangeLimitMin = m.Float("spawnRangeLimitMin", info.spawnRangeLimitMin, 0, MaxReach);
         info.spawnRangeLimitMax = m.Float("spawnRangeLimitMax", info.spawnRangeLimitMax, 0, MaxReach);
         m.Check(info.spawnRangeLimitMin <= info.spawnRangeLimitMax, "spawnRangeLimitMax", "must not be below spawnRangeLimitMin");
-        info.spawnEffect = SpecialEffects.Burst("steam", new Vector4(0.8f, 0.8f, 0.78f, 0.9f), 0.55f, 0.45f);
+        info.spawnEffect = TraitEffects.Burst("steam", new Vector4(0.8f, 0.8f, 0.78f, 0.9f), 0.55f, 0.45f);
         return info;
     }
 

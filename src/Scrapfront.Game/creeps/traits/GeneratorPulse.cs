@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// Generator: when it dies, every other active creep that is alive, has a shield in its stats and stands within
 /// <see cref="generatorRange"/> gets its shield back to full.
 /// </summary>
-public sealed class GeneratorPulse : CreepSpecial
+public sealed class GeneratorPulse : CreepTrait
 {
     public float generatorRange = 10f;
     /// <summary>Shown at the generator, and at each creep it recharges.</summary>
@@ -17,11 +17,11 @@ public sealed class GeneratorPulse : CreepSpecial
     {
         generatorEffect.Spawn(creep.GetPos(), true);
         AudioEvents.Play(AudioEvents.ShieldPulse, creep.GetPos());
-        var list = SpecialScan.CreepsNear(creep, generatorRange);
+        var list = TraitScan.CreepsNear(creep, generatorRange);
         for (int i = 0; i < list.Count; i++)
         {
             var u = list[i];
-            if (u.hp <= 0 || !SpecialScan.Near(creep, u, generatorRange)) continue;
+            if (u.hp <= 0 || !TraitScan.Near(creep, u, generatorRange)) continue;
             float full = u.GetFullSH();
             if (full <= 0) continue;
             u.sh = full;

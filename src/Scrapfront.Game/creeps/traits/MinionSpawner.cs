@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 /// releases its count of minions every cooldown, from the creep's fixed step while it is not stunned. Attached to every
 /// template that lists minions.
 /// </summary>
-public class MinionSpawner : CreepSpecial
+public class MinionSpawner : CreepTrait
 {
     public const float SpawnInterval = 0.1f;
 

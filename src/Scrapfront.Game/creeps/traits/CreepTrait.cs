@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 /// (or its data, for minion spawners) calls for; the creep calls the hooks from its life cycle, in the order the
 /// behaviours were attached. A behaviour holds the fields of its own rule. Ticks of its own only where it says so.
 /// </summary>
-public abstract class CreepSpecial : Component
+public abstract class CreepTrait : Component
 {
     [NotCloned] protected Creep creep = null!;
 

@@ -9,7 +9,7 @@ namespace Scrapfront.Game;
 /// <see cref="wizRange"/> that does not already carry this wizard's kind of buff receives it for <see cref="wizDuration"/>
 /// (effect ID 99; a buff already carried is not refreshed). Per frame: the aura ring on the ground breathes.
 /// </summary>
-public sealed class WizardAura : CreepSpecial
+public sealed class WizardAura : CreepTrait
 {
     public const float ScanInterval = 0.2f;
 
@@ -41,11 +41,11 @@ public sealed class WizardAura : CreepSpecial
     private void BuffNeighbours()
     {
         bool shield = Shield;
-        var list = SpecialScan.CreepsNear(creep, wizRange);
+        var list = TraitScan.CreepsNear(creep, wizRange);
         for (int i = 0; i < list.Count; i++)
         {
             var u = list[i];
-            if (!SpecialScan.Near(creep, u, wizRange) || u.destroyed) continue;
+            if (!TraitScan.Near(creep, u, wizRange) || u.destroyed) continue;
             var carried = u.activeEffect;
             if (shield ? carried.hasShieldWizardBuff : carried.hasRageWizardBuff) continue;
             // The unit's effect operation: an entry with ID 99 is refreshed, else the buff is laid.

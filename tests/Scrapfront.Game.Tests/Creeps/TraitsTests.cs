@@ -5,9 +5,9 @@ using Scrapfront.Game;
 namespace Scrapfront.Game.Tests;
 
 /// <summary>The special creep types of the shipped content on a straight road.</summary>
-public class SpecialsTests
+public class TraitsTests
 {
-    private readonly SpecialsFixture f = new();
+    private readonly TraitsFixture f = new();
 
     public enum Jump { Jumps, NearTheEnd, Guardian, Napalm, SecondHitInCooldown }
 
