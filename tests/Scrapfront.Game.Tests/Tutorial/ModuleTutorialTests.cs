@@ -99,4 +99,31 @@ public class ModuleTutorialTests
         Assert.False(UITutorialModule.Shown(UITutorialModule.KeyModule1));
         Assert.False(UITutorialModule.Shown(UITutorialModule.KeyModule3));
     }
+
+    [Fact]
+    public void TheFirstModuleStoryPageWaitsForTheTutorialPageThenStandsInForTheAdvisorOnce()
+    {
+        using var f = WithScrap(0, 1, s => s.SetInt(UITutorialModule.KeyModule3, -1));
+        ToBareMap(f);
+        f.Click(UILevelSelect.instance!.buttonCmdConfig);
+        f.Tap(Key.Escape);
+        f.Click(UILevelSelect.instance.buttonCmdConfig); // the second showing brings the equipping page
+        Assert.Same(Tut.page3, f.Top);
+        f.host.RunSeconds(UICommandConfig.FirstModuleDelay + 1f);
+        Assert.False(UIDialoguePopup.IsShowing()); // not over the tutorial page
+
+        f.Tap(Key.Enter);
+        var advisor = UICommandConfig.instance!.characterSpriteObj!;
+        Assert.True(f.host.RunUntil(UIDialoguePopup.IsShowing, 120));
+        Assert.False(advisor.activeSelf);
+        Assert.Equal(1, f.store.GetInt(OverworldPopupTracker.KeyCmdModule));
+        f.SkipDialogue();
+        f.host.Frames(2);
+        Assert.True(advisor.activeSelf);
+
+        f.Tap(Key.Escape);
+        f.Click(UILevelSelect.instance.buttonCmdConfig);
+        f.host.RunSeconds(UICommandConfig.FirstModuleDelay + 1f);
+        Assert.False(UIDialoguePopup.IsShowing());
+    }
 }

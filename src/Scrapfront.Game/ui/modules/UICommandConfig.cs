@@ -1,3 +1,4 @@
+using System.Collections;
 using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
@@ -29,9 +30,12 @@ public sealed partial class UICommandConfig : UIScreen
         if (instance == this) instance = null;
     }
 
+    /// <summary>Game seconds the screen shows before the first-module story page.</summary>
+    public const float FirstModuleDelay = 1f;
+
     /// <summary>
     /// Opens the screen (made in the running scene on first use, brought back up when it is under the shop) with tower
-    /// slot 1 selected, then offers the module tutorial's page 3 over it.
+    /// slot 1 selected, then offers the module tutorial's page 3 over it and, a second later, the first-module story page.
     /// </summary>
     public static void Show()
     {
@@ -39,6 +43,19 @@ public sealed partial class UICommandConfig : UIScreen
         screen.OnButtonTower1();
         screen.Open();
         UITutorialModule.ShowPage3();
+        screen.characterSpriteObj?.SetActive(true);
+        screen.StartRoutine(screen.OfferFirstModulePage());
+    }
+
+    // The story page waits for any tutorial page over the screen; while it shows, its own portrait stands in for the advisor.
+    private IEnumerator OfferFirstModulePage()
+    {
+        yield return Wait.Seconds(FirstModuleDelay);
+        while (UITutPopUp.showing) yield return null;
+        if (!IsShowing() || UIDialoguePopup.IsShowing() || !OverworldPopupTracker.ShowFirstCommandModule()) yield break;
+        characterSpriteObj?.SetActive(false);
+        while (UIDialoguePopup.IsShowing()) yield return null;
+        characterSpriteObj?.SetActive(true);
     }
 
     /// <summary>Closes the screen; the screen below (the level select) comes back.</summary>
