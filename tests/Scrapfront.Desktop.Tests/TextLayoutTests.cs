@@ -49,6 +49,21 @@ public sealed class TextLayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    // Chinese with numbers between spaces fills each line instead of falling back to the last space.
+    [InlineData("部署 3 名增援部队，攻击并阻挡敌人。", "部署 3 名增援部", "队，攻击并阻挡敌人。")]
+    // A Latin word inside Chinese text stays whole; an opening quote never ends a line.
+    [InlineData("造价降低 20%，射程提高。", "造价降低 20%，", "射程提高。")]
+    [InlineData("他说：“机器来了”", "他说：", "“机器来了”")]
+    public void MixedTextBreaksBesideChineseCharactersAtTheLastFit(string text, string first, string rest)
+    {
+        var font = fonts.GetFont(24);
+        float width = font.MeasureString(first).X + 1;
+        var lines = Lines(text, width);
+        Assert.Equal(first, lines[0]);
+        Assert.Equal(rest, string.Concat(lines.Skip(1)));
+    }
+
     [Fact]
     public void RelaysOutOnlyWhenTheCharactersChange()
     {

@@ -32,34 +32,48 @@ internal sealed class TextLayout
         textLength = chars.Length; fontPx = px; wrapWidth = maxWidth;
         lineCount = 0;
         var line = NextLine();
-        int lastSpace = -1;
+        // Where the line may be cut: at a space (Latin words) or next to a Chinese character; -1 when nowhere yet.
+        int lastBreak = -1;
         for (int i = 0; i < chars.Length; i++)
         {
             char ch = chars[i];
             if (ch == '\r') continue;
-            if (ch == '\n') { Finish(line, font); line = NextLine(); lastSpace = -1; continue; }
+            if (ch == '\n') { Finish(line, font); line = NextLine(); lastBreak = -1; continue; }
             int tag = StyleTagLength(chars, i);
             if (tag > 0) { i += tag - 1; continue; }
+            if (line.Length > 0 && MayBreakBefore(line[^1], ch)) lastBreak = line.Length;
             line.Append(ch);
-            if (ch == ' ') lastSpace = line.Length - 1;
             if (maxWidth <= 0 || line.Length == 1 || font.MeasureString(line).X <= maxWidth) continue;
-            // Too wide: break after the last space (Latin words) or before this character (Chinese text).
-            int cut = lastSpace > 0 ? lastSpace : line.Length - 1;
-            // Chinese closing punctuation never starts a line: the character before it goes down with it.
-            if (lastSpace <= 0 && cut > 1 && noLineStart.Contains(line[cut])) cut--;
+            // Too wide: cut at the last break, or before this character when there is none (one long word).
+            int cut = lastBreak > 0 ? lastBreak : line.Length - 1;
             probe.Clear();
             for (int k = cut; k < line.Length; k++) probe.Append(line[k]);
             line.Length = cut;
             Finish(line, font);
             line = NextLine();
             int start = probe.Length > 0 && probe[0] == ' ' ? 1 : 0;
-            for (int k = start; k < probe.Length; k++) line.Append(probe[k]);
-            lastSpace = -1;
+            lastBreak = -1;
+            for (int k = start; k < probe.Length; k++)
+            {
+                if (line.Length > 0 && MayBreakBefore(line[^1], probe[k])) lastBreak = line.Length;
+                line.Append(probe[k]);
+            }
         }
         Finish(line, font);
     }
 
-    private const string noLineStart = "。，、；：！？）」』》…";
+    // Chinese closing punctuation never starts a line and opening punctuation never ends one.
+    private const string noLineStart = "。，、；：！？）」』》…”’", noLineEnd = "（「『《“‘";
+
+    /// <summary>A line may be cut between <paramref name="prev"/> and <paramref name="next"/>: at a space, or beside a
+    /// Chinese character (Chinese has no spaces between words), punctuation rules kept.</summary>
+    private static bool MayBreakBefore(char prev, char next)
+    {
+        if (noLineStart.Contains(next) || noLineEnd.Contains(prev)) return false;
+        return next == ' ' || IsCjk(prev) || IsCjk(next);
+    }
+
+    private static bool IsCjk(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
 
     private static readonly string[] styleTags = { "<i>", "</i>", "<b>", "</b>" };
 
