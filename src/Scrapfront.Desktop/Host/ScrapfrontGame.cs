@@ -126,6 +126,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         fonts = FontLoader.Load(ContentRoot);
         draw = new DrawContext(GraphicsDevice, atlas, fonts);
         texts = new TextDrawer(draw);
+        UIRoot.measurer = new FontTextMeasurer(fonts);
         worldRenderer = new WorldRenderer(draw, texts);
         uiRenderer = new UiRenderer(draw, texts);
         glyphs = new GlyphWarmer(draw);

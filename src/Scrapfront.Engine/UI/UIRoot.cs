@@ -55,6 +55,13 @@ public static class UIRoot
         set => UIWorld.Of(World.Current).localizer = value;
     }
 
+    /// <summary>The current world's text measurer (null: no host draws texts, layouts estimate).</summary>
+    public static ITextMeasurer? measurer
+    {
+        get => World.HasCurrent ? UIWorld.Of(World.Current).measurer : null;
+        set => UIWorld.Of(World.Current).measurer = value;
+    }
+
     public static Vector2 ScreenToReference(Vector2 screen) => scale <= 0f ? Vector2.Zero : screen / scale;
     public static Vector2 ReferenceToScreen(Vector2 reference) => reference * scale;
 

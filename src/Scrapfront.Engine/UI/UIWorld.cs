@@ -24,6 +24,7 @@ internal sealed class UIWorld : IWorldSystem
 
     public IReadOnlyList<Canvas> Canvases => canvases;
     public ITextLocalizer? localizer;
+    public ITextMeasurer? measurer;
     public float userScale = 1f;
     public bool pointerOverUI { get; private set; }
     public GameObject? Hovered => hovered;
