@@ -22,7 +22,7 @@ internal static class ReplayCommand
             Console.Error.WriteLine($"Scrapfront: --replay: '{path}' is {error}");
             return null;
         }
-        string mismatch = file.Mismatch(ContentHash.Of(contentRoot));
+        string mismatch = file.Mismatch(ContentHash.Of(contentRoot, file.level));
         if (mismatch.Length == 0) return file;
         Console.Error.WriteLine($"Scrapfront: --replay: '{path}' cannot be played here: {mismatch}");
         return null;

@@ -89,4 +89,17 @@ public class ReplayTests
         Assert.Contains("other content", result);
         Assert.Contains("made by version 0.0", Read(golden.Replace("\nversion version 0.1", "\nversion version 0.0")).Mismatch(""));
     }
+
+    [Theory]
+    [InlineData("levels/Level_02.json", false)]
+    [InlineData("showcase/Test_Bosses.json", false)]
+    [InlineData("levels/Level_01.json", true)]
+    [InlineData("damage_table.json", true)]
+    public void Only_the_content_a_level_plays_by_changes_its_recordings_content_hash(string file, bool counts)
+    {
+        using var copy = new ContentCopy();
+        string before = ContentHash.Of(copy.dir, "Level_01");
+        File.AppendAllText(System.IO.Path.Combine(copy.dir, file), "\n");
+        Assert.Equal(counts, ContentHash.Of(copy.dir, "Level_01") != before);
+    }
 }

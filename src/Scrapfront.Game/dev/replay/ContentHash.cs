@@ -1,13 +1,14 @@
 namespace Scrapfront.Game;
 
-/// <summary>A hash of the data files of the content folder the game plays by (names and bytes, in name order): a recording
-/// names the content it was made with. The string tables under text/ are left out: they change what is shown, not what
-/// happens, so editing a text keeps recordings playable.</summary>
+/// <summary>A hash of the data files of the content folder a level plays by (names and bytes, in name order): a recording
+/// names the content it was made with. Left out are what cannot change what happens in that level: the string tables
+/// under text/ (what is shown), the showcase scenes and the other levels' files, so editing a text or another level
+/// keeps recordings playable.</summary>
 public static class ContentHash
 {
-    private const string TextFolder = "text/";
+    private const string TextFolder = "text/", ShowcaseFolder = "showcase/", LevelFolder = "levels/";
 
-    public static string Of(string root)
+    public static string Of(string root, string level)
     {
         ulong h = 14695981039346656037UL;
         var files = Directory.GetFiles(root, "*.json", SearchOption.AllDirectories);
@@ -15,10 +16,16 @@ public static class ContentHash
         foreach (var path in files)
         {
             string name = System.IO.Path.GetRelativePath(root, path).Replace('\\', '/');
-            if (name.StartsWith(TextFolder, StringComparison.Ordinal)) continue;
+            if (!Counts(name, level)) continue;
             foreach (char c in name) h = (h ^ c) * 1099511628211UL;
             foreach (byte b in File.ReadAllBytes(path)) h = (h ^ b) * 1099511628211UL;
         }
         return h.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static bool Counts(string name, string level)
+    {
+        if (name.StartsWith(TextFolder, StringComparison.Ordinal) || name.StartsWith(ShowcaseFolder, StringComparison.Ordinal)) return false;
+        return !name.StartsWith(LevelFolder, StringComparison.Ordinal) || name == LevelFolder + level + ".json";
     }
 }

@@ -16,6 +16,7 @@ public sealed class ReplayRecorder : Component
 
     public readonly ReplayFile file = new();
     public string path = "";
+    private string contentRoot = "";
     private long start = -1;
     private long nextHash;
     private float lastScale = 1f;
@@ -28,7 +29,7 @@ public sealed class ReplayRecorder : Component
         var r = obj.AddComponent<ReplayRecorder>();
         r.path = path;
         r.file.seed = seed;
-        r.file.contentHash = ContentHash.Of(contentRoot);
+        r.contentRoot = contentRoot;
         World.Current.RunState.Get<RunStatics>().instance = r;
         return r;
     }
@@ -61,6 +62,7 @@ public sealed class ReplayRecorder : Component
         level = gc; // a level opened: the recording starts from its first step
         start = World.Current.Time.fixedStepCount;
         file.level = Scenes.ActiveSceneName;
+        file.contentHash = ContentHash.Of(contentRoot, file.level);
         file.difficulty = GameControl.difficulty;
         file.actions.Clear();
         file.checks.Clear();

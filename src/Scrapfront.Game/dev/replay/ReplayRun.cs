@@ -45,7 +45,7 @@ public static class ReplayRun
     /// <summary>Plays <paramref name="file"/> back; answers whether it failed and the line to print.</summary>
     public static (bool failed, string result) Play(string contentRoot, ReplayFile file)
     {
-        string mismatch = file.Mismatch(ContentHash.Of(contentRoot));
+        string mismatch = file.Mismatch(ContentHash.Of(contentRoot, file.level));
         if (mismatch.Length > 0) return (true, "The recording cannot be played: " + mismatch);
         ReplayPlayer? player = null;
         using var host = Open(contentRoot, file.level, file.seed, file.difficulty, () => player = ReplayPlayer.Install(file));
