@@ -24,6 +24,9 @@ public sealed class World : IDisposable
     private readonly List<(GameObject obj, float due)> delayedRemoval = new(64);
     private readonly List<IWorldSystem> systems = new();
     private bool ticksDirty;
+    // Set when a component waiting for its Start is enabled: the pending list also keeps components switched off before
+    // they started (in the order they first came), and walking it when none is due would start nothing.
+    private bool startsDue;
 
     public World(IClock? clock = null, int seed = 0)
     {
@@ -145,6 +148,8 @@ public sealed class World : IDisposable
 
     private void RunPendingStarts()
     {
+        if (!startsDue) return;
+        startsDue = false;
         for (int i = 0; i < pendingStart.Count; i++)
         {
             var c = pendingStart[i];
@@ -172,7 +177,7 @@ public sealed class World : IDisposable
         if (Overrides(t, "FixedUpdate")) { c.fixedSlot = fixedTicks.Count; fixedTicks.Add(c); }
         if (Overrides(t, "Update")) { c.updateSlot = updateTicks.Count; updateTicks.Add(c); }
         if (Overrides(t, "LateUpdate")) { c.lateSlot = lateTicks.Count; lateTicks.Add(c); }
-        if (!c.started) pendingStart.Add(c);
+        if (!c.started) { pendingStart.Add(c); startsDue = true; }
     }
 
     internal void OnComponentDisabled(Component c)

@@ -83,6 +83,32 @@ public class CallbackOrderTests
         Assert.False(template.GetComponentInChildren<Recorder>(true)!.isActiveAndEnabled);
     }
 
+    [Fact]
+    public void AComponentSwitchedOffBeforeItsStartStartsWhenBackInTheOrderItFirstCame()
+    {
+        Recorder.log.Clear();
+        var host = new HeadlessHost();
+        GameObject Made(string id)
+        {
+            var go = new GameObject(id);
+            go.AddComponent<Recorder>().id = id;
+            return go;
+        }
+        var a = Made("a");
+        a.SetActive(false);
+        Made("b");
+        host.Frames(3);
+        Assert.DoesNotContain("a:Start", Recorder.log);
+        Assert.Contains("b:Start", Recorder.log);
+
+        Recorder.log.Clear();
+        Made("c");
+        a.SetActive(true);
+        host.Frame();
+        var starts = Recorder.log.Where(l => l.EndsWith(":Start", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(new[] { "a:Start", "c:Start" }, starts);
+    }
+
     private static System.Collections.IEnumerator Count(Action tick)
     {
         while (true) { tick(); yield return null; }
