@@ -3,6 +3,8 @@ namespace Scrapfront.Bench;
 /// <summary>
 /// Benchmark runner: `dotnet run -c Release --project bench/Scrapfront.Bench [scenario ...]`.
 /// Each scenario prints its figures one per line; the exit code is 1 when a figure misses its goal.
+/// `--runs 3 level targeting` runs the chosen scenarios three times, each run in a fresh process, and prints every figure as
+/// its median with the least and greatest in brackets, the goal checked on the median (<see cref="BenchRuns"/>).
 /// </summary>
 public static class Program
 {
@@ -32,6 +34,8 @@ public static class Program
 #if DEBUG
         Console.WriteLine("warning: built in Debug; run with -c Release for real figures");
 #endif
+        int runs = BenchArgs.Int("--runs", 1);
+        if (runs > 1) return BenchRuns.Run(args, runs);
         var report = new BenchReport();
         BenchMeter.SelfCheck(report);
         foreach (var (name, run) in scenarios)
