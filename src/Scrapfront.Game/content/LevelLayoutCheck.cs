@@ -5,7 +5,8 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Checks a level's layout against the view (orthographic size 6.8 at 16:9, about 24 × 13.6 units round the camera) and the
 /// HUD bands (top 90, bottom 130 reference pixels of 1080): every path starts outside the view and, once in it, stays in it
-/// and out of the bands; it ends at the command center; build points and the command center lie in the free play area.
+/// and out of the bands; it ends at the command center; build points and the command center lie in the free play area,
+/// build points clear of the roads and the props, rally points on a road.
 /// </summary>
 public static class LevelLayoutCheck
 {
@@ -21,6 +22,13 @@ public static class LevelLayoutCheck
     /// <summary>A juggernaut point farther than this from every road's centre line is off the road (the level builder
     /// puts points within it onto the line, where the juggernaut walks).</summary>
     public const float JuggernautPointReach = 0.5f;
+
+    /// <summary>How far a build point's pad reaches: it must stay off the roads.</summary>
+    public const float PadRadius = 0.45f;
+    /// <summary>How far a prop of scale 1 reaches round its position: a build point's pad stays clear of it.</summary>
+    public const float PropReach = 0.8f;
+    /// <summary>How far beside a road's edge a rally point may lie (troops stand on the road to block it).</summary>
+    public const float RallyReach = 0.2f;
 
     /// <summary>How far beyond the designed view a level's coordinates may lie (where paths start, scenery reaches).</summary>
     public const float BoundsMargin = 10f;
@@ -73,6 +81,7 @@ public static class LevelLayoutCheck
                 errors.Add(file, entry, "points", "the path does not reach the command center");
         }
 
+        var roads = Roads(level);
         if (!InPlayArea(level.commandCenter, cam, 0.7f, top, bottom))
             errors.Add(file, "", "commandCenter", "the command center must sit fully in view, clear of the HUD bands");
         for (int i = 0; i < level.buildPoints.Count; i++)
@@ -84,23 +93,53 @@ public static class LevelLayoutCheck
             for (int j = 0; j < i; j++)
                 if (Vector2.Distance(bp, level.buildPoints[j].position) < MinBuildPointSpacing)
                     errors.Add(file, entry, "position", "overlaps buildPoints[" + j + "]");
+            for (int k = 0; k < roads.Count; k++)
+                if (roads[k].samples != null && DistanceToRoad(bp, roads[k].samples!) < roads[k].half + PadRadius)
+                    errors.Add(file, entry, "position", "the build point's pad lies on the road of paths[" + k + "]");
+            for (int j = 0; j < level.props.Count; j++)
+                if (Vector2.Distance(bp, level.props[j].position) < PropReach * level.props[j].scale)
+                    errors.Add(file, entry, "position", "overlaps props[" + j + "]");
+            if (level.buildPoints[i].rendezvousPoint is Vector2 rally && !OnAnyRoad(rally, roads))
+                errors.Add(file, entry, "rendezvousPoint", $"the rally point lies off every road ({rally.X:0.#}, {rally.Y:0.#})");
         }
-        CheckJuggernautPoints(level, errors, file);
+        CheckJuggernautPoints(level, roads, errors, file);
     }
 
-    /// <summary>Every juggernaut point lies on a road.</summary>
-    private static void CheckJuggernautPoints(LevelData level, DataErrors errors, string file)
+    /// <summary>Each path's road as points along its centre line and half its width; no samples for a flying or malformed path.</summary>
+    private static List<(List<Vector2>? samples, float half)> Roads(LevelData level)
+    {
+        var roads = new List<(List<Vector2>?, float)>(level.paths.Count);
+        foreach (var path in level.paths)
+        {
+            bool usable = !path.flying && path.points.Count >= 4 && (path.points.Count - 1) % 3 == 0;
+            roads.Add((usable ? Sample(path.points) : null, path.roadWidth / 2));
+        }
+        return roads;
+    }
+
+    private static bool OnAnyRoad(Vector2 p, List<(List<Vector2>? samples, float half)> roads)
+    {
+        foreach (var (samples, half) in roads)
+            if (samples != null && DistanceToRoad(p, samples) <= half + RallyReach) return true;
+        return false;
+    }
+
+    private static float DistanceToRoad(Vector2 p, List<Vector2> samples)
+    {
+        float best = float.MaxValue;
+        for (int k = 1; k < samples.Count; k++) best = MathF.Min(best, DistanceToSegment(p, samples[k - 1], samples[k]));
+        return best;
+    }
+
+    /// <summary>Every juggernaut point lies on a road's centre line.</summary>
+    private static void CheckJuggernautPoints(LevelData level, List<(List<Vector2>? samples, float half)> roads, DataErrors errors, string file)
     {
         for (int i = 0; i < level.juggernautPoints.Count; i++)
         {
             var p = level.juggernautPoints[i].position;
             float best = float.MaxValue;
-            foreach (var path in level.paths)
-            {
-                if (path.flying || path.points.Count < 4 || (path.points.Count - 1) % 3 != 0) continue;
-                var samples = Sample(path.points);
-                for (int k = 1; k < samples.Count; k++) best = MathF.Min(best, DistanceToSegment(p, samples[k - 1], samples[k]));
-            }
+            foreach (var (samples, _) in roads)
+                if (samples != null) best = MathF.Min(best, DistanceToRoad(p, samples));
             if (best > JuggernautPointReach)
                 errors.Add(file, "juggernautPoints[" + i + "]", "position", $"the point lies off every road ({p.X:0.#}, {p.Y:0.#})");
         }

@@ -74,6 +74,9 @@ public class LevelLoaderTests : IDisposable
     [InlineData("[-4, 0], [1, 0]]", "[-4, 0], [1, 5.4]]", "Level_T.json: paths[0].points: the road runs under the HUD bands")]
     [InlineData("\"commandCenter\"", "\"juggernautPoints\": [ { \"position\": [-6, 1.2] } ], \"commandCenter\"", "Level_T.json: juggernautPoints[0].position: the point lies off every road")]
     [InlineData("\"commandCenter\"", "\"juggernautPoints\": [ { \"position\": [-6, 0], \"direction\": 0 } ], \"commandCenter\"", "Level_T.json: juggernautPoints[0].direction: must be 1 or -1 (0)")]
+    [InlineData("\"position\": [-3, 1.8]", "\"position\": [-3, 0.9]", "Level_T.json: buildPoints[0].position: the build point's pad lies on the road of paths[0]")]
+    [InlineData("\"rendezvousPath\": 0 }", "\"rendezvousPath\": 0, \"rendezvousPoint\": [-3, 3] }", "Level_T.json: buildPoints[0].rendezvousPoint: the rally point lies off every road (-3, 3)")]
+    [InlineData("\"commandCenter\"", "\"props\": [ { \"sprite\": \"prop/lamp\", \"position\": [-3.2, 2.4] } ], \"commandCenter\"", "Level_T.json: buildPoints[0].position: overlaps props[0]")]
     public void Each_data_error_names_file_entry_and_field(string find, string replace, string expected)
     {
         var (_, errors) = LoadText(Valid.Replace(find, replace));
