@@ -49,7 +49,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         windowedSize = new Point(options.windowWidth, options.windowHeight);
         // The atlas is pure SkiaSharp: paint it while the window, the device and the content come up.
         atlasBuild = Task.Run(BuildAtlas);
-        if (options.benchStartup) bench = new BenchProbe(options.benchFrom, options.benchTo);
+        if (options.benchStartup) bench = new BenchProbe(options.benchFrom, options.benchTo, options.benchDump);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.windowWidth,
@@ -125,6 +125,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         atlas = new AtlasTextures(GraphicsDevice, painted);
         fonts = FontLoader.Load(ContentRoot);
         draw = new DrawContext(GraphicsDevice, atlas, fonts);
+        bench?.Attach(draw.batch);
         texts = new TextDrawer(draw);
         UIRoot.measurer = new FontTextMeasurer(fonts);
         worldRenderer = new WorldRenderer(draw, texts);
@@ -224,6 +225,13 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        var pp = GraphicsDevice.PresentationParameters;
+        bench?.AfterPresent(new Point(pp.BackBufferWidth, pp.BackBufferHeight), view);
     }
 
     private void DrawScene()

@@ -22,6 +22,8 @@ public sealed class GameOptions
     public bool benchStartup;
     /// <summary>The drawn frames over which --bench-startup averages the per-frame allocation.</summary>
     public int benchFrom = 60, benchTo = 120;
+    /// <summary>With --bench-startup: write the quads and textures of the busiest of those frames to this file.</summary>
+    public string? benchDump;
     /// <summary>The game plays the level by itself at fast-forward and quits once the game over screen has counted up.</summary>
     public bool autoplay;
     /// <summary>Every frame advances one fixed step of game time (the autoplay always does): same seed, same game.</summary>

@@ -8,7 +8,7 @@ namespace Scrapfront.Desktop;
 internal sealed class DrawContext : IDisposable
 {
     public readonly GraphicsDevice device;
-    public readonly SpriteBatch batch;
+    public readonly QuadBatch batch;
     public readonly AtlasTextures atlas;
     public readonly FontSystem fonts;
     public readonly FanDrawer fans;
@@ -19,14 +19,13 @@ internal sealed class DrawContext : IDisposable
         this.device = device;
         this.atlas = atlas;
         this.fonts = fonts;
-        batch = new SpriteBatch(device);
+        batch = new QuadBatch(device);
         fans = new FanDrawer(device);
         strips = new StripDrawer(device);
     }
 
     /// <summary>Premultiplied alpha blending (how the atlas is painted), smooth sampling, no depth.</summary>
-    public void Begin() => batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp,
-        DepthStencilState.None, RasterizerState.CullNone);
+    public void Begin() => batch.Begin(BlendState.AlphaBlend, SamplerState.LinearClamp);
 
     public void End() => batch.End();
 

@@ -43,9 +43,11 @@ internal sealed class GroundCache : IDisposable
         var device = ctx.device;
         device.SetRenderTarget(picture);
         device.Clear(Backdrop);
+        ctx.batch.offscreen = true;
         ctx.Begin();
         for (int i = 0; i < n; i++) drawSprite(sorted[i]);
         ctx.End();
+        ctx.batch.offscreen = false;
         device.SetRenderTarget(null);
         paintedKey = key;
         groundCount = n;
@@ -55,8 +57,7 @@ internal sealed class GroundCache : IDisposable
     public void Draw()
     {
         if (picture == null) return;
-        ctx.batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
-            RasterizerState.CullNone);
+        ctx.batch.Begin(BlendState.Opaque, SamplerState.PointClamp);
         ctx.batch.Draw(picture, Vector2.Zero, Color.White);
         ctx.batch.End();
     }

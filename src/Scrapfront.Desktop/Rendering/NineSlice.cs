@@ -6,7 +6,7 @@ namespace Scrapfront.Desktop;
 /// <summary>A 9-slice draw: corners keep their size, edges stretch one way, the middle both ways.</summary>
 internal static class NineSlice
 {
-    public static void Draw(SpriteBatch batch, Texture2D tex, Rectangle src, int srcBorder, RectangleF dest, float destBorder, Color color)
+    public static void Draw(QuadBatch batch, Texture2D tex, Rectangle src, int srcBorder, RectangleF dest, float destBorder, Color color)
     {
         var d = UiRenderer.Snap(dest);
         int b = Math.Clamp(srcBorder, 0, Math.Min(src.Width, src.Height) / 2);

@@ -121,6 +121,6 @@ internal sealed class ParticleDrawer
         if (alpha <= 0f || radius <= 0f) return;
         var tex = ctx.Sprite(RenderArt.Spark, false, out var src, out _);
         ctx.batch.Draw(tex, p, src, DrawContext.Premultiplied(color with { W = color.W * alpha }), 0f,
-            new Vector2(src.Width / 2f, src.Height / 2f), 2 * radius / src.Width, SpriteEffects.None, 0f);
+            new Vector2(src.Width / 2f, src.Height / 2f), new Vector2(2 * radius / src.Width), SpriteEffects.None, 0f);
     }
 }
