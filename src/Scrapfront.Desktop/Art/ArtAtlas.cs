@@ -6,7 +6,8 @@ namespace Scrapfront.Desktop;
 
 /// <summary>
 /// Every painted sprite packed into a few premultiplied RGBA pages (shelf packing, tallest first).
-/// Pure SkiaSharp: the host uploads <see cref="Pages"/> as textures; tests use it without a window.
+/// Pure SkiaSharp: the host uploads <see cref="Pages"/> as textures, then lets their pixels go
+/// (<see cref="ReleasePixels"/>); tests use it without a window.
 /// </summary>
 public sealed class ArtAtlas : IDisposable
 {
@@ -203,9 +204,12 @@ public sealed class ArtAtlas : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Frees the pages' pixels once they are on the GPU; the regions stay, <see cref="Pages"/> is then empty.</summary>
+    public void ReleasePixels()
     {
         foreach (var p in pages) p.Dispose();
         pages.Clear();
     }
+
+    public void Dispose() => ReleasePixels();
 }

@@ -79,7 +79,7 @@ internal sealed class BenchProbe
         for (int f = SettleFrames + 1; f <= to; f++) if (worstAt == 0 || frameMs[f] > frameMs[worstAt]) worstAt = f;
         if (worstAt > 0) Console.Out.WriteLine($"worst-frame-ms {frameMs[worstAt]:F2}\nworst-frame-at {worstAt}");
         using (var self = Process.GetCurrentProcess())
-            Console.Out.WriteLine($"working-set-mb {self.WorkingSet64 / 1048576.0:F1}\ngc-heap-mb {GC.GetTotalMemory(false) / 1048576.0:F1}");
+            Console.Out.WriteLine($"working-set-mb {self.WorkingSet64 / 1048576.0:F1}\ngc-heap-mb {GC.GetTotalMemory(false) / 1048576.0:F1}\ngc-committed-mb {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F1}");
         if (batch?.recorder is not { } rec) return;
         batch.recorder = null;
         var (fewest, most, medianMs) = rec.Write(dumpPath!, BusyFrames, backBuffer, view);

@@ -1,19 +1,19 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
-using SkiaSharp;
+using Scrapfront.Engine;
 
 namespace Scrapfront.Desktop;
 
 /// <summary>
 /// The atlas pages on the GPU. Skia paints premultiplied RGBA, which is what SpriteBatch blends, so pages are
-/// uploaded as they are. Desaturated copies of the pages are computed in the background at start-up and
-/// uploaded the first time a grey sprite needs one.
+/// uploaded as they are, through one reused buffer, and the painted pixels are freed. The desaturated copy of a page
+/// is made the first time a grey sprite needs it, from the page read back from the GPU.
 /// </summary>
 internal sealed class AtlasTextures : IDisposable
 {
     private readonly ArtAtlas atlas;
     private readonly Texture2D[] pages;
     private readonly Texture2D?[] greyPages;
-    private readonly Task<byte[]>?[] greyPixels;
     private readonly GraphicsDevice device;
 
     public AtlasTextures(GraphicsDevice device, ArtAtlas atlas)
@@ -22,14 +22,18 @@ internal sealed class AtlasTextures : IDisposable
         this.atlas = atlas;
         pages = new Texture2D[atlas.Pages.Count];
         greyPages = new Texture2D?[pages.Length];
-        greyPixels = new Task<byte[]>?[pages.Length];
+        int largest = 0;
+        foreach (var p in atlas.Pages) largest = Math.Max(largest, p.ByteCount);
+        var buffer = new byte[largest];
         for (int i = 0; i < pages.Length; i++)
         {
-            var bytes = atlas.Pages[i].GetPixelSpan().ToArray();
-            pages[i] = Upload(bytes, atlas.Pages[i]);
-            // The page's bytes are on the GPU now; the grey copy is made from them in place.
-            greyPixels[i] = Task.Run(() => { Desaturate(bytes); return bytes; });
+            var page = atlas.Pages[i];
+            var bytes = page.GetPixelSpan();
+            bytes.CopyTo(buffer);
+            pages[i] = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
+            pages[i].SetData(buffer, 0, bytes.Length);
         }
+        atlas.ReleasePixels();
     }
 
     public ArtAtlas Atlas => atlas;
@@ -37,20 +41,30 @@ internal sealed class AtlasTextures : IDisposable
     public Texture2D Page(int index, bool grey)
     {
         if (!grey) return pages[index];
-        if (greyPages[index] is { } t) return t;
-        var tex = Upload(greyPixels[index]!.Result, atlas.Pages[index]);
-        greyPixels[index] = null;
-        return greyPages[index] = tex;
+        return greyPages[index] ??= MakeGrey(pages[index]);
     }
 
-    private Texture2D Upload(byte[] bytes, SKBitmap page)
+    private Texture2D MakeGrey(Texture2D page)
     {
+        var started = Stopwatch.GetTimestamp();
+        var tex = Desaturated(page);
+        Log.Info($"Grey atlas page made in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms.");
+        return tex;
+    }
+
+    private Texture2D Desaturated(Texture2D page)
+    {
+        var bytes = new byte[page.Width * page.Height * 4];
+        page.GetData(bytes);
+        Desaturate(bytes);
         var tex = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
         tex.SetData(bytes);
         return tex;
     }
 
-    /// <summary>Luma of premultiplied RGBA in place; stays premultiplied because luma is linear in the channels.</summary>
+    /// <summary>Luma of premultiplied RGBA in place; stays premultiplied because luma is linear in the channels.
+    /// Compiled optimised at once: it runs once per page, mid-level, where a slow first tier would stall the frame.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     internal static void Desaturate(byte[] rgba)
     {
         for (int i = 0; i < rgba.Length; i += 4)
