@@ -20,7 +20,8 @@ public static class MainMenu
         UIEncyclopedia.Create(pages);
         UICredits.Create(pages);
         UISetting.Create(UIFactory.Canvas("SettingCanvas", 30).transform);
-        UIDialoguePopup.Create(UIFactory.Canvas("DialogueCanvas", 40).transform);
+        // Story pages show over the map and over the module screens (the first-module page).
+        UIDialoguePopup.Create(UIFactory.Canvas("DialogueCanvas", ModuleLook.CanvasOrder + 3).transform);
         UIQuitPrompt.Create(UIFactory.Canvas("QuitCanvas", 50).transform);
         UIMsg.Create(UIFactory.Canvas("MessageCanvas", 60).transform);
         UITutorialModule.Create(UIFactory.Canvas("ModuleTutorialCanvas", ModuleLook.CanvasOrder + 2).transform);

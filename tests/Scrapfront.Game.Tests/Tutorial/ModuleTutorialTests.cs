@@ -116,6 +116,8 @@ public class ModuleTutorialTests
         var advisor = UICommandConfig.instance!.characterSpriteObj!;
         Assert.True(f.host.RunUntil(UIDialoguePopup.IsShowing, 120));
         Assert.False(advisor.activeSelf);
+        int Order(Component c) => c.gameObject.GetComponentInParent<Canvas>()!.sortingOrder;
+        Assert.True(Order(UIDialoguePopup.instance!) > Order(UICommandConfig.instance), "the page is drawn over the screen");
         Assert.Equal(1, f.store.GetInt(OverworldPopupTracker.KeyCmdModule));
         f.SkipDialogue();
         f.host.Frames(2);
