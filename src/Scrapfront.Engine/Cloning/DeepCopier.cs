@@ -12,12 +12,16 @@ namespace Scrapfront.Engine;
 public sealed class DeepCopier
 {
     private static readonly ConditionalWeakTable<Type, FieldInfo[]> fieldCache = new();
+    private static readonly ConditionalWeakTable<Type, object> copyableCache = new();
+    private static readonly object yes = true, no = false;
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Registers that <paramref name="source"/> is to be replaced by <paramref name="copy"/>.</summary>
     public void Map(object source, object copy) => map[source] = copy;
 
-    public static bool IsCopyable(Type t) => t.IsDefined(typeof(CopyableAttribute), true);
+    /// <summary>Whether the type is marked [Copyable] (asked once per type: every value a clone copies asks it).</summary>
+    public static bool IsCopyable(Type t) =>
+        (bool)copyableCache.GetValue(t, static t => t.IsDefined(typeof(CopyableAttribute), true) ? yes : no);
 
     /// <summary>Deep copy of a plain [Copyable] record; null for null.</summary>
     public static T? CopyRecord<T>(T? source) where T : class

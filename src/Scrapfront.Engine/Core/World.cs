@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Scrapfront.Engine;
 
@@ -173,10 +174,10 @@ public sealed class World : IDisposable
 
     internal void OnComponentEnabled(Component c)
     {
-        var t = c.GetType();
-        if (Overrides(t, "FixedUpdate")) { c.fixedSlot = fixedTicks.Count; fixedTicks.Add(c); }
-        if (Overrides(t, "Update")) { c.updateSlot = updateTicks.Count; updateTicks.Add(c); }
-        if (Overrides(t, "LateUpdate")) { c.lateSlot = lateTicks.Count; lateTicks.Add(c); }
+        var ticks = TicksOf(c.GetType());
+        if (ticks.fixedStep) { c.fixedSlot = fixedTicks.Count; fixedTicks.Add(c); }
+        if (ticks.update) { c.updateSlot = updateTicks.Count; updateTicks.Add(c); }
+        if (ticks.late) { c.lateSlot = lateTicks.Count; lateTicks.Add(c); }
         if (!c.started) { pendingStart.Add(c); startsDue = true; }
     }
 
@@ -208,18 +209,23 @@ public sealed class World : IDisposable
         list.RemoveRange(w, list.Count - w);
     }
 
-    private static readonly Dictionary<(Type, string), bool> overrideCache = new();
+    /// <summary>The per-step callbacks a component type overrides, found once per type.</summary>
+    private sealed class Ticks
+    {
+        public bool fixedStep, update, late;
+    }
+
+    private static readonly ConditionalWeakTable<Type, Ticks> tickCache = new();
+
+    private static Ticks TicksOf(Type t) => tickCache.GetValue(t, static t => new Ticks
+    {
+        fixedStep = Overrides(t, "FixedUpdate"), update = Overrides(t, "Update"), late = Overrides(t, "LateUpdate"),
+    });
 
     private static bool Overrides(Type t, string methodName)
     {
-        lock (overrideCache)
-        {
-            if (overrideCache.TryGetValue((t, methodName), out var v)) return v;
-            var m = t.GetMethod(methodName, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-            v = m != null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
-            overrideCache[(t, methodName)] = v;
-            return v;
-        }
+        var m = t.GetMethod(methodName, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
     }
 
     /// <summary>Clones <paramref name="original"/> into this world and brings the copy to life.</summary>

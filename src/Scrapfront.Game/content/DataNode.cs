@@ -310,21 +310,22 @@ public sealed class DataNode
     private bool IsVec2(JsonElement v, string field, out Vector2 p)
     {
         p = default;
-        if (!Numbers(v, 2, out var n)) { WrongType(field, "[x, y]", v); return false; }
+        Span<float> n = stackalloc float[2];
+        if (!Numbers(v, n)) { WrongType(field, "[x, y]", v); return false; }
         p = new Vector2(n[0], n[1]);
         return true;
     }
 
     private Vector3 ToVec3(JsonElement v, string field, Vector3 fallback)
     {
-        if (!Numbers(v, 3, out var n)) { WrongType(field, "[x, y, z]", v); return fallback; }
+        Span<float> n = stackalloc float[3];
+        if (!Numbers(v, n)) { WrongType(field, "[x, y, z]", v); return fallback; }
         return new Vector3(n[0], n[1], n[2]);
     }
 
-    private static bool Numbers(JsonElement v, int count, out float[] values)
+    private static bool Numbers(JsonElement v, Span<float> values)
     {
-        values = new float[count];
-        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != count) return false;
+        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != values.Length) return false;
         int i = 0;
         foreach (var e in v.EnumerateArray())
         {

@@ -74,20 +74,25 @@ public static class DataReader
             errors.Add(fileName, "", "", "the file must hold a JSON object, not " + DataNode.KindName(doc.RootElement.ValueKind));
             return null;
         }
-        ReportDuplicateKeys(fileName, "", doc.RootElement, errors);
+        ReportDuplicateKeys(fileName, doc.RootElement, errors, new List<(string?, int)>());
         var use = new FieldUse(fileName);
         errors.Track(use);
         return new DataNode(fileName, "", doc.RootElement, errors, use);
     }
 
     /// <summary>Every key written twice in one object, named by its entry as <see cref="DataNode"/> names them (the
-    /// parser's depth limit bounds the walk).</summary>
-    private static void ReportDuplicateKeys(string file, string entry, JsonElement e, DataErrors errors)
+    /// parser's depth limit bounds the walk; an entry's name is only spelt out for an error).</summary>
+    private static void ReportDuplicateKeys(string file, JsonElement e, DataErrors errors, List<(string? name, int index)> path)
     {
         if (e.ValueKind == JsonValueKind.Array)
         {
             int i = 0;
-            foreach (var item in e.EnumerateArray()) ReportDuplicateKeys(file, entry + "[" + i++ + "]", item, errors);
+            foreach (var item in e.EnumerateArray())
+            {
+                path.Add((null, i++));
+                ReportDuplicateKeys(file, item, errors, path);
+                path.RemoveAt(path.Count - 1);
+            }
             return;
         }
         if (e.ValueKind != JsonValueKind.Object) return;
@@ -95,8 +100,22 @@ public static class DataReader
         foreach (var p in e.EnumerateObject())
         {
             seen ??= new HashSet<string>();
-            if (!seen.Add(p.Name)) errors.Add(file, entry, p.Name, "the key is written twice");
-            ReportDuplicateKeys(file, entry.Length == 0 ? p.Name : entry + "." + p.Name, p.Value, errors);
+            if (!seen.Add(p.Name)) errors.Add(file, EntryOf(path), p.Name, "the key is written twice");
+            path.Add((p.Name, 0));
+            ReportDuplicateKeys(file, p.Value, errors, path);
+            path.RemoveAt(path.Count - 1);
         }
+    }
+
+    /// <summary>"waves[3].subWaves[1]" from its steps (a field name, or an index for an array's element).</summary>
+    private static string EntryOf(List<(string? name, int index)> path)
+    {
+        var sb = new StringBuilder();
+        foreach (var (name, index) in path)
+        {
+            if (name == null) sb.Append('[').Append(index).Append(']');
+            else (sb.Length == 0 ? sb : sb.Append('.')).Append(name);
+        }
+        return sb.ToString();
     }
 }

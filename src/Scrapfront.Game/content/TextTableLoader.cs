@@ -78,6 +78,8 @@ internal sealed class TextTableLoader : IContentLoader
 
     private static bool GapsAgree(DataNode texts, string source, string shown)
     {
+        // Most texts have no brace at all: nothing to check.
+        if (source.AsSpan().IndexOfAny('{', '}') < 0 && shown.AsSpan().IndexOfAny('{', '}') < 0) return true;
         var s = TextTemplate.GapsOf(source);
         var t = TextTemplate.GapsOf(shown);
         if (!texts.Check(s != null, source, "a brace in the source text is not a gap such as {0}")) return false;
