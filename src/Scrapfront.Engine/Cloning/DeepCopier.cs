@@ -14,7 +14,14 @@ public sealed class DeepCopier
     private static readonly ConditionalWeakTable<Type, FieldInfo[]> fieldCache = new();
     private static readonly ConditionalWeakTable<Type, object> copyableCache = new();
     private static readonly object yes = true, no = false;
-    private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, object> map;
+
+    public DeepCopier() : this(new Dictionary<object, object>(ReferenceEqualityComparer.Instance)) { }
+
+    /// <summary>A copier that records (and reads) its copies in <paramref name="map"/>, source to copy.</summary>
+    internal DeepCopier(Dictionary<object, object> map) { this.map = map; }
+
+    internal Dictionary<object, object> Mapping => map;
 
     /// <summary>Registers that <paramref name="source"/> is to be replaced by <paramref name="copy"/>.</summary>
     public void Map(object source, object copy) => map[source] = copy;

@@ -4,12 +4,26 @@ namespace Scrapfront.Engine;
 internal static class ObjectCloner
 {
     /// <summary>Builds the copy of <paramref name="source"/>'s tree. The copy is detached (like a template); the caller brings it to life.</summary>
-    public static GameObject CopyTree(GameObject source)
+    public static GameObject CopyTree(GameObject source) => Copy(source, null, null, null);
+
+    /// <summary>As <see cref="CopyTree"/>, keeping which source object each part of the copy came from, so that the copy can
+    /// later be put back to what a fresh copy would be (<see cref="TreeImage.Reset"/>).</summary>
+    public static TreeImage CopyReusable(GameObject source)
     {
+        var objects = new List<(GameObject, GameObject)>();
+        var components = new List<(Component, Component)>();
         var copier = new DeepCopier();
-        var pairs = new List<(GameObject src, GameObject dst)>();
+        var root = Copy(source, copier, objects, components);
+        return new TreeImage(source, root, copier.Mapping, objects, components);
+    }
+
+    private static GameObject Copy(GameObject source, DeepCopier? copier, List<(GameObject src, GameObject dst)>? pairs,
+        List<(Component src, Component dst)>? compPairs)
+    {
+        copier ??= new DeepCopier();
+        pairs ??= new List<(GameObject, GameObject)>();
+        compPairs ??= new List<(Component, Component)>();
         var root = CopyObjects(source, null, copier, pairs);
-        var compPairs = new List<(Component src, Component dst)>();
         foreach (var (src, dst) in pairs)
         {
             foreach (var c in src.Components)

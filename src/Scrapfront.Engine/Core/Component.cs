@@ -59,6 +59,18 @@ public abstract class Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>Back to a component just copied (or added): not woken, not started, not removed.</summary>
+    internal void ResetForReuse(bool enabled)
+    {
+        awoken = false;
+        started = false;
+        running = false;
+        removed = false;
+        fixedSlot = updateSlot = lateSlot = -1;
+        routines?.Clear();
+        enabledSelf = enabled;
+    }
+
     internal void InvokeAwake() { awoken = true; Awake(); }
     internal void InvokeEnable() => OnEnable();
     internal void InvokeStart() { started = true; Start(); }

@@ -16,6 +16,15 @@ public sealed class GameObject
     internal bool pendingRemoval;
     internal bool removed;
     internal bool survivesSceneChange;
+    /// <summary>The reusable tree this object is part of (its root is kept for reuse when removed), or null.</summary>
+    internal TreeImage? tree;
+    /// <summary>Counts the object's reuses, so that a removal scheduled in an earlier life is not carried out.</summary>
+    internal int lives;
+    /// <summary>The frame and fixed step in which a reusable root was removed and kept.</summary>
+    internal int keptAt;
+    internal long keptAtStep;
+    /// <summary>Components added during an earlier life of a reused object, reset to new, for the next AddComponent.</summary>
+    private List<Component>? spares;
 
     public string name;
     public string tag = "";
@@ -134,13 +143,26 @@ public sealed class GameObject
 
     private bool pendingRemovalDisabled;
 
-    public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
+    public T AddComponent<T>() where T : Component, new() => (T)Attach(TakeSpare(typeof(T)) ?? new T());
 
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new ArgumentException($"{type.Name} is not a concrete component type.", nameof(type));
-        return Attach((Component)Activator.CreateInstance(type, nonPublic: true)!);
+        return Attach(TakeSpare(type) ?? (Component)Activator.CreateInstance(type, nonPublic: true)!);
+    }
+
+    private Component? TakeSpare(Type type)
+    {
+        if (spares == null) return null;
+        for (int i = 0; i < spares.Count; i++)
+        {
+            var c = spares[i];
+            if (c.GetType() != type) continue;
+            spares.RemoveAt(i);
+            return c;
+        }
+        return null;
     }
 
     internal Component Attach(Component c)
@@ -219,6 +241,11 @@ public sealed class GameObject
     public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
         => World.Current.Instantiate(original, position, rotation, parent);
 
+    /// <summary>As <see cref="Instantiate(GameObject, Vector3, Quaternion, Transform)"/> at the scene root, but the copy is
+    /// kept when removed, and a later call for the same template takes a kept one, reset to exactly a fresh copy.</summary>
+    public static GameObject InstantiateReused(GameObject original, Vector3 position, Quaternion rotation)
+        => World.Current.InstantiateReused(original, position, rotation);
+
     public static GameObject Instantiate(GameObject original, Transform? parent = null)
         => World.Current.Instantiate(original, original.transform.localPosition, original.transform.localRotation, parent, keepLocal: true);
 
@@ -233,8 +260,24 @@ public sealed class GameObject
     internal void RemoveNow()
     {
         if (removed) return;
+        var keep = tree != null && tree.root == this && world != null ? tree : null;
+        Shut(keep);
+        if (keep == null) { transform.parent?.ChildList.Remove(transform); return; }
+        transform.Detach();
+        world!.KeepForReuse(this);
+    }
+
+    /// <summary>Switches the object and its children off for good: OnDisable, OnDestroy, out of the world. Children of the
+    /// reusable tree <paramref name="keep"/> stay attached (removed like the rest); any other child is removed.</summary>
+    private void Shut(TreeImage? keep)
+    {
         var kids = transform.ChildList;
-        for (int i = kids.Count - 1; i >= 0; i--) kids[i].gameObject.RemoveNow();
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            var kid = kids[i].gameObject;
+            if (keep != null && kid.tree == keep) kid.Shut(keep);
+            else kid.RemoveNow();
+        }
         if (world != null)
         {
             pendingRemovalDisabled = true;
@@ -245,7 +288,35 @@ public sealed class GameObject
         for (int i = 0; i < components.Count; i++) components[i].removed = true;
         removed = true;
         hierarchyActive = false;
-        transform.parent?.ChildList.Remove(transform);
+    }
+
+    /// <summary>Puts a removed object of a reusable tree back to what a fresh copy of <paramref name="src"/> is, before it
+    /// is brought to life again; components past the source's <paramref name="own"/> ones become spares.</summary>
+    internal void ResetLike(GameObject src, int own)
+    {
+        removed = false;
+        pendingRemoval = false;
+        pendingRemovalDisabled = false;
+        survivesSceneChange = false;
+        hierarchyActive = false;
+        lives++;
+        name = src.name;
+        layerValue = src.layerValue;
+        tag = src.tag;
+        selfActive = src.selfActive;
+        transform.localPosition = src.transform.localPosition;
+        transform.localRotation = src.transform.localRotation;
+        transform.localScale = src.transform.localScale;
+        for (int i = components.Count - 1; i >= own; i--)
+        {
+            var extra = components[i];
+            var copier = FieldCopier.For(extra.GetType());
+            copier.ResetAll(copier.blank, extra);
+            extra.ResetForReuse(true);
+            extra.owner = this;
+            (spares ??= new List<Component>(2)).Add(extra);
+            components.RemoveAt(i);
+        }
     }
 
     /// <summary>Brings a freshly copied tree to life: active objects wake and enable their components, depth first.</summary>

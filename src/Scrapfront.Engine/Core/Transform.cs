@@ -98,6 +98,13 @@ public sealed class Transform
         gameObject.OnParentChanged();
     }
 
+    /// <summary>Leaves the parent without any placement or activation update (the object is being removed).</summary>
+    internal void Detach()
+    {
+        parentT?.children.Remove(this);
+        parentT = null;
+    }
+
     /// <summary>The first direct child with this name, or null.</summary>
     public Transform? Find(string childName)
     {

@@ -22,7 +22,8 @@ public sealed class World : IDisposable
     private readonly List<Component?> fixedTicks = new(1024), updateTicks = new(1024), lateTicks = new(1024);
     private readonly List<Component> pendingStart = new(256);
     private readonly List<GameObject> pendingRemoval = new(64);
-    private readonly List<(GameObject obj, float due)> delayedRemoval = new(64);
+    private readonly List<(GameObject obj, float due, int life)> delayedRemoval = new(64);
+    private readonly Dictionary<GameObject, Queue<GameObject>> kept = new();
     private readonly List<IWorldSystem> systems = new();
     private bool ticksDirty;
     // Set when a component waiting for its Start is enabled: the pending list also keeps components switched off before
@@ -240,11 +241,54 @@ public sealed class World : IDisposable
         return copy;
     }
 
+    /// <summary>A copy of <paramref name="original"/> at the scene root: a kept one reset to a fresh copy, else a new one.</summary>
+    public GameObject InstantiateReused(GameObject original, Vector3 position, Quaternion rotation)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.removed) throw new ArgumentException($"Cannot clone removed object '{original.name}'.", nameof(original));
+        GameObject? copy = null;
+        if (kept.TryGetValue(original, out var idle))
+        {
+            // Only once a whole frame and a fixed step have run since it was kept: the holders of references to it
+            // that look each step or frame have seen it removed.
+            while (copy == null && idle.Count > 0 && Ripe(idle.Peek()))
+            {
+                var go = idle.Dequeue();
+                if (TryReset(go.tree!)) copy = go;
+            }
+        }
+        copy ??= ObjectCloner.CopyReusable(original).root;
+        copy.transform.localPosition = position;
+        copy.transform.localRotation = rotation;
+        BringToLife(copy, null, false);
+        return copy;
+    }
+
+    private bool Ripe(GameObject kept) => kept.keptAt + 2 <= Time.frameCount && kept.keptAtStep < Time.fixedStepCount;
+
+    private static bool TryReset(TreeImage tree)
+    {
+        try { return tree.Reset(); }
+        catch (NotReusableException e)
+        {
+            Log.Warning("A kept copy of '" + tree.source.name + "' is not reused: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>A removed root of a reusable tree, waiting for the next copy of its template.</summary>
+    internal void KeepForReuse(GameObject root)
+    {
+        var template = root.tree!.source;
+        if (!kept.TryGetValue(template, out var idle)) kept[template] = idle = new Queue<GameObject>();
+        root.keptAt = Time.frameCount;
+        root.keptAtStep = Time.fixedStepCount;
+        idle.Enqueue(root);
+    }
+
     private void BringToLife(GameObject root, Transform? parent, bool keepLocal)
     {
-        var all = new List<GameObject>();
-        Collect(root, all);
-        foreach (var go in all) { go.world = this; Register(go); }
+        RegisterTree(root);
         if (parent != null)
         {
             var lp = root.transform.localPosition; var lr = root.transform.localRotation;
@@ -254,15 +298,16 @@ public sealed class World : IDisposable
         root.ActivateTree();
     }
 
-    private static void Collect(GameObject go, List<GameObject> into)
+    private void RegisterTree(GameObject go)
     {
-        into.Add(go);
-        for (int i = 0; i < go.transform.childCount; i++) Collect(go.transform.GetChild(i).gameObject, into);
+        go.world = this;
+        Register(go);
+        for (int i = 0; i < go.transform.childCount; i++) RegisterTree(go.transform.GetChild(i).gameObject);
     }
 
     internal void ScheduleRemoval(GameObject obj, float delay)
     {
-        if (delay > 0) delayedRemoval.Add((obj, Time.time + delay));
+        if (delay > 0) delayedRemoval.Add((obj, Time.time + delay, obj.lives));
         else if (!obj.pendingRemoval) { obj.pendingRemoval = true; pendingRemoval.Add(obj); }
     }
 
@@ -270,7 +315,8 @@ public sealed class World : IDisposable
     {
         for (int i = delayedRemoval.Count - 1; i >= 0; i--)
         {
-            var (obj, due) = delayedRemoval[i];
+            var (obj, due, life) = delayedRemoval[i];
+            if (obj.lives != life) { delayedRemoval.RemoveAt(i); continue; }
             if (Time.time + 1e-5f >= due)
             {
                 delayedRemoval.RemoveAt(i);
@@ -300,6 +346,7 @@ public sealed class World : IDisposable
             pendingStart.Clear();
             pendingRemoval.Clear();
             delayedRemoval.Clear();
+            kept.Clear();
         }
         finally
         {
@@ -315,6 +362,7 @@ public sealed class World : IDisposable
         foreach (var go in objects) if (go.transform.parent == null && !go.SurvivesSceneChange) roots.Add(go);
         foreach (var go in roots) go.RemoveNow();
         delayedRemoval.RemoveAll(d => d.obj.removed);
+        kept.Clear();
         SceneState.Clear();
     }
 
@@ -347,3 +395,4 @@ public interface IWorldSystem
     void BeforeUpdate();
     void AfterLateUpdate();
 }
+

@@ -10,17 +10,30 @@ public sealed partial class SpawnManager
     /// unless that one is already gone, when its turn has come.</summary>
     private void DevourerReleased(Creep creep)
     {
+        ForgetEarlierLife(creep);
         var boss = creep.GetDevourer();
         if (boss != null)
         {
             if (lastDevourer == null) boss.firstDevourer = true;
-            else if (Component.IsNull(lastDevourer) || lastDevourer.destroyed) boss.woken = true;
+            else if (lastDevourer == creep || Component.IsNull(lastDevourer) || lastDevourer.destroyed) boss.woken = true;
             else if (lastDevourer.GetDevourer() is { } previous) previous.devourerNextUnit = creep;
             lastDevourer = creep;
             creep.SpawnDevourer();
         }
         else AddActive(creep);
         devourerSpawned.Add(creep);
+    }
+
+    /// <summary>A released creep may be a kept one, the object of a devourer that has gone: what the chain knew of that one
+    /// is dropped, as it is of a removed object.</summary>
+    private void ForgetEarlierLife(Creep creep)
+    {
+        for (int i = devourerSpawned.Count - 1; i >= 0; i--)
+        {
+            var d = devourerSpawned[i];
+            if (d == creep) devourerSpawned.RemoveAt(i);
+            else if (d.GetDevourer() is { } b && b.devourerNextUnit == creep) b.devourerNextUnit = null;
+        }
     }
 
     /// <summary>Per frame for every creep that is not a devourer: the first devourer in its turn, off cooldown and with its

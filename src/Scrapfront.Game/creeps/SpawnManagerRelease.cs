@@ -80,12 +80,12 @@ public sealed partial class SpawnManager
         subSpawning -= 1;
     }
 
-    /// <summary>Clones a creep onto a path heading to waypoint <paramref name="wpIdx"/> and counts it in its wave; a devourer of
+    /// <summary>Copies a creep (an ended one of the template reset to a fresh copy, else a new clone) onto a path heading to waypoint <paramref name="wpIdx"/> and counts it in its wave; a devourer of
     /// a wave makes its entrance instead of joining the active list.</summary>
     private Creep Release(Creep template, int waveIdx, Path path, Vector3 at, int wpIdx, bool devourer)
     {
         UITutorial.ShowCreep(template);
-        var go = GameObject.Instantiate(template.gameObject, at, Quaternion.Identity);
+        var go = GameObject.InstantiateReused(template.gameObject, at, Quaternion.Identity);
         var creep = go.GetComponent<Creep>()!;
         creep.Init(waveIdx, path, wpIdx);
         if (devourer) DevourerReleased(creep);

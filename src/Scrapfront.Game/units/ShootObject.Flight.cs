@@ -11,18 +11,20 @@ public sealed partial class ShootObject
     {
         if (pendingChain) { ContinueChain(); return; }
         if (!shooting) return;
+        // A target that has left is forgotten at once: the shot goes on to where it last was.
+        if (!Present(target)) target = null;
         float dt = Time.deltaTime;
         var t = thisT ?? transform;
         if (type == _Type.Invisible)
         {
             timeSinceShoot += dt;
             if (timeSinceShoot < duration) return;
-            if (Present(target)) targetPos = target!.GetPos();
+            if (target != null) targetPos = target.GetPos();
             Hit();
             return;
         }
 
-        if (Present(target)) targetPos = target!.GetTargetPos();
+        if (target != null) targetPos = target.GetTargetPos();
         switch (type)
         {
             case _Type.Straight:

@@ -5,14 +5,16 @@ namespace Scrapfront.Game;
 // Drawing order: creeps and troops sort by their world z every frame; towers are ordered once by their build point.
 public partial class Unit
 {
-    [NotCloned] public SpriteRenderer[]? spriteList;
+    [NotCloned, KeptOnReuse] public SpriteRenderer[]? spriteList;
+    [NotCloned, KeptOnReuse] private List<SpriteRenderer>? foundSprites;
     [NotCloned] public List<int> spriteOffsetList = new();
     [NotCloned] public SortingGroup? sg;
 
     /// <summary>Collects every sprite renderer of the unit's object and its children with its current sorting order.</summary>
     public void GetAllSpriteRenderer()
     {
-        var found = new List<SpriteRenderer>();
+        var found = foundSprites ??= new List<SpriteRenderer>();
+        found.Clear();
         GetObj().GetComponentsInChildren(found, true);
         StoreSprites(found);
     }
@@ -32,7 +34,8 @@ public partial class Unit
 
     private void StoreSprites(List<SpriteRenderer> found)
     {
-        spriteList = found.ToArray();
+        if (spriteList == null || spriteList.Length != found.Count) spriteList = new SpriteRenderer[found.Count];
+        found.CopyTo(spriteList);
         spriteOffsetList.Clear();
         for (int i = 0; i < spriteList.Length; i++) spriteOffsetList.Add(spriteList[i].sortingOrder);
     }

@@ -86,7 +86,8 @@ public class ShootObjectTests
         GameObject.Destroy(a.gameObject);
         f.host.RunSeconds(3f);
         Assert.Single(hits);
-        Assert.Same(a, hits[0].unit);
+        // The target is forgotten once it has left: its object may come back as another creep before the shot lands.
+        Assert.Null(hits[0].unit);
         Assert.True(Vector3.Distance(hits[0].pos, new Vector3(3, 0, 0)) < 0.3f, hits[0].pos.ToString());
     }
 
