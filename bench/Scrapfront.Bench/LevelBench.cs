@@ -29,6 +29,7 @@ public static class LevelBench
         GameControl.SetDifficulty(0);
         BenchScene.RegisterLevels(host);
         host.World.Scenes.LoadNow(Scene);
+        int roundWaves = SpawnManager.instance!.waveList.Count;
         RepeatWaves(SpawnManager.instance!);
         host.Frames(2);
 
@@ -45,9 +46,12 @@ public static class LevelBench
         GameControl.StartGame();
 
         // The fight without releases: creeps of the level's kinds put on its roads beforehand, hit and killed before the
-        // first wave is called (a first round warms the pools).
-        PlaceCreeps(host.World.Random);
-        for (int i = 0; i < FightFrames; i++) Frame();
+        // first wave is called (two first rounds warm the pools of shots, visuals and creeps to the fight's peak).
+        for (int round = 0; round < 2; round++)
+        {
+            PlaceCreeps(host.World.Random);
+            for (int i = 0; i < FightFrames; i++) Frame();
+        }
         PlaceCreeps(host.World.Random);
         Frame();
         int killsBefore = kills;
@@ -58,15 +62,16 @@ public static class LevelBench
         report.Figure("level.fight.kills", kills - killsBefore, "creeps");
         report.Figure("level.fight.bytes_per_frame", fight / (double)FightFrames, "B", 0);
 
-        // The level's own waves, released one after another: every release clones a creep's object tree.
+        // The level's own waves, released one after another: a released creep is an ended one of its template, reset.
+        // Measured in the third round: the first two rounds' waves warm the pools of creeps, shots and visuals to their peak.
         SpawnManager.Spawn();
-        for (int i = 0; i < WarmupFrames; i++) Frame();
+        for (int i = 0; i < WarmupFrames || SpawnManager.GetCurrentWaveIndex() < 2 * roundWaves && i < 40 * MeasuredFrames; i++) Frame();
         killsBefore = kills;
         int waveBefore = SpawnManager.GetCurrentWaveIndex();
         long waves = BenchMeter.Allocated(Frame, MeasuredFrames);
         report.Figure("level.waves.waves_released", SpawnManager.GetCurrentWaveIndex() - waveBefore, "waves");
         report.Figure("level.waves.kills", kills - killsBefore, "creeps");
-        report.Figure("level.waves.bytes_per_frame", waves / (double)MeasuredFrames, "B");
+        report.Figure("level.waves.bytes_per_frame", waves / (double)MeasuredFrames, "B", 0);
         double frameMs = BenchMeter.BestMedianMs(Frame, 60, 300, 3);
         report.Figure("level.waves.fixed_step_ms", frameMs / (TimeScale * FrameTime / GameClock.fixedDeltaTime), "ms", 1.0);
         if (GameControl.IsGameOver()) throw new InvalidOperationException("The level ended during the measurement.");

@@ -11,8 +11,8 @@ namespace Scrapfront.Bench;
 /// buffs lapsing and given again, the towers' fire: no creep is made; held still as in the towers scenario, since
 /// walking creeps keep raising the shot pools' high-water mark for a long time), and one that churns, where the specials die (heals, shield refills, cargo), the
 /// spawners release minions and the field is topped up to 300, so minion and cargo releases are measured with the
-/// creeps they clone. The bytes of one released creep are reported on their own: cloning a creep allocates its object
-/// tree, which only a pool of creeps would avoid.
+/// creeps they release. The bytes of the top-up's releases are reported per released creep: a released creep is an
+/// ended one of its template, reset in place, so once the pools are warm releasing allocates nothing.
 /// </summary>
 public static class TraitsBench
 {
@@ -43,16 +43,53 @@ public static class TraitsBench
             released += TopUp(busy, paths);
         }
         for (int i = 0; i < 4000; i++) BusyFrame();
-        int before = released, minionsBefore = Count(_CreepType.Runner) + Count(_CreepType.Melee) + Count(_CreepType.Flyer);
+        int before = released;
         long bytes = BenchMeter.Allocated(BusyFrame, 800);
         report.Figure("specials.300_churn.topped_up_in_800_frames", released - before, "creeps");
+        // The top-up favours the first kinds, whose number on the field keeps rising: those releases find no ended
+        // creep of their template to take and copy one.
         report.Figure("specials.300_churn.bytes_per_frame", bytes / 800.0, "B");
         report.Figure("specials.300_churn.fixed_step_ms", BenchMeter.BestMedianMs(BusyFrame, 50, 200, 3) / 4, "ms", 1.5);
+        report.Figure("specials.bytes_per_released_creep", ReleasedCreepBytes(busy, paths), "B", 0);
+    }
 
-        var one = CreepDB.GetTemplate("Runner")!;
-        var path = paths[0];
-        report.Figure("specials.bytes_per_released_creep",
-            BenchMeter.Allocated(() => SpawnManager.SpawnSubUnit(one, 0, path, path.GetWaypoint(3, 0), 4), 100) / 100.0, "B");
+    /// <summary>
+    /// Bytes of one release once the creeps of its template have ended before: the creeps on the field and one of every
+    /// template (bosses, hydra heads, cargo and minion kinds included) are released, killed with all they release and
+    /// left to go, twice (the first reuse of a kind prepares its copiers); then the same creeps are released again and measured.
+    /// </summary>
+    private static double ReleasedCreepBytes(HeadlessHost host, List<Path> paths)
+    {
+        var kinds = new List<string>();
+        foreach (var u in SpawnManager.GetActiveUnitList()) kinds.Add(u.GetObj().name);
+        foreach (var t in CreepDB.GetList()) if (t != null) kinds.Add(t.name);
+        void ReleaseAll() { for (int i = 0; i < kinds.Count; i++) Release(host, paths, kinds[i], i, immortal: false); }
+        KillAll(host);
+        for (int warm = 0; warm < 2; warm++)
+        {
+            ReleaseAll();
+            KillAll(host);
+        }
+        double bytes = BenchMeter.Allocated(ReleaseAll);
+        KillAll(host);
+        return bytes / kinds.Count;
+    }
+
+    /// <summary>Kills every creep on the field, and those their deaths release, and runs until all are gone.</summary>
+    private static void KillAll(HeadlessHost host)
+    {
+        for (int round = 0; round < 20 && SpawnManager.GetActiveUnitList().Count > 0; round++)
+        {
+            var list = SpawnManager.GetActiveUnitList();
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                if (i >= list.Count) continue;
+                list[i].dmgImmunity = false;
+                list[i].ApplyAttack(1e9f, 1f);
+            }
+            host.Frames(30);
+        }
+        host.Frames(120);
     }
 
     private static (HeadlessHost host, List<Path> paths) Scene(string[] kinds, bool immortal)
@@ -95,14 +132,6 @@ public static class TraitsBench
             Release(host, paths, churn[n % churn.Length], n, immortal: false);
             n++;
         }
-        return n;
-    }
-
-    private static int Count(_CreepType type)
-    {
-        int n = 0;
-        var list = SpawnManager.GetActiveUnitList();
-        for (int i = 0; i < list.Count; i++) if (list[i].GetCreep()?.type == type) n++;
         return n;
     }
 }

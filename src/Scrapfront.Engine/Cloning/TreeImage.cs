@@ -14,7 +14,10 @@ internal sealed class TreeImage
     private readonly Dictionary<object, object> map;
     private readonly List<(GameObject src, GameObject dst)> objects;
     private readonly List<(Component src, Component dst)> components;
-    private readonly HashSet<object> refilled = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Components added to the copy during a life, reset to new, for the next AddComponent of their type on their object.</summary>
+    internal readonly List<Component> spares = new(2);
+    /// <summary>The copies refilled in the reset under way (the world's, lent for it).</summary>
+    private HashSet<object> refilled = null!;
 
     public TreeImage(GameObject source, GameObject root, Dictionary<object, object> map,
         List<(GameObject, GameObject)> objects, List<(Component, Component)> components)
@@ -27,11 +30,19 @@ internal sealed class TreeImage
         for (int i = 0; i < objects.Count; i++) objects[i].Item2.tree = this;
     }
 
-    /// <summary>False (and nothing changed) when the copy or its source no longer have the same objects and components.</summary>
-    public bool Reset()
+    /// <summary>False (and nothing changed) when the copy or its source no longer have the same objects and components.
+    /// <paramref name="scratch"/> is an empty set to note the copies refilled in; it is left empty.</summary>
+    public bool Reset(HashSet<object> scratch)
     {
         if (!SameShape()) return false;
-        refilled.Clear();
+        refilled = scratch;
+        try { ResetParts(); }
+        finally { scratch.Clear(); }
+        return true;
+    }
+
+    private void ResetParts()
+    {
         for (int i = 0; i < objects.Count; i++)
         {
             var (src, dst) = objects[i];
@@ -45,7 +56,6 @@ internal sealed class TreeImage
             copier.CopyCloned(src, dst, this);
             copier.ResetUncloned(copier.blank, dst);
         }
-        return true;
     }
 
     /// <summary>The same children in the same order under every object, and the source's components first on each.</summary>

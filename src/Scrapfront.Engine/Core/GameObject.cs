@@ -23,8 +23,6 @@ public sealed class GameObject
     /// <summary>The frame and fixed step in which a reusable root was removed and kept.</summary>
     internal int keptAt;
     internal long keptAtStep;
-    /// <summary>Components added during an earlier life of a reused object, reset to new, for the next AddComponent.</summary>
-    private List<Component>? spares;
 
     public string name;
     public string tag = "";
@@ -152,13 +150,15 @@ public sealed class GameObject
         return Attach(TakeSpare(type) ?? (Component)Activator.CreateInstance(type, nonPublic: true)!);
     }
 
+    /// <summary>A component of <paramref name="type"/> this object had in an earlier life of a reused tree, reset to new.</summary>
     private Component? TakeSpare(Type type)
     {
+        var spares = tree?.spares;
         if (spares == null) return null;
         for (int i = 0; i < spares.Count; i++)
         {
             var c = spares[i];
-            if (c.GetType() != type) continue;
+            if (c.GetType() != type || c.owner != this) continue;
             spares.RemoveAt(i);
             return c;
         }
@@ -241,10 +241,10 @@ public sealed class GameObject
     public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
         => World.Current.Instantiate(original, position, rotation, parent);
 
-    /// <summary>As <see cref="Instantiate(GameObject, Vector3, Quaternion, Transform)"/> at the scene root, but the copy is
-    /// kept when removed, and a later call for the same template takes a kept one, reset to exactly a fresh copy.</summary>
-    public static GameObject InstantiateReused(GameObject original, Vector3 position, Quaternion rotation)
-        => World.Current.InstantiateReused(original, position, rotation);
+    /// <summary>As <see cref="Instantiate(GameObject, Vector3, Quaternion, Transform)"/>, but the copy is kept when removed
+    /// (alone or with its parent), and a later call for the same template takes a kept one, reset to exactly a fresh copy.</summary>
+    public static GameObject InstantiateReused(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+        => World.Current.InstantiateReused(original, position, rotation, parent);
 
     public static GameObject Instantiate(GameObject original, Transform? parent = null)
         => World.Current.Instantiate(original, original.transform.localPosition, original.transform.localRotation, parent, keepLocal: true);
@@ -314,7 +314,7 @@ public sealed class GameObject
             copier.ResetAll(copier.blank, extra);
             extra.ResetForReuse(true);
             extra.owner = this;
-            (spares ??= new List<Component>(2)).Add(extra);
+            tree!.spares.Add(extra);
             components.RemoveAt(i);
         }
     }

@@ -24,6 +24,7 @@ public sealed class World : IDisposable
     private readonly List<GameObject> pendingRemoval = new(64);
     private readonly List<(GameObject obj, float due, int life)> delayedRemoval = new(64);
     private readonly Dictionary<GameObject, Queue<GameObject>> kept = new();
+    private readonly HashSet<object> resetScratch = new(ReferenceEqualityComparer.Instance);
     private readonly List<IWorldSystem> systems = new();
     private bool ticksDirty;
     // Set when a component waiting for its Start is enabled: the pending list also keeps components switched off before
@@ -241,8 +242,8 @@ public sealed class World : IDisposable
         return copy;
     }
 
-    /// <summary>A copy of <paramref name="original"/> at the scene root: a kept one reset to a fresh copy, else a new one.</summary>
-    public GameObject InstantiateReused(GameObject original, Vector3 position, Quaternion rotation)
+    /// <summary>A copy of <paramref name="original"/>: a kept one reset to a fresh copy, else a new one.</summary>
+    public GameObject InstantiateReused(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(original);
         if (original.removed) throw new ArgumentException($"Cannot clone removed object '{original.name}'.", nameof(original));
@@ -260,15 +261,15 @@ public sealed class World : IDisposable
         copy ??= ObjectCloner.CopyReusable(original).root;
         copy.transform.localPosition = position;
         copy.transform.localRotation = rotation;
-        BringToLife(copy, null, false);
+        BringToLife(copy, parent, false);
         return copy;
     }
 
     private bool Ripe(GameObject kept) => kept.keptAt + 2 <= Time.frameCount && kept.keptAtStep < Time.fixedStepCount;
 
-    private static bool TryReset(TreeImage tree)
+    private bool TryReset(TreeImage tree)
     {
-        try { return tree.Reset(); }
+        try { return tree.Reset(resetScratch); }
         catch (NotReusableException e)
         {
             Log.Warning("A kept copy of '" + tree.source.name + "' is not reused: " + e.Message);

@@ -21,6 +21,13 @@ public static class Log
     public static void RemoveSink(ILogSink sink) { lock (gate) sinks.Remove(sink); }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>An info line of a text, a number and a text; made only when some sink listens.</summary>
+    public static void Info(string before, int number, string after = "")
+    {
+        lock (gate) { if (sinks.Count == 0) return; }
+        Write(LogLevel.Info, before + number + after);
+    }
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 

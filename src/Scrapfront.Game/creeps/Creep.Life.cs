@@ -51,6 +51,8 @@ public partial class Creep
         else base.UnitDestroyed();
     }
 
+    protected override void OnDestroy() => ReleaseEffects();
+
     private void LeaveField()
     {
         path?.RemoveCreep(this);

@@ -57,6 +57,7 @@ public sealed partial class SpawnManager : Component
     protected override void Start()
     {
         for (int i = 0; i < waveList.Count; i++) waveList[i].waveIdx = i;
+        PrepareSubWaves();
         Scene.onReadyToSpawnE?.Invoke(-1);
     }
 
@@ -86,7 +87,7 @@ public sealed partial class SpawnManager : Component
             sm.spawnStarted = true;
             GameControl.StartGame();
             sm.currentWaveIdx = Math.Max(sm.currentWaveIdx, -1) + 1;
-            sm.StartRoutine(sm.SpawnWave(sm.waveList[sm.currentWaveIdx]));
+            sm.StartWave(sm.waveList[sm.currentWaveIdx]);
         }
         else if (sm.countdownType == _CountDownType.None) sm.SpawnNextWave();
         else Skip();

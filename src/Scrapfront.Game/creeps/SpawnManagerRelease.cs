@@ -12,15 +12,16 @@ public sealed partial class SpawnManager
         if (spawning) return;
         if (currentWaveIdx + 1 >= waveList.Count) { Log.Warning("No wave left to release"); return; }
         currentWaveIdx += 1;
-        StartRoutine(SpawnWave(waveList[currentWaveIdx]));
+        StartWave(waveList[currentWaveIdx]);
     }
 
-    private IEnumerator SpawnWave(Wave wave)
+    /// <summary>The wave's start: the sub-waves set off, each in its own routine.</summary>
+    private void BeginWave(Wave wave)
     {
         CleanActiveUnitList();
         spawning = true;
         Scene.onSpawningE?.Invoke();
-        Log.Info("Spawning wave-" + wave.waveIdx);
+        Log.Info("Spawning wave-", wave.waveIdx);
         wave.musicProgressionObject?.SetActive(true);
         AudioEvents.Play(AudioEvents.WaveStart, EntryOf(wave));
 
@@ -34,17 +35,20 @@ public sealed partial class SpawnManager
                 Log.Warning("Wave-" + wave.waveIdx + " sub wave " + i + " has no creep template; skipped");
                 continue;
             }
-            StartRoutine(SpawnSubWave(sub, wave));
+            StartSubWave(sub, wave);
         }
-        while (subSpawning > 0) yield return null;
+    }
 
+    /// <summary>Every sub-wave of the wave is out: the countdown to the next, and the wave cleared if nothing of it lives.</summary>
+    private void EndWave(Wave wave)
+    {
         wave.spawned = true;
         if (countdownType == _CountDownType.Spawned && wave.waveIdx < waveList.Count - 1)
         {
             StartCountdown(wave.timeToNextWave);
             if (skippable) Scene.onReadyToSpawnE?.Invoke(wave.timeToNextWave);
         }
-        Log.Info("Done spawning wave-" + wave.waveIdx);
+        Log.Info("Done spawning wave-", wave.waveIdx);
         spawning = false;
         // Every creep of the wave may already be gone (or it released none): it is cleared now, as no creep will report later.
         if (wave.activeUnitCount <= 0 && !wave.cleared) WaveEmptied(wave);
@@ -58,26 +62,23 @@ public sealed partial class SpawnManager
         return Audio.listenerPosition;
     }
 
-    private IEnumerator SpawnSubWave(SubWave sub, Wave wave)
+    /// <summary>One creep of the sub-wave released on its path (a random one when it has none), as the wave's.</summary>
+    private void ReleaseOfSubWave(SubWave sub, Wave wave)
     {
-        if (sub.delay > 0) yield return Wait.Seconds(sub.delay);
-        if (sub.path == null)
-        {
-            sub.path = pathList[Rand.Range(0, pathList.Count)];
-            Log.Info("sub wave has no path");
-        }
-        for (int i = 0; i < sub.spawnCount; i++)
-        {
-            bool devourer = sub.template!.IsDevourer();
-            var creep = Release(sub.template!, wave.waveIdx, sub.path, sub.path.GetWaypoint(0, 0), 1, devourer);
-            if (creep.IsBoss() && !devourer) AudioEvents.Play(AudioEvents.BossEnter, creep.GetPos());
-            creep.hp *= sub.hpMultiplier;
-            creep.sh *= sub.hpMultiplier;
-            creep.stats.hp *= sub.hpMultiplier;
-            creep.stats.sh *= sub.hpMultiplier;
-            if (i < sub.spawnCount - 1) yield return Wait.Seconds(sub.spacing);
-        }
-        subSpawning -= 1;
+        bool devourer = sub.template!.IsDevourer();
+        var creep = Release(sub.template!, wave.waveIdx, sub.path!, sub.path!.GetWaypoint(0, 0), 1, devourer);
+        if (creep.IsBoss() && !devourer) AudioEvents.Play(AudioEvents.BossEnter, creep.GetPos());
+        creep.hp *= sub.hpMultiplier;
+        creep.sh *= sub.hpMultiplier;
+        creep.stats.hp *= sub.hpMultiplier;
+        creep.stats.sh *= sub.hpMultiplier;
+    }
+
+    private void ChoosePathOf(SubWave sub)
+    {
+        if (sub.path != null) return;
+        sub.path = pathList[Rand.Range(0, pathList.Count)];
+        Log.Info("sub wave has no path");
     }
 
     /// <summary>Copies a creep (an ended one of the template reset to a fresh copy, else a new clone) onto a path heading to waypoint <paramref name="wpIdx"/> and counts it in its wave; a devourer of
@@ -98,22 +99,15 @@ public sealed partial class SpawnManager
     public static Creep SpawnSubUnit(Creep template, int waveIdx, Path path, Vector3 spawnPoint, int wpIdx) =>
         I.Release(template, waveIdx, path, spawnPoint, wpIdx, false);
 
-    private void StartCountdown(float duration)
+    /// <summary>The countdown is over: the boss dialogue before the last waves, then the next wave.</summary>
+    private IEnumerator? CountdownOver()
     {
-        if (countdown != null) StopRoutine(countdown);
-        countdown = StartRoutine(Countdown(duration));
+        timeToNextWave = 0;
+        return currentWaveIdx >= waveList.Count - 2 ? BossDialogue() : null;
     }
 
-    private IEnumerator Countdown(float duration)
+    private void NextWaveAfterCountdown()
     {
-        timeToNextWave = duration;
-        while (timeToNextWave > 0)
-        {
-            yield return null;
-            timeToNextWave -= Time.deltaTime;
-        }
-        timeToNextWave = 0;
-        if (currentWaveIdx >= waveList.Count - 2) yield return BossDialogue();
         countdown = null;
         SpawnNextWave();
     }
@@ -151,7 +145,7 @@ public sealed partial class SpawnManager
     {
         if (wave.cleared) Log.Warning("Wave already cleared?");
         CleanActiveUnitList();
-        Log.Info("Wave-" + wave.waveIdx + " cleared");
+        Log.Info("Wave-", wave.waveIdx, " cleared");
         wave.cleared = true;
 
         if (OnFinalWave())

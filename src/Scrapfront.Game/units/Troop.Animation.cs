@@ -10,13 +10,21 @@ public partial class Troop
     /// <summary>Seconds the body takes to fade out before a relocation and back in after it.</summary>
     public const float FadeTime = 0.15f;
 
+    /// <summary>The animator's handles of the walk's speed and its direction up or down, found with the clips.</summary>
+    [NotCloned] private int speedParam = -1, moveDirParam = -1;
+
     /// <summary>Puts the troop's own clips over the placeholders of the shared controller.</summary>
     private void BindAnimations()
     {
         if (!BindClips(TroopAnimatorController.Shared)) return;
         Bind(animator!.overrides, "DummySpawn", clipSpawn);
-        animator.SetFloat("Speed", 0f);
+        speedParam = animator.ParameterHandle("Speed");
+        moveDirParam = animator.ParameterHandle("MoveDirZ");
+        animator.SetFloat(speedParam, 0f);
     }
+
+    /// <summary>Walks up the screen (1) or down it (-1).</summary>
+    private void SetMoveDir(float dirZ) => animator!.SetFloat(moveDirParam, dirZ);
 
     public void AnimPlaySpawn() => animator?.SetTrigger("Spawn");
 
@@ -32,7 +40,7 @@ public partial class Troop
     {
         if (animator == null || agent == null) return;
         var v = agent.enabled ? agent.velocity : default;
-        animator.SetFloat("Speed", MathF.Sqrt(v.X * v.X + v.Z * v.Z));
+        animator.SetFloat(speedParam, MathF.Sqrt(v.X * v.X + v.Z * v.Z));
         if (target == null && MathF.Abs(v.X) > 0.05f) FaceTowardsX(GetPos().X + v.X, true);
     }
 

@@ -74,7 +74,7 @@ public partial class Troop : AnimatedUnit
         if (animator != null)
         {
             FaceTowardsX(tower.GetPos().X, false);
-            animator.SetFloat("MoveDirZ", -1f);
+            SetMoveDir(-1f);
         }
     }
 
@@ -90,7 +90,7 @@ public partial class Troop : AnimatedUnit
         UIOverlayHP.AddUnit(this);
         if (animator != null)
         {
-            animator.SetFloat("MoveDirZ", ancPoint.Z > GetPos().Z ? -1f : 1f);
+            SetMoveDir(ancPoint.Z > GetPos().Z ? -1f : 1f);
             var flipT = animatorT?.parent;
             if (flipT != null) flipT.localScale = flipT.localScale with { X = -flipT.localScale.X };
         }

@@ -33,6 +33,13 @@ public partial class Unit
         return false;
     }
 
+    /// <summary>Hands the spare effect records the unit carries back, when it leaves for good.</summary>
+    protected void ReleaseEffects()
+    {
+        for (int i = 0; i < allEffectList.Count; i++) Effect.Release(allEffectList[i]);
+        allEffectList.Clear();
+    }
+
     /// <summary>Counts every effect down by one fixed step and drops the expired ones.</summary>
     public void IterateEffect()
     {
@@ -92,7 +99,7 @@ public partial class Unit
         if (GameObject.IsNull(shown))
         {
             if (!on || template == null) return null;
-            return GameObject.Instantiate(template, GetPos(), Quaternion.Identity, GetT());
+            return GameObject.InstantiateReused(template, GetPos(), Quaternion.Identity, GetT());
         }
         if (shown!.activeSelf != on) shown.SetActive(on);
         return shown;

@@ -120,10 +120,16 @@ public partial class Unit : Component
     /// <summary>Shot templates are published as resources under this prefix followed by their name.</summary>
     public const string ShotResourcePrefix = "Shot/";
 
+    /// <summary>The resource names of shot templates by shot name, made once per program run (a creep looks its shot up
+    /// each time it is released).</summary>
+    private sealed class ShotKeys { public readonly Dictionary<string, string> byName = new(); }
+
     /// <summary>The shot template named <paramref name="name"/>, or null (logged) when none is published.</summary>
     public static GameObject? FindShotTemplate(string name)
     {
-        var shot = Resources.Load<GameObject>(ShotResourcePrefix + name);
+        var keys = World.Current.RunState.Get<ShotKeys>().byName;
+        if (!keys.TryGetValue(name, out var key)) keys[name] = key = ShotResourcePrefix + name;
+        var shot = Resources.Load<GameObject>(key);
         if (shot == null) Log.Warning("No shot template \"" + name + "\"");
         return shot;
     }

@@ -8,7 +8,7 @@ namespace Scrapfront.Game.Tests;
 /// Compares two object trees field by field, recursively: the objects (name, tag, layer, active flags, placement,
 /// children), every field of every component, and what those fields hold. A reference into the first tree must be the
 /// part at the same position of the second; anything else must be the same object, or (when both trees own a copy of
-/// it) equal field by field.
+/// it) equal field by field. The first tree is the fresh one: a [KeptOnReuse] cache it has not made yet is not compared.
 /// </summary>
 internal sealed class TreeComparer
 {
@@ -83,6 +83,8 @@ internal sealed class TreeComparer
                 if (t == typeof(Component) && f.Name is "fixedSlot" or "updateSlot" or "lateSlot") continue;
                 if (t.Namespace == typeof(Component).Namespace && f.Name is "liveSlot" or "serial") continue;
                 object? va = f.GetValue(a), vb = f.GetValue(b);
+                // A cache kept for reuse is refilled when the copy wakes (compared) or made on first use (none yet when fresh).
+                if (va == null && f.IsDefined(typeof(KeptOnReuseAttribute), false)) continue;
                 // A component's list of running routines is made when first needed and kept: none and an empty one agree.
                 if (t == typeof(Component) && f.Name == "routines") { va ??= new List<Routine>(); vb ??= new List<Routine>(); }
                 CompareValues(va, vb, at + "." + f.Name);

@@ -37,6 +37,8 @@ public sealed class DevourerBoss : CreepTrait
     public VisualObject swallowEffect = new();
 
     [NotCloned] private bool entered, joined;
+    [NotCloned, KeptOnReuse] private Routine? entrance;
+    [NotCloned, KeptOnReuse] private EntranceWait? entranceBody;
 
     public bool InTurn => firstDevourer || woken;
     public bool IsOnCD() => devourCD > 0;
@@ -51,17 +53,33 @@ public sealed class DevourerBoss : CreepTrait
     }
 
     /// <summary>The entrance, started by the spawner when it releases the devourer.</summary>
-    public void SpawnDevourer() => StartRoutine(Entrance());
+    public void SpawnDevourer() => entrance = RestartRoutine(entrance, (entranceBody ??= new EntranceWait(this)).Begin());
 
-    private IEnumerator Entrance()
+    private void Enter()
     {
-        yield return Wait.Seconds(EntranceDelay);
         entered = true;
         if (InTurn) Join();
         else
         {
             creep.agent!.speed = 0;
             creep.stun = WaitStun;
+        }
+    }
+
+    /// <summary><see cref="EntranceDelay"/> seconds, then the entrance is over.</summary>
+    private sealed class EntranceWait(DevourerBoss owner) : RoutineBody
+    {
+        public override bool MoveNext()
+        {
+            if (state == 0)
+            {
+                state = 1;
+                Current = Wait.Seconds(EntranceDelay);
+                return true;
+            }
+            owner.Enter();
+            Current = null;
+            return false;
         }
     }
 

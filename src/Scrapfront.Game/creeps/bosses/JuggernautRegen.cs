@@ -1,4 +1,3 @@
-using System.Collections;
 using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
@@ -18,46 +17,72 @@ public sealed class JuggernautRegen : CreepTrait
     public float juggerRegenRate = 30f;
     public float juggerRegenDuration = 2f;
 
-    [NotCloned] private Routine? regen;
+    [NotCloned, KeptOnReuse] private Routine? regen;
+    [NotCloned, KeptOnReuse] private RegenLoop? regenBody;
     /// <summary>It stands at a point now.</summary>
     [NotCloned] public bool regenerating;
 
-    public override void OnPlaced() => regen = RestartRoutine(regen, Regenerate());
+    public override void OnPlaced() => regen = RestartRoutine(regen, (regenBody ??= new RegenLoop(this)).Begin());
 
-    private IEnumerator Regenerate()
+    /// <summary>Stops at the point it reached, facing the point's way, immune; the facing it had before.</summary>
+    private float Stand()
     {
         var c = creep;
-        while (true)
+        c.AnimPlayUnique();
+        regenerating = true;
+        float scale = c.FacingScale;
+        c.FacingScale = JuggernautPoint.GetTriggerPointDir();
+        c.holdFacing = true;
+        juggerRegenEffect?.Play();
+        AudioEvents.Play(AudioEvents.JuggernautRegen, c.GetPos());
+        c.agent!.speed = 0;
+        c.stun = StandStun;
+        c.dmgImmunity = true;
+        return scale;
+    }
+
+    private void WalkOn(float scale)
+    {
+        var c = creep;
+        c.holdFacing = false;
+        c.FacingScale = scale;
+        c.agent!.speed = c.GetSpeed();
+        c.stun = 0;
+        c.dmgImmunity = false;
+        juggerRegenEffect?.Stop();
+        regenerating = false;
+    }
+
+    /// <summary>Per frame: waits to stand at a point (state 0), then regenerates for the duration (state 1) and walks on;
+    /// over when no point is left.</summary>
+    private sealed class RegenLoop(JuggernautRegen owner) : RoutineBody
+    {
+        private float elapsed, scale;
+
+        public override bool MoveNext()
         {
-            while (!JuggernautPoint.Check(c.GetPos())) yield return null;
-
-            c.AnimPlayUnique();
-            regenerating = true;
-            float scale = c.FacingScale;
-            c.FacingScale = JuggernautPoint.GetTriggerPointDir();
-            c.holdFacing = true;
-            juggerRegenEffect?.Play();
-            AudioEvents.Play(AudioEvents.JuggernautRegen, c.GetPos());
-            c.agent!.speed = 0;
-            c.stun = StandStun;
-            c.dmgImmunity = true;
-
-            for (float elapsed = 0; elapsed < juggerRegenDuration;)
+            var c = owner.creep;
+            float duration = owner.juggerRegenDuration;
+            while (true)
             {
-                yield return null;
-                float dt = MathF.Min(Time.deltaTime, juggerRegenDuration - elapsed);
-                elapsed += dt;
-                c.hp = MathF.Min(c.hp + dt * juggerRegenRate, c.GetFullHP());
+                if (state == 0)
+                {
+                    if (!JuggernautPoint.Check(c.GetPos())) { Current = null; return true; }
+                    scale = owner.Stand();
+                    elapsed = 0;
+                    state = 1;
+                }
+                else
+                {
+                    float dt = MathF.Min(Time.deltaTime, duration - elapsed);
+                    elapsed += dt;
+                    c.hp = MathF.Min(c.hp + dt * owner.juggerRegenRate, c.GetFullHP());
+                }
+                if (elapsed < duration) { Current = null; return true; }
+                owner.WalkOn(scale);
+                state = 0;
+                if (!JuggernautPoint.HasMorePoint()) { Current = null; return false; }
             }
-
-            c.holdFacing = false;
-            c.FacingScale = scale;
-            c.agent.speed = c.GetSpeed();
-            c.stun = 0;
-            c.dmgImmunity = false;
-            juggerRegenEffect?.Stop();
-            regenerating = false;
-            if (!JuggernautPoint.HasMorePoint()) yield break;
         }
     }
 }

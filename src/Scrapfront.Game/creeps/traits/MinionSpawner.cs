@@ -14,8 +14,8 @@ public class MinionSpawner : CreepTrait
     public bool enableMinion;
     public List<Creep.MinionSpawnInfo> minionSpawnInfo = new();
 
-    [NotCloned] private MinionRelease[]? releases;
-    [NotCloned] private Routine?[]? routines;
+    [NotCloned, KeptOnReuse] private MinionRelease[]? releases;
+    [NotCloned, KeptOnReuse] private Routine?[]? routines;
 
     public override void OnStep()
     {

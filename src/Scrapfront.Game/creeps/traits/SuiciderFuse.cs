@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Scrapfront.Engine;
 
@@ -19,20 +18,24 @@ public sealed class SuiciderFuse : CreepTrait
     /// <summary>The lit fuse on its back.</summary>
     public SpriteRenderer? fuseLight;
 
-    [NotCloned] private Routine? fuse;
+    [NotCloned, KeptOnReuse] private Routine? fuse;
+    [NotCloned, KeptOnReuse] private FuseLoop? fuseBody;
 
-    public override void OnPlaced() => fuse = RestartRoutine(fuse, Fuse());
+    public override void OnPlaced() => fuse = RestartRoutine(fuse, (fuseBody ??= new FuseLoop(this)).Begin());
 
-    private IEnumerator Fuse()
+    /// <summary>Every <see cref="CheckInterval"/>: next to a troop it blows up, and the fuse is out.</summary>
+    private sealed class FuseLoop(SuiciderFuse owner) : RoutineBody
     {
-        while (true)
+        public override bool MoveNext()
         {
-            if (!creep.destroyed && FirstTroopInReach() is { } troop)
+            if (!owner.creep.destroyed && owner.FirstTroopInReach() is { } troop)
             {
-                Blow(troop);
-                yield break;
+                owner.Blow(troop);
+                Current = null;
+                return false;
             }
-            yield return Wait.Seconds(CheckInterval);
+            Current = Wait.Seconds(CheckInterval);
+            return true;
         }
     }
 

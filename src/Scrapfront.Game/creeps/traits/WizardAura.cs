@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Scrapfront.Engine;
 
@@ -19,22 +18,25 @@ public sealed class WizardAura : CreepTrait
     /// <summary>The ring on the ground that shows the aura's reach.</summary>
     public ShapeRenderer? auraRing;
 
-    [NotCloned] private Routine? scan;
+    [NotCloned, KeptOnReuse] private Routine? scan;
+    [NotCloned, KeptOnReuse] private ScanLoop? scanBody;
 
     private bool Shield => creep.type == _CreepType.Wizard_Shield;
 
     public override void OnPlaced()
     {
         if (auraRing != null) auraRing.radius = wizRange;
-        scan = RestartRoutine(scan, Scan());
+        scan = RestartRoutine(scan, (scanBody ??= new ScanLoop(this)).Begin());
     }
 
-    private IEnumerator Scan()
+    /// <summary>For the wizard's whole life: the neighbours buffed, then a wait of <see cref="ScanInterval"/>.</summary>
+    private sealed class ScanLoop(WizardAura aura) : RoutineBody
     {
-        while (true)
+        public override bool MoveNext()
         {
-            BuffNeighbours();
-            yield return Wait.Seconds(ScanInterval);
+            aura.BuffNeighbours();
+            Current = Wait.Seconds(ScanInterval);
+            return true;
         }
     }
 

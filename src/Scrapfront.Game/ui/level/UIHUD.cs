@@ -26,7 +26,10 @@ public sealed partial class UIHUD : UIScreen
     public RectTransform separator1 = null!, separator2 = null!;
 
     private readonly Action<float> onReadyToSpawn;
-    private int shownLife = int.MinValue, shownGold = int.MinValue, shownScrap = int.MinValue, shownWave = int.MinValue, shownTotal;
+    private int shownLife = int.MinValue, shownGold = int.MinValue, shownScrap = int.MinValue, shownWave = int.MinValue,
+        shownTotal = int.MinValue;
+    /// <summary>"/" and the wave count, made when the count changes.</summary>
+    private string totalSuffix = "";
     private int shownTimerTenths = int.MinValue;
     private bool separatorsPlaced;
     private float openedAt;
@@ -195,11 +198,16 @@ public sealed partial class UIHUD : UIScreen
 
         int wave = Math.Max(1, SpawnManager.GetCurrentWaveIndex() + 1);
         int total = SpawnManager.GetTotalWaveCount();
-        if (wave != shownWave || total != shownTotal)
+        if (total != shownTotal)
+        {
+            shownTotal = total;
+            totalSuffix = "/" + total;
+            shownWave = -1;
+        }
+        if (wave != shownWave)
         {
             shownWave = wave;
-            shownTotal = total;
-            lbWave.text = wave + "/" + total;
+            lbWave.SetNumber(wave, null, totalSuffix);
         }
     }
 
