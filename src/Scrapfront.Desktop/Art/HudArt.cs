@@ -32,7 +32,7 @@ internal sealed class HudArt : IArtPainter
         b.Add("icon/target", 64, 64, PaintTarget);
         b.Add(SpriteIds.Star, 96, 96, PaintStar);
         b.Add("icon/skull", 64, 64, PaintSkull);
-        foreach (var t in towerTypes) b.Add(TowerLooks.Icon(t), 96, 96, c => PaintTower(c, t.ToString()));
+        foreach (var t in towerTypes) b.Add(TowerLooks.Icon(t), 96, 96, c => TowerArt.PaintIcon(c, 96, t));
     }
 
     private static void PaintRing(SKCanvas c)
@@ -131,62 +131,5 @@ internal sealed class HudArt : IArtPainter
         using var eye = ArtKit.Fill(HazardOrange);
         c.DrawCircle(24, 28, 6, eye);
         c.DrawCircle(40, 28, 6, eye);
-    }
-
-    private static SKColor FamilyColour(string type) => type switch
-    {
-        "Arrow" or "Sniper" or "Gatling" => Timber,
-        "Cannon" or "Rocket" or "Artillery" => Iron,
-        "Science" or "Electric" or "Industrial" => Teal,
-        "Barrack" or "ShockTroop" or "Guardian" => Stone,
-        "Mine" => Gold,
-        _ => Brass,
-    };
-
-    // A base plate with the family's silhouette on top: crossbow, barrel, glowing coil, banner, headframe.
-    private static void PaintTower(SKCanvas c, string type)
-    {
-        var colour = FamilyColour(type);
-        ArtKit.ShadowEllipse(c, 48, 80, 34, 9);
-        ArtKit.Plate(c, new SKRect(18, 50, 78, 80), ArtKit.Shade(colour, -0.1f), 6, 2.5f);
-        switch (type)
-        {
-            case "Arrow" or "Sniper" or "Gatling":
-                using (var bow = ArtKit.Stroke(BrassLight, 6)) c.DrawArc(new SKRect(20, 14, 76, 58), 200, 140, false, bow);
-                using (var bolt = ArtKit.Stroke(Ivory, 4)) c.DrawLine(48, 52, 48, 12, bolt);
-                break;
-            case "Cannon" or "Rocket" or "Artillery":
-                ArtKit.Plate(c, new SKRect(36, 14, 60, 54), IronDark, 6, 2);
-                ArtKit.Glow(c, 48, 16, 10, ArtKit.WithAlpha(HazardOrange, 0.9f), 0.4f);
-                break;
-            case "Science" or "Electric" or "Industrial":
-                ArtKit.Glow(c, 48, 30, 24, ArtKit.WithAlpha(Teal, 0.8f), 0.35f);
-                using (var coil = ArtKit.Stroke(Copper, 4))
-                    for (int i = 0; i < 4; i++) c.DrawOval(new SKRect(34, 20 + i * 8, 62, 28 + i * 8), coil);
-                break;
-            case "Barrack" or "ShockTroop" or "Guardian":
-                ArtKit.Plate(c, new SKRect(26, 26, 70, 54), Stone, 3, 2);
-                using (var pole = ArtKit.Stroke(Iron, 3)) c.DrawLine(48, 8, 48, 28, pole);
-                using (var banner = ArtKit.Fill(Life)) c.DrawRect(new SKRect(49, 9, 68, 20), banner);
-                break;
-            case "Mine":
-                using (var frame = ArtKit.Stroke(Timber, 5))
-                {
-                    c.DrawLine(28, 52, 48, 14, frame);
-                    c.DrawLine(68, 52, 48, 14, frame);
-                }
-                ArtKit.Gear(c, 48, 22, 12, 8, Brass);
-                break;
-            default:
-                ArtKit.Gear(c, 48, 34, 18, 10, Brass);
-                break;
-        }
-        if (type is "Sniper" or "Rocket" or "Electric" or "ShockTroop")
-            ArtKit.Rivet(c, 24, 56, 5, BrassLight);
-        else if (type is "Gatling" or "Artillery" or "Industrial" or "Guardian")
-        {
-            ArtKit.Rivet(c, 24, 56, 5, BrassLight);
-            ArtKit.Rivet(c, 72, 56, 5, BrassLight);
-        }
     }
 }

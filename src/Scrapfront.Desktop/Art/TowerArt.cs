@@ -54,6 +54,31 @@ internal sealed class TowerArt : IArtPainter
         b.Add(TowerLooks.Sprite(_TowerType.Command, level, TowerLooks.Build), w, h, c => TowerArtCommand.PaintMobile(c, w, h));
     }
 
+    /// <summary>A build icon: the type's first tower with its turret, as it stands in play, fitted into an
+    /// <paramref name="s"/> × <paramref name="s"/> square.</summary>
+    internal static void PaintIcon(SKCanvas c, int s, _TowerType type)
+    {
+        var size = TowerLooks.BaseSize(type);
+        int w = ArtBuilder.Px(size.X), h = ArtBuilder.Px(size.Y);
+        int level = TowerLooks.Levels(type)[0];
+        var f = new TowerFrame(w, h, level, 0, 0);
+        // The part of the canvas the tower fills: its full width, from a little above its top down to the foot.
+        float top = f.Y(TopOf(type, level) + 0.2f), bottom = h;
+        float scale = s * 0.94f / MathF.Max(w, bottom - top);
+        c.Save();
+        c.Translate((s - w * scale) / 2f, (s - (bottom - top) * scale) / 2f);
+        c.Scale(scale);
+        c.Translate(0, -top);
+        PaintTower(c, type, f);
+        if (TowerLooks.HasTurret(type))
+        {
+            int t = ArtBuilder.Px(TowerLooks.TurretSize(type).X);
+            c.Translate(f.Cx - t / 2f, f.Y(TowerLooks.TurretHeight(type, level)) - t / 2f);
+            PaintTurret(c, t, type, level);
+        }
+        c.Restore();
+    }
+
     /// <summary>Height in world units of the tower's highest part, for the scaffold.</summary>
     private static float TopOf(_TowerType type, int level) => type switch
     {
