@@ -78,6 +78,8 @@ public sealed class GameObject
     }
 
     public IReadOnlyList<Component> Components => components;
+    /// <summary>The same list, walked by index without an interface call (the engine's per-frame walks).</summary>
+    internal List<Component> ComponentList => components;
 
     public static bool IsNull(GameObject? go) => go is null || go.removed;
 

@@ -61,10 +61,36 @@ public sealed class RectTransform : Component
     /// </summary>
     internal static void Place(GameObject go, in Rect parent, Vector2 parentScale, out Rect r, out Vector2 scale)
     {
-        if (go.transform.parent == null || go.GetComponent<Canvas>() != null) { r = UIRoot.referenceRect; scale = Vector2.One; return; }
-        var rt = go.GetComponent<RectTransform>();
+        PartsOf(go, out var canvas, out _, out var rt);
+        Place(go, canvas, rt, parent, parentScale, out r, out scale);
+    }
+
+    /// <summary><see cref="Place(GameObject, in Rect, Vector2, out Rect, out Vector2)"/> with the object's parts already
+    /// found by <see cref="PartsOf"/>.</summary>
+    internal static void Place(GameObject go, Canvas? canvas, RectTransform? rt, in Rect parent, Vector2 parentScale, out Rect r, out Vector2 scale)
+    {
+        if (go.transform.parent == null || canvas != null) { r = UIRoot.referenceRect; scale = Vector2.One; return; }
         if (rt == null) { r = parent; scale = parentScale; return; }
         rt.PlaceSelf(parent, parentScale, out r, out scale);
+    }
+
+    /// <summary>The first canvas, canvas group and rect transform of an object (each null when it has none), found in one
+    /// walk over its components: the UI walks ask for all three at every element of every frame.</summary>
+    internal static void PartsOf(GameObject go, out Canvas? canvas, out CanvasGroup? group, out RectTransform? rect)
+    {
+        canvas = null; group = null; rect = null;
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.removed) continue;
+            switch (c)
+            {
+                case RectTransform x: rect ??= x; break;
+                case Canvas x: canvas ??= x; break;
+                case CanvasGroup x: group ??= x; break;
+            }
+        }
     }
 
     private void PlaceSelf(in Rect parent, Vector2 parentScale, out Rect r, out Vector2 scale)

@@ -85,8 +85,8 @@ internal sealed class UIWorld : IWorldSystem
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
-        RectTransform.Place(go, parent, parentScale, out var r, out var scale);
-        var group = go.GetComponent<CanvasGroup>();
+        RectTransform.PartsOf(go, out var canvas, out var group, out var rt);
+        RectTransform.Place(go, canvas, rt, parent, parentScale, out var r, out var scale);
         if (group != null && group.enabled) alpha *= group.alpha;
         if (alpha <= 0f) return;
         var comps = go.Components;
@@ -124,9 +124,9 @@ internal sealed class UIWorld : IWorldSystem
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return null;
-        var group = go.GetComponent<CanvasGroup>();
+        RectTransform.PartsOf(go, out var canvas, out var group, out var rt);
         if (group != null && group.enabled && !group.blocksRaycasts) return null;
-        RectTransform.Place(go, parent, parentScale, out var r, out var scale);
+        RectTransform.Place(go, canvas, rt, parent, parentScale, out var r, out var scale);
         for (int i = t.childCount - 1; i >= 0; i--)
         {
             var hit = Hit(t.GetChild(i), r, scale, p);
