@@ -9,7 +9,8 @@ namespace Scrapfront.Desktop;
 /// <summary>
 /// While the loading cover is up, rasterises the glyphs of every text of the string table in the current language at
 /// the interface's text sizes, a few milliseconds a frame and out of sight, so a menu opened later in the level finds
-/// its glyphs ready instead of rasterising them over its first frames. Starts again when the language or scale changes.
+/// its glyphs ready instead of rasterising them over its first frames. The first scene comes up without a cover, so the
+/// first warming also runs while it is shown, out of sight all the same. Starts again when the language or scale changes.
 /// </summary>
 internal sealed class GlyphWarmer
 {
@@ -27,13 +28,14 @@ internal sealed class GlyphWarmer
     private int tableVersion = -1, sizeIdx, charIdx;
     private float scale = -1f;
     private double spentMs;
+    private bool warmedOnce;
 
     public GlyphWarmer(DrawContext ctx) => this.ctx = ctx;
 
     /// <summary>One frame's share of the work (inside no sprite batch).</summary>
     public void Frame()
     {
-        if (!SceneLoader.IsLoading())
+        if (!SceneLoader.IsLoading() && warmedOnce)
         {
             if (table != null && sizeIdx < sizes.Length && spentMs > 0)
             {
@@ -60,8 +62,9 @@ internal sealed class GlyphWarmer
         }
         ctx.End();
         spentMs += clock.Elapsed.TotalMilliseconds;
-        if (sizeIdx >= sizes.Length)
-            Log.Info($"Glyphs ready: {chars.Length} characters at {sizes.Length} sizes in {spentMs:F0} ms.");
+        if (sizeIdx < sizes.Length) return;
+        warmedOnce = true;
+        Log.Info($"Glyphs ready: {chars.Length} characters at {sizes.Length} sizes in {spentMs:F0} ms.");
     }
 
     private void Restart(TextTable t)

@@ -31,6 +31,13 @@ public sealed class RenderRegistry : IWorldSystem
 
     internal int NextSerial() => nextSerial++;
 
+    /// <summary>Lists a sprite; the sorted list grows with it here, so sorting in the drawing never allocates.</summary>
+    internal void AddSprite(SpriteRenderer s)
+    {
+        sprites.Add(s);
+        if (sorted.Capacity < sprites.Count) sorted.Capacity = Math.Max(sprites.Count, sorted.Capacity * 2);
+    }
+
     private List<SpriteRenderer> Sort()
     {
         sorted.Clear();

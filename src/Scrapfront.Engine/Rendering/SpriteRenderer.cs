@@ -82,7 +82,7 @@ public sealed class SpriteRenderer : Renderer
     private protected override void Register(RenderRegistry registry)
     {
         if (serial < 0) serial = registry.NextSerial();
-        registry.sprites.Add(this);
+        registry.AddSprite(this);
     }
 
     private protected override void Unregister(RenderRegistry registry) => registry.sprites.Remove(this);
