@@ -36,6 +36,23 @@ public class ArtAtlasTests
     }
 
     [Fact]
+    public void FreeRowsStayBelowEveryRegionOfTheLastPage()
+    {
+        var rng = new RandomSource(9);
+        using var atlas = ArtAtlas.Build(new[] { new Painter(b =>
+        {
+            for (int i = 0; i < 40; i++) b.Add($"s/{i}", rng.Range(4, 90), rng.Range(4, 90), c => c.Clear(SKColors.Red));
+        }) }, 256, freeRows: 40);
+        int last = atlas.Pages.Count - 1;
+        Assert.Equal(atlas.FreeTop + 40, atlas.Pages[last].Height);
+        for (int i = 0; i < 40; i++)
+        {
+            Assert.True(atlas.TryGet($"s/{i}", out var r));
+            if (r.page == last) Assert.True(r.y + r.height < atlas.FreeTop, $"s/{i} reaches into the free rows");
+        }
+    }
+
+    [Fact]
     public void PaintsClippedPremultipliedPixelsWithExtrudedEdges()
     {
         using var atlas = Build(256, b =>

@@ -5,13 +5,16 @@ using SkiaSharp;
 namespace Scrapfront.Desktop;
 
 /// <summary>
-/// Every painted sprite packed into a few premultiplied RGBA pages (shelf packing, tallest first).
+/// Every painted sprite packed into premultiplied RGBA pages (shelf packing, tallest first): the game's art fits one
+/// page, so a frame samples one texture, and the last page can keep free rows below its art for the font's glyphs.
 /// Pure SkiaSharp: the host uploads <see cref="Pages"/> as textures, then lets their pixels go
 /// (<see cref="ReleasePixels"/>); tests use it without a window.
 /// </summary>
 public sealed class ArtAtlas : IDisposable
 {
-    public const int DefaultPageSize = 2048;
+    public const int DefaultPageSize = 8192;
+    /// <summary>Rows the game keeps free under its art for the font's glyphs.</summary>
+    public const int GlyphRows = 512;
     public const string MissingId = "__missing";
     private const int Padding = 2;
 
@@ -25,6 +28,9 @@ public sealed class ArtAtlas : IDisposable
 
     public IReadOnlyList<SKBitmap> Pages => pages;
     public int Count => regions.Count;
+
+    /// <summary>The first of the free rows kept at the bottom of the last page (its height when none were asked for).</summary>
+    public int FreeTop { get; private set; }
 
     private ArtAtlas() { }
 
@@ -53,11 +59,11 @@ public sealed class ArtAtlas : IDisposable
         return found;
     }
 
-    public static ArtAtlas Build(IEnumerable<IArtPainter> painters, int pageSize = DefaultPageSize)
+    public static ArtAtlas Build(IEnumerable<IArtPainter> painters, int pageSize = DefaultPageSize, int freeRows = 0)
     {
         var b = Collect(painters);
         var atlas = new ArtAtlas();
-        atlas.Pack(b.Entries, pageSize);
+        atlas.Pack(b.Entries, pageSize, freeRows);
         atlas.PaintAll(b.Entries);
         atlas.missing = atlas.regions[MissingId];
         return atlas;
@@ -85,7 +91,7 @@ public sealed class ArtAtlas : IDisposable
         return b;
     }
 
-    private void Pack(IReadOnlyList<ArtBuilder.Entry> entries, int pageSize)
+    private void Pack(IReadOnlyList<ArtBuilder.Entry> entries, int pageSize, int freeRows)
     {
         var order = new int[entries.Count];
         for (int i = 0; i < order.Length; i++) order[i] = i;
@@ -111,6 +117,8 @@ public sealed class ArtAtlas : IDisposable
             shelf = Math.Max(shelf, e.height + Padding);
             pageHeights[page] = Math.Max(pageHeights[page], y + shelf);
         }
+        FreeTop = pageHeights[^1];
+        pageHeights[^1] += freeRows;
         foreach (int h in pageHeights)
             pages.Add(new SKBitmap(new SKImageInfo(pageSize, h, SKColorType.Rgba8888, SKAlphaType.Premul)));
     }

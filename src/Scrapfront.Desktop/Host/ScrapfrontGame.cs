@@ -81,7 +81,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private static ArtAtlas BuildAtlas()
     {
         var started = StartupTimer.ElapsedMs;
-        var painted = ArtAtlas.Build(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
+        var painted = ArtAtlas.Build(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly), freeRows: ArtAtlas.GlyphRows);
         Log.Info($"Art atlas: {painted.Count} sprites on {painted.Pages.Count} page(s) in {StartupTimer.ElapsedMs - started:F0} ms.");
         return painted;
     }
@@ -122,8 +122,9 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         var painted = atlasBuild.Result;
+        int last = painted.Pages.Count - 1, width = painted.Pages[last].Width, freeTop = painted.FreeTop;
         atlas = new AtlasTextures(GraphicsDevice, painted);
-        fonts = FontLoader.Load(ContentRoot);
+        fonts = FontLoader.Load(ContentRoot, atlas.Page(last, false), new Rectangle(0, 0, width, freeTop));
         draw = new DrawContext(GraphicsDevice, atlas, fonts);
         bench?.Attach(draw.batch);
         texts = new TextDrawer(draw);
@@ -238,8 +239,12 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     {
         worldRenderer.Prepare();
         var pp = GraphicsDevice.PresentationParameters;
-        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        GraphicsDevice.Clear(Color.Black);
+        // Black bars only where the view leaves some of the buffer; one clear when it fills it.
+        if (view != new Rectangle(0, 0, pp.BackBufferWidth, pp.BackBufferHeight))
+        {
+            GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+            GraphicsDevice.Clear(Color.Black);
+        }
         GraphicsDevice.Viewport = new Viewport(view);
         GraphicsDevice.Clear(GroundCache.Backdrop);
         worldRenderer.Draw();
