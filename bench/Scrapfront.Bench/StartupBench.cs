@@ -39,7 +39,8 @@ public static class StartupBench
         var data = Directory.CreateTempSubdirectory("scrapfront-bench-");
         try
         {
-            string gameArgs = $"--bench-startup --frames 125 --mute --data-dir \"{data.FullName}\"";
+            // The title screen once the glyphs are warm (the first scene warms them while it shows, about 200 frames).
+            string gameArgs = $"--bench-startup --bench-frames 360:420 --frames 425 --mute --data-dir \"{data.FullName}\"";
             double best = double.MaxValue, alloc = double.MaxValue, workingSet = double.MaxValue, heap = double.MaxValue;
             for (int i = 0; i < Runs; i++)
             {

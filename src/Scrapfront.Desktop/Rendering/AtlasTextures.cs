@@ -6,7 +6,7 @@ namespace Scrapfront.Desktop;
 
 /// <summary>
 /// The atlas pages on the GPU. Skia paints premultiplied RGBA, which is what SpriteBatch blends, so pages are
-/// uploaded as they are, through one reused buffer, and the painted pixels are freed. The desaturated copy of a page
+/// uploaded as they are, a band of rows at a time, and the painted pixels are freed. The desaturated copy of a page
 /// is made the first time a grey sprite needs it, from the page read back from the GPU.
 /// </summary>
 internal sealed class AtlasTextures : IDisposable
@@ -22,21 +22,28 @@ internal sealed class AtlasTextures : IDisposable
         this.atlas = atlas;
         pages = new Texture2D[atlas.Pages.Count];
         greyPages = new Texture2D?[pages.Length];
-        int largest = 0;
-        foreach (var p in atlas.Pages) largest = Math.Max(largest, p.ByteCount);
-        var buffer = new byte[largest];
-        for (int i = 0; i < pages.Length; i++)
-        {
-            var page = atlas.Pages[i];
-            var bytes = page.GetPixelSpan();
-            bytes.CopyTo(buffer);
-            pages[i] = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
-            pages[i].SetData(buffer, 0, bytes.Length);
-        }
+        for (int i = 0; i < pages.Length; i++) pages[i] = Upload(device, atlas.Pages[i]);
         atlas.ReleasePixels();
     }
 
     public ArtAtlas Atlas => atlas;
+
+    /// <summary>A page in bands of rows through a small buffer, so no copy of the whole page is ever made.</summary>
+    private static Texture2D Upload(GraphicsDevice device, SkiaSharp.SKBitmap page)
+    {
+        const int BandRows = 64;
+        var tex = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
+        var pixels = page.GetPixelSpan();
+        int rowBytes = page.Width * 4;
+        var band = new byte[rowBytes * Math.Min(BandRows, page.Height)];
+        for (int y = 0; y < page.Height; y += BandRows)
+        {
+            int rows = Math.Min(BandRows, page.Height - y);
+            pixels.Slice(y * rowBytes, rows * rowBytes).CopyTo(band);
+            tex.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, page.Width, rows), band, 0, rows * rowBytes);
+        }
+        return tex;
+    }
 
     public Texture2D Page(int index, bool grey)
     {
