@@ -30,6 +30,10 @@ public sealed class Collider : Component, ILiveSlot
     /// <summary>True when the ground point (x, z) lies within <paramref name="margin"/> of the footprint.</summary>
     public bool Contains(Vector3 point, float margin = 0f) => FlatDistanceTo(point) <= margin;
 
+    /// <summary><see cref="Contains"/> with no margin, for a caller that already has <see cref="WorldCenter"/>.</summary>
+    internal bool Contains(Vector3 point, Vector3 worldCenter) =>
+        (shape is ColliderShape.Box or ColliderShape.Segment ? FlatDistanceTo(point) : CircleDistance(point, worldCenter)) <= 0f;
+
     /// <summary>Ground-plane distance from a point to the footprint (0 inside).</summary>
     public float FlatDistanceTo(Vector3 point)
     {
@@ -50,9 +54,11 @@ public sealed class Collider : Component, ILiveSlot
                 return MathF.Max(0f, FlatDistanceToSegment(point, a, b) - ScaledRadius);
             }
             default:
-                return MathF.Max(0f, Maths.FlatDistance(point, WorldCenter) - ScaledRadius);
+                return CircleDistance(point, WorldCenter);
         }
     }
+
+    private float CircleDistance(Vector3 point, Vector3 worldCenter) => MathF.Max(0f, Maths.FlatDistance(point, worldCenter) - ScaledRadius);
 
     private float ScaledRadius
     {

@@ -24,7 +24,7 @@ public static class Physics
             float top = centre.Y + c.height, depth = centre.Z - centre.Y;
             if (top < bestTop || (top == bestTop && depth >= bestDepth)) continue;
             var p = ray.AtHeight(centre.Y);
-            if (!c.Contains(p)) continue;
+            if (!c.Contains(p, centre)) continue;
             bestTop = top;
             bestDepth = depth;
             found = true;
