@@ -60,7 +60,7 @@ public sealed partial class GameControl : Component
 
     protected override void Start()
     {
-        Log.Warning("Level started: " + Scenes.ActiveSceneName);
+        Log.Info("Level started: " + Scenes.ActiveSceneName);
         AudioEventManager.Init();
     }
 

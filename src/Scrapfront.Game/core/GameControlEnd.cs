@@ -23,6 +23,6 @@ public sealed partial class GameControl
         CommandModule.GainScrap(gc.scrapBanked);
         if (won) UILevelSelect.GainProgress(difficulty + 1);
         if (!won && !Component.IsNull(gc.commandCenter)) gc.commandCenter!.UnitDestroyed();
-        Log.Warning("Run time " + (Time.realtimeSinceStartup - startTime).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s");
+        Log.Info("Run time " + (Time.realtimeSinceStartup - startTime).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s");
     }
 }
