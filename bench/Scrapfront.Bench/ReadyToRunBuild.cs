@@ -17,9 +17,19 @@ public static class ReadyToRunBuild
         var project = BenchProcess.ProjectFolder();
         if (project == null) { Console.WriteLine("readytorun: the benchmark's project was not found"); return null; }
         string output = Path.Combine(project, Folder);
-        var (exit, lines) = BenchProcess.Run(BenchProcess.Program(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-            "publish", Path.Combine(project, "Scrapfront.Bench.csproj"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
-            "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", output, "-v", "quiet", "-nologo"));
+        int exit;
+        List<string> lines;
+        try
+        {
+            (exit, lines) = BenchProcess.Run(BenchProcess.Program(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                "publish", Path.Combine(project, "Scrapfront.Bench.csproj"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
+                "--self-contained", "false", "-p:PublishReadyToRun=true", "-o", output, "-v", "quiet", "-nologo"));
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            Console.WriteLine("readytorun: dotnet could not be started (" + e.Message + ")");
+            return null;
+        }
         string exe = Path.Combine(output, OperatingSystem.IsWindows() ? "Scrapfront.Bench.exe" : "Scrapfront.Bench");
         if (exit == 0 && File.Exists(exe)) return exe;
         foreach (var line in lines) Console.WriteLine("readytorun: " + line);
