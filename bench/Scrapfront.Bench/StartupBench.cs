@@ -13,14 +13,14 @@ namespace Scrapfront.Bench;
 /// its sprite batch draws over the level's frames and writes its 300 busiest frames with their textures (--bench-dump);
 /// the plain program draws those same quads from one texture in one SpriteBatch at the same window size, and both time
 /// a frame from the start of its drawing to the end of presenting it, under the same renderer (Mesa's llvmpipe under
-/// Xvfb), in the same run. The figure is the ratio of the two medians. Lines and radial fills, drawn outside the
-/// sprite batch, are left out of the plain program: it draws no less than the game's batch did.
+/// Xvfb), in the same run. The figure is the ratio of the two medians. Lines and radial fills (triangles, not
+/// quads) are left out of the plain program.
 /// Builds both in Release (incrementally), runs them under xvfb-run when there is no display; timings are the best
 /// of several runs, since other work on the machine only ever slows a run down.
 /// </summary>
 public static class StartupBench
 {
-    private const int Runs = 5, LevelRuns = 2;
+    private const int Runs = 5, LevelRuns = 2, ComparePairs = 3;
     private const double GoalMs = 2000, MenuMemoryGoalMb = 242, HitchGoalMs = 33, BareRatioGoal = 1.2;
 
     public static void Run(BenchReport report)
@@ -93,7 +93,7 @@ public static class StartupBench
         }
         var dump = Path.Combine(dir, "frames.bin");
         double game = double.MaxValue, plain = double.MaxValue, least = 0, most = 0;
-        for (int i = 0; i < LevelRuns; i++)
+        for (int i = 0; i < ComparePairs; i++)
         {
             int rc = RunGame(exe, $"{levelArgs} --bench-dump \"{dump}\"", display, out var output);
             double g = Parse(output, "busy-draw-ms ");

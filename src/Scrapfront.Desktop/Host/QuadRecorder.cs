@@ -6,7 +6,7 @@ namespace Scrapfront.Desktop;
 /// <summary>
 /// Keeps the quads of every frame the benchmark watches, with the time the game took to draw and present each, and writes
 /// the busiest of them (the most quads), with every texture they sample, to a frame dump a plain MonoGame program draws
-/// again (bench/Scrapfront.BareDraw reads it). Lines and radial fills, drawn outside the sprite batch, are not in it.
+/// again (bench/Scrapfront.BareDraw reads it). Lines and radial fills, triangles rather than quads, are not in it.
 /// The file, little-endian: "SFQD", version 1; back buffer width and height; the view's x, y, width and height;
 /// the texture count, then each texture as width, height and its RGBA bytes (premultiplied, as drawn); the frame count,
 /// then each frame as its quad count and its quads, each as texture index, source x, y, width, height (ints), position

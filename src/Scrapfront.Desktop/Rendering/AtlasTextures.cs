@@ -5,7 +5,7 @@ using Scrapfront.Engine;
 namespace Scrapfront.Desktop;
 
 /// <summary>
-/// The atlas pages on the GPU. Skia paints premultiplied RGBA, which is what SpriteBatch blends, so pages are
+/// The atlas pages on the GPU. Skia paints premultiplied RGBA, which is what the batch blends, so pages are
 /// uploaded as they are, a band of rows at a time, and the painted pixels are freed. The desaturated copy of a page
 /// is made the first time a grey sprite needs it, from the page read back from the GPU.
 /// </summary>

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Scrapfront.Desktop;
 
-/// <summary>What every drawing pass shares: the sprite batch, the atlas textures, the font, and the fan and strip drawers.</summary>
+/// <summary>What every drawing pass shares: the batch, the atlas textures, the font, and the fan and strip drawers.</summary>
 internal sealed class DrawContext : IDisposable
 {
     public readonly GraphicsDevice device;
@@ -20,8 +20,8 @@ internal sealed class DrawContext : IDisposable
         this.atlas = atlas;
         this.fonts = fonts;
         batch = new QuadBatch(device);
-        fans = new FanDrawer(device);
-        strips = new StripDrawer(device);
+        fans = new FanDrawer(batch);
+        strips = new StripDrawer(batch);
     }
 
     /// <summary>Premultiplied alpha blending (how the atlas is painted), smooth sampling, no depth.</summary>
@@ -41,11 +41,9 @@ internal sealed class DrawContext : IDisposable
     public void Dispose()
     {
         batch.Dispose();
-        fans.Dispose();
-        strips.Dispose();
     }
 
-    /// <summary>Straight RGBA (0..1) to the premultiplied colour SpriteBatch blends.</summary>
+    /// <summary>Straight RGBA (0..1) to the premultiplied colour the batch blends.</summary>
     public static Color Premultiplied(System.Numerics.Vector4 c)
     {
         float a = Math.Clamp(c.W, 0f, 1f);

@@ -4,22 +4,20 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Scrapfront.Desktop;
 
 /// <summary>
-/// Draws textured triangle fans in screen pixels (radial fills), outside the sprite batch. Its vertex buffer is
-/// reused, so a fan costs no allocation.
+/// Textured triangle fans in screen pixels (radial fills), handed to the batch in their place among the quads. Its
+/// vertex buffer is reused, so a fan costs no allocation.
 /// </summary>
-internal sealed class FanDrawer : IDisposable
+internal sealed class FanDrawer
 {
     public const int MaxSegments = 64;
 
-    private readonly GraphicsDevice device;
-    private readonly BasicEffect effect;
+    private readonly QuadBatch batch;
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[(MaxSegments + 2)];
     private readonly short[] indices = new short[MaxSegments * 3];
 
-    public FanDrawer(GraphicsDevice device)
+    public FanDrawer(QuadBatch batch)
     {
-        this.device = device;
-        effect = ScreenGeometry.CreateEffect(device);
+        this.batch = batch;
         for (int i = 0; i < MaxSegments; i++)
         {
             indices[i * 3] = 0;
@@ -48,10 +46,8 @@ internal sealed class FanDrawer : IDisposable
             float x = cx + dx * t * dest.Width * 0.5f, y = cy + dy * t * dest.Height * 0.5f;
             vertices[i + 1] = Vertex(x, y, texture, source, dest, color);
         }
-        ScreenGeometry.Draw(device, effect, texture, vertices, segments + 2, indices, segments * 3);
+        batch.Triangles(texture, vertices.AsSpan(0, segments + 2), indices.AsSpan(0, segments * 3));
     }
-
-    public void Dispose() => effect.Dispose();
 
     private static VertexPositionColorTexture Vertex(float x, float y, Texture2D tex, Rectangle src, RectangleF dest, Color color)
     {

@@ -32,7 +32,7 @@ internal sealed class GlyphWarmer
 
     public GlyphWarmer(DrawContext ctx) => this.ctx = ctx;
 
-    /// <summary>One frame's share of the work (inside no sprite batch).</summary>
+    /// <summary>One frame's share of the work (between the frame's batches).</summary>
     public void Frame()
     {
         if (!SceneLoader.IsLoading() && warmedOnce)

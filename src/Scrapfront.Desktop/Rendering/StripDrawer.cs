@@ -7,14 +7,13 @@ namespace Scrapfront.Desktop;
 /// Polylines as continuous triangle strips in screen pixels: corners are mitred so a road has no gaps or
 /// overlaps, and the texture runs along the accumulated length, repeating every tile (cut at tile ends so it
 /// works on an atlas sub-rectangle), or stretched across the whole line. Geometry collects until
-/// <see cref="Flush"/>; buffers grow once and are reused.
+/// <see cref="Flush"/> hands it to the batch; buffers grow once and are reused.
 /// </summary>
-internal sealed class StripDrawer : IDisposable
+internal sealed class StripDrawer
 {
     private const float MiterLimit = 2.5f;
 
-    private readonly GraphicsDevice device;
-    private readonly BasicEffect effect;
+    private readonly QuadBatch batch;
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[1024];
     private short[] indices = new short[1536];
     private Vector2[] left = new Vector2[64], right = new Vector2[64];
@@ -22,11 +21,7 @@ internal sealed class StripDrawer : IDisposable
     private int vertexCount, indexCount;
     private Texture2D? texture;
 
-    public StripDrawer(GraphicsDevice device)
-    {
-        this.device = device;
-        effect = ScreenGeometry.CreateEffect(device);
-    }
+    public StripDrawer(QuadBatch batch) => this.batch = batch;
 
     /// <summary>
     /// Adds a polyline of <paramref name="count"/> screen points. <paramref name="tile"/> is the length in pixels
@@ -125,13 +120,11 @@ internal sealed class StripDrawer : IDisposable
 
     public bool HasGeometry => indexCount > 0;
 
-    /// <summary>Draws what was added (outside any sprite batch) and starts over.</summary>
+    /// <summary>Hands what was added to the batch and starts over.</summary>
     public void Flush()
     {
-        if (indexCount == 0 || texture == null) { vertexCount = indexCount = 0; return; }
-        ScreenGeometry.Draw(device, effect, texture, vertices, vertexCount, indices, indexCount);
+        if (indexCount > 0 && texture != null)
+            batch.Triangles(texture, vertices.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
         vertexCount = indexCount = 0;
     }
-
-    public void Dispose() => effect.Dispose();
 }

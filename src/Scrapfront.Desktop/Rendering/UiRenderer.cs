@@ -58,9 +58,7 @@ internal sealed class UiRenderer
                     new Rectangle(src.X, src.Y + src.Height - sh, src.Width, sh), color);
                 break;
             default:
-                ctx.End();
                 ctx.fans.Radial(tex, src, r, f, img.fillClockwise, color);
-                ctx.Begin();
                 break;
         }
     }

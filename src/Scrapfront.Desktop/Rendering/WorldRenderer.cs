@@ -133,20 +133,16 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>The layer's lines as strips, drawn between the batch's shapes and sprites.</summary>
+    /// <summary>The layer's lines as strips, drawn between the layer's shapes and sprites.</summary>
     private void DrawLines(LiveList<LineRenderer> lines, int layer)
     {
-        bool any = false;
         for (int i = 0; i < lines.Count; i++)
         {
             var lr = lines[i];
             if (lr.sortingLayer != layer || !lr.visible || lr.points.Count < 2 || lr.color.W <= 0f) continue;
-            if (!any) { ctx.End(); any = true; }
             AddLine(lr);
         }
-        if (!any) return;
         ctx.strips.Flush();
-        ctx.Begin();
     }
 
     private void AddLine(LineRenderer lr)
