@@ -265,6 +265,25 @@ public sealed class World : IDisposable
         return copy;
     }
 
+    /// <summary>
+    /// Readies the reuse of <paramref name="template"/>'s copies ahead of play (while a level loads): a copy is made, put
+    /// back once (which builds the field copiers a reuse needs) and kept, so the first release is a reuse that builds
+    /// nothing. Nothing happens when the template already has kept copies.
+    /// </summary>
+    public void PrepareReuse(GameObject template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (template.removed || kept.ContainsKey(template)) return;
+        var tree = ObjectCloner.CopyReusable(template);
+        if (!TryReset(tree)) return;
+        var root = tree.root;
+        root.keptAt = int.MinValue / 2;
+        root.keptAtStep = long.MinValue / 2;
+        var idle = new Queue<GameObject>();
+        idle.Enqueue(root);
+        kept[template] = idle;
+    }
+
     private bool Ripe(GameObject kept) => kept.keptAt + 2 <= Time.frameCount && kept.keptAtStep < Time.fixedStepCount;
 
     private bool TryReset(TreeImage tree)

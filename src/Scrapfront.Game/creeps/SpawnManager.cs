@@ -58,6 +58,7 @@ public sealed partial class SpawnManager : Component
     {
         for (int i = 0; i < waveList.Count; i++) waveList[i].waveIdx = i;
         PrepareSubWaves();
+        PrepareCreepReuse();
         Scene.onReadyToSpawnE?.Invoke(-1);
     }
 

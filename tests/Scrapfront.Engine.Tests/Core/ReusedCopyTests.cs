@@ -116,6 +116,27 @@ public class ReusedCopyTests
     }
 
     [Fact]
+    public void A_prepared_template_hands_its_first_copy_out_at_once_as_a_fresh_one()
+    {
+        var host = new HeadlessHost(frameTime: 0.02f);
+        var (template, outside) = Template();
+        host.World.PrepareReuse(template);
+        host.World.PrepareReuse(template); // once is enough: a second call keeps no more copies
+        var first = GameObject.InstantiateReused(template, new Vector3(1, 0, 1), Quaternion.Identity);
+        var second = GameObject.InstantiateReused(template, Vector3.Zero, Quaternion.Identity);
+        Assert.NotSame(first, second);
+        foreach (var copy in new[] { first, second })
+        {
+            var a = copy.GetComponent<Body>()!;
+            Assert.True(copy.IsAlive && copy.activeInHierarchy);
+            Assert.Equal((10f, 7, 1, 1), (a.hp, a.record.value, a.awakes, a.enables));
+            Assert.Same(copy.transform.GetChild(0), a.marker);
+            Assert.Same(outside, a.outside);
+        }
+        Assert.Equal(new Vector3(1, 0, 1), first.transform.position);
+    }
+
+    [Fact]
     public void A_kept_copy_waits_a_frame_and_a_fixed_step_and_a_removal_of_its_last_life_is_void()
     {
         var host = new HeadlessHost(frameTime: 0.02f);
