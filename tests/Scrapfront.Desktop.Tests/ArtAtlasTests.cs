@@ -122,6 +122,64 @@ public class ArtAtlasTests
         finally { Log.RemoveSink(log); }
     }
 
+    [Theory]
+    [InlineData("ui/panel", null)]
+    [InlineData("icon/tower_Arrow", null)]
+    [InlineData("fx/disc", null)]
+    [InlineData("ground/lava/tile0", "lava")]
+    [InlineData("prop/harbour/crane", "harbour")]
+    [InlineData("prop/barrel", ArtAtlas.LevelGroup)]
+    [InlineData("tower/Arrow/1/base", ArtAtlas.LevelGroup)]
+    [InlineData("creep/Melee/walk/0", ArtAtlas.LevelGroup)]
+    [InlineData("troop/shadow", ArtAtlas.LevelGroup)]
+    [InlineData("ground/", null)]
+    [InlineData("groundwork", null)]
+    public void LevelArtIsGroupedByItsId(string id, string? group) => Assert.Equal(group, ArtAtlas.GroupOf(id));
+
+    [Fact]
+    public void LevelArtIsPaintedOnItsOwnPageForTheGroupsShownOnly()
+    {
+        static Action<SKCanvas> Fill(SKColor c) => canvas => canvas.Clear(c);
+        using var atlas = Build(256, b =>
+        {
+            b.Add("ui/a", 8, 8, Fill(SKColors.Green));
+            b.Add("tower/x/1/base", 8, 8, Fill(SKColors.Red));
+            b.Add("ground/lava/tile0", 16, 16, Fill(SKColors.Orange));
+            b.Add("prop/lava/rock", 8, 8, Fill(SKColors.Gray));
+            b.Add("ground/town/tile0", 16, 16, Fill(SKColors.Blue));
+        });
+        Assert.Equal(6, atlas.Count);   // the placeholder too
+        Assert.True(atlas.TryGet("ui/a", out var ui) && ui.page == 0);
+        Assert.Equal(1, atlas.LevelPage);
+        foreach (var id in new[] { "tower/x/1/base", "ground/lava/tile0", "prop/lava/rock", "ground/town/tile0" })
+            Assert.False(atlas.TryGet(id, out _), id);
+        Assert.Equal(new[] { ArtAtlas.LevelGroup, "lava", "town" }, atlas.Groups());
+
+        using (var lava = atlas.PaintGroups(new[] { ArtAtlas.LevelGroup, "lava" }))
+        {
+            Assert.NotNull(lava);
+            foreach (var (id, colour) in new[] { ("tower/x/1/base", SKColors.Red), ("ground/lava/tile0", SKColors.Orange), ("prop/lava/rock", SKColors.Gray) })
+            {
+                Assert.True(atlas.TryGet(id, out var r), id);
+                Assert.Equal(atlas.LevelPage, r.page);
+                Assert.Equal(colour, lava!.GetPixel(r.x + 2, r.y + 2));
+            }
+            Assert.False(atlas.TryGet("ground/town/tile0", out _));
+        }
+        // Another level's theme replaces the one before; the menus show none.
+        using (var town = atlas.PaintGroups(new[] { ArtAtlas.LevelGroup, "town" }))
+        {
+            Assert.True(atlas.TryGet("ground/town/tile0", out var t));
+            Assert.Equal(SKColors.Blue, town!.GetPixel(t.x + 2, t.y + 2));
+            Assert.False(atlas.TryGet("ground/lava/tile0", out _));
+            Assert.False(atlas.TryGet("prop/lava/rock", out _));
+        }
+        Assert.Null(atlas.PaintGroups(Array.Empty<string>()));
+        Assert.False(atlas.TryGet("tower/x/1/base", out _));
+        Assert.True(atlas.TryGet("ui/a", out _));
+        Assert.Equal(6, atlas.Count);
+    }
+
     [Fact]
     public void DumpWritesEveryPageAsAPicture()
     {
@@ -131,6 +189,8 @@ public class ArtAtlasTests
             Assert.Equal(0, ArtAtlas.Dump(dir.FullName));
             var first = SKBitmap.Decode(Path.Combine(dir.FullName, "atlas-0.png"));
             Assert.Equal(ArtAtlas.DefaultPageSize, first.Width);
+            foreach (var group in new[] { ArtAtlas.LevelGroup, "town", "lair" })
+                Assert.True(File.Exists(Path.Combine(dir.FullName, $"atlas-{group}.png")), group);
         }
         finally { dir.Delete(recursive: true); }
     }

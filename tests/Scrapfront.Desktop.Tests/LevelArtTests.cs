@@ -6,7 +6,7 @@ namespace Scrapfront.Desktop.Tests;
 
 public class LevelArtTests
 {
-    /// <summary>Every sprite a level file names (its ground theme, strips and props) is painted.</summary>
+    /// <summary>Every sprite a level file names (its ground theme, strips and props) is painted when that level is shown.</summary>
     [Fact]
     public void Every_sprite_a_level_names_is_painted()
     {
@@ -19,6 +19,7 @@ public class LevelArtTests
         {
             var level = LevelLoader.Load(file, errors)!;
             string scene = level.sceneName + ": ";
+            atlas.PaintGroups(SceneArt.Groups(level.sceneName, level))?.Dispose();
             foreach (var id in LevelBuilder.SpriteIds(level)) Check(scene, id);
         }
         Assert.Empty(missing);

@@ -22,7 +22,25 @@ public class SpriteCoverageTests
         var errors = new DataErrors();
         tour.sprites.ReportUnpainted(painted.Contains, errors);
         Assert.True(errors.Count == 0, errors.Format());
+
+        // The level art is on the atlas only while a level shows it: the menus draw none, a level none of another theme.
+        Assert.False(GameContent.LoadAll().HasErrors);
+        var misplaced = new List<string>();
+        foreach (var (id, place) in tour.sprites.ids)
+        {
+            var group = ArtAtlas.GroupOf(id);
+            if (group == null) continue;
+            const string Scene = "scene ";
+            bool shown = place.file.StartsWith(Scene, StringComparison.Ordinal)
+                ? SceneArt.Groups(place.file[Scene.Length..], LevelOf(place.file[Scene.Length..])).Contains(group)
+                : group == ArtAtlas.LevelGroup;   // named by the templates, which any level may spawn
+            if (!shown) misplaced.Add($"{id} ({place.file})");
+        }
+        Assert.Empty(misplaced);
     }
+
+    private static LevelData? LevelOf(string scene) =>
+        LevelCatalog.SceneNames().Contains(scene) ? LevelCatalog.LoadScene(scene, new DataErrors()) : null;
 
     [Fact]
     public void TheDataCheckFailsOnASpriteIdTheAtlasDoesNotPaint()

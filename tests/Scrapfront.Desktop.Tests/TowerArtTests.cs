@@ -13,6 +13,7 @@ public class TowerArtTests
         var errors = GameContent.LoadAll();
         Assert.False(errors.HasErrors, errors.Format());
         using var atlas = ArtAtlas.Build(ArtAtlas.FindPainters(typeof(ArtAtlas).Assembly));
+        atlas.PaintGroups(new[] { ArtAtlas.LevelGroup })?.Dispose();   // what every level shows
         var missing = new List<string>();
         var sprites = new List<SpriteRenderer>();
         var db = TowerDB.GetDB()!;

@@ -5,9 +5,11 @@ using SkiaSharp;
 namespace Scrapfront.Desktop;
 
 /// <summary>
-/// Every painted sprite packed into premultiplied RGBA pages (shelf packing, tallest first): the game's art fits one
-/// page, so a frame samples one texture, and the last page can keep free rows below its art for the font's glyphs.
-/// Pure SkiaSharp: the host uploads <see cref="Pages"/> as textures, then lets their pixels go
+/// Every painted sprite packed into premultiplied RGBA pages (skyline packing, tallest first). The art every scene may draw
+/// fits one page, and the last page can keep free rows below its art for the font's glyphs. The art only levels draw
+/// (<see cref="GroupOf"/>) is painted onto a page of its own when a level is shown, with just the ground and props of
+/// its themes (<see cref="PaintGroups"/>), so the menus hold none of it and a level frame samples at most two textures.
+/// Pure SkiaSharp: the host uploads <see cref="Pages"/> and the level page as textures, then lets their pixels go
 /// (<see cref="ReleasePixels"/>); tests use it without a window.
 /// </summary>
 public sealed class ArtAtlas : IDisposable
@@ -24,15 +26,59 @@ public sealed class ArtAtlas : IDisposable
     private readonly Dictionary<string, Region> regions = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly List<SKBitmap> pages = new();
+    private readonly List<ArtBuilder.Entry> levelArt = new();
+    private readonly List<string> groupPainted = new();
+    private readonly int pageSize;
+    private int commonPages;
     private Region missing;
 
+    /// <summary>The pages of the art every scene draws (until <see cref="ReleasePixels"/>).</summary>
     public IReadOnlyList<SKBitmap> Pages => pages;
-    public int Count => regions.Count;
+    /// <summary>Every sprite the atlas can paint, the level art included.</summary>
+    public int Count => regions.Count - groupPainted.Count + levelArt.Count;
+    /// <summary>The index of the page <see cref="PaintGroups"/> paints (after the pages of the art every scene draws).</summary>
+    public int LevelPage => commonPages;
 
     /// <summary>The first of the free rows kept at the bottom of the last page (its height when none were asked for).</summary>
     public int FreeTop { get; private set; }
 
-    private ArtAtlas() { }
+    private ArtAtlas(int pageSize) => this.pageSize = pageSize;
+
+    /// <summary>The group of the art only levels draw (towers, creeps, troops, props).</summary>
+    public const string LevelGroup = "level";
+    private static readonly string[] levelPrefixes = { "tower/", "creep/", "troop/", "prop/" };
+
+    /// <summary>
+    /// Which art a sprite belongs to: null for the art every scene may draw, the theme for a level theme's ground and
+    /// props ("ground/&lt;theme&gt;/…", "prop/&lt;theme&gt;/…"), else <see cref="LevelGroup"/> for the rest of the level art.
+    /// </summary>
+    public static string? GroupOf(string id)
+    {
+        if (Themed(id, "ground/") is { } ground) return ground;
+        if (Themed(id, "prop/") is { } prop) return prop;
+        foreach (var prefix in levelPrefixes)
+            if (id.StartsWith(prefix, StringComparison.Ordinal)) return LevelGroup;
+        return null;
+    }
+
+    private static string? Themed(string id, string prefix)
+    {
+        if (!id.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        int end = id.IndexOf('/', prefix.Length);
+        return end > prefix.Length ? id[prefix.Length..end] : null;
+    }
+
+    /// <summary>The groups of the given sprites, each once, in order of first mention.</summary>
+    public static List<string> GroupsOf(IEnumerable<string> ids)
+    {
+        var groups = new List<string>();
+        foreach (var id in ids)
+            if (GroupOf(id) is { } g && !groups.Contains(g)) groups.Add(g);
+        return groups;
+    }
+
+    /// <summary>Every group of art the painters paint for levels, in painting order.</summary>
+    public List<string> Groups() => GroupsOf(levelArt.ConvertAll(e => e.id));
 
     public bool TryGet(string id, out Region region) => regions.TryGetValue(id, out region);
 
@@ -62,9 +108,13 @@ public sealed class ArtAtlas : IDisposable
     public static ArtAtlas Build(IEnumerable<IArtPainter> painters, int pageSize = DefaultPageSize, int freeRows = 0)
     {
         var b = Collect(painters);
-        var atlas = new ArtAtlas();
-        atlas.Pack(b.Entries, pageSize, freeRows);
-        atlas.PaintAll(b.Entries);
+        var atlas = new ArtAtlas(pageSize);
+        var common = new List<ArtBuilder.Entry>();
+        foreach (var e in b.Entries) (GroupOf(e.id) == null ? common : atlas.levelArt).Add(e);
+        atlas.pages.AddRange(atlas.Pack(common, 0, freeRows, out int freeTop));
+        atlas.FreeTop = freeTop;
+        atlas.commonPages = atlas.pages.Count;
+        atlas.PaintAll(common, atlas.pages, 0);
         atlas.missing = atlas.regions[MissingId];
         return atlas;
     }
@@ -91,7 +141,34 @@ public sealed class ArtAtlas : IDisposable
         return b;
     }
 
-    private void Pack(IReadOnlyList<ArtBuilder.Entry> entries, int pageSize, int freeRows)
+    /// <summary>
+    /// The level art of <paramref name="groups"/> painted onto a page of its own (<see cref="LevelPage"/>), replacing the
+    /// groups painted before: their ids have no region afterwards. Null when the groups have no art, and when it does not
+    /// fit one page (logged; its sprites then draw as placeholders). The caller owns the page.
+    /// </summary>
+    public SKBitmap? PaintGroups(IReadOnlyCollection<string> groups)
+    {
+        foreach (var id in groupPainted) regions.Remove(id);
+        groupPainted.Clear();
+        var entries = levelArt.FindAll(e => groups.Contains(GroupOf(e.id)!));
+        if (entries.Count == 0) return null;
+        var painted = Pack(entries, commonPages, 0, out _);
+        foreach (var e in entries) if (regions.ContainsKey(e.id)) groupPainted.Add(e.id);
+        if (painted.Count != 1)
+        {
+            Log.Error($"Art: the level art of {string.Join(", ", groups)} does not fit one atlas page.");
+            foreach (var p in painted) p.Dispose();
+            foreach (var id in groupPainted) regions.Remove(id);
+            groupPainted.Clear();
+            return null;
+        }
+        PaintAll(entries, painted, commonPages);
+        return painted[0];
+    }
+
+    /// <summary>Places <paramref name="entries"/> on new pages numbered from <paramref name="firstPage"/>, the last with
+    /// <paramref name="freeRows"/> free rows below its art (starting at <paramref name="freeTop"/>).</summary>
+    private List<SKBitmap> Pack(IReadOnlyList<ArtBuilder.Entry> entries, int firstPage, int freeRows, out int freeTop)
     {
         var order = new int[entries.Count];
         for (int i = 0; i < order.Length; i++) order[i] = i;
@@ -101,7 +178,7 @@ public sealed class ArtAtlas : IDisposable
             return c != 0 ? c : entries[b].width.CompareTo(entries[a].width);
         });
         var pageHeights = new List<int>();
-        int page = -1, x = 0, y = 0, shelf = 0;
+        SkylinePacker? packer = null;
         foreach (int i in order)
         {
             var e = entries[i];
@@ -110,29 +187,36 @@ public sealed class ArtAtlas : IDisposable
                 Log.Error($"Art: sprite '{e.id}' of {e.painter} ({e.width}x{e.height}) is larger than an atlas page.");
                 continue;
             }
-            if (page < 0 || x + e.width + Padding > pageSize) { x = 0; y += shelf; shelf = 0; }
-            if (page < 0 || y + e.height + Padding > pageSize) { page++; pageHeights.Add(0); x = 0; y = 0; shelf = 0; }
-            regions[e.id] = new Region(page, x + Padding / 2, y + Padding / 2, e.width, e.height, e.border);
-            x += e.width + Padding;
-            shelf = Math.Max(shelf, e.height + Padding);
-            pageHeights[page] = Math.Max(pageHeights[page], y + shelf);
+            int w = e.width + Padding, h = e.height + Padding, x, y;
+            if (packer == null || !packer.TryPlace(w, h, out x, out y))
+            {
+                packer = new SkylinePacker(pageSize, pageSize);
+                pageHeights.Add(0);
+                packer.TryPlace(w, h, out x, out y);
+            }
+            int page = pageHeights.Count - 1;
+            regions[e.id] = new Region(firstPage + page, x + Padding / 2, y + Padding / 2, e.width, e.height, e.border);
+            pageHeights[page] = Math.Max(pageHeights[page], y + h);
         }
-        FreeTop = pageHeights[^1];
-        pageHeights[^1] += freeRows;
+        var packed = new List<SKBitmap>();
+        freeTop = pageHeights.Count > 0 ? pageHeights[^1] : 0;
+        if (pageHeights.Count > 0) pageHeights[^1] += freeRows;
         foreach (int h in pageHeights)
-            pages.Add(new SKBitmap(new SKImageInfo(pageSize, h, SKColorType.Rgba8888, SKAlphaType.Premul)));
+            packed.Add(new SKBitmap(new SKImageInfo(pageSize, h, SKColorType.Rgba8888, SKAlphaType.Premul)));
+        return packed;
     }
 
     /// <summary>Paints every sprite on worker threads, each into its own bitmap, then copies it into its page.</summary>
-    private void PaintAll(IReadOnlyList<ArtBuilder.Entry> entries)
+    private void PaintAll(IReadOnlyList<ArtBuilder.Entry> entries, List<SKBitmap> onto, int firstPage)
     {
-        foreach (var p in pages) p.Erase(SKColors.Transparent);
+        foreach (var p in onto) p.Erase(SKColors.Transparent);
         Parallel.For(0, entries.Count, i =>
         {
             var e = entries[i];
-            if (regions.TryGetValue(e.id, out var r)) PaintOne(e, r, pages[r.page]);
+            if (regions.TryGetValue(e.id, out var r)) PaintOne(e, r, onto[r.page - firstPage]);
         });
-        foreach (var r in regions.Values) Extrude(pages[r.page], r);
+        foreach (var e in entries)
+            if (regions.TryGetValue(e.id, out var r)) Extrude(onto[r.page - firstPage], r);
     }
 
     private static void PaintOne(ArtBuilder.Entry e, Region r, SKBitmap page)
@@ -186,7 +270,8 @@ public sealed class ArtAtlas : IDisposable
         c.DrawRect(bounds, paint);
     }
 
-    /// <summary>Paints the game's atlas and writes each page as atlas-N.png into <paramref name="dir"/> (for checking art); exit code.</summary>
+    /// <summary>Paints the game's atlas and writes each page as atlas-N.png into <paramref name="dir"/>, and the level art
+    /// of each group as atlas-&lt;group&gt;.png (for checking art); exit code.</summary>
     public static int Dump(string dir)
     {
         int errorsBefore = Log.ErrorCount;
@@ -195,14 +280,14 @@ public sealed class ArtAtlas : IDisposable
         {
             Directory.CreateDirectory(dir);
             for (int i = 0; i < atlas.pages.Count; i++)
+                Write(atlas.pages[i], Path.Combine(dir, $"atlas-{i}.png"));
+            var groups = atlas.Groups();
+            foreach (var group in groups)
             {
-                string path = Path.Combine(dir, $"atlas-{i}.png");
-                using var data = atlas.pages[i].Encode(SKEncodedImageFormat.Png, 100);
-                using var file = File.Create(path);
-                data.SaveTo(file);
-                Console.Out.WriteLine(path);
+                using var page = atlas.PaintGroups(new[] { group });
+                if (page != null) Write(page, Path.Combine(dir, $"atlas-{group}.png"));
             }
-            Console.Out.WriteLine($"{atlas.Count} sprites on {atlas.pages.Count} page(s)");
+            Console.Out.WriteLine($"{atlas.Count} sprites on {atlas.pages.Count} page(s) and {groups.Count} level art page(s)");
             return Log.ErrorCount == errorsBefore ? 0 : 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -210,6 +295,14 @@ public sealed class ArtAtlas : IDisposable
             Console.Error.WriteLine($"Scrapfront: --atlas-dump: {e.Message}");
             return 1;
         }
+    }
+
+    private static void Write(SKBitmap page, string path)
+    {
+        using var data = page.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+        Console.Out.WriteLine(path);
     }
 
     /// <summary>Frees the pages' pixels once they are on the GPU; the regions stay, <see cref="Pages"/> is then empty.</summary>

@@ -31,6 +31,9 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private readonly ReplayFile? replay;
     private ReplayPlayer? replayPlayer;
     private int framesDrawn;
+    private LevelInfo? artLevel;
+    private string artScene = "";
+    private List<string> artGroups = new();
     private readonly BenchProbe? bench;
     private Point windowedSize;
     private Rectangle view;
@@ -235,8 +238,23 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         bench?.AfterPresent(new Point(pp.BackBufferWidth, pp.BackBufferHeight), view);
     }
 
+    /// <summary>When another scene came up: the atlas holds the level art the scene draws, none at the menus.</summary>
+    private void ShowSceneArt()
+    {
+        var level = LevelInfo.instance;
+        string scene = world.Scenes.activeSceneName;
+        if (ReferenceEquals(level, artLevel) && scene == artScene) return;
+        artLevel = level;
+        artScene = scene;
+        var groups = SceneArt.Groups(scene, level?.data);
+        if (groups.SequenceEqual(artGroups)) return;
+        artGroups = groups;
+        atlas.ShowGroups(groups);
+    }
+
     private void DrawScene()
     {
+        ShowSceneArt();
         worldRenderer.Prepare();
         var pp = GraphicsDevice.PresentationParameters;
         // Black bars only where the view leaves some of the buffer; one clear when it fills it.

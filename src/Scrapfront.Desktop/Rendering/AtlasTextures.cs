@@ -7,12 +7,13 @@ namespace Scrapfront.Desktop;
 /// <summary>
 /// The atlas pages on the GPU. Skia paints premultiplied RGBA, which is what the batch blends, so pages are
 /// uploaded as they are, a band of rows at a time, and the painted pixels are freed. The desaturated copy of a page
-/// is made the first time a grey sprite needs it, from the page read back from the GPU.
+/// is made the first time a grey sprite needs it, from the page read back from the GPU. The page of the shown level's
+/// art (<see cref="ShowGroups"/>) comes and goes with the levels; the menus hold none.
 /// </summary>
 internal sealed class AtlasTextures : IDisposable
 {
     private readonly ArtAtlas atlas;
-    private readonly Texture2D[] pages;
+    private readonly Texture2D?[] pages;
     private readonly Texture2D?[] greyPages;
     private readonly GraphicsDevice device;
 
@@ -20,10 +21,27 @@ internal sealed class AtlasTextures : IDisposable
     {
         this.device = device;
         this.atlas = atlas;
-        pages = new Texture2D[atlas.Pages.Count];
+        pages = new Texture2D?[atlas.Pages.Count + 1];
         greyPages = new Texture2D?[pages.Length];
-        for (int i = 0; i < pages.Length; i++) pages[i] = Upload(device, atlas.Pages[i]);
+        for (int i = 0; i < atlas.Pages.Count; i++) pages[i] = Upload(device, atlas.Pages[i]);
         atlas.ReleasePixels();
+    }
+
+    /// <summary>
+    /// Paints and uploads the level art of <paramref name="groups"/> in place of the art shown before (none for an empty
+    /// list), which is freed. Runs between frames when a scene comes up, while the loading cover hides it.
+    /// </summary>
+    public void ShowGroups(IReadOnlyCollection<string> groups)
+    {
+        int i = atlas.LevelPage;
+        pages[i]?.Dispose();
+        greyPages[i]?.Dispose();
+        pages[i] = greyPages[i] = null;
+        var started = Stopwatch.GetTimestamp();
+        using var page = atlas.PaintGroups(groups);
+        if (page == null) return;
+        pages[i] = Upload(device, page);
+        Log.Info($"Level art of {string.Join(", ", groups)} painted in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms.");
     }
 
     public ArtAtlas Atlas => atlas;
@@ -47,8 +65,9 @@ internal sealed class AtlasTextures : IDisposable
 
     public Texture2D Page(int index, bool grey)
     {
-        if (!grey) return pages[index];
-        return greyPages[index] ??= MakeGrey(pages[index]);
+        var page = pages[index]!;
+        if (!grey) return page;
+        return greyPages[index] ??= MakeGrey(page);
     }
 
     private Texture2D MakeGrey(Texture2D page)
@@ -83,7 +102,7 @@ internal sealed class AtlasTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in pages) t.Dispose();
+        foreach (var t in pages) t?.Dispose();
         foreach (var t in greyPages) t?.Dispose();
     }
 }
