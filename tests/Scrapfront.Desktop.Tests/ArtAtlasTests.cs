@@ -148,12 +148,17 @@ public class ArtAtlasTests
             b.Add("prop/lava/rock", 8, 8, Fill(SKColors.Gray));
             b.Add("ground/town/tile0", 16, 16, Fill(SKColors.Blue));
         });
-        Assert.Equal(6, atlas.Count);   // the placeholder too
+        Assert.Equal(7, atlas.Count);   // the placeholder and the blank too
         Assert.True(atlas.TryGet("ui/a", out var ui) && ui.page == 0);
         Assert.Equal(1, atlas.LevelPage);
         foreach (var id in new[] { "tower/x/1/base", "ground/lava/tile0", "prop/lava/rock", "ground/town/tile0" })
             Assert.False(atlas.TryGet(id, out _), id);
         Assert.Equal(new[] { ArtAtlas.LevelGroup, "lava", "town" }, atlas.Groups());
+        // Level art drawn before its group is painted is clear, and its group is wanted.
+        var early = atlas.Lookup("ground/lava/tile0");
+        Assert.Equal(0, atlas.Pages[early.page].GetPixel(early.x, early.y).Alpha);
+        atlas.Lookup("prop/lava/rock");
+        Assert.Equal(new[] { "lava" }, atlas.Wanted);
 
         using (var lava = atlas.PaintGroups(new[] { ArtAtlas.LevelGroup, "lava" }))
         {
@@ -165,6 +170,7 @@ public class ArtAtlasTests
                 Assert.Equal(colour, lava!.GetPixel(r.x + 2, r.y + 2));
             }
             Assert.False(atlas.TryGet("ground/town/tile0", out _));
+            Assert.Empty(atlas.Wanted);
         }
         // Another level's theme replaces the one before; the menus show none.
         using (var town = atlas.PaintGroups(new[] { ArtAtlas.LevelGroup, "town" }))
@@ -177,7 +183,7 @@ public class ArtAtlasTests
         Assert.Null(atlas.PaintGroups(Array.Empty<string>()));
         Assert.False(atlas.TryGet("tower/x/1/base", out _));
         Assert.True(atlas.TryGet("ui/a", out _));
-        Assert.Equal(6, atlas.Count);
+        Assert.Equal(7, atlas.Count);
     }
 
     [Fact]

@@ -9,6 +9,8 @@ namespace Scrapfront.Desktop;
 /// fits one page, and the last page can keep free rows below its art for the font's glyphs. The art only levels draw
 /// (<see cref="GroupOf"/>) is painted onto a page of its own when a level is shown, with just the ground and props of
 /// its themes (<see cref="PaintGroups"/>), so the menus hold none of it and a level frame samples at most two textures.
+/// A screen that draws level art its scene did not ask for (the encyclopedia's towers and creeps) finds it blank and
+/// its group in <see cref="Wanted"/>, for the host to paint before the next frame.
 /// Pure SkiaSharp: the host uploads <see cref="Pages"/> and the level page as textures, then lets their pixels go
 /// (<see cref="ReleasePixels"/>); tests use it without a window.
 /// </summary>
@@ -18,6 +20,8 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Rows the game keeps free under its art for the font's glyphs.</summary>
     public const int GlyphRows = 512;
     public const string MissingId = "__missing";
+    /// <summary>A clear sprite, drawn for level art whose group is not painted yet.</summary>
+    private const string BlankId = "__blank";
     private const int Padding = 2;
 
     /// <summary>Where a sprite lies: page, pixel rectangle and, for 9-slice sprites, the border width.</summary>
@@ -28,9 +32,12 @@ public sealed class ArtAtlas : IDisposable
     private readonly List<SKBitmap> pages = new();
     private readonly List<ArtBuilder.Entry> levelArt = new();
     private readonly List<string> groupPainted = new();
+    private readonly Dictionary<string, string> levelGroups = new(StringComparer.Ordinal);
+    private readonly List<string> shownGroups = new();
+    private readonly List<string> wanted = new();
     private readonly int pageSize;
     private int commonPages;
-    private Region missing;
+    private Region missing, blank;
 
     /// <summary>The pages of the art every scene draws (until <see cref="ReleasePixels"/>).</summary>
     public IReadOnlyList<SKBitmap> Pages => pages;
@@ -38,6 +45,9 @@ public sealed class ArtAtlas : IDisposable
     public int Count => regions.Count - groupPainted.Count + levelArt.Count;
     /// <summary>The index of the page <see cref="PaintGroups"/> paints (after the pages of the art every scene draws).</summary>
     public int LevelPage => commonPages;
+
+    /// <summary>The groups of level art asked for since the last <see cref="PaintGroups"/> that it did not paint.</summary>
+    public IReadOnlyList<string> Wanted => wanted;
 
     /// <summary>The first of the free rows kept at the bottom of the last page (its height when none were asked for).</summary>
     public int FreeTop { get; private set; }
@@ -82,10 +92,18 @@ public sealed class ArtAtlas : IDisposable
 
     public bool TryGet(string id, out Region region) => regions.TryGetValue(id, out region);
 
-    /// <summary>The sprite's region, or the magenta placeholder (logged once per id) when the atlas has no such id.</summary>
+    /// <summary>
+    /// The sprite's region; a clear one for level art of a group not painted (noted in <see cref="Wanted"/>); the magenta
+    /// placeholder (logged once per id) when the atlas has no such id, or its group was asked for and could not be painted.
+    /// </summary>
     public Region Lookup(string id)
     {
         if (regions.TryGetValue(id, out var r)) return r;
+        if (levelGroups.TryGetValue(id, out var group) && !shownGroups.Contains(group))
+        {
+            if (!wanted.Contains(group)) wanted.Add(group);
+            return blank;
+        }
         if (reportedMissing.Add(id)) Log.Warning($"Art: no sprite '{id}'; drawing a placeholder.");
         return missing;
     }
@@ -110,12 +128,18 @@ public sealed class ArtAtlas : IDisposable
         var b = Collect(painters);
         var atlas = new ArtAtlas(pageSize);
         var common = new List<ArtBuilder.Entry>();
-        foreach (var e in b.Entries) (GroupOf(e.id) == null ? common : atlas.levelArt).Add(e);
+        foreach (var e in b.Entries)
+        {
+            if (GroupOf(e.id) is not { } group) { common.Add(e); continue; }
+            atlas.levelArt.Add(e);
+            atlas.levelGroups[e.id] = group;
+        }
         atlas.pages.AddRange(atlas.Pack(common, 0, freeRows, out int freeTop));
         atlas.FreeTop = freeTop;
         atlas.commonPages = atlas.pages.Count;
         atlas.PaintAll(common, atlas.pages, 0);
         atlas.missing = atlas.regions[MissingId];
+        atlas.blank = atlas.regions[BlankId];
         return atlas;
     }
 
@@ -132,6 +156,7 @@ public sealed class ArtAtlas : IDisposable
         var b = new ArtBuilder();
         b.currentPainter = "the atlas";
         b.Add(MissingId, 16, 16, PaintMissing);
+        b.Add(BlankId, 2, 2, _ => { });
         foreach (var p in painters)
         {
             b.currentPainter = p.GetType().Name;
@@ -150,6 +175,9 @@ public sealed class ArtAtlas : IDisposable
     {
         foreach (var id in groupPainted) regions.Remove(id);
         groupPainted.Clear();
+        shownGroups.Clear();
+        shownGroups.AddRange(groups);
+        wanted.Clear();
         var entries = levelArt.FindAll(e => groups.Contains(GroupOf(e.id)!));
         if (entries.Count == 0) return null;
         var painted = Pack(entries, commonPages, 0, out _);

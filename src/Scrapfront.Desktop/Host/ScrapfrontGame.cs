@@ -238,15 +238,22 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         bench?.AfterPresent(new Point(pp.BackBufferWidth, pp.BackBufferHeight), view);
     }
 
-    /// <summary>When another scene came up: the atlas holds the level art the scene draws, none at the menus.</summary>
+    /// <summary>
+    /// When another scene came up: the atlas holds the level art the scene draws, none at the menus. Level art a screen
+    /// drew blank (the encyclopedia's figures) is added for the frames after, until the scene changes.
+    /// </summary>
     private void ShowSceneArt()
     {
         var level = LevelInfo.instance;
         string scene = world.Scenes.activeSceneName;
-        if (ReferenceEquals(level, artLevel) && scene == artScene) return;
+        var wanted = atlas.Atlas.Wanted;
+        if (ReferenceEquals(level, artLevel) && scene == artScene && wanted.Count == 0) return;
+        var groups = SceneArt.Groups(scene, level?.data);
+        if (ReferenceEquals(level, artLevel) && scene == artScene)
+            foreach (var g in artGroups.Concat(wanted))
+                if (!groups.Contains(g)) groups.Add(g);
         artLevel = level;
         artScene = scene;
-        var groups = SceneArt.Groups(scene, level?.data);
         if (groups.SequenceEqual(artGroups)) return;
         artGroups = groups;
         atlas.ShowGroups(groups);

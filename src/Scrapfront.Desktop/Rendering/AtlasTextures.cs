@@ -29,7 +29,8 @@ internal sealed class AtlasTextures : IDisposable
 
     /// <summary>
     /// Paints and uploads the level art of <paramref name="groups"/> in place of the art shown before (none for an empty
-    /// list), which is freed. Runs between frames when a scene comes up, while the loading cover hides it.
+    /// list), which is freed. Runs between frames when a scene comes up, while the loading cover hides it, and when a
+    /// screen drew level art of a group not shown.
     /// </summary>
     public void ShowGroups(IReadOnlyCollection<string> groups)
     {
