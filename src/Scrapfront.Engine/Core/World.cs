@@ -26,7 +26,8 @@ public sealed class World : IDisposable
     private readonly Dictionary<GameObject, Queue<GameObject>> kept = new();
     private readonly HashSet<object> resetScratch = new(ReferenceEqualityComparer.Instance);
     private readonly List<IWorldSystem> systems = new();
-    private bool ticksDirty;
+    // Per tick list (fixed, update, late): how many slots were emptied since it was last compacted, and the first of them.
+    private readonly int[] holes = new int[3], firstHole = { int.MaxValue, int.MaxValue, int.MaxValue };
     // Set when a component waiting for its Start is enabled: the pending list also keeps components switched off before
     // they started (in the order they first came), and walking it when none is due would start nothing.
     private bool startsDue;
@@ -185,22 +186,34 @@ public sealed class World : IDisposable
 
     internal void OnComponentDisabled(Component c)
     {
-        if (c.fixedSlot >= 0) { fixedTicks[c.fixedSlot] = null; c.fixedSlot = -1; ticksDirty = true; }
-        if (c.updateSlot >= 0) { updateTicks[c.updateSlot] = null; c.updateSlot = -1; ticksDirty = true; }
-        if (c.lateSlot >= 0) { lateTicks[c.lateSlot] = null; c.lateSlot = -1; ticksDirty = true; }
+        if (c.fixedSlot >= 0) { Empty(fixedTicks, 0, c.fixedSlot); c.fixedSlot = -1; }
+        if (c.updateSlot >= 0) { Empty(updateTicks, 1, c.updateSlot); c.updateSlot = -1; }
+        if (c.lateSlot >= 0) { Empty(lateTicks, 2, c.lateSlot); c.lateSlot = -1; }
     }
 
+    private void Empty(List<Component?> list, int kind, int slot)
+    {
+        list[slot] = null;
+        holes[kind]++;
+        firstHole[kind] = Math.Min(firstHole[kind], slot);
+    }
+
+    /// <summary>
+    /// Closes the emptied slots of a tick list once they are an eighth of it (a tick skips them meanwhile), from the
+    /// first of them on: a field of thousands of creeps is not walked every frame a shot ends. The order is kept.
+    /// </summary>
     private void CompactTicks()
     {
-        if (!ticksDirty) return;
-        ticksDirty = false;
         Compact(fixedTicks, 0); Compact(updateTicks, 1); Compact(lateTicks, 2);
     }
 
-    private static void Compact(List<Component?> list, int kind)
+    private void Compact(List<Component?> list, int kind)
     {
-        int w = 0;
-        for (int i = 0; i < list.Count; i++)
+        if (holes[kind] == 0 || holes[kind] * 8 < list.Count) return;
+        int w = firstHole[kind];
+        holes[kind] = 0;
+        firstHole[kind] = int.MaxValue;
+        for (int i = w; i < list.Count; i++)
         {
             var c = list[i];
             if (c == null) continue;

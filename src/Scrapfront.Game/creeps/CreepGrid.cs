@@ -16,7 +16,11 @@ public sealed class CreepGrid
     private const int MaxCellsPerSide = 128;
 
     private readonly List<Unit> source;
-    private Unit[] entries = new Unit[64];
+    // Entries as structs: storing a Unit into a Unit[] pays a covariance check per store.
+    private readonly struct Entry(Unit unit) { public readonly Unit unit = unit; }
+    private Entry[] entries = new Entry[64];
+    // Each listed creep's ground position (x, z) as the build read it; NaN x for a removed one.
+    private Vector2[] ground = new Vector2[64];
     private int[] cellStart = new int[2], cursor = new int[1];
     private readonly List<Unit> loose = new();
     private readonly Stack<List<Unit>> spare = new();
@@ -70,7 +74,7 @@ public sealed class CreepGrid
         for (int row = r0; row <= r1; row++)
         {
             int start = cellStart[row * cols + c0], end = cellStart[row * cols + c1 + 1];
-            for (int i = start; i < end; i++) Consider(entries[i], pos, radius, mark, withDestroyed, into);
+            for (int i = start; i < end; i++) Consider(entries[i].unit, pos, radius, mark, withDestroyed, into);
         }
         for (int i = 0; i < loose.Count; i++) Consider(loose[i], pos, radius, mark, withDestroyed, into);
         if (into.Count - first > 1)
@@ -97,12 +101,14 @@ public sealed class CreepGrid
         builtCount = source.Count;
         nextOrder = builtCount;
         float x0 = float.MaxValue, z0 = float.MaxValue, x1 = float.MinValue, z1 = float.MinValue, fastest = 0f;
+        if (ground.Length < builtCount) ground = new Vector2[Math.Max(builtCount, ground.Length * 2)];
         for (int i = 0; i < builtCount; i++)
         {
             var u = source[i];
             u.gridOrder = i;
-            if (Component.IsNull(u)) continue;
+            if (Component.IsNull(u)) { ground[i] = new Vector2(float.NaN, 0f); continue; }
             var p = u.GetPos();
+            ground[i] = new Vector2(p.X, p.Z);
             x0 = MathF.Min(x0, p.X); x1 = MathF.Max(x1, p.X);
             z0 = MathF.Min(z0, p.Z); z1 = MathF.Max(z1, p.Z);
             fastest = MathF.Max(fastest, FastestStep(u));
@@ -122,24 +128,17 @@ public sealed class CreepGrid
     {
         int cells = cols * rows;
         if (cellStart.Length < cells + 1) { cellStart = new int[cells + 1]; cursor = new int[cells]; }
-        if (entries.Length < builtCount) entries = new Unit[Math.Max(builtCount, entries.Length * 2)];
+        if (entries.Length < builtCount) entries = new Entry[Math.Max(builtCount, entries.Length * 2)];
         Array.Clear(cellStart, 0, cells + 1);
         for (int i = 0; i < builtCount; i++)
-            if (!Component.IsNull(source[i])) cellStart[CellOf(source[i]) + 1]++;
+            if (!float.IsNaN(ground[i].X)) cellStart[CellOf(ground[i]) + 1]++;
         for (int c = 0; c < cells; c++) cellStart[c + 1] += cellStart[c];
         Array.Copy(cellStart, cursor, cells);
         for (int i = 0; i < builtCount; i++)
-        {
-            var u = source[i];
-            if (!Component.IsNull(u)) entries[cursor[CellOf(u)]++] = u;
-        }
+            if (!float.IsNaN(ground[i].X)) entries[cursor[CellOf(ground[i])]++] = new Entry(source[i]);
     }
 
-    private int CellOf(Unit u)
-    {
-        var p = u.GetPos();
-        return Row(p.Z) * cols + Col(p.X);
-    }
+    private int CellOf(Vector2 p) => Row(p.Y) * cols + Col(p.X);
 
     private static float FastestStep(Unit u)
     {

@@ -109,6 +109,41 @@ public class CallbackOrderTests
         Assert.Equal(new[] { "a:Start", "c:Start" }, starts);
     }
 
+    /// <summary>Switched-off components leave holes in the tick lists that are closed later, in batches: whatever is
+    /// open or closed, every running component ticks once a step, in the order it came.</summary>
+    [Fact]
+    public void ComponentsTickOnceAStepInTheirOrderWhileOthersComeAndGo()
+    {
+        Recorder.log.Clear();
+        var host = new HeadlessHost(frameTime: 0.02f);
+        var objects = new List<GameObject>();
+        for (int i = 0; i < 40; i++)
+        {
+            var go = new GameObject("o" + i);
+            go.AddComponent<Recorder>().id = i.ToString();
+            objects.Add(go);
+        }
+        host.Frame();
+        var on = Enumerable.Range(0, 40).ToList();
+        void Expect()
+        {
+            Recorder.log.Clear();
+            host.Frame();
+            var fixedTicks = Recorder.log.Where(l => l.EndsWith(":Fixed", StringComparison.Ordinal)).ToArray();
+            Assert.Equal(on.Select(i => i + ":Fixed"), fixedTicks);
+        }
+        // A few holes (fewer than the list's eighth) stay open; one switched back on ticks last.
+        foreach (int i in new[] { 3, 17, 30 }) { objects[i].SetActive(false); on.Remove(i); }
+        Expect();
+        objects[17].SetActive(true); on.Add(17);
+        Expect();
+        // Many holes are closed; the order holds across it.
+        for (int i = 0; i < 40; i += 2) if (on.Remove(i)) objects[i].SetActive(false);
+        Expect();
+        objects[3].SetActive(true); on.Add(3);
+        Expect();
+    }
+
     private static System.Collections.IEnumerator Count(Action tick)
     {
         while (true) { tick(); yield return null; }
