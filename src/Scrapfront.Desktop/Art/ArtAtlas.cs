@@ -178,7 +178,7 @@ public sealed class ArtAtlas : IDisposable
         shownGroups.Clear();
         shownGroups.AddRange(groups);
         wanted.Clear();
-        var entries = levelArt.FindAll(e => groups.Contains(GroupOf(e.id)!));
+        var entries = levelArt.FindAll(e => groups.Contains(levelGroups[e.id]));
         if (entries.Count == 0) return null;
         var painted = Pack(entries, commonPages, 0, out _);
         foreach (var e in entries) if (regions.ContainsKey(e.id)) groupPainted.Add(e.id);

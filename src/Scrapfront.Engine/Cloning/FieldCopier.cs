@@ -49,44 +49,43 @@ internal sealed class FieldCopier
 
     private static Action<object, object, TreeImage> BuildCopy(Type type, FieldInfo[] fields)
     {
-        var s = Expression.Parameter(typeof(object)); var d = Expression.Parameter(typeof(object));
         var img = Expression.Parameter(typeof(TreeImage));
-        var ts = Expression.Variable(type); var td = Expression.Variable(type);
-        var body = new List<Expression> { Expression.Assign(ts, Expression.Convert(s, type)), Expression.Assign(td, Expression.Convert(d, type)) };
         var resolve = typeof(TreeImage).GetMethod(nameof(TreeImage.Resolve))!;
+        return Build<Action<object, object, TreeImage>>(type, fields, img,
+            (from, _) => Expression.Call(img, resolve, Expression.Convert(from, typeof(object))));
+    }
+
+    private static Action<object, object> BuildReset(Type type, FieldInfo[] fields)
+    {
+        var blankOf = typeof(TreeImage).GetMethod(nameof(TreeImage.Blank))!;
+        return Build<Action<object, object>>(type, fields, null,
+            (fresh, to) => Expression.Call(blankOf, Expression.Convert(fresh, typeof(object)), Expression.Convert(to, typeof(object))));
+    }
+
+    /// <summary>
+    /// A compiled copy from a first object into a second, both of <paramref name="type"/>: plain fields assigned, each
+    /// reference field set to what <paramref name="reference"/> makes of the first object's field and the second's (only
+    /// called for a read-only one, whose object it empties or refills in place).
+    /// </summary>
+    private static T Build<T>(Type type, FieldInfo[] fields, ParameterExpression? extra,
+        Func<Expression, Expression, Expression> reference) where T : Delegate
+    {
+        var a = Expression.Parameter(typeof(object)); var b = Expression.Parameter(typeof(object));
+        var ta = Expression.Variable(type); var tb = Expression.Variable(type);
+        var body = new List<Expression> { Expression.Assign(ta, Expression.Convert(a, type)), Expression.Assign(tb, Expression.Convert(b, type)) };
         foreach (var f in fields)
         {
-            var from = Expression.Field(ts, f); var to = Expression.Field(td, f);
+            var from = Expression.Field(ta, f); var to = Expression.Field(tb, f);
             if (IsPlain(f.FieldType))
             {
                 if (!f.IsInitOnly) body.Add(Expression.Assign(to, from));
                 continue;
             }
-            var call = Expression.Call(img, resolve, Expression.Convert(from, typeof(object)));
+            var call = reference(from, to);
             body.Add(f.IsInitOnly ? call : Expression.Assign(to, Expression.Convert(call, f.FieldType)));
         }
         body.Add(Expression.Empty());
-        return Expression.Lambda<Action<object, object, TreeImage>>(Expression.Block(new[] { ts, td }, body), s, d, img).Compile();
-    }
-
-    private static Action<object, object> BuildReset(Type type, FieldInfo[] fields)
-    {
-        var b = Expression.Parameter(typeof(object)); var d = Expression.Parameter(typeof(object));
-        var tb = Expression.Variable(type); var td = Expression.Variable(type);
-        var body = new List<Expression> { Expression.Assign(tb, Expression.Convert(b, type)), Expression.Assign(td, Expression.Convert(d, type)) };
-        var blankOf = typeof(TreeImage).GetMethod(nameof(TreeImage.Blank))!;
-        foreach (var f in fields)
-        {
-            var fresh = Expression.Field(tb, f); var to = Expression.Field(td, f);
-            if (IsPlain(f.FieldType))
-            {
-                if (!f.IsInitOnly) body.Add(Expression.Assign(to, fresh));
-                continue;
-            }
-            var call = Expression.Call(blankOf, Expression.Convert(fresh, typeof(object)), Expression.Convert(to, typeof(object)));
-            body.Add(f.IsInitOnly ? call : Expression.Assign(to, Expression.Convert(call, f.FieldType)));
-        }
-        body.Add(Expression.Empty());
-        return Expression.Lambda<Action<object, object>>(Expression.Block(new[] { tb, td }, body), b, d).Compile();
+        var parameters = extra == null ? new[] { a, b } : new[] { a, b, extra };
+        return Expression.Lambda<T>(Expression.Block(new[] { ta, tb }, body), parameters).Compile();
     }
 }
