@@ -21,7 +21,8 @@ public static class Program
         if (options.checkData)
         {
             var painted = ArtAtlas.PaintedIds(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
-            return Scrapfront.Game.DataCheck.Run(Console.Out, ScrapfrontGame.ContentRoot, painted.Contains);
+            string root = ScrapfrontGame.ContentRoot;
+            return Scrapfront.Game.DataCheck.Run(Console.Out, root, painted.Contains, () => new FontTextMeasurer(FontLoader.Load(root)));
         }
         if (options.headless) return ReplayCommand.RunHeadless(options, ScrapfrontGame.ContentRoot);
         Log.AddSink(new ConsoleLogSink());

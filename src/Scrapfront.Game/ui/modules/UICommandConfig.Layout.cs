@@ -56,7 +56,7 @@ public sealed partial class UICommandConfig
         var advisor = UIFactory.Node(root.transform, "Advisor", UIFactory.bottomLeft, new Vector2(50f, -12f), new Vector2(700f, 200f));
         UIFactory.Picture(advisor.transform, "Portrait", UIFactory.bottomLeft, Vector2.Zero, new Vector2(190f, 200f), "ui/advisor");
         var bubble = UIFactory.Panel(advisor.transform, "Bubble", UIFactory.left, new Vector2(200f, -10f), new Vector2(480f, 110f)).transform;
-        UIFactory.Label(bubble, "Text", UIFactory.center, Vector2.Zero, new Vector2(440f, 90f), AdvisorText, UITheme.small + 2, TextAlign.Left);
+        UIFactory.Label(bubble, "Text", UIFactory.center, Vector2.Zero, new Vector2(440f, 90f), AdvisorText, UITheme.body, TextAlign.Left);
 
         var shop = UIFactory.TextButton(root.transform, "ButtonShop", new Vector2(380f, 440f), new Vector2(340f, 86f), ShopText);
         var cont = UIFactory.TextButton(root.transform, "ButtonContinue", new Vector2(760f, 440f), new Vector2(300f, 86f), ContinueText);
