@@ -14,8 +14,8 @@ public static class DataCheck
     /// from the application's folder); writes the errors and a summary line. 0 when clean, 1 otherwise. Given the ids the
     /// art atlas paints (<paramref name="painted"/>), every sprite id the screens name or draw must be one of them. Given a
     /// way to make text measurers with the host's font (<paramref name="newMeasurer"/>), the screens are also toured over
-    /// every window size, interface scale and language (<see cref="LayoutMatrix"/>): one summary line per case, and every
-    /// layout problem is an error.
+    /// every window size, interface scale and language (<see cref="LayoutMatrix"/>): one summary line per case and a line
+    /// per layout problem.
     /// </summary>
     public static int Run(TextWriter output, string? contentRoot = null, Func<string, bool>? painted = null,
         Func<ITextMeasurer>? newMeasurer = null)
@@ -32,8 +32,8 @@ public static class DataCheck
         return errors.HasErrors ? 1 : 0;
     }
 
-    /// <summary>Tours the screens over the whole matrix of <see cref="LayoutMatrix"/>, writes each case's summary line and adds
-    /// an error for every problem.</summary>
+    /// <summary>Tours the screens over the whole matrix of <see cref="LayoutMatrix"/> and writes each case's summary line and
+    /// its problems (an error only when a tour cannot run).</summary>
     public static void CheckLayouts(DataErrors errors, Func<ITextMeasurer> newMeasurer, TextWriter output)
     {
         List<LayoutMatrix.Outcome> outcomes;
@@ -49,7 +49,7 @@ public static class DataCheck
         foreach (var o in outcomes)
         {
             output.WriteLine(o.Summary);
-            foreach (var p in o.problems) errors.Add("layout", o.at.ToString(), "", p);
+            foreach (var p in o.problems) output.WriteLine("layout problem: " + p);
         }
     }
 

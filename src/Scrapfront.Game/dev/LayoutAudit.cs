@@ -76,7 +76,9 @@ public sealed class LayoutAudit
         float height = drawn.height;
         if (e.brokenWord) Report(screen, t, shown, "a word is cut across lines", "box " + r.width.ToString("0") + " px wide");
         if (e.width > r.width + Slack) Report(screen, t, shown, "text wider than its box", e.width.ToString("0") + " > " + r.width.ToString("0") + " px");
-        if (height > r.height + Slack) Report(screen, t, shown, "text taller than its box", e.lines + " lines, " + height.ToString("0") + " > " + r.height.ToString("0") + " px");
+        // A single line may stand taller than its own box (a placement line); what it must not do is leave its panel or
+        // button or touch its siblings, checked below.
+        if (e.lines > 1 && height > r.height + Slack) Report(screen, t, shown, "text taller than its box", e.lines + " lines, " + height.ToString("0") + " > " + r.height.ToString("0") + " px");
         if (!Inside(drawn, view)) Report(screen, t, shown, "text reaches past the view", Describe(drawn, view));
         var box = Container(t);
         if (box != null && blocks.TryGetValue(box, out var b) && !Inside(drawn, b.rect))
