@@ -102,6 +102,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, uiScale = options.uiScale,
             openScreen = options.open ?? "", autoplayLevels = options.autoplayLevels });
         if (asNewPlayer) Store.SetInt(SaveLoad.KeyTutorial, 0);
+        if (options.difficulty >= 0) GameControl.SetDifficulty(options.difficulty);
         if (replay != null)
         {
             GameControl.SetDifficulty(replay.difficulty);
