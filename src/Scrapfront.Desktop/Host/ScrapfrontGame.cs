@@ -28,6 +28,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private UiRenderer uiRenderer = null!;
     private readonly InputFeeder input = new();
     private readonly BackBufferFit backBufferFit = new();
+    private readonly WindowGeometry windowGeometry = new();
     private readonly ReplayFile? replay;
     private ReplayPlayer? replayPlayer;
     private int framesDrawn;
@@ -128,7 +129,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         var painted = atlasBuild.Result;
         int last = painted.Pages.Count - 1, width = painted.Pages[last].Width, freeTop = painted.FreeTop;
         atlas = new AtlasTextures(GraphicsDevice, painted);
-        fonts = FontLoader.Load(ContentRoot, atlas.Page(last, false), new Rectangle(0, 0, width, freeTop));
+        fonts = FontLoader.Load(ContentRoot, atlas.Page(last), new Rectangle(0, 0, width, freeTop));
         draw = new DrawContext(GraphicsDevice, atlas, fonts);
         bench?.Attach(draw.batch);
         texts = new TextDrawer(draw);
@@ -172,13 +173,14 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private void SyncScreenSize()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        var client = WindowGeometry.Size(Window);
+        var client = windowGeometry.Size(Window);
         if (backBufferFit.Check(client, new Point(pp.BackBufferWidth, pp.BackBufferHeight), out var size))
         {
             Log.Info($"The window stayed {size.X}x{size.Y} for a {pp.BackBufferWidth}x{pp.BackBufferHeight} picture: drawing at the window's size.");
             graphics.PreferredBackBufferWidth = size.X;
             graphics.PreferredBackBufferHeight = size.Y;
             graphics.ApplyChanges();
+            windowGeometry.Changed();
             pp = GraphicsDevice.PresentationParameters;
         }
         view = ViewRect.For(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -204,10 +206,12 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = Math.Max(180, windowedSize.Y);
         }
         graphics.ApplyChanges();
+        windowGeometry.Changed();
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
+        windowGeometry.Changed();
         var b = Window.ClientBounds;
         if (graphics.IsFullScreen || b.Width <= 0 || b.Height <= 0) return;
         if (b.Width == graphics.PreferredBackBufferWidth && b.Height == graphics.PreferredBackBufferHeight) return;
