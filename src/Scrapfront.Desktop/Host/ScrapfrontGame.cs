@@ -124,6 +124,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        UserData.LogFile?.Begin(RunDescription.Describe());
         var painted = atlasBuild.Result;
         int last = painted.Pages.Count - 1, width = painted.Pages[last].Width, freeTop = painted.FreeTop;
         atlas = new AtlasTextures(GraphicsDevice, painted);

@@ -26,13 +26,23 @@ public class UserDataTests
             UserData.Start(dir.path);
             Store.Current = UserData.SettingsStore!;
             Log.Info("store test line");
+            Log.Debug("development trace");
+            Assert.Equal("", File.ReadAllText(UserData.LogPath));   // held for the first line
+            UserData.LogFile!.Begin("Scrapfront test header");
+            Log.Warning("after the header");
             Store.SetInt("MUXE_Scrap", 9);
             UserData.Shutdown();
 
             Assert.Equal("last run\n", File.ReadAllText(Path.Combine(dir.path, UserData.PreviousLogFileName)));
-            string log = File.ReadAllText(UserData.LogPath);
-            Assert.Contains("Data directory: " + dir.path, log);
-            Assert.Contains("store test line", log);
+            string[] lines = File.ReadAllLines(UserData.LogPath);
+            Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} \[info\] Scrapfront test header$", lines[0]);
+            Assert.All(lines, l => Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} \[(info|warn|error)\] ", l));
+            Assert.Contains(lines, l => l.EndsWith("[info] Data directory: " + dir.path));
+            Assert.Contains(lines, l => l.EndsWith("[info] store test line"));
+            Assert.Contains(lines, l => l.EndsWith("[warn] after the header"));
+            Assert.DoesNotContain(lines, l => l.Contains("development trace"));
+            // A clean end leaves no lock file behind.
+            Assert.Empty(Directory.GetFiles(dir.path, "*.lock"));
             using var reopened = FileStore.Open(UserData.StorePath);
             Assert.Equal(9, reopened.GetInt("MUXE_Scrap"));
         }

@@ -22,7 +22,7 @@ public sealed class MenuSceneTests
         Assert.True(UIOpeningScreen.IsActive()); // still leaving
         f.host.RunSeconds(UIOpeningScreen.CloseDelay);
         Assert.False(UIOpeningScreen.IsActive());
-        Assert.Equal(UIMainMenu.Version, UIMainMenu.instance!.labelVersion.text);
+        Assert.Equal(GameVersion.Label, UIMainMenu.instance!.labelVersion.text);
 
         f.Click(UIMainMenu.instance.buttonPlay);
         Assert.IsType<UILevelSelect>(f.Top);

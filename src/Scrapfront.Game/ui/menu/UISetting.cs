@@ -112,7 +112,7 @@ public sealed partial class UISetting : UIScreen
     public void OnTutorial(bool value)
     {
         enabledTutorial = value;
-        Log.Info("OnTooltip  " + value);
+        Log.Debug("OnTooltip  " + value);
     }
 
     public void OnTooltip(bool value) { }
