@@ -36,10 +36,9 @@ public class UserDataTests
             Assert.Equal("last run\n", File.ReadAllText(Path.Combine(dir.path, UserData.PreviousLogFileName)));
             string[] lines = File.ReadAllLines(UserData.LogPath);
             Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} \[info\] Scrapfront test header$", lines[0]);
-            Assert.All(lines, l => Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} \[(info|warn|error)\] ", l));
-            Assert.Contains(lines, l => l.EndsWith("[info] Data directory: " + dir.path));
-            Assert.Contains(lines, l => l.EndsWith("[info] store test line"));
-            Assert.Contains(lines, l => l.EndsWith("[warn] after the header"));
+            // The log is the process's: tests running beside this one may add lines of their own.
+            foreach (var own in new[] { "[info] Data directory: " + dir.path, "[info] store test line", "[warn] after the header" })
+                Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^\d\d:\d\d:\d\d\.\d{3} ") && l.EndsWith(own));
             Assert.DoesNotContain(lines, l => l.Contains("development trace"));
             // A clean end leaves no lock file behind.
             Assert.Empty(Directory.GetFiles(dir.path, "*.lock"));
