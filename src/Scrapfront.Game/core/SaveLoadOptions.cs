@@ -18,7 +18,7 @@ public static partial class SaveLoad
     public static void SaveFullscreen(bool on) => Store.SetInt(KeyFullscreen, on ? 1 : 0);
 
     public const string KeyTutCommand = "Tut_Command", KeyTutCreepCount = "Tut_Creep_Count", KeyTutCreep = "Tut_Creep_";
-    private static readonly string[] tutorialStepKeys = { KeyTutCommand, "Tut_FCreep", "Tut_FAbility", "Tut_FCCLevel", "Tut_FTower", "Tut_SteamCap" };
+    private static readonly string[] tutorialStepKeys = { KeyTutCommand, "Tut_FCCLevel", "Tut_FTower", "Tut_SteamCap" };
 
     /// <summary>
     /// The level tutorial's reset: every step is shown again (steps 0, introduced creep kinds −1 below the kept count).
