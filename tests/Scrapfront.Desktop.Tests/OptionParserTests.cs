@@ -20,6 +20,24 @@ public class OptionParserTests
         Assert.Equal(2, o.difficulty);
     }
 
+    [Fact]
+    public void HelpHasItsShortFormAndTheVersionAndVerboseSwitchesParse()
+    {
+        Assert.True(OptionParser.Parse(new[] { "-h" }).help);
+        var o = OptionParser.Parse(new[] { "--version", "--verbose" });
+        Assert.True(o.version && o.verbose && !o.help);
+        Assert.Contains("  -h, --help ", OptionParser.Usage());
+    }
+
+    [Fact]
+    public void TheVersionShownIsTheOneInTheProjectFile()
+    {
+        var props = System.Xml.Linq.XDocument.Load(System.IO.Path.Combine(FontCoverageTests.RepoRoot(), "Directory.Build.props"));
+        string projectVersion = props.Descendants("Version").Single().Value;
+        Assert.Equal(projectVersion, Scrapfront.Game.GameVersion.Number);
+        Assert.Equal("version " + projectVersion, Scrapfront.Game.GameVersion.Label);
+    }
+
     [Theory]
     [InlineData("unknown option '--fly' (see --help)", "--fly")]
     [InlineData("unknown option 'level' (see --help)", "level")]

@@ -42,6 +42,9 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private bool screenshotSaved;
     private readonly List<PosixSignalRegistration> signals;
     private volatile bool quitRequested;
+    private readonly FramePacer pacer;
+    /// <summary>The window has had focus and lost it (an X server without a window manager may never give it any).</summary>
+    private bool focusLost;
 
     /// <summary>The process exit code once the game has stopped.</summary>
     public int exitCode;
@@ -63,6 +66,15 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             IsFullScreen = options.fullscreen,
         };
         IsFixedTimeStep = false;
+        // The pacer throttles an unfocused window; MonoGame's own sleep would also slow runs on the fixed-step clock.
+        InactiveSleepTime = TimeSpan.Zero;
+        bool paced = !options.FixedFrames && !options.benchStartup;
+        pacer = new FramePacer(paced);
+        if (paced)
+        {
+            Activated += (_, _) => focusLost = false;
+            Deactivated += OnFocusLost;
+        }
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Scrapfront";
@@ -74,6 +86,16 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             try { signals.Add(PosixSignalRegistration.Create(sig, OnQuitSignal)); }
             catch (PlatformNotSupportedException) { /* this platform closes the window its own way */ }
         }
+    }
+
+    /// <summary>A level being played pauses (the setting) and the frame rate drops until the window has focus again.</summary>
+    private void OnFocusLost(object? sender, EventArgs e)
+    {
+        focusLost = true;
+        if (world == null) return;
+        world.MakeCurrent();
+        try { WindowFocus.Lost(); }
+        catch (Exception ex) { ReportFrameError(ex); }
     }
 
     private void OnQuitSignal(PosixSignalContext c)
@@ -126,6 +148,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        UserData.LogFile?.Begin(RunDescription.Describe());
         var painted = atlasBuild.Result;
         int last = painted.Pages.Count - 1, width = painted.Pages[last].Width, freeTop = painted.FreeTop;
         atlas = new AtlasTextures(GraphicsDevice, painted);
@@ -155,6 +178,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         input.Feed(world, Keyboard.GetState(), new Point(Window.ClientBounds.Width, Window.ClientBounds.Height),
             new Point(pp.BackBufferWidth, pp.BackBufferHeight), view.Location, IsActive);
         HandleWindowKeys();
+        ApplyVSync();
         try { world.RunFrame(); }
         catch (Exception e) { ReportFrameError(e); }
         base.Update(gameTime);
@@ -241,6 +265,17 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         base.EndDraw();
         var pp = GraphicsDevice.PresentationParameters;
         bench?.AfterPresent(new Point(pp.BackBufferWidth, pp.BackBufferHeight), view);
+        pacer.Wait(FramePacer.TargetFps(SaveLoad.LoadFrameCap(), !focusLost, pacer.IsMinimised(Window.Handle)));
+    }
+
+    /// <summary>The v-sync setting, applied when it changes (runs on the fixed-step clock and benchmarks keep it on).</summary>
+    private void ApplyVSync()
+    {
+        if (!pacer.Enabled) return;
+        bool wanted = SaveLoad.LoadVSync();
+        if (graphics.SynchronizeWithVerticalRetrace == wanted) return;
+        graphics.SynchronizeWithVerticalRetrace = wanted;
+        graphics.ApplyChanges();
     }
 
     /// <summary>

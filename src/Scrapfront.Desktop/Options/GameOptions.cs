@@ -4,6 +4,9 @@ namespace Scrapfront.Desktop;
 public sealed class GameOptions
 {
     public bool help;
+    public bool version;
+    /// <summary>Log debug lines too (the development traces).</summary>
+    public bool verbose;
     public string? scene;
     public int seed;
     /// <summary>Quit after this many drawn frames; 0 runs until the window closes.</summary>
