@@ -18,12 +18,18 @@ public static class Program
             Console.Out.Write(OptionParser.Usage());
             return 0;
         }
+        if (options.version)
+        {
+            Console.Out.WriteLine("Scrapfront " + Scrapfront.Game.GameVersion.Number);
+            return 0;
+        }
         if (options.checkData)
         {
             var painted = ArtAtlas.PaintedIds(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
             string root = ScrapfrontGame.ContentRoot;
             return Scrapfront.Game.DataCheck.Run(Console.Out, root, painted.Contains, () => new FontTextMeasurer(FontLoader.Load(root)));
         }
+        Log.Verbose = options.verbose;
         if (options.headless) return ReplayCommand.RunHeadless(options, ScrapfrontGame.ContentRoot);
         Log.AddSink(new ConsoleLogSink());
         if (options.atlasDump != null) return ArtAtlas.Dump(options.atlasDump);
