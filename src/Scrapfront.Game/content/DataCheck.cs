@@ -12,16 +12,17 @@ public static class DataCheck
     /// <summary>
     /// Runs the check in a world of its own on the content folder <paramref name="contentRoot"/> (by default the one found
     /// from the application's folder); writes the errors and a summary line. 0 when clean, 1 otherwise. Given the ids the
-    /// art atlas paints (<paramref name="painted"/>), every sprite id the screens name or draw must be one of them. Given a
-    /// way to make text measurers with the host's font (<paramref name="newMeasurer"/>), the screens are also toured over
-    /// every window size, interface scale and language (<see cref="LayoutMatrix"/>): one summary line per case and a line
-    /// per layout problem.
+    /// art atlas paints (<paramref name="painted"/>), every sprite id the screens name or draw must be one of them; given what
+    /// the art draws of each sprite (<paramref name="drawn"/>), the levels' layout is judged by it too. Given a way to make
+    /// text measurers with the host's font (<paramref name="newMeasurer"/>), the screens are also toured over every window
+    /// size, interface scale and language (<see cref="LayoutMatrix"/>): one summary line per case and a line per layout problem.
     /// </summary>
-    public static int Run(TextWriter output, string? contentRoot = null, Func<string, bool>? painted = null,
+    public static int Run(TextWriter output, string? contentRoot = null, Func<string, bool>? painted = null, DrawnBounds? drawn = null,
         Func<ITextMeasurer>? newMeasurer = null)
     {
         using var host = new HeadlessHost();
         if (contentRoot != null) GameContent.Root = contentRoot;
+        DrawnBounds.Current = drawn;
         var errors = GameContent.LoadAll();
         CheckScreens(errors, painted);
         if (newMeasurer != null && !errors.HasErrors) CheckLayouts(errors, newMeasurer, output);
