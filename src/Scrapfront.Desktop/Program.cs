@@ -18,11 +18,17 @@ public static class Program
             Console.Out.Write(OptionParser.Usage());
             return 0;
         }
+        if (options.version)
+        {
+            Console.Out.WriteLine("Scrapfront " + Scrapfront.Game.GameVersion.Number);
+            return 0;
+        }
         if (options.checkData)
         {
             var painted = ArtAtlas.PaintedIds(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
             return Scrapfront.Game.DataCheck.Run(Console.Out, ScrapfrontGame.ContentRoot, painted.Contains);
         }
+        Log.Verbose = options.verbose;
         if (options.headless) return ReplayCommand.RunHeadless(options, ScrapfrontGame.ContentRoot);
         Log.AddSink(new ConsoleLogSink());
         if (options.atlasDump != null) return ArtAtlas.Dump(options.atlasDump);

@@ -40,7 +40,7 @@ public sealed partial class UILevelSelect : UIScreen
     {
         int n = Math.Max(0, GetLevelProgress());
         var list = levelProgressList;
-        Log.Info(list.Count + "    currentProgress  " + n);
+        Log.Debug(list.Count + "    currentProgress  " + n);
         while (list.Count < lvlNameList.Count) list.Add(0);
 
         for (int i = 0; i < lvlButtonList.Count; i++)
