@@ -25,8 +25,9 @@ public static class Program
         }
         if (options.checkData)
         {
-            var painted = ArtAtlas.PaintedIds(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
-            return Scrapfront.Game.DataCheck.Run(Console.Out, ScrapfrontGame.ContentRoot, painted.Contains);
+            var painters = ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly);
+            var painted = ArtAtlas.PaintedIds(painters);
+            return Scrapfront.Game.DataCheck.Run(Console.Out, ScrapfrontGame.ContentRoot, painted.Contains, ArtBounds.Measure(painters));
         }
         Log.Verbose = options.verbose;
         if (options.headless) return ReplayCommand.RunHeadless(options, ScrapfrontGame.ContentRoot);
