@@ -219,7 +219,7 @@ public sealed class MenuSceneTests
         f.Click(settings.buttonLanguage);
         Assert.Equal("en", TextTable.Current!.language);
         Assert.Equal(1, f.store.GetInt(SaveLoad.KeyLanguage));
-        Assert.Equal("Settings", f.host.World.Find("UISetting")!.transform.Find("Panel")!.Find("Title")!.GetComponent<Text>()!.shown);
+        Assert.Equal("Settings", f.host.World.Find("UISetting")!.transform.Find("Frame")!.Find("Panel")!.Find("Title")!.GetComponent<Text>()!.shown);
     }
 
     [Fact]
