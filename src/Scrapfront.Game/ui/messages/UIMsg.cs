@@ -49,6 +49,12 @@ public sealed class UIMsg : UIScreen
         if (instance == this) instance = null;
     }
 
+    /// <summary>Draw order of the notice's canvas: over every screen of a scene (only the loading cover is higher).</summary>
+    public const int CanvasOrder = 900;
+
+    /// <summary>Builds the scene's notice on a canvas of its own, over every screen.</summary>
+    public static UIMsg Create() => Create(UIFactory.Canvas("MessageCanvas", CanvasOrder).transform);
+
     /// <summary>Builds the message line under the HUD's top band.</summary>
     public static UIMsg Create(Transform canvas)
     {
