@@ -22,11 +22,18 @@ public static class Program
             Console.Out.Write(OptionParser.Usage());
             return 0;
         }
+        if (options.version)
+        {
+            Console.Out.WriteLine("Scrapfront " + Scrapfront.Game.GameVersion.Number);
+            return 0;
+        }
         if (options.checkData)
         {
-            var painted = ArtAtlas.PaintedIds(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
-            return Scrapfront.Game.DataCheck.Run(Console.Out, ScrapfrontGame.ContentRoot, painted.Contains);
+            var painters = ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly);
+            var painted = ArtAtlas.PaintedIds(painters);
+            return Scrapfront.Game.DataCheck.Run(Console.Out, ScrapfrontGame.ContentRoot, painted.Contains, ArtBounds.Measure(painters));
         }
+        Log.Verbose = options.verbose;
         if (options.headless) return ReplayCommand.RunHeadless(options, ScrapfrontGame.ContentRoot);
         Log.AddSink(new ConsoleLogSink());
         if (options.atlasDump != null) return ArtAtlas.Dump(options.atlasDump);

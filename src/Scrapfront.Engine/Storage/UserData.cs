@@ -80,6 +80,9 @@ public static class UserData
         return logSink;
     }
 
+    /// <summary>The log file started by <see cref="StartLogFile"/>, or null.</summary>
+    public static FileLogSink? LogFile => logSink;
+
     /// <summary>The settings store opened by <see cref="OpenStore"/> (null before); the host makes it its world's <see cref="Store"/>.</summary>
     public static FileStore? SettingsStore => store;
 

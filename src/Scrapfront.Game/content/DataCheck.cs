@@ -12,12 +12,14 @@ public static class DataCheck
     /// <summary>
     /// Runs the check in a world of its own on the content folder <paramref name="contentRoot"/> (by default the one found
     /// from the application's folder); writes the errors and a summary line. 0 when clean, 1 otherwise. Given the ids the
-    /// art atlas paints (<paramref name="painted"/>), every sprite id the screens name or draw must be one of them.
+    /// art atlas paints (<paramref name="painted"/>), every sprite id the screens name or draw must be one of them; given what
+    /// the art draws of each sprite (<paramref name="drawn"/>), the levels' layout is judged by it too.
     /// </summary>
-    public static int Run(TextWriter output, string? contentRoot = null, Func<string, bool>? painted = null)
+    public static int Run(TextWriter output, string? contentRoot = null, Func<string, bool>? painted = null, DrawnBounds? drawn = null)
     {
         using var host = new HeadlessHost();
         if (contentRoot != null) GameContent.Root = contentRoot;
+        DrawnBounds.Current = drawn;
         var errors = GameContent.LoadAll();
         CheckScreens(errors, painted);
         foreach (var e in errors.Items) output.WriteLine(e.ToString());

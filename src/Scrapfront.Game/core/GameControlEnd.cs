@@ -18,7 +18,7 @@ public sealed partial class GameControl
         RaiseGameOver();
 
         int step = GetLifeToScrapMul();
-        Log.Info("scrap - " + gc.scrapCollected + "   " + step);
+        Log.Debug("scrap - " + gc.scrapCollected + "   " + step);
         gc.scrapBanked = ConvertScrap(gc.scrapCollected, step, difficulty);
         CommandModule.GainScrap(gc.scrapBanked);
         if (won) UILevelSelect.GainProgress(difficulty + 1);

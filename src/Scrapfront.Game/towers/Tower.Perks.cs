@@ -174,6 +174,6 @@ public partial class Tower
     public void GainGuardianDeploy()
     {
         guardianDeploy = true;
-        Log.Info("GainGuardianDeploy");
+        Log.Debug("GainGuardianDeploy");
     }
 }

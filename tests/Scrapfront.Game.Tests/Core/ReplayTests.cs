@@ -123,7 +123,7 @@ public class ReplayTests
         var (failed, result) = ReplayRun.Play(ContentRoot(), other);
         Assert.True(failed);
         Assert.Contains("other content", result);
-        Assert.Contains("made by version 0.0", Read(golden.Replace("\nversion version 0.1", "\nversion version 0.0")).Mismatch(""));
+        Assert.Contains("made by version 0.0, this is version " + GameVersion.Number, Read(golden.Replace("\nversion " + GameVersion.Number + "\n", "\nversion 0.0\n")).Mismatch(""));
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public sealed class ReplayFile
 {
     public const string Magic = "scrapfront-replay 1";
 
-    public string version = UIMainMenu.Version;
+    public string version = GameVersion.Number;
     public string level = "";
     public int difficulty;
     public int seed;
@@ -119,7 +119,7 @@ public sealed class ReplayFile
     /// <summary>Why this recording cannot be played here, or "" when it can.</summary>
     public string Mismatch(string currentContentHash)
     {
-        if (version != UIMainMenu.Version) return "it was made by " + version + ", this is " + UIMainMenu.Version;
+        if (version != GameVersion.Number) return "it was made by version " + version + ", this is version " + GameVersion.Number;
         if (contentHash != currentContentHash) return "it was made with other content (content " + contentHash + ", here " + currentContentHash + ")";
         return "";
     }

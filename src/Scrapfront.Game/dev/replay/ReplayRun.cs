@@ -53,7 +53,7 @@ public static class ReplayRun
         using var host = Open(contentRoot, level, seed, difficulty, () =>
         {
             recorder = ReplayRecorder.Install(path, seed, contentRoot);
-            Autoplay.Install(idle: false);
+            Autoplay.Install();
         });
         long steps = PlayOut(host, () => recorder!.file.endStep >= 0);
         return (recorder!.file, steps, recorder.writeError);

@@ -125,7 +125,7 @@ public sealed partial class UIGameOverScreen : UIScreen
         }
         string diffText = (int)MathF.Round(diffBonus * 100f) + "%";
         lbScrapMultiplierDiff.text = diffText;
-        Log.Info("PlayerWonRoutine  star-" + step);
+        Log.Debug("PlayerWonRoutine  star-" + step);
         lbScrapMultiplierLife.text = LifeBonusLabel(step);
         lbScrapMultiplier.text = step * 10 + "%";
         yield return Wait.RealSeconds(0.75f);
@@ -135,7 +135,7 @@ public sealed partial class UIGameOverScreen : UIScreen
         yield return Wait.RealSeconds(0.75f);
 
         total = DisplayedTotal(scrap, step, difficulty);
-        Log.Info("PlayerWonRoutine  scrap-" + total + "   " + (step * 0.1f + 1f));
+        Log.Debug("PlayerWonRoutine  scrap-" + total + "   " + (step * 0.1f + 1f));
         float t = 0f;
         while (t < 1f)
         {

@@ -145,7 +145,8 @@ public sealed partial class UIHUD : UIScreen
     private void HandleKeys()
     {
         float autoCall = GameBoot.Options.autoCallWave;
-        if (autoCall >= 0f && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCall) OnSpawnButton();
+        // Called once the level lets the first wave go (a tutorial lock holds it until the player has built).
+        if (autoCall >= 0f && spawnLock.Length == 0 && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCall) OnSpawnButton();
         // Before the first wave pausing leaves the game state alone, so an open pause menu must hold the keys itself.
         if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing() || UIPauseMenu.IsShowing()) return;
         // Space or Enter that closed a tutorial page this frame does not also call the wave.

@@ -39,7 +39,7 @@ public sealed partial class UILevelSelect : UIScreen
     {
         int n = Math.Max(0, GetLevelProgress());
         var list = levelProgressList;
-        Log.Info(list.Count + "    currentProgress  " + n);
+        Log.Debug(list.Count + "    currentProgress  " + n);
         while (list.Count < lvlNameList.Count) list.Add(0);
 
         for (int i = 0; i < lvlButtonList.Count; i++)
@@ -161,7 +161,7 @@ public sealed partial class UILevelSelect : UIScreen
         if (Blocked()) return;
         GameControl.IncreaseDifficulty();
         UpdateDifficultyLabel();
-        UISetting.SaveOptions();
+        SaveLoad.SaveDifficulty(GameControl.GetDifficulty());
     }
 
     public void OnCmdConfigButton()

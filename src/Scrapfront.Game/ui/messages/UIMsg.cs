@@ -23,11 +23,13 @@ public sealed class UIMsg : UIScreen
 
     public static void Show(string msg, Vector4 color, bool clearExisting = true)
     {
-        Log.Info("Show  " + msg);
         var m = instance;
-        if (m == null || IsNull(m) || m.message == null) return;
-        m.lastShowTime = Time.realtimeSinceStartup;
-        m.message.text = clearExisting ? msg : m.message.text + "\n" + msg;
+        bool showing = m != null && !IsNull(m) && m.message != null;
+        // The same notice asked for again while it still shows (every frame, say) is one line in the log.
+        if (!showing || m!.message!.text != msg || Time.realtimeSinceStartup - m.lastShowTime >= 1.5f) Log.Debug("Show  " + msg);
+        if (!showing) return;
+        m!.lastShowTime = Time.realtimeSinceStartup;
+        m.message!.text = clearExisting ? msg : m.message.text + "\n" + msg;
         m.message.color = color;
     }
 
