@@ -50,9 +50,9 @@ public static class ReplayValidation
         string path = System.IO.Path.Combine(contentRoot, LevelCatalog.Folder, file.level + ".json");
         bool plainName = file.level.Length > 0 && file.level.IndexOfAny(['/', '\\', '.']) < 0;
         if (!plainName || !File.Exists(path)) return "there is no level " + file.level;
-        var errors = new DataErrors();
-        var level = LevelLoader.Load(path, errors);
-        if (level == null || errors.HasErrors) return "its level " + file.level + " does not load here";
+        var root = DataReader.Open(path, new DataErrors());
+        if (root == null) return "its level " + file.level + " does not load here";
+        var level = LevelLoader.Read(root, null); // its points and paths; the level's own checks run when it is played
         foreach (var a in file.actions)
         {
             if (OnTower(a.op) && a.a >= level.buildPoints.Count)
