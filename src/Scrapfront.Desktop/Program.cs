@@ -7,7 +7,11 @@ public static class Program
     public static int Main(string[] args)
     {
         GameOptions options;
-        try { options = OptionParser.Parse(args); }
+        try
+        {
+            options = OptionParser.Parse(args);
+            if (!options.help) OutputPaths.Check(options);
+        }
         catch (OptionException e)
         {
             Console.Error.WriteLine($"Scrapfront: {e.Message}");
