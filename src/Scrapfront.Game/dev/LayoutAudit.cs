@@ -122,7 +122,8 @@ public sealed class LayoutAudit
         list.Add(block);
     }
 
-    /// <summary>Siblings under one parent: no two texts and no text and a panel or button share pixels, nor two panels or buttons.</summary>
+    /// <summary>Siblings under one parent (in draw order): no two texts and no text and a panel or button share pixels, nor two
+    /// panels or buttons, except a text wholly on a plate drawn before it.</summary>
     private void CheckOverlaps(string screen, List<Block> list)
     {
         for (int i = 0; i < list.Count; i++)
@@ -134,6 +135,8 @@ public sealed class LayoutAudit
                 float h = MathF.Min(a.rect.yMax, b.rect.yMax) - MathF.Max(a.rect.y, b.rect.y);
                 if (w <= 2f || h <= 2f) continue;
                 if (Covers(a.part) || Covers(b.part)) continue;
+                // A text wholly on a plate drawn before it (its backing) stands on it.
+                if (!a.isText && b.isText && Inside(b.rect, a.rect)) continue;
                 var text = a.isText ? (Text)a.part : b.isText ? (Text)b.part : null;
                 Report(screen, a.part, text?.shown ?? "", "overlaps its sibling " + b.part.gameObject.name + (b.isText ? " \"" + ((Text)b.part).shown + "\"" : ""),
                     w.ToString("0") + " × " + h.ToString("0") + " px");
