@@ -164,7 +164,7 @@ public sealed class ArtAtlas : IDisposable
         return ids;
     }
 
-    private static ArtBuilder Collect(IEnumerable<IArtPainter> painters)
+    internal static ArtBuilder Collect(IEnumerable<IArtPainter> painters)
     {
         var b = new ArtBuilder();
         b.currentPainter = "the atlas";

@@ -37,7 +37,7 @@ public sealed partial class UISetting
 
         var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 560f)).transform;
         UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(420f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
-        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 410f), ControlsText, UITheme.small + 2,
+        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 410f), ControlsText, UITheme.body,
             TextAlign.Left, UITheme.ivory);
         list.verticalAlignment = TextVAlign.Top;
         list.lineSpacing = 1.35f;
