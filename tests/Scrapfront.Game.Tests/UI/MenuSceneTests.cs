@@ -268,7 +268,8 @@ public sealed class MenuSceneTests
         Assert.Contains("MonoGame", libraries);
         // The list is names and licences only, the same in every language; what comes with what is said in the player's.
         Assert.All(libraries.Split('\n'), line => Assert.Matches(@"^[^()]+ \([^()]+\)(, .+)?$", line));
-        Assert.Contains("随 MonoGame 一同提供", credits.Find("Body")!.GetComponent<Text>()!.shown);
+        Assert.Contains("· SDL2 (Zlib)", libraries);
+        Assert.Contains("带 · 的随上一项一同提供", credits.Find("Body")!.GetComponent<Text>()!.shown);
         f.RightClick();
         f.Click(UIExtra.instance.buttonBack);
         Assert.IsType<UIMainMenu>(f.Top);

@@ -17,7 +17,7 @@ public sealed partial class UIAbilityMenu : UIScreen
     public static UIAbilityMenu? instance { get => SceneSlot<UIAbilityMenu>.Value; set => SceneSlot<UIAbilityMenu>.Value = value; }
 
     /// <summary>The key that presses button <paramref name="idx"/>.</summary>
-    public static Key KeyOf(int idx) => idx switch { 0 => Key.Q, 1 => Key.W, _ => Key.None };
+    public static Key KeyOf(int idx) => ControlList.AbilityKey(idx);
 
     public List<UIButton> abilityButtonList = new();
     public List<Image> buttonGoldIcon = new();
