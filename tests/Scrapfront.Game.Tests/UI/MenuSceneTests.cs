@@ -248,9 +248,7 @@ public sealed class MenuSceneTests
     public void TheMoreMenuLeadsToTheEncyclopediaAndTheCreditsAndBackStepsOutOneScreenAtATime()
     {
         using var f = new MenuFixture();
-        f.host.RunSeconds(UIOpeningScreen.ReadyDelay + 0.1f);
-        f.Tap(Key.Space);
-        f.host.RunSeconds(UIOpeningScreen.CloseDelay + 0.1f);
+        f.ToTitle();
         f.Click(UIMainMenu.instance!.buttonExtra);
         Assert.IsType<UIExtra>(f.Top);
         f.Click(UIExtra.instance!.buttonEncylopedia);
@@ -412,9 +410,8 @@ public sealed class MenuSceneTests
     public void ThePopUpsOfTheTitleStandInPlaceOfItsButtonsAndLeaveTheTitleInView()
     {
         using var f = new MenuFixture();
-        f.host.RunSeconds(UIOpeningScreen.ReadyDelay + 0.1f);
-        f.Tap(Key.Space);
-        f.host.RunSeconds(UIOpeningScreen.CloseDelay + 0.5f);
+        f.ToTitle();
+        f.host.RunSeconds(0.4f);
         var title = UIMainMenu.instance!;
         Assert.IsType<UIMainMenu>(f.Top);
         Assert.True(title.buttonPanel.activeInHierarchy);
