@@ -31,9 +31,9 @@ public sealed partial class UISetting
         var status = UIFactory.Label(panel, "Status", UIFactory.topLeft, new Vector2(RowX, Row(9)), new Vector2(660f, 40f), "", UITheme.body,
             TextAlign.Left, UITheme.good, wrap: false);
 
-        var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 560f)).transform;
+        var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 720f)).transform;
         UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(420f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
-        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 460f), ControlList.Lines(), UITheme.body,
+        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 620f), ControlList.Lines(), UITheme.body,
             TextAlign.Left, UITheme.ivory);
         list.verticalAlignment = TextVAlign.Top;
         list.lineSpacing = 1.35f;
