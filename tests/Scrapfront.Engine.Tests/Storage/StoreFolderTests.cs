@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Scrapfront.Tests;
 
 namespace Scrapfront.Engine.Tests.Storage;
@@ -61,7 +60,7 @@ public class StoreFolderTests
         using var dir = new StoreDir();
         string mount = Path.Combine(dir.path, "small");
         Directory.CreateDirectory(mount);
-        if (OperatingSystem.IsWindows() || !Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", mount)) return; // needs root
+        if (OperatingSystem.IsWindows() || !SystemTool.Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", mount)) return; // needs root
         try
         {
             string path = Path.Combine(mount, "settings.json"), filler = Path.Combine(mount, "filler");
@@ -84,18 +83,6 @@ public class StoreFolderTests
             using var reopened = FileStore.Open(path);
             Assert.Equal(600, reopened.GetInt("MUXE_Scrap"));
         }
-        finally { Run("umount", "-l", mount); }
-    }
-
-    private static bool Run(string tool, params string[] args)
-    {
-        try
-        {
-            using var p = Process.Start(new ProcessStartInfo(tool, args) { RedirectStandardError = true, RedirectStandardOutput = true });
-            if (p == null) return false;
-            p.WaitForExit();
-            return p.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception) { return false; }
+        finally { SystemTool.Run("umount", "-l", mount); }
     }
 }
