@@ -26,8 +26,11 @@ public static class Program
         }
         if (options.checkData)
         {
-            var painted = ArtAtlas.PaintedIds(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
-            return Scrapfront.Game.DataCheck.Run(Console.Out, ScrapfrontGame.ContentRoot, painted.Contains);
+            var painters = ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly);
+            var painted = ArtAtlas.PaintedIds(painters);
+            string root = ScrapfrontGame.ContentRoot;
+            return Scrapfront.Game.DataCheck.Run(Console.Out, root, painted.Contains, ArtBounds.Measure(painters),
+                () => new FontTextMeasurer(FontLoader.Load(root)));
         }
         Log.Verbose = options.verbose;
         if (options.headless) return ReplayCommand.RunHeadless(options, ScrapfrontGame.ContentRoot);

@@ -11,7 +11,8 @@ public class ThirdPartyNoticesTests
     {
         "MonoGame.Library.SDL" => "SDL",
         "MonoGame.Library.OpenAL" => "OpenAL Soft",
-        _ when package.StartsWith("SkiaSharp.NativeAssets.", StringComparison.Ordinal) => "Skia and the libraries it bundles",
+        _ when package.StartsWith("FontStashSharp.", StringComparison.Ordinal) => "FontStashSharp",
+        _ when package.StartsWith("SkiaSharp.NativeAssets.", StringComparison.Ordinal) => "Skia",
         _ => package,
     };
 

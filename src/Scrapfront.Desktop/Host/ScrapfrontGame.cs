@@ -28,6 +28,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private UiRenderer uiRenderer = null!;
     private readonly InputFeeder input = new();
     private readonly BackBufferFit backBufferFit = new();
+    private readonly WindowGeometry windowGeometry = new();
     private readonly ReplayFile? replay;
     private ReplayPlayer? replayPlayer;
     private int framesDrawn;
@@ -125,6 +126,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, uiScale = options.uiScale,
             openScreen = options.open ?? "", autoplayLevels = options.autoplayLevels });
         if (asNewPlayer) Store.SetInt(SaveLoad.KeyTutorial, 0);
+        if (options.difficulty >= 0) GameControl.SetDifficulty(options.difficulty);
         if (replay != null)
         {
             GameControl.SetDifficulty(replay.difficulty);
@@ -151,7 +153,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         var painted = atlasBuild.Result;
         int last = painted.Pages.Count - 1, width = painted.Pages[last].Width, freeTop = painted.FreeTop;
         atlas = new AtlasTextures(GraphicsDevice, painted);
-        fonts = FontLoader.Load(ContentRoot, atlas.Page(last, false), new Rectangle(0, 0, width, freeTop));
+        fonts = FontLoader.Load(ContentRoot, atlas.Page(last), new Rectangle(0, 0, width, freeTop));
         draw = new DrawContext(GraphicsDevice, atlas, fonts);
         bench?.Attach(draw.batch);
         texts = new TextDrawer(draw);
@@ -196,13 +198,14 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private void SyncScreenSize()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        var client = WindowGeometry.Size(Window);
+        var client = windowGeometry.Size(Window);
         if (backBufferFit.Check(client, new Point(pp.BackBufferWidth, pp.BackBufferHeight), out var size))
         {
             Log.Info($"The window stayed {size.X}x{size.Y} for a {pp.BackBufferWidth}x{pp.BackBufferHeight} picture: drawing at the window's size.");
             graphics.PreferredBackBufferWidth = size.X;
             graphics.PreferredBackBufferHeight = size.Y;
             graphics.ApplyChanges();
+            windowGeometry.Changed();
             pp = GraphicsDevice.PresentationParameters;
         }
         view = ViewRect.For(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -228,10 +231,12 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = Math.Max(180, windowedSize.Y);
         }
         graphics.ApplyChanges();
+        windowGeometry.Changed();
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
+        windowGeometry.Changed();
         var b = Window.ClientBounds;
         if (graphics.IsFullScreen || b.Width <= 0 || b.Height <= 0) return;
         if (b.Width == graphics.PreferredBackBufferWidth && b.Height == graphics.PreferredBackBufferHeight) return;

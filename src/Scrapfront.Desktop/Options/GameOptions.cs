@@ -54,4 +54,6 @@ public sealed class GameOptions
     public float autoWave = -1;
     /// <summary>Towers to stand on a level's build points when it opens ("0:Arrow,3:Cannon").</summary>
     public string build = "";
+    /// <summary>The difficulty a level started with --scene is played on (0 简单 to 2 地狱); -1 keeps the stored choice.</summary>
+    public int difficulty = -1;
 }

@@ -44,6 +44,7 @@ public static class OptionParser
         new("--record", "FILE", "record the level's run to FILE as a new player (stored progress unused and untouched): every player action with its fixed step, and state hashes (fixed-step clock)", (o, v) => o.record = NonBlank(v, "--record", "FILE")),
         new("--replay", "FILE", "play the recording FILE back on the fixed-step clock; print the outcome and final hash (exit 1 when it diverges)", (o, v) => o.replay = NonBlank(v, "--replay", "FILE")),
         new("--headless", null, "with --replay, or --autoplay --record: run without a window", (o, _) => o.headless = true),
+        new("--difficulty", "N", "play a level started with --scene on difficulty N: 0 (简单), 1 or 2 (地狱)", (o, v) => o.difficulty = Difficulty(v)),
         new("--build", "POINTS", "place towers on a level's build points when it opens, e.g. \"0:Arrow,3:Cannon2,5:Sniper+1\" (+N: advanced perk N)", (o, v) => o.build = v),
     };
 
@@ -85,6 +86,12 @@ public static class OptionParser
                 ? $"{option} needs a whole number of at least {min}, not '{v}'"
                 : $"{option} needs a whole number, not '{v}'");
         return n;
+    }
+
+    private static int Difficulty(string v)
+    {
+        int n = Int(v, "--difficulty", 0);
+        return n <= 2 ? n : throw new OptionException($"--difficulty needs 0, 1 or 2, not '{v}'");
     }
 
     private static float UiScale(string v)

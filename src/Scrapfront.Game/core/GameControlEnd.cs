@@ -8,6 +8,8 @@ public sealed partial class GameControl
     /// <summary>Scrap banked by the last <see cref="EndGame"/> of this run (0 before).</summary>
     public int scrapBanked;
 
+    public static int GetScrapBanked() => I.scrapBanked;
+
     public static void EndGame(bool won)
     {
         var gc = I;

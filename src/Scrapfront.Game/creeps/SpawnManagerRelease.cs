@@ -92,6 +92,7 @@ public sealed partial class SpawnManager
         if (devourer) DevourerReleased(creep);
         else AddActive(creep);
         waveList[waveIdx].activeUnitCount += 1;
+        released++;
         return creep;
     }
 

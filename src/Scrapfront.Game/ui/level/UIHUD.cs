@@ -195,6 +195,7 @@ public sealed partial class UIHUD : UIScreen
             shownTimerTenths = tenths;
             if (t > 0f) UI.SetSeconds(lbSpawnTimer, tenths, "下一波来袭 - ");
             else lbSpawnTimer.text = "";
+            lbSpawnTimer.transform.parent!.gameObject.SetActive(t > 0f);
         }
 
         int wave = Math.Max(1, SpawnManager.GetCurrentWaveIndex() + 1);

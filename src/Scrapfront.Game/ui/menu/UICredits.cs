@@ -35,7 +35,7 @@ public sealed class UICredits : UIScreen
     {
         var root = UIFactory.Fill(canvas, "UICredits");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1160f, 940f)).transform;
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1160f, 870f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 30f), new Vector2(600f, 64f), "制作名单", UITheme.title, TextAlign.Center, UITheme.brass);
         UIFactory.Label(panel, "Game", UIFactory.top, new Vector2(0f, 104f), new Vector2(1000f, 56f), UIMainMenu.Title, UITheme.large + 6,
             TextAlign.Center, UITheme.gold, wrap: false);
@@ -43,17 +43,17 @@ public sealed class UICredits : UIScreen
         body.verticalAlignment = TextVAlign.Top;
         body.lineSpacing = 1.3f;
         // The libraries and the font by their own names and licences, the same in every language, from the notices file.
-        var list = UIFactory.Label(panel, "Libraries", UIFactory.top, new Vector2(0f, 316f), new Vector2(1040f, 360f), "", UITheme.small + 2,
+        var list = UIFactory.Label(panel, "Libraries", UIFactory.top, new Vector2(0f, 306f), new Vector2(1040f, 360f), "", UITheme.small + 2,
             TextAlign.Center, UITheme.muted);
         list.verticalAlignment = TextVAlign.Top;
-        list.lineSpacing = 1.25f;
+        list.lineSpacing = 1.1f;
         list.localize = false;
         list.text = string.Join("\n", ThirdPartyNotices.Read(GameContent.Root));
-        UIFactory.Label(panel, "Notices", UIFactory.top, new Vector2(0f, 690f), new Vector2(1040f, 36f), NoticesHint, UITheme.small + 2, TextAlign.Center,
+        UIFactory.Label(panel, "Notices", UIFactory.top, new Vector2(0f, 668f), new Vector2(1040f, 36f), NoticesHint, UITheme.small + 2, TextAlign.Center,
             UITheme.muted);
-        UIFactory.Label(panel, "Thanks", UIFactory.top, new Vector2(0f, 740f), new Vector2(1000f, 44f), Thanks, UITheme.body, TextAlign.Center, UITheme.brass);
+        UIFactory.Label(panel, "Thanks", UIFactory.top, new Vector2(0f, 706f), new Vector2(1000f, 44f), Thanks, UITheme.body, TextAlign.Center, UITheme.brass);
         var screen = root.gameObject.AddComponent<UICredits>();
-        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(0f, 395f), new Vector2(260f, 76f), "返回");
+        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(0f, 355f), new Vector2(260f, 76f), "返回");
         return screen;
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class UISetting : UIScreen
     public UIButton buttonFocusPause = null!, buttonFrameCap = null!, buttonVSync = null!;
 
     /// <summary>The interface scales the scale button steps through.</summary>
-    public static readonly float[] Scales = { 0.8f, 0.9f, 1f, 1.1f, 1.25f };
+    public static readonly float[] Scales = { 0.75f, 0.9f, 1f, 1.1f, 1.25f, 1.5f };
     /// <summary>The name of each of <see cref="TextTable.Languages"/> on the language button.</summary>
     public static readonly string[] LanguageNames = { "简体中文", "英语" };
     public bool enabledTutorial = true;
