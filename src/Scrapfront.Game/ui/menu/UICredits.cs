@@ -12,7 +12,7 @@ public sealed class UICredits : UIScreen
         "设计、程序、美术、音乐与音效：废铁前线开发组\n所有图像均由程序绘制，所有声音均由程序合成。\n\n使用的程序库与字体（括号内为许可证）";
 
     /// <summary>Under the list: where the full texts are.</summary>
-    public const string NoticesHint = "许可证全文见游戏目录中的 " + ThirdPartyNotices.FileName;
+    public const string NoticesHint = "许可证全文见游戏目录中的第三方软件声明文件";
 
     public const string Thanks = "感谢每一位守住边境的指挥官。";
 
