@@ -8,7 +8,11 @@ public static class Program
     {
         WindowsConsole.AttachToParent();
         GameOptions options;
-        try { options = OptionParser.Parse(args); }
+        try
+        {
+            options = OptionParser.Parse(args);
+            if (!options.help) OutputPaths.Check(options);
+        }
         catch (OptionException e)
         {
             Console.Error.WriteLine($"Scrapfront: {e.Message}");

@@ -331,7 +331,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         base.OnExiting(sender, args);
-        ReplayRecorder.SaveCurrent();
+        if (!ReplayRecorder.SaveCurrent()) exitCode = 1;
         if (options.screenshot == null || screenshotSaved || framesDrawn == 0) return;
         DrawScene();
         SaveScreenshot();

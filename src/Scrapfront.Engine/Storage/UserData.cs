@@ -134,9 +134,18 @@ public static class UserData
     private static Platform CurrentPlatform()
         => OperatingSystem.IsWindows() ? Platform.Windows : OperatingSystem.IsMacOS() ? Platform.MacOS : Platform.Linux;
 
+    /// <summary>Why <paramref name="dir"/> cannot hold the game's files (it is made if missing and proved with a probe
+    /// file), or "".</summary>
+    public static string FolderProblem(string dir) => TryPrepare(dir, out string problem) ? "" : problem;
+
     /// <summary>Creates the directory and proves it writable with a probe file.</summary>
     private static bool TryPrepare(string dir, out string problem)
     {
+        if (File.Exists(dir))
+        {
+            problem = "it is a file, not a folder";
+            return false;
+        }
         try
         {
             System.IO.Directory.CreateDirectory(dir);

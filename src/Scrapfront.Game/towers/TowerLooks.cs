@@ -76,8 +76,8 @@ public static class TowerLooks
         _ => level >= 2 ? 1.12f : 0.96f,
     };
 
-    /// <summary>Height of the tower's figure above the ground: the top of its turret.</summary>
-    public static float FigureHeight(_TowerType type, int level) => TurretHeight(type, level) + TurretSize(type).Y * 0.5f;
+    /// <summary>Height of the tower's figure above the ground as drawn in play: the top of its turret.</summary>
+    public static float FigureHeight(_TowerType type, int level) => (TurretHeight(type, level) + TurretSize(type).Y * 0.5f) * DrawScale(type);
 
     /// <summary>The levels a type is drawn at: 0-3 for the command center, 1-3 for mines, 1-2 for basic and 3 for advanced.</summary>
     public static int[] Levels(_TowerType type) => type switch

@@ -33,7 +33,7 @@ public class ModuleMapTests
     }
 
     [Fact]
-    public void The_map_shows_the_bank_left_after_a_purchase_in_the_shop()
+    public void The_map_shows_the_bank_left_after_a_purchase_in_the_shop_and_notices_show_over_the_module_screens()
     {
         using var host = new HeadlessHost(seed: 0, frameTime: 1f / 60f);
         GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory), new BootOptions { openScreen = "map" });
@@ -49,6 +49,8 @@ public class ModuleMapTests
         Assert.Equal("906", map.lbScrap.text);
 
         Click(map.buttonCmdConfig);
+        // A refusal on the module screens is drawn over them.
+        Assert.True(Scrapfront.Game.Tests.UI.MenuFixture.CanvasOrderOf(UIMsg.instance!) > Scrapfront.Game.Tests.UI.MenuFixture.CanvasOrderOf(UICommandConfig.instance!));
         Click(UICommandConfig.instance!.buttonUnlockItem);
         var shop = UICommandModule.instance!;
         Click(shop.itemList[0]);

@@ -151,6 +151,8 @@ public class PlayerFaultTests
 
         play.Click(menu.Row(1)[0].rootObj);
         Assert.Contains("需要塔楼战力 " + (int)req, menu.tooltipTextDesp.text);
+        foreach (Component screen in new Component[] { menu, UIPauseMenu.instance!, UISetting.instance!, UIGameOverScreen.instance! })
+            Assert.True(MenuFixture.CanvasOrderOf(UIMsg.instance!) > MenuFixture.CanvasOrderOf(screen), "notices are drawn under " + screen.name);
         Assert.False(menu.tapToConfirmObj.activeSelf);
         play.Click(menu.Row(2)[0].rootObj);
         Assert.Contains("需先升级到等级 1", menu.tooltipTextDesp.text);

@@ -38,7 +38,7 @@ public static class ModuleLook
         var found = World.Current.Find("ModuleCanvas");
         if (found != null) return found.transform;
         var canvas = UIFactory.Canvas("ModuleCanvas", CanvasOrder);
-        if (UIMsg.instance == null || Component.IsNull(UIMsg.instance)) UIMsg.Create(UIFactory.Canvas("ModuleMessageCanvas", CanvasOrder + 5).transform);
+        if (UIMsg.instance == null || Component.IsNull(UIMsg.instance)) UIMsg.Create();
         return canvas.transform;
     }
 
