@@ -9,7 +9,7 @@ public sealed class UICredits : UIScreen
     public static UICredits? instance { get => SceneSlot<UICredits>.Value; private set => SceneSlot<UICredits>.Value = value; }
 
     public const string Body =
-        "设计、程序、美术、音乐与音效：废铁前线开发组\n所有图像均由程序绘制，所有声音均由程序合成。\n\n使用的程序库与字体（括号内为许可证）";
+        "设计、程序、美术、音乐与音效：废铁前线开发组\n所有图像均由程序绘制，所有声音均由程序合成。\n\n使用的程序库与字体（括号内为许可证，带 · 的随上一项一同提供）";
 
     /// <summary>Under the list: where the full texts are.</summary>
     public const string NoticesHint = "许可证全文见游戏目录中的第三方软件声明文件";
