@@ -37,7 +37,7 @@ public sealed partial class UISetting
         var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(420f, 476f), ControlList.Lines(), UITheme.body,
             TextAlign.Left, UITheme.ivory);
         list.verticalAlignment = TextVAlign.Top;
-        list.lineSpacing = 1.15f;
+        list.lineSpacing = 1.1f;
         // V-sync sits under the controls, on the right.
         var vsync = CaptionedButton(panel, "VSync", "垂直同步", VSyncRow, 150f, On, VSyncX);
 
