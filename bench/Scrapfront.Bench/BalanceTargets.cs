@@ -43,7 +43,7 @@ public static class BalanceTargets
         Runs("run_minutes", "every run won lasts 6 to 14 minutes of game time", cells,
             r => !r.Won || r.minutes is >= MinMinutes and <= MaxMinutes);
         if (campaigns.Length > 0)
-            Verdict(report, "campaign_wins", "the campaign with modules is won level by level on each difficulty", campaigns.Select(c => (object)c).ToList(),
+            Verdict(report, "campaign_wins", "the campaign with modules wins all twelve levels on each difficulty (a lost level retried up to " + BalanceCampaign.Tries + " times)", campaigns.Select(c => (object)c).ToList(),
                 campaigns.Where(c => c.levelsWon < c.LevelCount).Select(c => c.Name + " " + c.levelsWon + " of " + c.LevelCount));
     }
 
