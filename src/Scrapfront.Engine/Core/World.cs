@@ -150,6 +150,9 @@ public sealed class World : IDisposable
 
     private int faults;
 
+    /// <summary>Faults of components and routines isolated so far (see <see cref="isolateFaults"/>).</summary>
+    public int FaultCount => faults;
+
     private void RunPendingStarts()
     {
         if (!startsDue) return;

@@ -32,7 +32,7 @@ public sealed class HydraSplit : CreepTrait
         candidates[0] = centre + new Vector3(0, 0, 1) * Rand.Range(0.5f, 0.55f);
         candidates[1] = centre + new Vector3(0.866f, 0, -0.5f) * Rand.Range(0.5f, 0.55f);
         candidates[2] = centre + new Vector3(-0.866f, 0, -0.5f) * Rand.Range(0.5f, 0.55f);
-        Log.Info("Hydra heads at " + candidates[0] + " " + candidates[1] + " " + candidates[2]);
+        Log.Debug("Hydra heads at " + candidates[0] + " " + candidates[1] + " " + candidates[2]);
         splitEffect.Spawn(centre, true);
         AudioEvents.Play(AudioEvents.HydraSplit, centre);
 

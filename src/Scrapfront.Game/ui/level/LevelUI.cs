@@ -28,7 +28,7 @@ public static class LevelUI
         UISelectMenu.Create(hud);
         UIWavePreview.Create(hud);
 
-        UIMsg.Create(UIFactory.Canvas("MessageCanvas", 20).transform);
+        UIMsg.Create();
         UICommandMenu.Create(UIFactory.Canvas("CommandCanvas", 30).transform);
         UIPauseMenu.Create(UIFactory.Canvas("PauseCanvas", 40).transform);
         UISetting.Create(UIFactory.Canvas("SettingCanvas", 45).transform);
