@@ -21,7 +21,11 @@ public static class ContentFuzzBench
         report.Figure("fuzz.cases", outcome.cases, "cases");
         report.Figure("fuzz.refused", outcome.refused, "cases");
         report.Figure("fuzz.clean", outcome.clean, "cases");
-        if (toEnd) report.Figure("fuzz.played-out", outcome.playedOut, "cases");
+        if (toEnd)
+        {
+            report.Figure("fuzz.played-out", outcome.playedOut, "cases");
+            report.Figure("fuzz.played-steps", outcome.playedSteps, "steps");
+        }
         report.Figure("fuzz.failures", outcome.failures.Count, "cases", goal: 0);
     }
 }

@@ -36,7 +36,6 @@ public class LevelLayoutFaultTests
     [InlineData("Level_05", "point", 10, 6.8f, 4.8f, "buildPoints[10].position: a tower on the point reaches under the top-right HUD")]
     [InlineData("Level_07", "marker", 2, 10.4f, 5.0f, "paths[2].indicator: the wave marker at (10.4, 5) lies under the HUD's top band")]
     [InlineData("Level_11", "marker", 4, 3.6f, 4.4f, "paths[4].indicator: the wave marker covers buildPoints[13], 0.4 away")]
-    [InlineData("Level_01", "marker", 2, -11.2f, 1.0f, "paths[2].indicator: the wave marker covers buildPoints[12], 0.81 away")]
     [InlineData("Level_01", "marker", 1, -11.2f, -4.1f, "paths[1].indicator: the wave marker at (-11.2, -4.1) lies under the ability tooltip")]
     [InlineData("Level_05", "marker", 0, -9.0f, 4.3f, "paths[0].indicator: the wave marker at (-9, 4.3) covers the road of paths[0]")]
     public void A_fault_put_back_fails_the_check(string scene, string kind, int index, float x, float z, string error)
@@ -63,6 +62,17 @@ public class LevelLayoutFaultTests
             level.paths[2].indicator = new Vector2(10.4f, 5.0f);
         });
         Assert.Contains(errors, e => e.Contains("paths[2].indicator: the wave marker overlaps the marker of paths[0], 0.8 away"));
+    }
+
+    [Fact]
+    public void A_marker_on_the_gold_mine_point_fails_the_check()
+    {
+        var errors = Check("Level_01", level =>
+        {
+            level.buildPoints[12].position = new Vector2(-10.4f, 0.9f);
+            level.paths[2].indicator = new Vector2(-11.2f, 1.0f);
+        });
+        Assert.Contains(errors, e => e.Contains("paths[2].indicator: the wave marker covers buildPoints[12], 0.81 away"));
     }
 
     private static List<string> Check(string scene, Action<LevelData> change)

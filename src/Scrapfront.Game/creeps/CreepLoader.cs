@@ -75,6 +75,7 @@ internal sealed class CreepLoader : IContentLoader
         StatsReader.Read(n.ObjOr("stats"), c.stats, "hp", "sh", "cooldown", "damageMin", "damageMax", "attackRange", "detectRange", "aoe");
         var size = BuildTree(c, n.Str("art", type.ToString()), n.Obj("clips"), n.Float("scale", 1f, 0.1f, MaxScale));
         CreepTraitReader.Attach(c, n.ObjOrEmpty("special"), size);
+        c.PrepareTemplate();
         return c;
     }
 

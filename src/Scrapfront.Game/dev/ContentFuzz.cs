@@ -17,8 +17,9 @@ public static class ContentFuzz
     public sealed class Outcome
     {
         public int cases, refused, clean;
-        /// <summary>Clean cases whose level was played until it was over.</summary>
+        /// <summary>Clean cases whose level was played until it was over, and the fixed steps they ran in all.</summary>
         public int playedOut;
+        public long playedSteps;
         public readonly List<string> failures = new();
     }
 
@@ -62,7 +63,11 @@ public static class ContentFuzz
                 {
                     if (!run.Wait(TimeSpan.FromSeconds(TimeLimitSeconds))) outcome.failures.Add(label + ": still running after " + TimeLimitSeconds + " s");
                     else if (run.Result.failure.Length > 0) outcome.failures.Add(label + ": " + run.Result.failure);
-                    else if (run.Result.clean) { outcome.clean++; if (toEnd) outcome.playedOut++; }
+                    else if (run.Result.clean)
+                    {
+                        outcome.clean++;
+                        if (toEnd) { outcome.playedOut++; outcome.playedSteps += run.Result.steps; }
+                    }
                     else outcome.refused++;
                 }
                 catch (AggregateException e)
@@ -80,7 +85,7 @@ public static class ContentFuzz
     }
 
     /// <summary>One case in its own world; answers what went wrong ("" for nothing) and whether it loaded without errors.</summary>
-    private static (string failure, bool clean) Case(string dir, string file, int seed, int playFrames, bool toEnd)
+    private static (string failure, bool clean, long steps) Case(string dir, string file, int seed, int playFrames, bool toEnd)
     {
         using var host = HeadlessHost.WithFixedFrames(seed);
         host.World.MakeCurrent();
@@ -90,14 +95,14 @@ public static class ContentFuzz
         var errors = GameContent.LoadAll();
         foreach (var e in errors.Items)
         {
-            if (e.file.Length == 0) return ("an error names no file: " + e, false);
-            if (e.message.StartsWith("loading failed", StringComparison.Ordinal)) return (e.ToString(), false);
+            if (e.file.Length == 0) return ("an error names no file: " + e, false, 0);
+            if (e.message.StartsWith("loading failed", StringComparison.Ordinal)) return (e.ToString(), false, 0);
         }
         bool clean = !errors.HasErrors;
         host.World.Scenes.Register(GameBoot.MainMenuScene, static () => new GameObject("Menu"));
         LevelScenes.RegisterAll(host.World.Scenes);
         string level = file.StartsWith(LevelCatalog.Folder + "/", StringComparison.Ordinal) ? System.IO.Path.GetFileNameWithoutExtension(file) : "Level_01";
-        if (playFrames <= 0 || !host.World.Scenes.Exists(level)) return ("", clean);
+        if (playFrames <= 0 || !host.World.Scenes.Exists(level)) return ("", clean, 0);
         Autoplay.Install();
         host.World.Scenes.LoadNow(level);
         bool playOut = toEnd && clean;
@@ -106,9 +111,9 @@ public static class ContentFuzz
         {
             host.Frame();
             steps = host.World.Time.fixedStepCount - start;
-            if (frame % 100 == 0 && GC.GetTotalMemory(false) > MemoryLimitBytes) return ("more than " + (MemoryLimitBytes >> 20) + " MB in use", clean);
+            if (frame % 100 == 0 && GC.GetTotalMemory(false) > MemoryLimitBytes) return ("more than " + (MemoryLimitBytes >> 20) + " MB in use", clean, steps);
         }
-        return (playOut && !Over() ? ReplayRun.NotEnded(level, steps) : "", clean);
+        return (playOut && !Over() ? ReplayRun.NotEnded(level, steps) : "", clean, steps);
     }
 
     private static bool Over() => GameControl.instance != null && GameControl.IsGameOver();

@@ -62,7 +62,11 @@ public sealed partial class TowerManager : Component
         activeTowerList = new List<Unit>();
     }
 
-    protected override void Start() => StartRoutine(UpdatePowerNextFrame());
+    protected override void Start()
+    {
+        PrepareTroopReuse();
+        StartRoutine(UpdatePowerNextFrame());
+    }
 
     protected override void OnDestroy()
     {

@@ -51,7 +51,7 @@ public class GameOverScreenTests
         host.RunSeconds(5f);
         Assert.All(screen.starObjList, s => Assert.True(s.activeSelf));
         Assert.False(screen.starObjMsg.activeSelf);
-        Assert.Equal("+ 完美通关奖励:", screen.lbScrapMultiplierLife.text);
+        Assert.Equal("+ 生命奖金 (20+):", screen.lbScrapMultiplierLife.text);
         Assert.Equal("20%", screen.lbScrapMultiplier.text);
         Assert.Equal("20%", screen.lbScrapMultiplierDiff.text);
         Assert.True(screen.lbScrapMultiplierDiffT.enabled);

@@ -67,8 +67,8 @@ public sealed class ReplayFile
             r.version = Header(lines[1], "version");
             r.level = Header(lines[2], "level");
             r.difficulty = int.Parse(Header(lines[3], "difficulty"), CultureInfo.InvariantCulture);
-            if (r.difficulty < 0 || r.difficulty > ReplayValidation.MaxDifficulty)
-                throw new FormatException("no difficulty " + r.difficulty + " (0 to " + ReplayValidation.MaxDifficulty + ")");
+            if (r.difficulty < 0 || r.difficulty > SaveLoad.MaxDifficulty)
+                throw new FormatException("no difficulty " + r.difficulty + " (0 to " + SaveLoad.MaxDifficulty + ")");
             r.seed = int.Parse(Header(lines[4], "seed"), CultureInfo.InvariantCulture);
             r.contentHash = Header(lines[5], "content");
             r.hashEvery = int.Parse(Header(lines[6], "hash-every"), CultureInfo.InvariantCulture);

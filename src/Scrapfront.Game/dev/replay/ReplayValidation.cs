@@ -11,7 +11,6 @@ public static class ReplayValidation
 {
     /// <summary>The game's speeds: 0 (frozen by a pause or a dialogue) to 4 (fast-forward).</summary>
     public const float MaxTimeScale = 4f;
-    public const int MaxDifficulty = 2;
     /// <summary>The build menu's offers are the basic towers and the gold mine, in type order.</summary>
     private const int BuildOffers = (int)_TowerType.Mine + 1;
     /// <summary>A tower offers at most three upgrades or perks.</summary>

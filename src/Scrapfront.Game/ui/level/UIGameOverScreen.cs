@@ -86,11 +86,11 @@ public sealed partial class UIGameOverScreen : UIScreen
         SceneLoader.Load(SceneLoader.menuScene);
     }
 
-    /// <summary>The label of the life bonus step.</summary>
+    /// <summary>The label of the life bonus step: the life it was earned for (20 is not flawless on a level that starts with 30).</summary>
     public static string LifeBonusLabel(int step) => step switch
     {
         1 => "+ 生命奖金 (10+):",
-        2 => "+ 完美通关奖励:",
+        2 => "+ 生命奖金 (20+):",
         _ => "+ 生命奖金:",
     };
 
