@@ -216,7 +216,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private void HandleWindowKeys()
     {
         world.MakeCurrent();
-        if (Input.GetKeyDown(Key.F11) || (Input.GetKey(Key.Alt) && Input.GetKeyDown(Key.Enter)))
+        if (Input.GetKeyDown(ControlList.Fullscreen) || (Input.GetKey(Key.Alt) && Input.GetKeyDown(ControlList.FullscreenWithAlt)))
         {
             Screen.fullScreen = !Screen.fullScreen;
             SaveLoad.SaveFullscreen(Screen.fullScreen);

@@ -248,9 +248,7 @@ public sealed class MenuSceneTests
     public void TheMoreMenuLeadsToTheEncyclopediaAndTheCreditsAndBackStepsOutOneScreenAtATime()
     {
         using var f = new MenuFixture();
-        f.host.RunSeconds(UIOpeningScreen.ReadyDelay + 0.1f);
-        f.Tap(Key.Space);
-        f.host.RunSeconds(UIOpeningScreen.CloseDelay + 0.1f);
+        f.ToTitle();
         f.Click(UIMainMenu.instance!.buttonExtra);
         Assert.IsType<UIExtra>(f.Top);
         f.Click(UIExtra.instance!.buttonEncylopedia);
@@ -263,7 +261,13 @@ public sealed class MenuSceneTests
         f.Tap(Key.Escape);
         Assert.IsType<UIExtra>(f.Top);
         f.Click(UIExtra.instance.buttonCredits);
-        Assert.Contains("MonoGame", f.host.World.Find("UICredits")!.transform.Find("Panel")!.Find("Libraries")!.GetComponent<Text>()!.text);
+        var credits = f.host.World.Find("UICredits")!.transform.Find("Panel")!;
+        string libraries = credits.Find("Libraries")!.GetComponent<Text>()!.text;
+        Assert.Contains("MonoGame", libraries);
+        // The list is names and licences only, the same in every language; what comes with what is said in the player's.
+        Assert.All(libraries.Split('\n'), line => Assert.Matches(@"^[^()]+ \([^()]+\)(, .+)?$", line));
+        Assert.Contains("· SDL2 (Zlib)", libraries);
+        Assert.Contains("带 · 的随上一项一同提供", credits.Find("Body")!.GetComponent<Text>()!.shown);
         f.RightClick();
         f.Click(UIExtra.instance.buttonBack);
         Assert.IsType<UIMainMenu>(f.Top);
@@ -400,5 +404,36 @@ public sealed class MenuSceneTests
         f.Click(UILevelSelect.instance.popupButtonConfirm);
         Assert.True(f.host.RunUntil(() => Scenes.ActiveSceneName == "Level_01", 120));
         Assert.False(music.isPlaying);
+    }
+
+    [Fact]
+    public void ThePopUpsOfTheTitleStandInPlaceOfItsButtonsAndLeaveTheTitleInView()
+    {
+        using var f = new MenuFixture();
+        f.ToTitle();
+        f.host.RunSeconds(0.4f);
+        var title = UIMainMenu.instance!;
+        Assert.IsType<UIMainMenu>(f.Top);
+        Assert.True(title.buttonPanel.activeInHierarchy);
+        Rect Box(Transform t, string name) => t.Find(name)!.GetComponent<RectTransform>()!.rect;
+        var heading = new[] { Box(title.transform, "Emblem"), Box(title.transform, "Title"), Box(title.transform, "Subtitle") };
+        bool Overlaps(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
+        f.Click(title.buttonExtra);
+        f.host.RunSeconds(0.5f);
+        Assert.IsType<UIExtra>(f.Top);
+        Assert.False(title.buttonPanel.activeInHierarchy); // no title button peeks out under the pop-up
+        var more = Box(UIExtra.instance!.transform, "Panel");
+        Assert.All(heading, h => Assert.False(Overlaps(more, h), "更多 covers " + h));
+        f.Click(UIExtra.instance.buttonBack);
+        f.host.RunSeconds(0.5f);
+        Assert.True(title.buttonPanel.activeInHierarchy);
+
+        f.Tap(Key.Escape);
+        f.host.RunSeconds(0.5f);
+        Assert.True(UIQuitPrompt.IsShowing());
+        Assert.False(title.buttonPanel.activeInHierarchy);
+        var ask = Box(UIQuitPrompt.instance!.transform, "Box");
+        Assert.All(heading, h => Assert.False(Overlaps(ask, h), "the quit question covers " + h));
     }
 }

@@ -9,11 +9,12 @@ public sealed class UICredits : UIScreen
     public static UICredits? instance { get => SceneSlot<UICredits>.Value; private set => SceneSlot<UICredits>.Value = value; }
 
     public const string Body =
-        "设计、程序、美术、音乐与音效：废铁前线开发组\n所有图像均由程序绘制，所有声音均由程序合成。\n\n使用的程序库与字体（括号内为许可证）";
+        "设计、程序、美术、音乐与音效：废铁前线开发组\n所有图像均由程序绘制，所有声音均由程序合成。\n\n使用的程序库与字体（括号内为许可证，带 · 的随上一项一同提供）";
 
-    /// <summary>The libraries and the font by their own names, with their licences' identifiers: the same in every language.</summary>
+    /// <summary>The libraries and the font by their own names, with their licences' identifiers and no words of any
+    /// language, so the list reads the same in every one; "· " marks one that comes with the library above it.</summary>
     public const string Libraries =
-        ".NET runtime (MIT)\nMonoGame DesktopGL (MS-PL)\nSDL2, shipped with MonoGame (Zlib)\nOpenAL Soft, shipped with MonoGame (LGPL-2.0-or-later)\n" +
+        ".NET runtime (MIT)\nMonoGame DesktopGL (MS-PL)\n· SDL2 (Zlib)\n· OpenAL Soft (LGPL-2.0-or-later)\n" +
         "FontStashSharp (Zlib)\nStbImageSharp (Unlicense OR MIT)\nSkiaSharp (MIT), Skia (BSD-3-Clause)\n" +
         "WenQuanYi Micro Hei (Apache-2.0), © 2008-2009 The WenQuanYi Project Board of Trustees";
 

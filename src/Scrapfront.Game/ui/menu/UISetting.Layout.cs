@@ -5,10 +5,6 @@ namespace Scrapfront.Game;
 
 public sealed partial class UISetting
 {
-    public const string ControlsText =
-        "鼠标左键  按钮 / 建造点 / 防御塔（再点一次确认）\n鼠标右键  返回\n空格  召唤下一波\nF  快进 1× / 4×\n1-5  建造菜单选项\nR  显示所有射程\n" +
-        "Esc  返回 / 暂停\nF11 或 Alt+回车  全屏\n\n对话：点击、空格或回车翻页，Esc 跳过";
-
     private const float RowX = 60f, ControlX = 340f, FirstRow = 120f, RowPitch = 76f;
 
     private static float Row(int i) => FirstRow + i * RowPitch;
@@ -37,7 +33,7 @@ public sealed partial class UISetting
 
         var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 560f)).transform;
         UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(420f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
-        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 410f), ControlsText, UITheme.body,
+        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 410f), ControlList.Lines(), UITheme.body,
             TextAlign.Left, UITheme.ivory);
         list.verticalAlignment = TextVAlign.Top;
         list.lineSpacing = 1.35f;
