@@ -266,7 +266,7 @@ public sealed class MenuSceneTests
         Assert.Contains("MonoGame", libraries);
         // The list is names and licences only, the same in every language; what comes with what is said in the player's.
         Assert.All(libraries.Split('\n'), line => Assert.Matches(@"^[^()]+ \([^()]+\)(, .+)?$", line));
-        Assert.Contains("· SDL2 (Zlib)", libraries);
+        Assert.Contains("· SDL 2.32.10 (Zlib)", libraries);   // from THIRD-PARTY-NOTICES.txt
         Assert.Contains("带 · 的随上一项一同提供", credits.Find("Body")!.GetComponent<Text>()!.shown);
         f.RightClick();
         f.Click(UIExtra.instance.buttonBack);
