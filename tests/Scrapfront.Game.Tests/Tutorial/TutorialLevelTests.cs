@@ -74,7 +74,7 @@ public class TutorialLevelTests
     }
 
     [Fact]
-    public void WithTheOptionOffNoKindIsIntroducedAndAfterAResetKnownKindsStayKnownUntilTheRunEnds()
+    public void WithTheOptionOffNoKindIsIntroducedAfterAResetKnownKindsStayKnownAndAClearedSaveForgetsThem()
     {
         Store.SetInt(SaveLoad.KeyTutorial, 0);
         LevelWorld.Open(host, "Level_02");
@@ -94,6 +94,13 @@ public class TutorialLevelTests
         host.Frames(3);
         UITutorial.ShowCreep(kind);
         Assert.True(Tut.creepButtonList.TrueForAll(b => !b.rootObj.activeSelf));
+        // Clearing the save forgets them at once: the next level introduces the kind again.
+        SaveLoad.ClearAllSave();
+        host.Frames(3);   // the first scene it asks for
+        host.World.Scenes.LoadNow("Level_02");
+        host.Frames(3);
+        UITutorial.ShowCreep(kind);
+        Assert.True(Tut.creepButtonList[0].rootObj.activeSelf);
     }
 
     [Fact]
