@@ -149,6 +149,16 @@ public class TutorialLevelTests
     }
 
     [Fact]
+    public void TheAutoWaveOptionCallsTheFirstLevelsFirstWaveForANewPlayer()
+    {
+        GameBoot.Options.autoCallWave = 1f;
+        LevelWorld.Open(host, "Level_01");
+        Assert.True(host.RunUntil(SpawnManager.IsSpawnStarted, 30 * 5), "the walkthrough's lock held the wave");
+        Assert.False(UITutPopUp.showing);
+        Assert.Equal(1, Store.GetInt(SaveLoad.KeyTutorial));
+    }
+
+    [Fact]
     public void ANewPlayerClicksThroughEveryPageOfTheFirstLevelToAWin()
     {
         LevelWorld.Open(host, "Level_01");
