@@ -116,6 +116,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        WindowIcon.Set(Window.Handle);   // on the window MonoGame made for the device
         world = new World(options.FixedFrames ? new FixedFrameClock() : new SystemClock(), replay?.seed ?? options.seed) { isolateFaults = true };
         Audio.Backend = AudioSetup.Create(options.mute);
         // A recorded or replayed run starts as a new player would, whatever this player's progress (which it leaves alone).
