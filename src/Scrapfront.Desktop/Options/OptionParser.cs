@@ -38,7 +38,7 @@ public static class OptionParser
         new("--check-data", null, "check every content file (unknown fields too), the texts and sprites every screen shows; print the errors and exit (1 on any error)", (o, _) => o.checkData = true),
         new("--write-icons", "DIR", "write the game's icon into DIR (PNGs of 16 to 1024 pixels, scrapfront.ico, scrapfront.icns) and exit", (o, v) => o.writeIcons = NonBlank(v, "--write-icons", "DIR")),
         new("--atlas-dump", "DIR", "paint the art atlas, write its pages as PNGs into DIR and exit", (o, v) => o.atlasDump = v),
-        new("--auto-wave", "SECONDS", "call a level's first wave by itself after SECONDS", (o, v) => o.autoWave = Int(v, "--auto-wave", 0)),
+        new("--auto-wave", "SECONDS", "call a level's first wave by itself after SECONDS (levels then play without the tutorial)", (o, v) => o.autoWave = Int(v, "--auto-wave", 0)),
         new("--open", "SCREEN", "open the menu on SCREEN: " + string.Join(", ", Scrapfront.Game.MenuOpener.Names), (o, v) => o.open = Name(v, "--open", Scrapfront.Game.MenuOpener.Names)),
         new("--autoplay-levels", "N", "with --autoplay from the menu: levels to play before stopping on the map (default 1)", (o, v) => o.autoplayLevels = Int(v, "--autoplay-levels", 0)),
         new("--record", "FILE", "record the level's run to FILE as a new player (stored progress unused and untouched): every player action with its fixed step, and state hashes (fixed-step clock)", (o, v) => o.record = NonBlank(v, "--record", "FILE")),

@@ -44,7 +44,8 @@ public static partial class SaveLoad
     public static int LoadDifficulty() => ReadInt(KeyDifficulty, 0, 0, MaxDifficulty, fallback: 0);
 
     /// <summary>
-    /// Deletes every key, forgets the command modules of this run (bank, levels, slots), asks for the first scene, and writes the options back, so volumes, tutorial switch and
+    /// Deletes every key, forgets the command modules of this run (bank, levels, slots) and the creep kinds the tutorial
+    /// introduced, asks for the first scene, and writes the options back, so volumes, tutorial switch and
     /// difficulty survive while progress, scrap, modules and every pop-up and tutorial flag are gone. The options are
     /// saved at each change, so the stored ones are the current settings (the difficulty is the live one).
     /// </summary>
@@ -55,6 +56,7 @@ public static partial class SaveLoad
         Store.DeleteAll();
         CommandModule.Reset();
         UILevelSelect.ClearProgress();
+        UITutorial.ForgetIntroducedCreeps();
         var scenes = World.Current.Scenes;
         if (scenes.SceneCount > 0) scenes.LoadScene(scenes.FirstSceneName);
         else Log.Warning("ClearAllSave: no scene is registered to go back to.");
