@@ -21,6 +21,7 @@ public sealed partial class GameControl
         Log.Info("scrap - " + gc.scrapCollected + "   " + step);
         gc.scrapBanked = ConvertScrap(gc.scrapCollected, step, difficulty);
         CommandModule.GainScrap(gc.scrapBanked);
+        BattleStats.Ended(won, gc.scrapBanked);
         if (won) UILevelSelect.GainProgress(difficulty + 1);
         if (!won && !Component.IsNull(gc.commandCenter)) gc.commandCenter!.UnitDestroyed();
         Log.Info("Run time " + (Time.realtimeSinceStartup - startTime).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s");
