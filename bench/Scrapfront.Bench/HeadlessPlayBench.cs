@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Scrapfront.Game;
 
 namespace Scrapfront.Bench;
 
@@ -23,7 +24,7 @@ public static class HeadlessPlayBench
             Console.WriteLine("headless: played in the benchmark's own process");
         }
         var clock = Stopwatch.StartNew();
-        var (life, _, minutes) = LevelBalanceBench.Play(Scene, LevelBalanceBench.Player.Autoplay, 0, 0);
+        var (life, _, _, minutes) = LevelBalanceBench.Play(Scene, PlayerBot.Autoplay, 0, 0);
         double ms = clock.Elapsed.TotalMilliseconds;
         if (life <= 0) throw new InvalidOperationException(Scene + " was lost by the autoplay.");
         report.Figure("headless." + Scene + ".game_minutes", Math.Round(minutes, 2), "min");

@@ -5,67 +5,96 @@ using Scrapfront.Game;
 namespace Scrapfront.Bench;
 
 /// <summary>
-/// Plays every level to its end at fast-forward on each difficulty and a few seeds with three players, and prints the
-/// life left of every run and, per level, player and difficulty, the runs won, the least life left and (autoplay) the
-/// game time of every run, the shortest and the longest:
-/// - autoplay: the game's own autoplay; it must win every run (goal: no loss) in 6 to 15 minutes of game time;
-/// - weak: arrow towers only (three before the first wave, then one more whenever the gold allows), never upgraded,
-///   the command center never raised; it may win only on the easiest difficulty (goal: no win on the others);
-/// - idle: calls the first wave and builds nothing (goal: no win).
-/// `--levels Level_02,Level_03` and `--seeds 0,1` narrow the runs (CI plays one seed).
-/// Deterministic: the runs are on the fixed-step clock (one fixed step of time a frame) and the seeds are fixed.
+/// Plays every level to its end at fast-forward on each difficulty and a few seeds with four players of rising strength
+/// (<see cref="PlayerBot"/>: idle, weak, casual, autoplay), then the campaign from a fresh save on each difficulty
+/// (<see cref="BalanceCampaign"/>), and prints the life left of every run, a table of level × difficulty × player (life
+/// as a fraction of the level's start, runs won, game minutes) and a verdict per difficulty target
+/// (<see cref="BalanceTargets"/>); a missed target makes the exit code 1.
+/// `--levels Level_02,Level_03`, `--bots casual,autoplay`, `--difficulties hard,hell` and `--seeds 0,1` narrow the runs
+/// (CI plays seed 0 with `--outcomes-only`: the targets that hold run by run, not those on the mean over seeds);
+/// the campaign is played when every level is. `--threads N` (default 4) plays that many runs at once, each in its own
+/// world on its own thread. Deterministic: the runs are on the fixed-step clock (one fixed step of time a frame) and the
+/// seeds are fixed, so the thread count changes nothing but the wall time.
 /// </summary>
 public static class LevelBalanceBench
 {
-    private const float FrameTime = 1f / 60f, FastForward = 4f, MinGameMinutes = 6f, MaxGameMinutes = 15f;
-    private const int MaxFrames = 80_000, WeakOpening = 3, WeakDecisionFrames = 30;
+    private const float FastForward = 4f;
+    private const int MaxFrames = 80_000, OpeningFrames = 3_000, DefaultThreads = 4;
     private static readonly int[] defaultSeeds = { 0, 1, 2, 3, 4 };
-    private static readonly string[] difficultyNames = { "easy", "hard", "hell" };
+    public static readonly string[] difficultyNames = { "easy", "hard", "hell" };
 
-    public enum Player { Autoplay, Weak, Idle }
+    /// <summary>One run's end: the life left (0 when lost) of the level's start, the wave out when it ended (counted from
+    /// 1) and the game time it lasted in minutes.</summary>
+    public readonly record struct Outcome(int life, int startLife, int wave, float minutes)
+    {
+        public bool Won => life > 0;
+        public float Fraction => startLife > 0 ? (float)life / startLife : 0f;
+    }
+
+    /// <summary>One level, player and difficulty over the seeds.</summary>
+    public sealed record Cell(string scene, PlayerBot bot, int difficulty, Outcome[] runs);
 
     public static void Run(BenchReport report)
     {
         var args = Environment.GetCommandLineArgs();
-        var levels = Option(args, "--levels") ?? LevelScenesOnDisk();
+        var allLevels = LevelScenesOnDisk();
+        var levels = Option(args, "--levels") ?? allLevels;
         var seeds = Option(args, "--seeds")?.Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() ?? defaultSeeds;
+        var bots = Option(args, "--bots")?.Select(b => Enum.Parse<PlayerBot>(b, ignoreCase: true)).ToArray() ?? Enum.GetValues<PlayerBot>();
+        var difficulties = Option(args, "--difficulties")?.Select(d => Array.IndexOf(difficultyNames, d)).ToArray() ?? new[] { 0, 1, 2 };
+        int threads = BenchArgs.Int("--threads", DefaultThreads);
+        bool campaign = levels.SequenceEqual(allLevels) && bots.Contains(PlayerBot.Autoplay);
+
+        var cells = new List<Cell>();
         foreach (var scene in levels)
-            foreach (Player player in Enum.GetValues<Player>())
-                for (int difficulty = 0; difficulty < difficultyNames.Length; difficulty++)
-                {
-                    int wins = 0, leastLife = int.MaxValue;
-                    float longest = 0, shortest = float.MaxValue;
-                    var lives = new List<string>(seeds.Length);
-                    var durations = new List<string>(seeds.Length);
-                    foreach (int seed in seeds)
-                    {
-                        var (life, wave, minutes) = Play(scene, player, difficulty, seed);
-                        if (life > 0) wins++;
-                        leastLife = Math.Min(leastLife, life);
-                        longest = Math.Max(longest, minutes);
-                        shortest = Math.Min(shortest, minutes);
-                        durations.Add(minutes.ToString("0.0", CultureInfo.InvariantCulture));
-                        lives.Add(life > 0 ? life.ToString(CultureInfo.InvariantCulture) : "lost@w" + wave.ToString(CultureInfo.InvariantCulture));
-                    }
-                    string name = "balance." + scene + "." + player.ToString().ToLowerInvariant() + "." + difficultyNames[difficulty];
-                    Console.WriteLine(name + ".life_by_seed " + string.Join(" ", lives));
-                    switch (player)
-                    {
-                        case Player.Autoplay:
-                            report.Figure(name + ".losses", seeds.Length - wins, "of " + seeds.Length, goal: 0);
-                            Console.WriteLine(name + ".minutes_by_seed " + string.Join(" ", durations));
-                            report.Figure(name + ".least_life", leastLife, "life");
-                            report.Figure(name + ".game_minutes", Math.Round(longest, 1), "min", goal: MaxGameMinutes);
-                            report.Figure(name + ".shortest_game_minutes", Math.Round(shortest, 1), "min", least: MinGameMinutes);
-                            break;
-                        case Player.Weak:
-                            report.Figure(name + ".wins", wins, "of " + seeds.Length, goal: difficulty == 0 ? null : 0);
-                            break;
-                        default:
-                            report.Figure(name + ".wins", wins, "of " + seeds.Length, goal: 0);
-                            break;
-                    }
-                }
+            foreach (int difficulty in difficulties)
+                foreach (var bot in bots)
+                    cells.Add(new Cell(scene, bot, difficulty, new Outcome[seeds.Length]));
+        var campaigns = campaign ? difficulties.Select(d => new BalanceCampaign(levels, d, seeds[0])).ToArray() : Array.Empty<BalanceCampaign>();
+
+        var jobs = new List<Action>();
+        foreach (var c in campaigns) jobs.Add(c.Play);
+        foreach (var cell in cells)
+            for (int i = 0; i < seeds.Length; i++)
+            {
+                var (c, s, n) = (cell, seeds[i], i);
+                jobs.Add(() => c.runs[n] = Play(c.scene, c.bot, c.difficulty, s));
+            }
+        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, job => job());
+
+        foreach (var cell in cells)
+        {
+            string name = Name(cell);
+            Console.WriteLine(name + ".life_by_seed " + string.Join(" ", cell.runs.Select(LifeText)));
+            Console.WriteLine(name + ".minutes_by_seed " + string.Join(" ", cell.runs.Select(r => r.minutes.ToString("0.0", CultureInfo.InvariantCulture))));
+        }
+        PrintTable(cells, bots);
+        foreach (var c in campaigns) c.Print();
+        BalanceTargets.Check(report, cells, campaigns, outcomesOnly: Array.IndexOf(args, "--outcomes-only") >= 0, seeds);
+    }
+
+    public static string Name(Cell cell) =>
+        "balance." + cell.scene + "." + cell.bot.ToString().ToLowerInvariant() + "." + difficultyNames[cell.difficulty];
+
+    private static string LifeText(Outcome r) =>
+        r.Won ? r.life.ToString(CultureInfo.InvariantCulture) : "lost@w" + r.wave.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>One row per level and difficulty, one column per player: mean life fraction, runs won, mean game minutes.</summary>
+    private static void PrintTable(List<Cell> cells, PlayerBot[] bots)
+    {
+        Console.WriteLine("balance.table " + "level".PadRight(9) + " " + "diff".PadRight(5)
+                          + string.Concat(bots.Select(b => " | " + b.ToString().ToLowerInvariant().PadRight(17))));
+        foreach (var row in cells.GroupBy(c => (c.scene, c.difficulty)))
+        {
+            var line = "balance.table " + row.Key.scene.PadRight(9) + " " + difficultyNames[row.Key.difficulty].PadRight(5);
+            foreach (var cell in row)
+            {
+                float life = cell.runs.Average(r => r.Fraction), minutes = cell.runs.Average(r => r.minutes);
+                int won = cell.runs.Count(r => r.Won);
+                line += " | " + string.Create(CultureInfo.InvariantCulture, $"{life:0.00} {won}/{cell.runs.Length} {minutes,4:0.0}m").PadRight(17);
+            }
+            Console.WriteLine(line);
+        }
     }
 
     private static string[]? Option(string[] args, string name)
@@ -76,75 +105,55 @@ public static class LevelBalanceBench
 
     private static string[] LevelScenesOnDisk()
     {
-        new HeadlessHost(0, FrameTime).World.MakeCurrent();
+        using var host = HeadlessHost.WithFixedFrames();
+        host.World.MakeCurrent();
         return LevelCatalog.SceneNames();
     }
 
-    /// <summary>One run to the game over: the life left (0 when lost), the wave out when it ended (counted from 1) and
-    /// the game time it lasted in minutes.</summary>
-    public static (int life, int wave, float minutes) Play(string scene, Player player, int difficulty, int seed)
+    /// <summary>One run to the game over in a fresh world.</summary>
+    public static Outcome Play(string scene, PlayerBot bot, int difficulty, int seed)
+    {
+        using var host = Boot(seed, difficulty);
+        return PlayLevel(host, scene, bot);
+    }
+
+    /// <summary>A world on the fixed-step clock with the content loaded and the levels registered, at
+    /// <paramref name="difficulty"/>, with a fresh save; the levels are played without the first level's walkthrough (its
+    /// locks wait for a new player's taps).</summary>
+    public static HeadlessHost Boot(int seed, int difficulty)
     {
         var host = HeadlessHost.WithFixedFrames(seed);
         host.World.MakeCurrent();
         Screen.SetSize(1920, 1080);
-        Tower.cmdTower = null;
         GameControl.SetDifficulty(difficulty);
-        // The levels are played without the first level's walkthrough (its locks wait for a new player's taps).
         Store.SetInt(SaveLoad.KeyTutorial, 0);
         var errors = GameContent.LoadAll();
         if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
         host.World.Scenes.Register(GameBoot.MainMenuScene, static () => new GameObject("Menu"));
         LevelScenes.RegisterAll(host.World.Scenes);
+        return host;
+    }
+
+    /// <summary>Plays <paramref name="scene"/> to its game over in <paramref name="host"/>'s world, then loads the menu.</summary>
+    public static Outcome PlayLevel(HeadlessHost host, string scene, PlayerBot bot)
+    {
+        Tower.cmdTower = null;
         host.World.Scenes.LoadNow(scene);
         host.Frame();
-
-        Autoplay? autoplay = null;
-        if (player == Player.Weak)
-        {
-            for (int i = 0; i < WeakOpening; i++)
-                if (!BuildArrow()) throw new InvalidOperationException("The weak opening was not built.");
-            SpawnManager.Spawn();
-        }
-        else autoplay = Autoplay.Install(idle: player == Player.Idle);
-        if (!host.RunUntil(SpawnManager.IsSpawnStarted, 100)) throw new InvalidOperationException("The first wave was not called.");
+        int startLife = GameControl.GetLife();
+        var autoplay = Autoplay.Install(bot);
+        string run = scene + ": " + bot + " on difficulty " + GameControl.GetDifficulty();
+        if (!host.RunUntil(SpawnManager.IsSpawnStarted, OpeningFrames)) throw new InvalidOperationException(run + ": the first wave was not called.");
         Time.timeScale = FastForward;
         float start = Time.time;
+        for (int frames = 0; frames < MaxFrames && !GameControl.IsGameOver(); frames++) host.Frame();
+        if (!GameControl.IsGameOver()) throw new InvalidOperationException(run + " did not end.");
+        var outcome = new Outcome(GameControl.HasPlayerWon() ? GameControl.GetLife() : 0, startLife,
+            SpawnManager.GetCurrentWaveIndex() + 1, (Time.time - start) / 60f);
 
-        int frames = 0;
-        for (; frames < MaxFrames && !GameControl.IsGameOver(); frames++)
-        {
-            if (player == Player.Weak && frames % WeakDecisionFrames == 0) { TurnDialoguePage(); BuildArrow(); }
-            host.Frame();
-        }
-        if (!GameControl.IsGameOver())
-            throw new InvalidOperationException(scene + ": " + player + " on difficulty " + difficulty + ", seed " + seed + " did not end.");
-        int life = GameControl.HasPlayerWon() ? GameControl.GetLife() : 0;
-        int wave = SpawnManager.GetCurrentWaveIndex() + 1;
-        float minutes = (Time.time - start) / 60f;
-
-        if (autoplay != null) GameObject.Destroy(autoplay.gameObject);
+        GameObject.Destroy(autoplay.gameObject);
         host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
         host.Frame();
-        return (life, wave, minutes);
-    }
-
-    /// <summary>The weak player reads a dialogue (a level's, a boss's) as the autoplay does: a page turned once it may be.</summary>
-    private static void TurnDialoguePage()
-    {
-        var dialogue = UIDialoguePopup.instance;
-        if (dialogue != null && UIDialoguePopup.IsShowing() && dialogue.cooldown <= 0f) dialogue.TurnPage();
-    }
-
-    /// <summary>An arrow tower on the free point that covers the most road, when one is free and the gold allows.</summary>
-    private static bool BuildArrow()
-    {
-        var offers = TowerManager.GetAvaiTowerList();
-        int arrow = offers.FindIndex(static t => t.type == _TowerType.Arrow);
-        var point = Autoplay.BestFreePoint(LevelInfo.instance!.buildPoints);
-        if (arrow < 0 || point == null || !GameControl.HasSufficientGold(offers[arrow].GetCost())) return false;
-        TowerManager.InitBuild(point);
-        bool built = TowerManager.BuildTower(arrow);
-        TowerManager.ClearBuild();
-        return built;
+        return outcome;
     }
 }

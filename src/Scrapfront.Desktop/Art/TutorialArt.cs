@@ -15,13 +15,10 @@ internal sealed partial class TutorialArt : IArtPainter
     public void Paint(ArtBuilder b)
     {
         b.Add("fx/tut_flash", 160, 96, PaintFlashRing);
-        b.Add("tut/command", S, S, c => Scene(c, PaintCommand));
         b.Add("tut/build", S, S, c => Scene(c, PaintBuild));
         b.Add("tut/start", S, S, c => Scene(c, PaintStart));
         b.Add("tut/mine", S, S, c => Scene(c, PaintMine));
         b.Add("tut/ability", S, S, c => Scene(c, PaintAbility));
-        b.Add("tut/kill", S, S, c => Scene(c, PaintKill));
-        b.Add("tut/first_ability", S, S, c => Scene(c, PaintFirstAbility));
         b.Add("tut/cc_level", S, S, c => Scene(c, PaintCCLevel));
         b.Add("tut/creep_unknown", 128, 128, PaintUnknown);
         PaintModulePages(b);
@@ -63,21 +60,6 @@ internal sealed partial class TutorialArt : IArtPainter
         c.DrawRect(new SKRect(0, 0, S, S), vignette);
     }
 
-    // The command center as it stands in the level (its keep and gun), the arrow pointing at it.
-    private static void PaintCommand(SKCanvas c)
-    {
-        const int w = 220, h = 200;
-        c.Save();
-        c.Translate(46, 30);
-        c.Scale(1.4f);
-        TowerArtCommand.Paint(c, w, h, 0);
-        const int s = 96;
-        c.Translate(w / 2f - s / 2f, h * 0.27f + 2 - s / 2f);
-        TowerArtCommand.Turret(c, s, 0);
-        c.Restore();
-        Arrow(c, 36, 40, 126, 112);
-    }
-
     private static void PaintBuild(SKCanvas c)
     {
         Pad(c, 110, 190, true);
@@ -97,7 +79,7 @@ internal sealed partial class TutorialArt : IArtPainter
         tri.MoveTo(210, 215); tri.LineTo(245, 235); tri.LineTo(210, 255); tri.Close();
         tri.MoveTo(245, 215); tri.LineTo(280, 235); tri.LineTo(245, 255); tri.Close();
         c.DrawPath(tri, mark);
-        KeyCap(c, new SKRect(190, 110, 350, 160), "SPACE");
+        SpaceBarCap(c, new SKRect(190, 110, 350, 160));
         Pointer(c, 300, 240);
     }
 
@@ -125,30 +107,6 @@ internal sealed partial class TutorialArt : IArtPainter
         KeyCap(c, new SKRect(95, 250, 145, 300), "Q");
         KeyCap(c, new SKRect(255, 250, 305, 300), "W");
         Pointer(c, 290, 180);
-    }
-
-    private static void PaintKill(SKCanvas c)
-    {
-        ArtKit.Glow(c, 200, 250, 110, ArtKit.WithAlpha(HazardOrange, 0.55f), 0.1f);
-        ArtKit.Gear(c, 170, 250, 34, 9, Iron);
-        ArtKit.Gear(c, 236, 262, 22, 8, Gunmetal);
-        for (int i = 0; i < 6; i++)
-        {
-            float x = 110 + i * 36, y = 150 - (i % 3) * 24;
-            ArtKit.Plate(c, new SKRect(x, y, x + 22, y + 16), Scrap, 3, 1.5f);
-        }
-        ArtKit.Steam(c, 200, 200, 40, 0.5f);
-        Arrow(c, 300, 60, 250, 120);
-    }
-
-    private static void PaintFirstAbility(SKCanvas c)
-    {
-        AbilityButton(c, 200, 190, IronDark);
-        using var ring = ArtKit.Stroke(Lamplight, 12);
-        ring.StrokeCap = SKStrokeCap.Round;
-        c.DrawArc(new SKRect(110, 100, 290, 280), -90, 230, false, ring);
-        Coin(c, 300, 300);
-        Coin(c, 318, 288);
     }
 
     private static void PaintCCLevel(SKCanvas c)
@@ -231,6 +189,18 @@ internal sealed partial class TutorialArt : IArtPainter
         ArtKit.VerticalGradient(c, new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 6), Oil, Oil, 10);
         ArtKit.VerticalGradient(c, r, Ivory, ArtKit.Shade(Ivory, -0.25f), 10);
         Letters(c, label, r.MidX, r.MidY + r.Height * 0.18f, r.Height * 0.5f, Oil);
+    }
+
+    // The space bar as keyboards mark it (an open bracket, ␣), so the picture reads in every language.
+    private static void SpaceBarCap(SKCanvas c, SKRect r)
+    {
+        KeyCap(c, r, "");
+        using var mark = ArtKit.Stroke(Oil, 6);
+        mark.StrokeCap = SKStrokeCap.Round;
+        using var bracket = new SKPath();
+        float w = r.Width * 0.28f, top = r.MidY - r.Height * 0.12f, bottom = r.MidY + r.Height * 0.16f;
+        bracket.MoveTo(r.MidX - w, top); bracket.LineTo(r.MidX - w, bottom); bracket.LineTo(r.MidX + w, bottom); bracket.LineTo(r.MidX + w, top);
+        c.DrawPath(bracket, mark);
     }
 
     private static void Letters(SKCanvas c, string text, float x, float baseline, float size, SKColor color)

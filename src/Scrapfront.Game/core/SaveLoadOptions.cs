@@ -18,7 +18,7 @@ public static partial class SaveLoad
     public static void SaveFullscreen(bool on) => Store.SetInt(KeyFullscreen, on ? 1 : 0);
 
     public const string KeyTutCommand = "Tut_Command", KeyTutCreepCount = "Tut_Creep_Count", KeyTutCreep = "Tut_Creep_";
-    private static readonly string[] tutorialStepKeys = { KeyTutCommand, "Tut_FCreep", "Tut_FAbility", "Tut_FCCLevel", "Tut_FTower", "Tut_SteamCap" };
+    private static readonly string[] tutorialStepKeys = { KeyTutCommand, "Tut_FCCLevel", "Tut_FTower", "Tut_SteamCap" };
 
     /// <summary>
     /// The level tutorial's reset: every step is shown again (steps 0, introduced creep kinds −1 below the kept count).
@@ -30,14 +30,11 @@ public static partial class SaveLoad
         for (int i = 0; i < count; i++) Store.SetInt(KeyTutCreep + i, -1);
     }
 
-    /// <summary>Writes the settings screen's two volumes, the tutorial switch and the difficulty.</summary>
-    public static void SaveOption(float musicVolume, float sfxVolume, bool tutorialEnabled, int difficulty)
-    {
-        Store.SetFloat(KeyMusicVolume, musicVolume);
-        Store.SetFloat(KeySfxVolume, sfxVolume);
-        Store.SetInt(KeyTutorial, tutorialEnabled ? 1 : 0);
-        Store.SetInt(KeyDifficulty, difficulty);
-    }
+    /// <summary>Each option is written by itself, so a screen saves only what the player changed there.</summary>
+    public static void SaveMusicVolume(float volume) => Store.SetFloat(KeyMusicVolume, volume);
+    public static void SaveSfxVolume(float volume) => Store.SetFloat(KeySfxVolume, volume);
+    public static void SaveTutorial(bool enabled) => Store.SetInt(KeyTutorial, enabled ? 1 : 0);
+    public static void SaveDifficulty(int difficulty) => Store.SetInt(KeyDifficulty, difficulty);
 
     public static float LoadMusicVolume() => ReadVolume(KeyMusicVolume);
     public static float LoadSFXVolume() => ReadVolume(KeySfxVolume);
@@ -59,7 +56,10 @@ public static partial class SaveLoad
         var scenes = World.Current.Scenes;
         if (scenes.SceneCount > 0) scenes.LoadScene(scenes.FirstSceneName);
         else Log.Warning("ClearAllSave: no scene is registered to go back to.");
-        SaveOption(music, sfx, tutorial, GameControl.difficulty);
+        SaveMusicVolume(music);
+        SaveSfxVolume(sfx);
+        SaveTutorial(tutorial);
+        SaveDifficulty(GameControl.difficulty);
     }
 
     public static string LoadLanguage() => TextTable.Languages[ReadInt(KeyLanguage, 0, 0, TextTable.Languages.Length - 1, fallback: 0)];

@@ -44,7 +44,6 @@ public partial class Creep
         AudioEvents.Play(deathSound, GetPos());
         GameControl.Message(AmountTexts.Plus(scrap), GetPos() + new Vector3(0, 1, 0), scrapIcon);
         GameControl.GainScrap(scrap);
-        UITutorial.ShowFirstCreepKilled();
         SpecialsDeath();
         LeaveField();
         float delay = AnimPlayDestroyed();

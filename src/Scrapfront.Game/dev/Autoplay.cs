@@ -8,7 +8,8 @@ namespace Scrapfront.Game;
 /// the towers, see <see cref="AutoplayPlan"/>), raises the command center and picks its perks,
 /// upgrades towers and buys their perks (<see cref="AutoplayPerks"/>), builds a first gold mine while it can pay back and more when gold is plentiful and sells it once the last wave is out, and keeps
 /// fast-forward on; casts the abilities when they are ready (<see cref="AutoplayAbilities"/>). Idle, it only calls
-/// the first wave. It survives scene changes.
+/// the first wave; the weaker players (<see cref="PlayerBot"/>) build an opening before they call it and then play their
+/// own small strategy. It survives scene changes.
 /// </summary>
 public sealed partial class Autoplay : Component
 {
@@ -29,23 +30,26 @@ public sealed partial class Autoplay : Component
 
     private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
 
-    public bool idle;
+    public PlayerBot bot = PlayerBot.Autoplay;
     public bool fastForward = true;
     public float finishedAt = -1f;
     private float nextDecision;
     private TowerManager? level;
     private readonly List<BuildPoint> points = new();
-    private int builds;
+    internal int builds;
 
     // Build order by offer index: barracks to hold the creeps, then arrows and cannons around them, then science.
     private static readonly int[] buildOrder = { 3, 1, 0, 1, 3, 0, 2, 1, 0, 2 };
 
-    public static Autoplay Install(bool idle)
+    /// <summary>Towers the weak and casual players stand before they call the first wave.</summary>
+    public const int openingTowers = 3;
+
+    public static Autoplay Install(PlayerBot bot = PlayerBot.Autoplay)
     {
         var obj = new GameObject("Autoplay");
         obj.DontDestroyOnLoad();
         var autoplay = obj.AddComponent<Autoplay>();
-        autoplay.idle = idle;
+        autoplay.bot = bot;
         instance = autoplay;
         finished = false;
         return autoplay;
@@ -77,13 +81,27 @@ public sealed partial class Autoplay : Component
         }
         if (Time.realtimeSinceStartup < nextDecision) return;
         nextDecision = Time.realtimeSinceStartup + decisionInterval / Math.Max(1f, Time.timeScale);
+        if (!SpawnManager.IsSpawnStarted() && !UIHUD.IsSpawnButtonLocked())
+        {
+            if (bot is PlayerBot.Weak or PlayerBot.Casual && builds < openingTowers && DecideAsBot()) return;
+            UIHUD.instance?.OnSpawnButton();
+            return;
+        }
         // The first level's walkthrough wants a tower before the first wave.
-        if (!SpawnManager.IsSpawnStarted() && !UIHUD.IsSpawnButtonLocked()) { UIHUD.instance?.OnSpawnButton(); return; }
         if (!SpawnManager.IsSpawnStarted() && TowerManager.GetActiveTowerCount() > 0) return;
-        if (idle) return;
+        if (bot == PlayerBot.Idle) return;
         if (fastForward && Time.timeScale == 1f && !UICommandMenu.IsShowing() && !GameControl.IsGamePaused()) GameControl.ToggleFF();
-        Decide();
+        DecideAsBot();
     }
+
+    /// <summary>One decision of the chosen player; true when it did something.</summary>
+    private bool DecideAsBot() => bot switch
+    {
+        PlayerBot.Weak => AutoplayWeak.Decide(this),
+        PlayerBot.Casual => AutoplayCasual.Decide(this),
+        PlayerBot.Autoplay => Decide(),
+        _ => false,
+    };
 
     private void StartLevel()
     {
@@ -122,23 +140,24 @@ public sealed partial class Autoplay : Component
                  + ", scrap " + GameControl.GetScrap());
     }
 
-    private void Decide()
+    private bool Decide()
     {
-        if (SpawnManager.OnFinalWave() && SellMines()) return;
-        if (AutoplayAbilities.TryCast()) return;
-        if (TryRaiseCommandCenter()) return;
-        if (builds >= 4 && AutoplayPlan.SavesForRaise()) return;
-        if (builds >= 4 && TryUpgrade()) return;
-        if (builds >= 4 && AutoplayPerks.TryBuy(points)) return;
-        if (builds >= AutoplayPlan.firstMineAfter && AutoplayPlan.WantsFirstMine() && TryBuildMine()) return;
-        if (TryBuild()) return;
-        if (builds >= 4) TryUpgrade();
+        if (SpawnManager.OnFinalWave() && SellMines()) return true;
+        if (AutoplayAbilities.TryCast()) return true;
+        if (TryRaiseCommandCenter(Command.MaxLevel)) return true;
+        if (builds >= 4 && AutoplayPlan.SavesForRaise()) return false;
+        if (builds >= 4 && TryUpgrade()) return true;
+        if (builds >= 4 && AutoplayPerks.TryBuy(points)) return true;
+        if (builds >= AutoplayPlan.firstMineAfter && AutoplayPlan.WantsFirstMine() && TryBuildMine()) return true;
+        if (TryBuild()) return true;
+        return builds >= 4 && TryUpgrade();
     }
 
-    private static bool TryRaiseCommandCenter()
+    /// <summary>Raises the command center one level, below <paramref name="upTo"/>, when it may and the gold allows.</summary>
+    internal static bool TryRaiseCommandCenter(int upTo)
     {
         int lvl = Command.GetLevel();
-        if (lvl >= 3 || !Command.CanUpgrade(false) || !Command.HasSufficientGoldToUpgrade()) return false;
+        if (lvl >= upTo || !Command.CanUpgrade(false) || !Command.HasSufficientGoldToUpgrade()) return false;
         var menu = UICommandMenu.instance;
         if (menu == null) return false;
         UICommandMenu.Show();
@@ -148,14 +167,16 @@ public sealed partial class Autoplay : Component
         return true;
     }
 
-    private bool TryUpgrade()
+    /// <summary>Upgrades the first tower below <paramref name="belowLevel"/> that the command level and the gold allow (level 2
+    /// into an advanced tower).</summary>
+    internal bool TryUpgrade(int belowLevel = 3)
     {
         var menu = UISelectMenu.instance;
         if (menu == null) return false;
         for (int i = 0; i < points.Count; i++)
         {
             var t = points[i].builtTower;
-            if (t == null || IsNull(t) || t.sold || t.IsBuilding() || t.type == _TowerType.Command || t.isAdvanceTower) continue;
+            if (t == null || IsNull(t) || t.sold || t.IsBuilding() || t.type == _TowerType.Command || t.isAdvanceTower || t.level >= belowLevel) continue;
             // Of two advanced towers, every other point takes the second, so both kinds of each family stand.
             int option = t.CanBeUpgrade() > 1 ? i % 2 : 0;
             if (t.CanBeUpgrade() == 0 || Command.GetLevel() < t.level || !GameControl.HasSufficientGold(t.GetUpgradeCost(option))) continue;
@@ -174,13 +195,7 @@ public sealed partial class Autoplay : Component
         int idx = buildOrder[builds % buildOrder.Length];
         // In the last wave any affordable tower beats gold left over.
         if (SpawnManager.OnFinalWave() && idx < offers.Count && !GameControl.HasSufficientGold(offers[idx].GetCost())) idx = CheapestAffordable(offers);
-        var bp = idx >= 0 && idx < offers.Count && offers[idx].IsBarrackType() ? AutoplayPlan.BarracksPoint(points) : BestFreePoint(points);
-        if (bp != null && idx >= 0 && idx < offers.Count && GameControl.HasSufficientGold(offers[idx].GetCost()))
-        {
-            BuildOn(bp, idx);
-            builds++;
-            return true;
-        }
+        if (TryBuildOffer(idx)) return true;
         if (SpawnManager.OnFinalWave() || !GameControl.HasSufficientGold(mineGoldThreshold)) return false;
         return TryBuildMine();
     }
@@ -189,7 +204,7 @@ public sealed partial class Autoplay : Component
     private bool TryBuildMine()
     {
         var offers = TowerManager.GetAvaiTowerList();
-        int mine = MineIndex(offers);
+        int mine = OfferIndex(offers, _TowerType.Mine);
         if (mine < 0 || !GameControl.HasSufficientGold(offers[mine].GetCost())) return false;
         for (int i = 0; i < points.Count; i++)
         {
@@ -199,6 +214,19 @@ public sealed partial class Autoplay : Component
             return true;
         }
         return false;
+    }
+
+    /// <summary>Builds offer <paramref name="idx"/> on the point that suits it (a barracks where it holds a choke, any other
+    /// tower where it covers the most road) when the gold allows; true when built.</summary>
+    internal bool TryBuildOffer(int idx)
+    {
+        var offers = TowerManager.GetAvaiTowerList();
+        if (idx < 0 || idx >= offers.Count || !GameControl.HasSufficientGold(offers[idx].GetCost())) return false;
+        var bp = offers[idx].IsBarrackType() ? AutoplayPlan.BarracksPoint(points) : BestFreePoint(points);
+        if (bp == null) return false;
+        BuildOn(bp, idx);
+        builds++;
+        return true;
     }
 
     // The build menu's two taps on the chosen offer, as the player makes them.
@@ -224,9 +252,10 @@ public sealed partial class Autoplay : Component
         return best;
     }
 
-    private static int MineIndex(List<Tower> offers)
+    /// <summary>The build menu's offer of tower <paramref name="type"/>, −1 when it is not offered.</summary>
+    internal static int OfferIndex(List<Tower> offers, _TowerType type)
     {
-        for (int i = 0; i < offers.Count; i++) if (offers[i].type == _TowerType.Mine) return i;
+        for (int i = 0; i < offers.Count; i++) if (offers[i].type == type) return i;
         return -1;
     }
 

@@ -93,7 +93,7 @@ public static class ContentFuzz
         LevelScenes.RegisterAll(host.World.Scenes);
         string level = file.StartsWith(LevelCatalog.Folder + "/", StringComparison.Ordinal) ? System.IO.Path.GetFileNameWithoutExtension(file) : "Level_01";
         if (playFrames <= 0 || !host.World.Scenes.Exists(level)) return ("", clean);
-        Autoplay.Install(idle: false);
+        Autoplay.Install();
         host.World.Scenes.LoadNow(level);
         for (int frame = 0; frame < playFrames; frame++)
         {

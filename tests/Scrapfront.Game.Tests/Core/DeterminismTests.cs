@@ -12,7 +12,7 @@ public class DeterminismTests
         host.World.MakeCurrent();
         LevelWorld.Register(host);
         host.World.Scenes.LoadNow("Level_01");
-        Autoplay.Install(idle: false);
+        Autoplay.Install();
         var hashes = new List<ulong>();
         for (int frame = 0; frame < 60_000 && !GameControl.IsGameOver(); frame++)
         {

@@ -122,7 +122,10 @@ public class SaveLoadTests : IDisposable
         host.World.Scenes.LoadScene("Level_01");
         host.Frame();
 
-        SaveLoad.SaveOption(0.2f, 0.4f, tutorialEnabled: false, difficulty: 1);
+        SaveLoad.SaveMusicVolume(0.2f);
+        SaveLoad.SaveSfxVolume(0.4f);
+        SaveLoad.SaveTutorial(false);
+        SaveLoad.SaveDifficulty(1);
         GameControl.SetDifficulty(2);
         SaveLoad.SaveLevelProgress(new[] { 3, 1 });
         SaveLoad.SaveModuleProgress(900, Enumerable.Repeat(0, 17).ToList());

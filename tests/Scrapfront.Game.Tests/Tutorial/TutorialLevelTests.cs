@@ -68,7 +68,7 @@ public class TutorialLevelTests
 
         var boss = Kinds(boss: true)[0];
         UITutorial.ShowCreep(boss);
-        Assert.True(Tut.puNewCreep.IsOpen);
+        Assert.True(host.RunUntil(() => Tut.puNewCreep.IsOpen, 60));
         Assert.Equal(boss.unitName, Tut.puNewCreep.labelTitle.text);
         Assert.Equal(0f, Time.timeScale);
     }
@@ -115,6 +115,7 @@ public class TutorialLevelTests
             try
             {
                 UITutorial.ShowCreep(bare);
+                Assert.True(host.RunUntil(() => Tut.puNewCreep.IsOpen, 60));
                 Assert.Equal(UITutorial.NeutralFrame, Tut.puNewCreep.creepIcon.sprite);
                 Assert.Equal(bare.unitName, Tut.puNewCreep.labelTitle.text);
                 Assert.Equal(1, log.lines.Count(l => l.message.Contains("has no icon")));
@@ -160,7 +161,7 @@ public class TutorialLevelTests
                 return false;
             }
             // One tower per free moment on every ordinary point, between the pages.
-            if (!built && seen.Contains("puBuildSpot"))
+            if (!built && seen.Contains("puCommand"))
             {
                 var free = LevelInfo.instance!.buildPoints.Find(p => !p.mineOnly && p.builtTower == null && !tried.Contains(p));
                 if (free == null) built = true;
@@ -177,7 +178,7 @@ public class TutorialLevelTests
             return GameControl.IsGameOver();
         }, 30 * 60 * 20));
         Assert.True(GameControl.HasPlayerWon(), string.Join(",", seen) + " life " + GameControl.GetLife() + " frame " + input.NextFrame + " towers " + TowerManager.GetActiveTowerCount());
-        foreach (var page in new[] { "puCommand", "puBuildSpot", "puStartGame", "puFirstCreepKilled", "puGoldMine", "puAbility" })
+        foreach (var page in new[] { "puCommand", "puStartGame", "puGoldMine", "puAbility" })
             Assert.Contains(page, seen);
     }
 

@@ -12,12 +12,12 @@ public class TutorialPopUpTests
     public void AChainOfThreePagesCallsTheFirstPagesCallbackOnceAfterTheLast()
     {
         var f = new LevelUiFixture();
-        Tut.puFirstCreepKilled.nextPopUp = Tut.puFirstAbilityUsed;
-        Tut.puFirstAbilityUsed.nextPopUp = Tut.puCCLevelReached;
+        Tut.puGoldMine.nextPopUp = Tut.puAbility;
+        Tut.puAbility.nextPopUp = Tut.puCCLevelReached;
         int ended = 0;
-        Tut.puFirstCreepKilled.Show(() => ended++);
-        f.ClickUI(Tut.puFirstCreepKilled.closeButton.rootObj);
-        Assert.Same(Tut.puFirstAbilityUsed, ScreenStack.Current.Top);
+        Tut.puGoldMine.Show(() => ended++);
+        f.ClickUI(Tut.puGoldMine.closeButton.rootObj);
+        Assert.Same(Tut.puAbility, ScreenStack.Current.Top);
         f.Tap(Key.Space);
         Assert.Same(Tut.puCCLevelReached, ScreenStack.Current.Top);
         Assert.Equal(0, ended);
@@ -35,7 +35,7 @@ public class TutorialPopUpTests
         SpawnManager.Spawn();
         f.Tap(Key.Escape);
         Assert.True(UIPauseMenu.IsShowing());
-        Tut.puFirstCreepKilled.Show(null);
+        Tut.puGoldMine.Show(null);
         f.Tap(Key.Enter);
         Assert.False(UITutPopUp.showing);
         Assert.True(UIPauseMenu.IsShowing());

@@ -29,10 +29,8 @@ public class TutorialWalkthroughTests
         RunUntilOpen(f, Tut.puCommand);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(1, Store.GetInt(SaveLoad.KeyTutCommand));
-        f.Tap(Key.Enter);
-        Assert.True(Tut.puBuildSpot.IsOpen);
+        f.ClickUI(Tut.puCommand.closeButton.rootObj);
         Assert.True(BuildPoint.allOscList.Count > 0 && BuildPoint.allOscList.TrueForAll(o => o.activeSelf));
-        f.ClickUI(Tut.puBuildSpot.closeButton.rootObj);
         Assert.False(UITutPopUp.showing);
         Assert.Equal(1f, Time.timeScale);
 
@@ -53,19 +51,20 @@ public class TutorialWalkthroughTests
         SpawnManager.instance!.waveList.ForEach(w => w.cleared = true);
         RunUntilOpen(f, Tut.puCommand);
         f.Tap(Key.Enter);
-        f.Tap(Key.Enter);
         f.Build(f.points[0], 0);
         RunUntilOpen(f, Tut.puStartGame);
-        // Start, gold mine and ability pages came up in one frame, the last on top.
-        Assert.True(Tut.puGoldMine.IsOpen);
-        Assert.Same(Tut.puAbility, ScreenStack.Current.Top);
+        // The mine and the abilities unlocked in the same frame; their pages come one at a time, each after the last closed.
         Assert.True(UIAbilityMenu.instance!.thisObj.activeSelf);
         Assert.True(UITutorial.HasFreeGoldMine());
-        f.Tap(Key.Enter);
-        f.Tap(Key.Enter);
-        Assert.True(UITutPopUp.showing);
         Assert.Equal(0f, Time.timeScale);
+        f.Tap(Key.Enter);
+        Assert.False(UITutPopUp.showing);
+        Assert.Equal(1f, Time.timeScale);
+        RunUntilOpen(f, Tut.puGoldMine);
         f.Tap(Key.Escape);
+        RunUntilOpen(f, Tut.puAbility);
+        f.Tap(Key.Space);
+        f.host.RunSeconds(UITutorial.QuietSeconds + 1f);
         Assert.False(UITutPopUp.showing);
         Assert.Equal(1f, Time.timeScale);
     }
@@ -96,7 +95,8 @@ public class TutorialWalkthroughTests
             Assert.False(UITutPopUp.showing);
             Assert.True(UIAbilityMenu.instance!.thisObj.activeSelf);
             Assert.False(UIHUD.IsSpawnButtonLocked());
-            UITutorial.ShowFirstCreepKilled();
+            UITutorial.ShowFirstCCLevelReached();
+            f.host.RunSeconds(UITutorial.QuietSeconds + 0.5f);
             Assert.Equal(Store.GetInt(SaveLoad.KeyTutorial, 1) == 0, !UITutPopUp.showing);
         }
     }
@@ -107,19 +107,51 @@ public class TutorialWalkthroughTests
         var f = new LevelUiFixture(gold: 2000, firstLevel: true);
         RunUntilOpen(f, Tut.puCommand);
         f.Tap(Key.Enter);
+        UITutorial.ShowFirstCCLevelReached();
+        RunUntilOpen(f, Tut.puCCLevelReached);
         f.Tap(Key.Enter);
-        foreach (Action show in new Action[] { UITutorial.ShowFirstCreepKilled, UITutorial.ShowFirstAbilityUsed, UITutorial.ShowFirstCCLevelReached })
-        {
-            show();
-            Assert.True(UITutPopUp.showing);
-            f.Tap(Key.Enter);
-            show();
-            Assert.False(UITutPopUp.showing);
-        }
+        UITutorial.ShowFirstCCLevelReached();
+        f.host.RunSeconds(UITutorial.QuietSeconds + 0.5f);
+        Assert.False(UITutPopUp.showing);
         Assert.True(UITutorial.DisableTutorial());
         UITutorial.ResetTutorial();
         Assert.False(UITutorial.DisableTutorial());
-        UITutorial.ShowFirstCreepKilled();
-        Assert.True(Tut.puFirstCreepKilled.IsOpen);
+        UITutorial.ShowFirstCCLevelReached();
+        RunUntilOpen(f, Tut.puCCLevelReached);
+    }
+
+    [Fact]
+    public void APageThatOpensByItselfWaitsUntilThePlayerIsBetweenActionsAndTakesNoInputMeantForTheLevel()
+    {
+        var f = new LevelUiFixture(gold: 2000, firstLevel: true);
+        RunUntilOpen(f, Tut.puCommand);
+        f.Tap(Key.Enter);
+        f.Build(f.points[0], 0);
+
+        // The first-wave page is due two seconds after the first tower; the player is opening the next build point then.
+        f.host.RunSeconds(1f);
+        f.ClickWorld(f.points[1].GetPos());
+        f.host.RunSeconds(2f);
+        Assert.False(UITutPopUp.showing);
+        f.Tap(Key.D1);
+        f.Tap(Key.D1);
+        f.host.RunSeconds(0.3f);
+        Assert.NotNull(f.points[1].builtTower);
+        Assert.False(UITutPopUp.showing);
+        RunUntilOpen(f, Tut.puStartGame);
+        f.Tap(Key.Enter);
+
+        // The gold mine page is due the moment the first wave is beaten; the player has a tower selected.
+        f.ClickWorld(f.points[0].GetPos());
+        Assert.Same(f.points[0].builtTower, TowerManager.GetCurrentTower());
+        SpawnManager.instance!.waveList[0].cleared = true;
+        f.host.RunSeconds(2f);
+        Assert.False(UITutPopUp.showing);
+        Assert.Same(f.points[0].builtTower, TowerManager.GetCurrentTower());
+        f.Tap(Key.Escape);
+        Assert.Null(TowerManager.GetCurrentTower());
+        f.host.RunSeconds(UITutorial.QuietSeconds * 0.5f);
+        Assert.False(UITutPopUp.showing);
+        RunUntilOpen(f, Tut.puGoldMine);
     }
 }

@@ -36,7 +36,7 @@ public static class ReplayRun
         using var host = Open(contentRoot, level, seed, difficulty, () =>
         {
             recorder = ReplayRecorder.Install(path, seed, contentRoot);
-            Autoplay.Install(idle: false);
+            Autoplay.Install();
         });
         for (int frame = 0; frame < MaxFrames && recorder!.file.endStep < 0; frame++) host.Frame();
         return recorder!.file;

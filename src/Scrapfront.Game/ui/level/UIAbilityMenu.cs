@@ -144,7 +144,6 @@ public sealed partial class UIAbilityMenu : UIScreen
         }
         if (!m.abilityCDList.Contains(idx)) m.abilityCDList.Add(idx);
         m.ShowPrice(idx);
-        UITutorial.ShowFirstAbilityUsed();
     }
 
     /// <summary>The prices changed: the cooling buttons show the new price.</summary>

@@ -161,7 +161,7 @@ public sealed partial class UILevelSelect : UIScreen
         if (Blocked()) return;
         GameControl.IncreaseDifficulty();
         UpdateDifficultyLabel();
-        UISetting.SaveOptions();
+        SaveLoad.SaveDifficulty(GameControl.GetDifficulty());
     }
 
     public void OnCmdConfigButton()

@@ -5,7 +5,7 @@ namespace Scrapfront.Game;
 /// <summary>
 /// The settings: music and sound-effect volumes, the tutorial switch and its reset, fullscreen, the interface scale,
 /// the language, and the list of controls. Opened from the map and from the pause menu; back (confirm, back, close, Escape) returns to where it was
-/// opened. Every change is saved at once, and opening it saves the volumes it applies.
+/// opened. Every change is saved at once, each option by itself; nothing is saved from a screen that was never opened.
 /// </summary>
 public sealed partial class UISetting : UIScreen
 {
@@ -49,14 +49,14 @@ public sealed partial class UISetting : UIScreen
         if (!IsOpen) _Hide(true);
     }
 
-    /// <summary>Reads the stored options into the controls and applies the volumes (which saves them).</summary>
+    /// <summary>Reads the stored options into the controls and applies the volumes.</summary>
     private void Load()
     {
         enabledTutorial = SaveLoad.LoadTutorial();
         sliderMusic.SetValueWithoutNotify(SaveLoad.LoadMusicVolume());
         sliderSfx.SetValueWithoutNotify(SaveLoad.LoadSFXVolume());
-        OnMusicChanged(sliderMusic.value);
-        OnSfxChanged(sliderSfx.value);
+        ApplyMusic(sliderMusic.value);
+        ApplySfx(sliderSfx.value);
         RefreshLabels();
         lbStatus.text = "";
     }
@@ -70,35 +70,37 @@ public sealed partial class UISetting : UIScreen
 
     public static void Hide() => instance?.Close();
 
-    public static float GetMusicVolume() => instance != null ? instance.sliderMusic.value : SaveLoad.LoadMusicVolume();
-    public static float GetSFXVolume() => instance != null ? instance.sliderSfx.value : SaveLoad.LoadSFXVolume();
-    public static bool GetTutorialEnabled() => instance != null ? instance.enabledTutorial : SaveLoad.LoadTutorial();
-
-    /// <summary>Saves the four options from the settings (the stored ones where this scene has no settings screen).</summary>
-    public static void SaveOptions() =>
-        SaveLoad.SaveOption(GetMusicVolume(), GetSFXVolume(), GetTutorialEnabled(), GameControl.GetDifficulty());
-
     public void OnMusicChanged(float value)
     {
-        Audio.SetBusVolume(Audio.MusicBus, value);
-        lbMusic.SetNumber((int)MathF.Round(value * 100f), null, "%");
-        SaveOptions();
+        ApplyMusic(value);
+        SaveLoad.SaveMusicVolume(value);
     }
 
     public void OnSfxChanged(float value)
+    {
+        ApplySfx(value);
+        SaveLoad.SaveSfxVolume(value);
+    }
+
+    private void ApplyMusic(float value)
+    {
+        Audio.SetBusVolume(Audio.MusicBus, value);
+        lbMusic.SetNumber((int)MathF.Round(value * 100f), null, "%");
+    }
+
+    private void ApplySfx(float value)
     {
         Audio.SetBusVolume(Audio.SFXBus, value);
         Audio.listenerVolume = value;
         AudioManagerUI.SetVolumeUI(value);
         lbSfx.SetNumber((int)MathF.Round(value * 100f), null, "%");
-        SaveOptions();
     }
 
     public void OnTutorialButton()
     {
         enabledTutorial = !enabledTutorial;
         RefreshLabels();
-        SaveOptions();
+        SaveLoad.SaveTutorial(enabledTutorial);
     }
 
     public void OnTutorialResetButton()
@@ -107,15 +109,6 @@ public sealed partial class UISetting : UIScreen
         UITutorialModule.ResetTutorial();
         lbStatus.text = TutorialResetMessage;
     }
-
-    /// <summary>Sets the tutorial switch without saving (a scene binding).</summary>
-    public void OnTutorial(bool value)
-    {
-        enabledTutorial = value;
-        Log.Info("OnTooltip  " + value);
-    }
-
-    public void OnTooltip(bool value) { }
 
     public void OnFullscreenButton()
     {

@@ -5,27 +5,18 @@ public static class TutorialPages
 {
     public readonly record struct Page(string name, string title, string text, string picture);
 
-    public static readonly Page Command = new("puCommand", "指挥中心",
-        "这座冒着蒸汽的堡垒就是你的指挥中心。敌人沿着道路向它进发，每有一个敌人抵达，你就会失去生命值；生命值归零即告失败。\n\n指挥中心会源源不断地产出黄金。点击它可以打开指挥菜单，升级指挥中心并选择指挥特权。",
-        "tut/command");
-    public static readonly Page BuildSpot = new("puBuildSpot", "建造塔楼",
-        "道路旁闪烁的底座是建造点。点击一个建造点，再点击菜单中的塔楼（或按数字键 1–5）查看说明，然后再点击一次即可花费黄金建造。\n\n箭塔射速快，炮塔造成范围伤害，科技塔楼克制护盾，兵营派出士兵拦截敌人。先建造一座塔楼吧！",
+    public static readonly Page Command = new("puCommand", "守住指挥中心",
+        "这座冒着蒸汽的堡垒就是你的指挥中心。敌人沿着道路向它进发，每有一个敌人抵达，你就会失去生命值；生命值归零即告失败。\n\n道路旁闪烁的底座是建造点。点击一个建造点，再点击菜单中的塔楼（或按数字键 1–5）查看说明，然后再点击一次即可花费黄金建造。先建造一座塔楼吧！",
         "tut/build");
     public static readonly Page StartGame = new("puStartGame", "召唤第一波",
         "塔楼已经就位！点击右下角的“下一波”按钮，或按空格键，召唤第一波敌人。\n\n战斗中按 F 键切换四倍速，按 R 键显示所有塔楼的射程，按 Esc 暂停游戏。",
         "tut/start");
     public static readonly Page GoldMine = new("puGoldMine", "免费金矿",
-        "第一波已被击退！地图上闪烁的矿点可以建造金矿，金矿会持续产出黄金。\n\n这一座金矿免费赠送：点击闪烁的矿点，点击金矿图标，再点击一次确认即可建造。",
+        "第一波已被击退！被击毁的敌人会掉落废料，关卡结束时存入仓库，用来在战役地图上购买指挥模块。\n\n这一座金矿免费赠送：点击地图上闪烁的矿点，点击金矿图标，再点击一次确认即可建造。金矿会持续产出黄金。",
         "tut/mine");
     public static readonly Page Ability = new("puAbility", "指挥技能",
-        "左下角解锁了两项技能：增援部队与火炮支援。按Q键或W键（也可以点击技能按钮）选中技能，再点击道路施放；按 Esc 或右键取消。\n\n技能准备就绪时免费施放，冷却期间也可以花费黄金提前施放。",
+        "左下角解锁了两项技能：增援部队与火炮支援。按Q键或W键（也可以点击技能按钮）选中技能，再点击道路施放；按 Esc 或右键取消。\n\n施放后按钮上的圆环显示冷却进度，圆环填满时技能再次免费可用；冷却期间也可以按按钮上显示的价格花费黄金提前施放。",
         "tut/ability");
-    public static readonly Page FirstCreepKilled = new("puFirstCreepKilled", "击毁敌人",
-        "干得好！被击毁的敌人会掉落废料。关卡结束时，废料会连同剩余生命和难度奖励一起存入仓库。\n\n在战役地图上用废料购买指挥模块，装备后每一关都会更强。",
-        "tut/kill");
-    public static readonly Page FirstAbilityUsed = new("puFirstAbilityUsed", "技能冷却",
-        "技能已施放！按钮上的圆环显示冷却进度，圆环填满时技能再次免费可用。\n\n急需支援时，冷却中的技能也能按按钮上显示的价格花费黄金施放。",
-        "tut/first_ability");
     public static readonly Page CCLevelReached = new("puCCLevelReached", "指挥中心可以升级",
         "塔楼的总功率已经足够，指挥中心可以升级了！右上角的功率环已经发光。\n\n点击指挥中心或右上角的指挥按钮打开指挥菜单，升级后可以从三项指挥特权中选择一项。",
         "tut/cc_level");

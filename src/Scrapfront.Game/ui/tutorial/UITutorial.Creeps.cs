@@ -46,7 +46,7 @@ public sealed partial class UITutorial
         var page = t.PageOf(creep);
         if (creep.IsBoss())
         {
-            t.ShowNewCreep(page, -1);
+            t.Offer(() => t.ShowNewCreep(page, -1));
             return;
         }
         if (t.creepButtonList.Count == 0) return;

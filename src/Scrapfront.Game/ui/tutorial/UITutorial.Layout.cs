@@ -17,12 +17,9 @@ public sealed partial class UITutorial
     {
         var t = new GameObject("UITutorial").AddComponent<UITutorial>();
         t.puCommand = UITutPopUp.Create(pageCanvas, TutorialPages.Command);
-        t.puBuildSpot = UITutPopUp.Create(pageCanvas, TutorialPages.BuildSpot);
         t.puStartGame = UITutPopUp.Create(pageCanvas, TutorialPages.StartGame);
         t.puGoldMine = UITutPopUp.Create(pageCanvas, TutorialPages.GoldMine);
         t.puAbility = UITutPopUp.Create(pageCanvas, TutorialPages.Ability);
-        t.puFirstCreepKilled = UITutPopUp.Create(pageCanvas, TutorialPages.FirstCreepKilled);
-        t.puFirstAbilityUsed = UITutPopUp.Create(pageCanvas, TutorialPages.FirstAbilityUsed);
         t.puCCLevelReached = UITutPopUp.Create(pageCanvas, TutorialPages.CCLevelReached);
         t.puNewCreep = UITutPopUp.Create(pageCanvas, TutorialPages.NewCreep);
         NewCreepLayout(t);

@@ -25,25 +25,25 @@ public sealed partial class UITutorial
         while (SceneLoader.IsLoading()) yield return null;
         yield return Wait.Seconds(2f);
         while (UIDialoguePopup.IsShowing()) yield return null;
-        if (!DisableTutorial()) puCommand.Show(OnCommandClosed);
+        if (!DisableTutorial()) Offer(puCommand, BuildPoint.Flash);
         Store.SetInt(SaveLoad.KeyTutCommand, 1);
 
         while (!HasBuiltTower()) yield return null;
         yield return Wait.Seconds(2f);
         UIHUD.EnableSpawnButton();
-        puStartGame.Show(null);
+        Offer(puStartGame);
 
         while (!SpawnManager.IsWaveCleared(0)) yield return null;
         hasFreeGoldMine = true;
         BuildPoint.FlashMine();
         BuildPoint.EnableGoldMine();
         mineLock = "";
-        puGoldMine.Show(null);
+        Offer(puGoldMine);
 
         while (!SpawnManager.IsWaveCleared(1)) yield return null;
         UIAbilityMenu.Show();
         abilityLock = "";
-        puAbility.Show(null);
+        Offer(puAbility);
     }
 
     // A tower of the player's own: the command center stands among the active towers from the start.
@@ -55,15 +55,10 @@ public sealed partial class UITutorial
         return false;
     }
 
-    private void OnCommandClosed()
-    {
-        BuildPoint.Flash();
-        puBuildSpot.Show(null);
-    }
-
     // A click on a locked mine point or a locked ability key says why nothing happens.
     protected override void Update()
     {
+        ShowOfferedPage();
         if (UITutPopUp.showing || ScreenStack.Current.Count > 0) return;
         if (abilityLock.Length > 0 && (Input.GetKeyDown(UIAbilityMenu.KeyOf(0)) || Input.GetKeyDown(UIAbilityMenu.KeyOf(1)))) Refuse(abilityLock);
         if (mineLock.Length > 0 && Input.GetMouseButtonDown(0) && MinePointUnderPointer()) Refuse(mineLock);

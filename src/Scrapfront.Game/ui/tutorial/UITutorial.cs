@@ -9,7 +9,7 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed partial class UITutorial : Component
 {
-    public const string KeyFCreep = "Tut_FCreep", KeyFAbility = "Tut_FAbility", KeyFCCLevel = "Tut_FCCLevel";
+    public const string KeyFCCLevel = "Tut_FCCLevel";
     public const string KeyFTower = "Tut_FTower", KeySteamCap = "Tut_SteamCap";
 
     public static UITutorial? instance { get => Scene.instance; set => Scene.instance = value; }
@@ -38,8 +38,10 @@ public sealed partial class UITutorial : Component
     private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
     private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
 
-    public UITutPopUp puCommand = null!, puGoldMine = null!, puBuildSpot = null!, puAbility = null!, puStartGame = null!;
-    public UITutPopUp puFirstCreepKilled = null!, puFirstAbilityUsed = null!, puCCLevelReached = null!, puNewCreep = null!;
+    // The first level's pages: the command center with the build points, the first wave, the free gold mine with the
+    // scrap the first kills dropped, the abilities with their cooldown, the command center's first level.
+    public UITutPopUp puCommand = null!, puGoldMine = null!, puAbility = null!, puStartGame = null!;
+    public UITutPopUp puCCLevelReached = null!, puNewCreep = null!;
     public UITutPopUp? puFirstTowerBuilt, puSteamCapReached, puSecond, puThird;
     public List<UIButton> creepButtonList = new();
     public UIButton? creepButton;
@@ -80,8 +82,6 @@ public sealed partial class UITutorial : Component
     public static void StopBuildPointFlash() => BuildPoint.StopFlash();
     public static void StopBuildPointFlashMine() => BuildPoint.StopFlashMine();
 
-    public static void ShowFirstCreepKilled() => ShowOnce(KeyFCreep, static t => t.puFirstCreepKilled);
-    public static void ShowFirstAbilityUsed() => ShowOnce(KeyFAbility, static t => t.puFirstAbilityUsed);
     public static void ShowFirstCCLevelReached() => ShowOnce(KeyFCCLevel, static t => t.puCCLevelReached);
     public static void ShowFirstTowerBuilt() { }
     public static void ShowSteamCapReached() { }
@@ -91,7 +91,7 @@ public sealed partial class UITutorial : Component
         var t = instance;
         if (t == null || !enabledTutorial || !GameControl.IsFirstLevel() || Shown(key)) return;
         Store.SetInt(key, 1);
-        page(t).Show(null);
+        t.Offer(page(t));
     }
 
     /// <summary>The settings' reset: every step shows again; the kinds introduced in this run stay known until it ends.</summary>
