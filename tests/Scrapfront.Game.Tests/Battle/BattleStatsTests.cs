@@ -70,7 +70,7 @@ public class BattleStatsTests
         LevelWorld.Register(host);
         host.World.Scenes.LoadNow("Level_01");
         int startLife = GameControl.GetLife();
-        Autoplay.Install(idle: true); // an idle player: creeps get through and the level is lost
+        Autoplay.Install(PlayerBot.Idle); // an idle player: creeps get through and the level is lost
         for (int frame = 0; frame < 60_000 && !GameControl.IsGameOver(); frame++) host.Frame();
         Assert.True(GameControl.IsGameOver());
 
