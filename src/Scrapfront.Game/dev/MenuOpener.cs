@@ -5,11 +5,13 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Development aid (<c>--open SCREEN</c>): the first menu scene of the run opens on one screen instead of the title, for
 /// looking at it and taking screenshots. Names: title, map, level (the confirm pop-up of level 1), settings, extra,
-/// towers, creeps, credits, quit, intro (the introduction dialogue).
+/// towers, creeps, credits, quit, intro (the introduction dialogue); report (with <c>--autoplay</c>: the battle report is
+/// opened from the game over screen before the run ends).
 /// </summary>
 public static class MenuOpener
 {
-    public static readonly string[] Names = { "title", "map", "level", "settings", "extra", "towers", "creeps", "credits", "quit", "intro" };
+    public const string Report = "report";
+    public static readonly string[] Names = { "title", "map", "level", "settings", "extra", "towers", "creeps", "credits", "quit", "intro", Report };
 
     private sealed class RunStatics { public bool used; }
 

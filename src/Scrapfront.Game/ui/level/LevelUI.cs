@@ -32,7 +32,9 @@ public static class LevelUI
         UICommandMenu.Create(UIFactory.Canvas("CommandCanvas", 30).transform);
         UIPauseMenu.Create(UIFactory.Canvas("PauseCanvas", 40).transform);
         UISetting.Create(UIFactory.Canvas("SettingCanvas", 45).transform);
-        UIGameOverScreen.Create(UIFactory.Canvas("GameOverCanvas", 50).transform);
+        var gameOver = UIFactory.Canvas("GameOverCanvas", 50).transform;
+        UIGameOverScreen.Create(gameOver);
+        UIBattleReport.Create(gameOver);
         UIDialoguePopup.Create(UIFactory.Canvas("DialogueCanvas", 60).transform);
         UITutorial.Create(UIFactory.Canvas("TutorialCanvas", 35).transform, hud);
     }

@@ -16,7 +16,7 @@ public sealed partial class UIGameOverScreen : UIScreen
     public Text lbScrapMultiplierDiffT = null!, lbScrapMultiplierDiff = null!, lbScrap = null!;
     public GameObject starObjMsg = null!;
     public List<GameObject> starObjList = new();
-    public UIButton buttonContinue = null!, buttonRestart = null!, buttonShop = null!;
+    public UIButton buttonContinue = null!, buttonRestart = null!, buttonShop = null!, buttonReport = null!;
     public string lostTitle = "关卡失败";
 
     /// <summary>The total being counted up to, once known.</summary>
@@ -38,6 +38,7 @@ public sealed partial class UIGameOverScreen : UIScreen
         buttonContinue.OnClick(OnContinueButton);
         buttonRestart.OnClick(OnRestartButton);
         buttonShop.OnClick(OnShopButton);
+        buttonReport.OnClick(UIBattleReport.Show);
         buttonShop.SetActive(false);
         lbScrap.text = "0";
         starObjMsg.SetActive(false);

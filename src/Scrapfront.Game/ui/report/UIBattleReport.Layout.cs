@@ -1,0 +1,90 @@
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+public sealed partial class UIBattleReport
+{
+    public const int TowerRows = 7, HeadlineCount = 7, KindSlots = 4;
+    private const float RowHeight = 48f, ChartLeft = 190f, ChartWidth = 900f, ChartHeight = 150f, BarsLeft = 1190f, BarWidth = 200f;
+    private static readonly float[] ChartTops = { 240f, 430f, 620f };
+
+    /// <summary>A bar of the damage chart: icon, name, bar, damage and kills.</summary>
+    private sealed class BarRow
+    {
+        public GameObject root = null!;
+        public Image icon = null!, bar = null!;
+        public Text name = null!, damage = null!, kills = null!;
+    }
+
+    public static UIBattleReport Create(Transform canvas)
+    {
+        var root = UIFactory.Fill(canvas, "UIBattleReport");
+        UIFactory.AddImage(root, "", UITheme.shade, true);
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1860f, 1040f)).transform;
+        var screen = root.gameObject.AddComponent<UIBattleReport>();
+        UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 18f), new Vector2(700f, 64f), "战报", UITheme.title, TextAlign.Center, UITheme.brass);
+        screen.outcome = UIFactory.Label(panel, "Outcome", UIFactory.topLeft, new Vector2(60f, 30f), new Vector2(520f, 44f), "", UITheme.large,
+            TextAlign.Left, UITheme.ivory);
+
+        for (int i = 0; i < HeadlineCount; i++)
+        {
+            var at = new Vector2(60f + i * 250f, 96f);
+            UIFactory.AddImage(UIFactory.Node(panel, "Headline" + i, UIFactory.topLeft, at, new Vector2(236f, 96f)), "", new Vector4(0f, 0f, 0f, 0.3f));
+            screen.headlineValues[i] = UIFactory.Label(panel, "HeadlineValue" + i, UIFactory.topLeft, at + new Vector2(0f, 4f), new Vector2(236f, 50f), "0",
+                UITheme.large, TextAlign.Center, UITheme.gold);
+            UIFactory.Label(panel, "HeadlineCaption" + i, UIFactory.topLeft, at + new Vector2(0f, 52f), new Vector2(236f, 40f), Headlines[i], UITheme.small,
+                TextAlign.Center, UITheme.muted);
+        }
+
+        screen.charts[0] = new SeriesChart(panel, "Life", new Vector2(ChartLeft, ChartTops[0]), new Vector2(ChartWidth, ChartHeight), "生命", SpriteIds.Life, UITheme.life);
+        screen.charts[1] = new SeriesChart(panel, "Gold", new Vector2(ChartLeft, ChartTops[1]), new Vector2(ChartWidth, ChartHeight), "金币", SpriteIds.Gold, UITheme.gold);
+        screen.charts[2] = new SeriesChart(panel, "Scrap", new Vector2(ChartLeft, ChartTops[2]), new Vector2(ChartWidth, ChartHeight), "废料", SpriteIds.Scrap, UITheme.scrap);
+        var lifeArea = screen.charts[0].Area.transform;
+        for (int i = 0; i < screen.lifeMarks.Length; i++)
+        {
+            screen.lifeMarks[i] = UIFactory.AddImage(UIFactory.Node(lifeArea, "LifeLost" + i, UIFactory.topLeft, Vector2.Zero, new Vector2(4f, 16f)), "", UITheme.life);
+            screen.lifeMarks[i].enabled = false;
+        }
+        UIFactory.Label(panel, "LifeLostKey", UIFactory.topLeft, new Vector2(ChartLeft + ChartWidth - 300f, ChartTops[0] - 34f), new Vector2(300f, 32f),
+            "■ 生命损失", UITheme.small, TextAlign.Right, UITheme.life);
+        UIFactory.Label(panel, "WavesKey", UIFactory.topLeft, new Vector2(ChartLeft, ChartTops[0] - 34f), new Vector2(400f, 32f), "│ 波次开始", UITheme.small,
+            TextAlign.Left, UITheme.muted);
+        float axisY = ChartTops[2] + ChartHeight + 6f;
+        for (int i = 0; i < screen.timeTicks.Length; i++)
+            screen.timeTicks[i] = UIFactory.Label(panel, "Time" + i, UIFactory.topLeft, new Vector2(ChartLeft + ChartWidth * i / (screen.timeTicks.Length - 1) - 60f, axisY),
+                new Vector2(120f, 32f), "0:00", UITheme.small, TextAlign.Center, UITheme.muted);
+        UIFactory.Label(panel, "TimeUnit", UIFactory.topLeft, new Vector2(ChartLeft, axisY + 34f), new Vector2(ChartWidth, 34f), "游戏时间（分:秒）", UITheme.small,
+            TextAlign.Center, UITheme.ivory);
+
+        UIFactory.Label(panel, "DamageTitle", UIFactory.topLeft, new Vector2(BarsLeft, 204f), new Vector2(440f, 40f), "伤害与击杀", UITheme.body, TextAlign.Left, UITheme.brass);
+        UIFactory.Label(panel, "DamageHead", UIFactory.topLeft, new Vector2(BarsLeft + 500f, 208f), new Vector2(100f, 32f), "伤害", UITheme.small, TextAlign.Right, UITheme.muted);
+        UIFactory.Label(panel, "KillsHead", UIFactory.topLeft, new Vector2(BarsLeft + 600f, 208f), new Vector2(70f, 32f), "击杀", UITheme.small, TextAlign.Right, UITheme.muted);
+        for (int i = 0; i < screen.rows.Length; i++) screen.rows[i] = Row(panel, i, 248f + i * RowHeight);
+        screen.familyTitle = UIFactory.Label(panel, "FamilyTitle", UIFactory.topLeft, new Vector2(BarsLeft, 248f + screen.rows.Length * RowHeight + 4f),
+            new Vector2(440f, 36f), "按塔类", UITheme.body, TextAlign.Left, UITheme.brass);
+        for (int i = 0; i < screen.families.Length; i++) screen.families[i] = Row(panel, 100 + i, 292f + screen.rows.Length * RowHeight + i * 40f);
+
+        screen.costliest = UIFactory.Label(panel, "Costliest", UIFactory.topLeft, new Vector2(60f, 890f), new Vector2(1100f, 40f), "", UITheme.body, TextAlign.Left, UITheme.ivory);
+        UIFactory.Label(panel, "ThroughTitle", UIFactory.topLeft, new Vector2(60f, 940f), new Vector2(260f, 40f), "突破防线：", UITheme.body, TextAlign.Left, UITheme.ivory);
+        for (int i = 0; i < KindSlots; i++)
+            screen.kinds[i] = UIFactory.Label(panel, "Through" + i, UIFactory.topLeft, new Vector2(320f + i * 230f, 940f), new Vector2(220f, 40f), "", UITheme.small + 2,
+                TextAlign.Left, UITheme.life);
+        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(760f, 450f), new Vector2(240f, 76f), "返回");
+        return screen;
+    }
+
+    private static BarRow Row(Transform panel, int index, float y)
+    {
+        var rt = UIFactory.Node(panel, "Row" + index, UIFactory.topLeft, new Vector2(BarsLeft, y), new Vector2(670f, RowHeight - 4f));
+        var row = new BarRow { root = rt.gameObject };
+        row.icon = UIFactory.Picture(rt.transform, "Icon", UIFactory.left, Vector2.Zero, new Vector2(40f, 40f), "");
+        row.name = UIFactory.Label(rt.transform, "Name", UIFactory.left, new Vector2(48f, 0f), new Vector2(240f, RowHeight), "", UITheme.small, TextAlign.Left);
+        row.name.lineSpacing = 0.95f;
+        UIFactory.AddImage(UIFactory.Node(rt.transform, "BarBack", UIFactory.left, new Vector2(292f, 0f), new Vector2(BarWidth, 22f)), "", new Vector4(0f, 0f, 0f, 0.35f));
+        row.bar = UIFactory.AddImage(UIFactory.Node(rt.transform, "Bar", UIFactory.left, new Vector2(292f, 0f), new Vector2(0f, 22f)), "", UITheme.brass);
+        row.damage = UIFactory.Label(rt.transform, "Damage", UIFactory.left, new Vector2(500f, 0f), new Vector2(100f, RowHeight), "", UITheme.small, TextAlign.Right, UITheme.gold);
+        row.kills = UIFactory.Label(rt.transform, "Kills", UIFactory.left, new Vector2(600f, 0f), new Vector2(70f, RowHeight), "", UITheme.small, TextAlign.Right);
+        return row;
+    }
+}
