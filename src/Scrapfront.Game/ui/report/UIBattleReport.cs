@@ -27,6 +27,9 @@ public sealed partial class UIBattleReport : UIScreen
     private Text outcome = null!, costliest = null!, familyTitle = null!;
     public UIButton buttonBack = null!;
 
+    /// <summary>Over the game over screen, which stays where it was underneath.</summary>
+    public override bool coversBelow => false;
+
     protected override void OnScreenAwake() => instance = this;
 
     protected override void OnDestroy()
