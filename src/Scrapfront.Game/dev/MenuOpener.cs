@@ -6,12 +6,13 @@ namespace Scrapfront.Game;
 /// Development aid (<c>--open SCREEN</c>): the first menu scene of the run opens on one screen instead of the title, for
 /// looking at it and taking screenshots. Names: title, map, level (the confirm pop-up of level 1), settings, extra,
 /// towers, creeps, credits, quit, intro (the introduction dialogue); report (with <c>--autoplay</c>: the battle report is
-/// opened from the game over screen before the run ends).
+/// opened from the game over screen before the run ends); replay (level 1's kept recording, as its pop-up's replay button
+/// plays it, at 8×).
 /// </summary>
 public static class MenuOpener
 {
     public const string Report = "report";
-    public static readonly string[] Names = { "title", "map", "level", "settings", "extra", "towers", "creeps", "credits", "quit", "intro", Report };
+    public static readonly string[] Names = { "title", "map", "level", "settings", "extra", "towers", "creeps", "credits", "quit", "intro", Report, "replay" };
 
     private sealed class RunStatics { public bool used; }
 
@@ -37,6 +38,11 @@ public static class MenuOpener
         {
             case "title": UIMainMenu.instance?.Open(true); break;
             case "level": UILevelSelect.instance?.OnLevelButton(0); break;
+            case "replay":
+                UILevelSelect.instance?.OnLevelButton(0);
+                UILevelSelect.instance?.OnReplayButton();
+                PlayerReplay.SetSpeed(PlayerReplay.Speeds[^1]);
+                break;
             case "settings": UISetting.Show(); break;
             case "extra": UIMainMenu.instance?.Open(true); UIExtra.Show(); break;
             case "towers": UIEncyclopedia.Show(); break;

@@ -30,6 +30,7 @@ public static class LevelUI
 
         UIMsg.Create(UIFactory.Canvas("MessageCanvas", 20).transform);
         UICommandMenu.Create(UIFactory.Canvas("CommandCanvas", 30).transform);
+        UIReplayBar.Create(UIFactory.Canvas("ReplayCanvas", 38).transform);
         UIPauseMenu.Create(UIFactory.Canvas("PauseCanvas", 40).transform);
         UISetting.Create(UIFactory.Canvas("SettingCanvas", 45).transform);
         var gameOver = UIFactory.Canvas("GameOverCanvas", 50).transform;

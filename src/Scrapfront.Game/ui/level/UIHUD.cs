@@ -144,6 +144,7 @@ public sealed partial class UIHUD : UIScreen
 
     private void HandleKeys()
     {
+        if (PlayerReplay.Active) return; // a replay plays the recorded operations only
         float autoCall = GameBoot.Options.autoCallWave;
         if (autoCall >= 0f && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCall) OnSpawnButton();
         // Before the first wave pausing leaves the game state alone, so an open pause menu must hold the keys itself.

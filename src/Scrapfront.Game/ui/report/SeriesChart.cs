@@ -11,7 +11,7 @@ namespace Scrapfront.Game;
 public sealed class SeriesChart
 {
     public const int Columns = 120;
-    private static readonly Vector4 AxisColor = new(0.80f, 0.63f, 0.34f, 0.9f), WaveColor = new(1f, 1f, 1f, 0.22f);
+    private static readonly Vector4 AxisColor = new(0.80f, 0.63f, 0.34f, 0.9f), WaveColor = new(0.1f, 0.1f, 0.12f, 0.55f);
 
     private readonly RectTransform area;
     private readonly Image[] columns = new Image[Columns];
@@ -26,22 +26,24 @@ public sealed class SeriesChart
         var frame = UIFactory.Node(parent, name, UIFactory.topLeft, pos, size);
         UIFactory.AddImage(frame, "", new Vector4(0f, 0f, 0f, 0.28f));
         area = frame;
-        for (int w = 0; w < waves.Length; w++)
-        {
-            waves[w] = UIFactory.AddImage(UIFactory.Node(frame.transform, "Wave" + w, UIFactory.bottomLeft, Vector2.Zero, new Vector2(2f, height)), "", WaveColor);
-            waves[w].enabled = false;
-        }
         for (int c = 0; c < Columns; c++)
         {
             var rt = UIFactory.Node(frame.transform, "Column" + c, UIFactory.bottomLeft, new Vector2(c * width / Columns, 0f), new Vector2(width / Columns + 0.5f, 0f));
             columns[c] = UIFactory.AddImage(rt, "", color);
         }
+        // The wave marks over the columns, so a full chart still shows them.
+        for (int w = 0; w < waves.Length; w++)
+        {
+            waves[w] = UIFactory.AddImage(UIFactory.Node(frame.transform, "Wave" + w, UIFactory.bottomLeft, Vector2.Zero, new Vector2(2f, height)), "", WaveColor);
+            waves[w].enabled = false;
+        }
         UIFactory.AddImage(UIFactory.Node(frame.transform, "AxisY", UIFactory.bottomLeft, Vector2.Zero, new Vector2(3f, height)), "", AxisColor);
         UIFactory.AddImage(UIFactory.Node(frame.transform, "AxisX", UIFactory.bottomLeft, Vector2.Zero, new Vector2(width, 3f)), "", AxisColor);
-        UIFactory.Picture(parent, name + "Icon", UIFactory.topLeft, pos + new Vector2(-150f, 6f), new Vector2(36f, 36f), icon);
-        UIFactory.Label(parent, name + "Caption", UIFactory.topLeft, pos + new Vector2(-108f, 0f), new Vector2(100f, 48f), caption, UITheme.body,
+        float middle = height / 2f;
+        UIFactory.Picture(parent, name + "Icon", UIFactory.topLeft, pos + new Vector2(-150f, middle - 18f), new Vector2(36f, 36f), icon);
+        UIFactory.Label(parent, name + "Caption", UIFactory.topLeft, pos + new Vector2(-108f, middle - 24f), new Vector2(100f, 48f), caption, UITheme.body,
             TextAlign.Left, color);
-        top = UIFactory.Label(parent, name + "Top", UIFactory.topLeft, pos + new Vector2(-112f, 48f), new Vector2(100f, 32f), "0", UITheme.small,
+        top = UIFactory.Label(parent, name + "Top", UIFactory.topLeft, pos + new Vector2(-112f, -2f), new Vector2(100f, 32f), "0", UITheme.small,
             TextAlign.Right, UITheme.muted);
         UIFactory.Label(parent, name + "Zero", UIFactory.topLeft, pos + new Vector2(-112f, height - 30f), new Vector2(100f, 32f), "0", UITheme.small,
             TextAlign.Right, UITheme.muted);

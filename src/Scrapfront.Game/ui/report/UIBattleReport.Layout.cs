@@ -5,8 +5,8 @@ namespace Scrapfront.Game;
 
 public sealed partial class UIBattleReport
 {
-    public const int TowerRows = 7, HeadlineCount = 7, KindSlots = 4;
-    private const float RowHeight = 48f, ChartLeft = 190f, ChartWidth = 900f, ChartHeight = 150f, BarsLeft = 1190f, BarWidth = 200f;
+    public const int TowerRows = 6, HeadlineCount = 7, KindSlots = 4;
+    private const float RowHeight = 48f, RowsTop = 248f, ChartLeft = 190f, ChartWidth = 820f, ChartHeight = 150f, BarsLeft = 1080f, BarWidth = 150f;
     private static readonly float[] ChartTops = { 240f, 430f, 620f };
 
     /// <summary>A bar of the damage chart: icon, name, bar, damage and kills.</summary>
@@ -14,7 +14,7 @@ public sealed partial class UIBattleReport
     {
         public GameObject root = null!;
         public Image icon = null!, bar = null!;
-        public Text name = null!, damage = null!, kills = null!;
+        public Text name = null!, point = null!, damage = null!, kills = null!;
     }
 
     public static UIBattleReport Create(Transform canvas)
@@ -58,17 +58,18 @@ public sealed partial class UIBattleReport
             TextAlign.Center, UITheme.ivory);
 
         UIFactory.Label(panel, "DamageTitle", UIFactory.topLeft, new Vector2(BarsLeft, 204f), new Vector2(440f, 40f), "伤害与击杀", UITheme.body, TextAlign.Left, UITheme.brass);
-        UIFactory.Label(panel, "DamageHead", UIFactory.topLeft, new Vector2(BarsLeft + 500f, 208f), new Vector2(100f, 32f), "伤害", UITheme.small, TextAlign.Right, UITheme.muted);
-        UIFactory.Label(panel, "KillsHead", UIFactory.topLeft, new Vector2(BarsLeft + 600f, 208f), new Vector2(70f, 32f), "击杀", UITheme.small, TextAlign.Right, UITheme.muted);
-        for (int i = 0; i < screen.rows.Length; i++) screen.rows[i] = Row(panel, i, 248f + i * RowHeight);
-        screen.familyTitle = UIFactory.Label(panel, "FamilyTitle", UIFactory.topLeft, new Vector2(BarsLeft, 248f + screen.rows.Length * RowHeight + 4f),
+        UIFactory.Label(panel, "DamageHead", UIFactory.topLeft, new Vector2(BarsLeft + 510f, 208f), new Vector2(120f, 32f), "伤害", UITheme.small, TextAlign.Right, UITheme.muted);
+        UIFactory.Label(panel, "KillsHead", UIFactory.topLeft, new Vector2(BarsLeft + 640f, 208f), new Vector2(90f, 32f), "击杀", UITheme.small, TextAlign.Right, UITheme.muted);
+        for (int i = 0; i < screen.rows.Length; i++) screen.rows[i] = Row(panel, i, RowsTop + i * RowHeight);
+        screen.familyTitle = UIFactory.Label(panel, "FamilyTitle", UIFactory.topLeft, new Vector2(BarsLeft, RowsTop + screen.rows.Length * RowHeight + 4f),
             new Vector2(440f, 36f), "按塔类", UITheme.body, TextAlign.Left, UITheme.brass);
-        for (int i = 0; i < screen.families.Length; i++) screen.families[i] = Row(panel, 100 + i, 292f + screen.rows.Length * RowHeight + i * 40f);
+        for (int i = 0; i < screen.families.Length; i++) screen.families[i] = Row(panel, 100 + i, RowsTop + 44f + screen.rows.Length * RowHeight + i * 40f);
 
         screen.costliest = UIFactory.Label(panel, "Costliest", UIFactory.topLeft, new Vector2(60f, 890f), new Vector2(1100f, 40f), "", UITheme.body, TextAlign.Left, UITheme.ivory);
-        UIFactory.Label(panel, "ThroughTitle", UIFactory.topLeft, new Vector2(60f, 940f), new Vector2(260f, 40f), "突破防线：", UITheme.body, TextAlign.Left, UITheme.ivory);
+        screen.throughTitle = UIFactory.Label(panel, "ThroughTitle", UIFactory.topLeft, new Vector2(60f, 940f), new Vector2(200f, 40f), "突破防线：", UITheme.body,
+            TextAlign.Left, UITheme.ivory).gameObject;
         for (int i = 0; i < KindSlots; i++)
-            screen.kinds[i] = UIFactory.Label(panel, "Through" + i, UIFactory.topLeft, new Vector2(320f + i * 230f, 940f), new Vector2(220f, 40f), "", UITheme.small + 2,
+            screen.kinds[i] = UIFactory.Label(panel, "Through" + i, UIFactory.topLeft, new Vector2(260f + i * 250f, 940f), new Vector2(240f, 40f), "", UITheme.small + 2,
                 TextAlign.Left, UITheme.life);
         screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(760f, 450f), new Vector2(240f, 76f), "返回");
         return screen;
@@ -76,15 +77,17 @@ public sealed partial class UIBattleReport
 
     private static BarRow Row(Transform panel, int index, float y)
     {
-        var rt = UIFactory.Node(panel, "Row" + index, UIFactory.topLeft, new Vector2(BarsLeft, y), new Vector2(670f, RowHeight - 4f));
+        var rt = UIFactory.Node(panel, "Row" + index, UIFactory.topLeft, new Vector2(BarsLeft, y), new Vector2(730f, RowHeight - 4f));
         var row = new BarRow { root = rt.gameObject };
         row.icon = UIFactory.Picture(rt.transform, "Icon", UIFactory.left, Vector2.Zero, new Vector2(40f, 40f), "");
-        row.name = UIFactory.Label(rt.transform, "Name", UIFactory.left, new Vector2(48f, 0f), new Vector2(240f, RowHeight), "", UITheme.small, TextAlign.Left);
-        row.name.lineSpacing = 0.95f;
-        UIFactory.AddImage(UIFactory.Node(rt.transform, "BarBack", UIFactory.left, new Vector2(292f, 0f), new Vector2(BarWidth, 22f)), "", new Vector4(0f, 0f, 0f, 0.35f));
-        row.bar = UIFactory.AddImage(UIFactory.Node(rt.transform, "Bar", UIFactory.left, new Vector2(292f, 0f), new Vector2(0f, 22f)), "", UITheme.brass);
-        row.damage = UIFactory.Label(rt.transform, "Damage", UIFactory.left, new Vector2(500f, 0f), new Vector2(100f, RowHeight), "", UITheme.small, TextAlign.Right, UITheme.gold);
-        row.kills = UIFactory.Label(rt.transform, "Kills", UIFactory.left, new Vector2(600f, 0f), new Vector2(70f, RowHeight), "", UITheme.small, TextAlign.Right);
+        // The build point's number on the icon's lower left corner.
+        row.point = UIFactory.Label(row.icon.transform, "Point", UIFactory.bottomLeft, new Vector2(-10f, 8f), new Vector2(40f, 26f), "", UITheme.small,
+            TextAlign.Left, UITheme.gold, wrap: false);
+        row.name = UIFactory.Label(rt.transform, "Name", UIFactory.left, new Vector2(56f, 0f), new Vector2(296f, RowHeight), "", UITheme.small, TextAlign.Left, wrap: false);
+        UIFactory.AddImage(UIFactory.Node(rt.transform, "BarBack", UIFactory.left, new Vector2(356f, 0f), new Vector2(BarWidth, 22f)), "", new Vector4(0f, 0f, 0f, 0.35f));
+        row.bar = UIFactory.AddImage(UIFactory.Node(rt.transform, "Bar", UIFactory.left, new Vector2(356f, 0f), new Vector2(0f, 22f)), "", UITheme.brass);
+        row.damage = UIFactory.Label(rt.transform, "Damage", UIFactory.left, new Vector2(510f, 0f), new Vector2(120f, RowHeight), "", UITheme.small, TextAlign.Right, UITheme.gold);
+        row.kills = UIFactory.Label(rt.transform, "Kills", UIFactory.left, new Vector2(640f, 0f), new Vector2(90f, RowHeight), "", UITheme.small, TextAlign.Right);
         return row;
     }
 }

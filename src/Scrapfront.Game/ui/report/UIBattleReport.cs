@@ -25,6 +25,7 @@ public sealed partial class UIBattleReport : UIScreen
     private readonly BarRow[] families = new BarRow[4];
     private readonly Text[] kinds = new Text[KindSlots];
     private Text outcome = null!, costliest = null!, familyTitle = null!;
+    private GameObject throughTitle = null!;
     public UIButton buttonBack = null!;
 
     /// <summary>Over the game over screen, which stays where it was underneath.</summary>
@@ -86,17 +87,28 @@ public sealed partial class UIBattleReport : UIScreen
         order.Sort((a, b) => b.damage.CompareTo(a.damage));
         float max = MathF.Max(1f, MathF.Max(s.artilleryDamage, s.reinforcementDamage));
         foreach (var t in order) max = MathF.Max(max, t.damage);
+        int shown = Math.Min(order.Count, TowerRows);
         for (int i = 0; i < TowerRows; i++)
         {
-            var t = i < order.Count ? order[i] : null;
-            rows[i].root.SetActive(t != null);
-            if (t == null) continue;
-            string name = TowerDefinition.GetTowerName(t.type, t.level) + " " + t.level + "级";
-            SetRow(rows[i], TowerLooks.Icon(t.type), t.point >= 0 ? name + "\n" + (t.point + 1) + "号位" : name, t.damage, t.kills, max, UITheme.brass);
+            rows[i].root.SetActive(i < shown);
+            if (i >= shown) continue;
+            var t = order[i];
+            SetRow(rows[i], TowerLooks.Icon(t.type), TowerDefinition.GetTowerName(t.type, t.level) + " " + t.level + "级", t.damage, t.kills, max, UITheme.brass);
+            rows[i].point.text = t.point >= 0 ? I(t.point + 1) : "";
         }
+        // The abilities follow the towers shown.
         SetRow(rows[TowerRows], "icon/ability/" + _AbilityType.Artillery, "火炮支援", s.artilleryDamage, s.artilleryKills, max, UITheme.life);
         SetRow(rows[TowerRows + 1], "icon/ability/" + _AbilityType.Reinforcement, "增援部队", s.reinforcementDamage, s.reinforcementKills, max, UITheme.good);
+        for (int a = 0; a < 2; a++)
+        {
+            rows[TowerRows + a].point.text = "";
+            rows[TowerRows + a].root.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(BarsLeft, RowsTop + (shown + a) * RowHeight);
+        }
 
+        float familyTop = RowsTop + (shown + 2) * RowHeight + 4f;
+        familyTitle.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(BarsLeft, familyTop);
+        for (int f = 0; f < families.Length; f++)
+            families[f].root.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(BarsLeft, familyTop + 44f + f * 40f);
         float familyMax = 1f;
         for (int f = 0; f < families.Length; f++) familyMax = MathF.Max(familyMax, s.familyDamage[f]);
         for (int f = 0; f < families.Length; f++)
@@ -121,8 +133,9 @@ public sealed partial class UIBattleReport : UIScreen
         var order = new List<int>();
         for (int k = 0; k < BattleStats.CreepKindCount; k++) if (s.arrivalsByKind[k] > 0) order.Add(k);
         order.Sort((a, b) => s.lifeLostByKind[b].CompareTo(s.lifeLostByKind[a]));
+        throughTitle.SetActive(order.Count > 0);
         for (int i = 0; i < KindSlots; i++)
-            kinds[i].text = i < order.Count ? KindName((_CreepType)order[i]) + " ×" + s.arrivalsByKind[order[i]] : i == 0 ? "无" : "";
+            kinds[i].text = i < order.Count ? KindName((_CreepType)order[i]) + " ×" + s.arrivalsByKind[order[i]] : "";
     }
 
     private static string KindName(_CreepType type)
