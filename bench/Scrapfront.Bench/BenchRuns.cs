@@ -5,8 +5,9 @@ namespace Scrapfront.Bench;
 
 /// <summary>
 /// `--runs N`: the chosen scenarios N times over, each run in a fresh process of this program so cold figures stay cold,
-/// then every figure once as "name median (min–max) unit" with its goal checked on the median. A line that is not a
-/// figure (the balance's life by seed) is printed as the first run printed it.
+/// then every figure once as "name value (min–max) unit" with its goal checked on the value: the greatest of the runs for
+/// bytes, memory and worst frames (<see cref="KeepsWorst"/>: one bad run is a miss), the median for timings and counts.
+/// A line that is not a figure (the balance's life by seed) is printed as the first run printed it.
 /// </summary>
 public static partial class BenchRuns
 {
@@ -66,10 +67,14 @@ public static partial class BenchRuns
             if (key[0] == '\n') { Console.WriteLine(key[1..]); continue; }
             var s = series[key];
             s.values.Sort();
-            report.Figure(key, Median(s.values), s.unit, s.goal, s.least, (s.values[0], s.values[^1]));
+            double value = KeepsWorst(key, s.unit) ? s.values[^1] : Median(s.values);
+            report.Figure(key, value, s.unit, s.goal, s.least, (s.values[0], s.values[^1]));
         }
         return report.overGoal == 0 ? 0 : 1;
     }
+
+    /// <summary>Allocation, memory and longest frames: figures a single run can miss, so the worst run counts.</summary>
+    public static bool KeepsWorst(string name, string unit) => unit is "B" or "MB" || name.Contains("worst", StringComparison.Ordinal);
 
     private static double Median(List<double> sorted)
     {

@@ -46,4 +46,27 @@ public static class BenchScene
         go.SetActive(true);
         return sm;
     }
+
+    // Offers of the build menu by index (arrow, cannon, science, barracks), one per ordinary build point in turn.
+    private static readonly int[] buildOrder = { 3, 0, 1, 2, 0, 1, 3, 2 };
+
+    /// <summary>Builds through the tower manager on every ordinary build point of the level, cycling the offers.</summary>
+    public static int BuildEveryPoint()
+    {
+        int n = 0;
+        foreach (var point in LevelInfo.instance!.buildPoints)
+        {
+            if (point.mineOnly || point.builtTower != null) continue;
+            TowerManager.InitBuild(point);
+            if (TowerManager.BuildTower(buildOrder[n % buildOrder.Length])) n++;
+        }
+        return n;
+    }
+
+    /// <summary>A dialogue (the level's start, a boss's) read as the autoplay reads it: a page turned once it may be.</summary>
+    public static void TurnDialoguePage()
+    {
+        var dialogue = UIDialoguePopup.instance;
+        if (dialogue != null && UIDialoguePopup.IsShowing() && dialogue.cooldown <= 0f) dialogue.TurnPage();
+    }
 }

@@ -41,8 +41,8 @@ public static class CreepWalkBench
         report.Figure("creeps.500_walking.bytes_per_frame", bytes / 400.0, "B", 0);
         // Each frame of one fixed step's real length runs four fixed steps at time scale 4 (plus one Update pass).
         double frameMs = BenchMeter.BestMedianMs(Frame, 50, 200, 3);
-        report.Figure("creeps.500_walking.frame_ms", frameMs, "ms");
-        report.Figure("creeps.500_walking.fixed_step_ms", frameMs / 4, "ms", 1.0);
+        report.Figure("creeps.500_walking.frame_ms", frameMs, "ms", 0.4);
+        report.Figure("creeps.500_walking.fixed_step_ms", frameMs / 4, "ms", 0.1);
     }
 
     /// <summary>A road of about 350 units winding back and forth across the view, long enough that nobody arrives.</summary>

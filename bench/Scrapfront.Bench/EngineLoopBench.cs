@@ -32,6 +32,6 @@ public static class EngineLoopBench
         long bytes = BenchMeter.Allocated(() => host.Frame(), 600);
         report.Figure("engine.1000_objects.bytes_per_frame", bytes / 600.0, "B", 0);
         double ms = BenchMeter.BestMedianMs(() => host.Frame(), 200, 1000, 5);
-        report.Figure("engine.1000_objects.frame_with_one_fixed_step_ms", ms, "ms", 0.2);
+        report.Figure("engine.1000_objects.frame_with_one_fixed_step_ms", ms, "ms", 0.035);
     }
 }

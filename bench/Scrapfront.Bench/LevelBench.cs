@@ -17,8 +17,6 @@ public static class LevelBench
     private const float FrameTime = 1f / 60f, TimeScale = 4f;
     private const int Rounds = 4, WarmupFrames = 600, MeasuredFrames = 6000, PlacedCreeps = 120, FightFrames = 1500;
 
-    // Offers of the build menu by index (arrow, cannon, science, barracks), one per ordinary build point in turn.
-    private static readonly int[] buildOrder = { 3, 0, 1, 2, 0, 1, 3, 2 };
     private static int kills;
 
     public static void Run(BenchReport report)
@@ -36,7 +34,7 @@ public static class LevelBench
         var gc = GameControl.instance!;
         gc.gold = 1_000_000;
         gc.life = 1_000_000;
-        int built = BuildTowers();
+        int built = BenchScene.BuildEveryPoint();
         void Frame() => host.Frame();
         for (int i = 0; i < WarmupFrames; i++) Frame();
         long idle = BenchMeter.Allocated(Frame, MeasuredFrames / 4);
@@ -73,7 +71,7 @@ public static class LevelBench
         report.Figure("level.waves.kills", kills - killsBefore, "creeps");
         report.Figure("level.waves.bytes_per_frame", waves / (double)MeasuredFrames, "B", 0);
         double frameMs = BenchMeter.BestMedianMs(Frame, 60, 300, 3);
-        report.Figure("level.waves.fixed_step_ms", frameMs / (TimeScale * FrameTime / GameClock.fixedDeltaTime), "ms", 1.0);
+        report.Figure("level.waves.fixed_step_ms", frameMs / (TimeScale * FrameTime / GameClock.fixedDeltaTime), "ms", 0.009);
         if (GameControl.IsGameOver()) throw new InvalidOperationException("The level ended during the measurement.");
     }
 
@@ -113,19 +111,5 @@ public static class LevelBench
     private static void CountKill(string msg, Vector3 pos, string sprite)
     {
         if (sprite == Creep.scrapIcon) kills++;
-    }
-
-    /// <summary>Builds through the tower manager on every ordinary build point, cycling the offers.</summary>
-    private static int BuildTowers()
-    {
-        var points = LevelInfo.instance!.buildPoints;
-        int n = 0;
-        foreach (var point in points)
-        {
-            if (point.mineOnly || point.builtTower != null) continue;
-            TowerManager.InitBuild(point);
-            if (TowerManager.BuildTower(buildOrder[n % buildOrder.Length])) n++;
-        }
-        return n;
     }
 }

@@ -22,10 +22,10 @@ public static class LevelUiBench
         var (withUi, frameMs) = Measure(interfaceOn: true, abilityWaiting: false);
         var (withTarget, _) = Measure(interfaceOn: true, abilityWaiting: true);
         var (withoutUi, _) = Measure(interfaceOn: false, abilityWaiting: false);
-        report.Figure("level_ui.level_bytes_per_frame", withUi, "B");
+        report.Figure("level_ui.level_bytes_per_frame", withUi, "B", 0);
         report.Figure("level_ui.interface_bytes_per_frame", withUi - withoutUi, "B", 0);
         report.Figure("level_ui.ability_target_bytes_per_frame", withTarget - withoutUi, "B", 0);
-        report.Figure("level_ui.frame_ms", frameMs, "ms");
+        report.Figure("level_ui.frame_ms", frameMs, "ms", 0.01);
     }
 
     private static (double bytesPerFrame, double frameMs) Measure(bool interfaceOn, bool abilityWaiting)

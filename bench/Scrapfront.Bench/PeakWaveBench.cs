@@ -14,7 +14,6 @@ public static class PeakWaveBench
     public const string Scene = "Level_07";
     private const float FrameTime = 1f / 60f, TimeScale = 4f;
     private const int Rounds = 3, WarmupFrames = 900, MeasuredFrames = 2400;
-    private static readonly int[] buildOrder = { 3, 0, 1, 2, 0, 1, 3, 2 };
 
     public static void Run(BenchReport report)
     {
@@ -38,7 +37,7 @@ public static class PeakWaveBench
         var gc = GameControl.instance!;
         gc.gold = 1_000_000;
         gc.life = 1_000_000;
-        int built = BuildTowers();
+        int built = BenchScene.BuildEveryPoint();
         host.World.Time.timeScale = TimeScale;
         GameControl.StartGame();
         SpawnManager.Spawn();
@@ -47,8 +46,7 @@ public static class PeakWaveBench
         void Frame()
         {
             // The starting dialogue pauses the level until it is read.
-            var dialogue = UIDialoguePopup.instance;
-            if (dialogue != null && UIDialoguePopup.IsShowing() && dialogue.cooldown <= 0f) dialogue.TurnPage();
+            BenchScene.TurnDialoguePage();
             host.Frame();
             peak = Math.Max(peak, SpawnManager.GetActiveUnitList().Count);
         }
@@ -59,9 +57,8 @@ public static class PeakWaveBench
         report.Figure("peak.wave_creeps", Count(wave), "creeps released");
         report.Figure("peak.towers", built, "towers");
         report.Figure("peak.creeps_at_once", peak, "creeps");
-        // Every release still clones a creep's object tree, so the frames of a releasing wave allocate (no goal yet).
-        report.Figure("peak.bytes_per_frame", bytes / (double)MeasuredFrames, "B");
-        report.Figure("peak.fixed_step_ms", frameMs / (TimeScale * FrameTime / GameClock.fixedDeltaTime), "ms", 1.5);
+        report.Figure("peak.bytes_per_frame", bytes / (double)MeasuredFrames, "B", 0);
+        report.Figure("peak.fixed_step_ms", frameMs / (TimeScale * FrameTime / GameClock.fixedDeltaTime), "ms", 0.013);
         if (GameControl.IsGameOver()) throw new InvalidOperationException("The level ended during the measurement.");
     }
 
@@ -77,17 +74,5 @@ public static class PeakWaveBench
         int best = 0;
         for (int i = 1; i < waves.Count; i++) if (Count(waves[i]) > Count(waves[best])) best = i;
         return best;
-    }
-
-    private static int BuildTowers()
-    {
-        int n = 0;
-        foreach (var point in LevelInfo.instance!.buildPoints)
-        {
-            if (point.mineOnly || point.builtTower != null) continue;
-            TowerManager.InitBuild(point);
-            if (TowerManager.BuildTower(buildOrder[n % buildOrder.Length])) n++;
-        }
-        return n;
     }
 }

@@ -79,7 +79,7 @@ public static class PerkCombatBench
         report.Figure("perks.40_vs_300.bytes_per_frame", bytes / 800.0, "B", 0);
         double frameMs = BenchMeter.BestMedianMs(Frame, 50, 200, 3);
         // Each frame of one fixed step's real length runs four fixed steps at time scale 4 (plus one Update pass).
-        report.Figure("perks.40_vs_300.fixed_step_ms", frameMs / 4, "ms", 1.5);
+        report.Figure("perks.40_vs_300.fixed_step_ms", frameMs / 4, "ms", 0.13);
     }
 
     /// <summary>Hits resolved so far by all towers and troops.</summary>

@@ -4,7 +4,8 @@ namespace Scrapfront.Bench;
 /// Benchmark runner: `dotnet run -c Release --project bench/Scrapfront.Bench [scenario ...]`.
 /// Each scenario prints its figures one per line; the exit code is 1 when a figure misses its goal.
 /// `--runs 3 level targeting` runs the chosen scenarios three times, each run in a fresh process, and prints every figure as
-/// its median with the least and greatest in brackets, the goal checked on the median (<see cref="BenchRuns"/>).
+/// one value with the least and greatest in brackets: the greatest of the runs for bytes, memory and worst frames, the
+/// median for the rest, the goal checked on that value (<see cref="BenchRuns"/>).
 /// </summary>
 public static class Program
 {
@@ -15,6 +16,7 @@ public static class Program
         ("world", WorldViewBench.Run),
         ("ui", UiBench.Run),
         ("startup", StartupBench.Run),
+        ("window", WindowLevelsBench.Run),
         ("creeps", CreepWalkBench.Run),
         ("troops", TroopBench.Run),
         ("towers", TowerCombatBench.Run),
@@ -23,6 +25,7 @@ public static class Program
         ("specials", TraitsBench.Run),
         ("level-ui", LevelUiBench.Run),
         ("level", LevelBench.Run),
+        ("levels", LevelPlayBench.Run),
         ("peak", PeakWaveBench.Run),
         ("balance", LevelBalanceBench.Run),
         ("fuzz", ContentFuzzBench.Run),

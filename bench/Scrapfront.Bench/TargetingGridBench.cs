@@ -6,15 +6,18 @@ using Path = Scrapfront.Game.Path;
 namespace Scrapfront.Bench;
 
 /// <summary>
-/// The fixed step for a grid of creeps by towers at time scale 4: towers of every attacking kind either over the three
+/// The fixed step for a field of creeps by towers at time scale 4: towers of every attacking kind either over the three
 /// winding roads (firing) or idle beside the field (ready, with nothing in range, so they search every step). Creeps of
-/// the real templates stand still and cannot die. The step should grow with the creeps near each tower, not with all
-/// creeps times all towers: at 5,000 creeps and 160 towers it stays within 2.5 ms either way, and 10,000 creeps with 40
-/// towers over the roads fit a 60 fps frame (four fixed steps at time scale 4).
+/// the real templates walk the first part of the roads and cannot die. The step should grow with the creeps near each
+/// tower, not with all creeps times all towers: the scaling runs 1,000, 5,000 and 10,000 creeps with 0, 40 and 160 towers
+/// over the roads and fits the cost of a creep (from the runs without towers) and of a tower × creep (what 160 towers
+/// add beyond the creeps' own cost, per tower and creep). At 5,000 creeps and 160 towers a step stays within 0.5 ms, and
+/// 20,000 creeps with 40 towers over the roads fit a 60 fps frame (four fixed steps at time scale 4).
+/// Each figure is the median over 180 frames after a warm-up.
 /// </summary>
 public static class TargetingGridBench
 {
-    private static readonly int[] creepCounts = { 1000, 5000 };
+    private static readonly int[] creepCounts = { 1000, 5000, 10000 };
     private static readonly int[] towerCounts = { 0, 40, 160 };
     private static readonly string[] towers =
     {
@@ -23,20 +26,28 @@ public static class TargetingGridBench
     };
     private static readonly _CreepType[] kinds = { _CreepType.Melee, _CreepType.Runner, _CreepType.Flyer, _CreepType.MeleeS };
 
-    private const double StepGoalMs = 2.5, FrameGoalMs = 16.7;
+    private const double StepGoalMs = 0.5, FrameGoalMs = 16.7, CreepGoalUs = 0.08, TowerCreepGoalNs = 0.1;
 
     public static void Run(BenchReport report)
     {
-        foreach (bool idle in new[] { false, true })
-            foreach (int creeps in creepCounts)
-                foreach (int towerCount in towerCounts)
-                {
-                    if (idle && towerCount == 0) continue;
-                    double frameMs = FrameMs(creeps, towerCount, idle);
-                    string name = "targeting." + creeps + "_creeps_" + towerCount + (idle ? "_idle" : "_road") + "_towers";
-                    report.Figure(name + ".fixed_step_ms", frameMs / 4, "ms", creeps == 5000 && towerCount == 160 ? StepGoalMs : null);
-                }
-        report.Figure("targeting.10000_creeps_40_road_towers.frame_ms", FrameMs(10000, 40, false), "ms", FrameGoalMs);
+        var step = new double[creepCounts.Length, towerCounts.Length];
+        for (int c = 0; c < creepCounts.Length; c++)
+            for (int t = 0; t < towerCounts.Length; t++)
+            {
+                int creeps = creepCounts[c], towerCount = towerCounts[t];
+                step[c, t] = FrameMs(creeps, towerCount, idle: false) / 4;
+                report.Figure($"targeting.{creeps}_creeps_{towerCount}_road_towers.fixed_step_ms", step[c, t], "ms",
+                    creeps == 5000 && towerCount == 160 ? StepGoalMs : null);
+            }
+        report.Figure("targeting.5000_creeps_160_idle_towers.fixed_step_ms", FrameMs(5000, 160, idle: true) / 4, "ms", StepGoalMs);
+        // Fitted between the least and the most creeps: a creep's own cost, and what a tower adds per creep.
+        int lo = 0, hi = creepCounts.Length - 1, most = towerCounts.Length - 1;
+        double creepsApart = creepCounts[hi] - creepCounts[lo];
+        double perCreep = (step[hi, 0] - step[lo, 0]) / creepsApart;
+        double perTowerCreep = ((step[hi, most] - step[lo, most]) / creepsApart - perCreep) / towerCounts[most];
+        report.Figure("targeting.fit.per_creep_us", perCreep * 1000, "us", CreepGoalUs);
+        report.Figure("targeting.fit.per_tower_creep_ns", perTowerCreep * 1e6, "ns", TowerCreepGoalNs);
+        report.Figure("targeting.20000_creeps_40_road_towers.frame_ms", FrameMs(20000, 40, false), "ms", FrameGoalMs);
     }
 
     /// <summary>Median cost of a frame of one fixed step's real length, which runs four fixed steps at time scale 4.</summary>
@@ -44,8 +55,8 @@ public static class TargetingGridBench
     {
         var host = Scene(creeps, towerCount, idle);
         void Frame() => host.Frame();
-        for (int i = 0; i < 300; i++) Frame();
-        double ms = BenchMeter.BestMedianMs(Frame, 20, 60, 3);
+        for (int i = 0; i < 120; i++) Frame();
+        double ms = BenchMeter.MedianMs(Frame, 20, 180);
         host.Dispose();
         return ms;
     }
@@ -74,10 +85,10 @@ public static class TargetingGridBench
         {
             var path = paths[i % paths.Count];
             var template = CreepDB.GetTemplate(kinds[i % kinds.Length].ToString())!;
-            int wp = rand.Range(1, path.GetWPCount() - 1);
+            // On the first fifth of the road: at their own speed they are still walking when the measuring ends.
+            int wp = rand.Range(1, path.GetWPCount() / 5);
             var creep = SpawnManager.SpawnSubUnit(template, 0, path, path.GetWaypoint(wp - 1, 0), wp);
             creep.hp = 1e9f;
-            creep.stats.speed = 0f;
         }
         host.World.Time.timeScale = 4;
         return host;

@@ -32,15 +32,15 @@ public static class TowerCombatBench
         report.Figure("towers.40_vs_300.attacks_in_800_frames", AttackCount() - attacksBefore, "attacks");
         report.Figure("towers.40_vs_300.bytes_per_frame", bytes / 800.0, "B", 0);
         double frameMs = BenchMeter.BestMedianMs(Frame, 50, 200, 3);
-        report.Figure("towers.40_vs_300.frame_ms", frameMs, "ms");
+        report.Figure("towers.40_vs_300.frame_ms", frameMs, "ms", 0.36);
         // Each frame of one fixed step's real length runs four fixed steps at time scale 4 (plus one Update pass).
-        report.Figure("towers.40_vs_300.fixed_step_ms", frameMs / 4, "ms", 1.5);
+        report.Figure("towers.40_vs_300.fixed_step_ms", frameMs / 4, "ms", 0.09);
 
         var walking = Scene(creepSpeed: 0.3f);
         void WalkFrame() => walking.Frame();
         for (int i = 0; i < 3000; i++) WalkFrame();
-        report.Figure("towers.40_vs_300_walking.bytes_per_frame", BenchMeter.Allocated(WalkFrame, 800) / 800.0, "B");
-        report.Figure("towers.40_vs_300_walking.fixed_step_ms", BenchMeter.BestMedianMs(WalkFrame, 50, 200, 3) / 4, "ms");
+        report.Figure("towers.40_vs_300_walking.bytes_per_frame", BenchMeter.Allocated(WalkFrame, 800) / 800.0, "B", 0);
+        report.Figure("towers.40_vs_300_walking.fixed_step_ms", BenchMeter.BestMedianMs(WalkFrame, 50, 200, 3) / 4, "ms", 0.1);
     }
 
     private static HeadlessHost Scene(float creepSpeed)

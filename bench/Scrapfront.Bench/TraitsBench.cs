@@ -33,7 +33,7 @@ public static class TraitsBench
         report.Figure("specials.300_held.bytes_per_frame", BenchMeter.Allocated(StillFrame, 800) / 800.0, "B", 0);
         double stillMs = BenchMeter.BestMedianMs(StillFrame, 50, 200, 3);
         // Each frame of one fixed step's real length runs four fixed steps at time scale 4 (plus one Update pass).
-        report.Figure("specials.300_held.fixed_step_ms", stillMs / 4, "ms", 1.5);
+        report.Figure("specials.300_held.fixed_step_ms", stillMs / 4, "ms", 0.11);
 
         var (busy, paths) = Scene(churn, immortal: false);
         int released = 0;
@@ -48,8 +48,8 @@ public static class TraitsBench
         report.Figure("specials.300_churn.topped_up_in_800_frames", released - before, "creeps");
         // The top-up favours the first kinds, whose number on the field keeps rising: those releases find no ended
         // creep of their template to take and copy one.
-        report.Figure("specials.300_churn.bytes_per_frame", bytes / 800.0, "B");
-        report.Figure("specials.300_churn.fixed_step_ms", BenchMeter.BestMedianMs(BusyFrame, 50, 200, 3) / 4, "ms", 1.5);
+        report.Figure("specials.300_churn.bytes_per_frame", bytes / 800.0, "B", 0);
+        report.Figure("specials.300_churn.fixed_step_ms", BenchMeter.BestMedianMs(BusyFrame, 50, 200, 3) / 4, "ms", 0.28);
         report.Figure("specials.bytes_per_released_creep", ReleasedCreepBytes(busy, paths), "B", 0);
     }
 

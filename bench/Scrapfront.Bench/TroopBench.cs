@@ -59,7 +59,7 @@ public static class TroopBench
         report.Figure("troops.36_fighting.engaged", engaged, "troops");
         report.Figure("troops.36_fighting.bytes_per_frame", bytes / 400.0, "B", 0);
         double frameMs = BenchMeter.BestMedianMs(Frame, 50, 200, 3);
-        report.Figure("troops.36_fighting.fixed_step_ms", frameMs / 4, "ms", 1.0);
+        report.Figure("troops.36_fighting.fixed_step_ms", frameMs / 4, "ms", 0.05);
     }
 
     /// <summary>A straight road across the view and back, long enough that the creeps keep coming past the squads.</summary>

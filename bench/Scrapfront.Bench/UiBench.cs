@@ -66,6 +66,6 @@ public static class UiBench
         long bytes = BenchMeter.Allocated(Frame, 600);
         report.Figure("ui.400_buttons.bytes_per_frame", bytes / 600.0, "B", 0);
         double ms = BenchMeter.BestMedianMs(Frame, 100, 300, 3);
-        report.Figure("ui.400_buttons.frame_ms", ms, "ms");
+        report.Figure("ui.400_buttons.frame_ms", ms, "ms", 0.14);
     }
 }

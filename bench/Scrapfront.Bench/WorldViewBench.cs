@@ -79,6 +79,6 @@ public static class WorldViewBench
         long bytes = BenchMeter.Allocated(Frame, 600);
         report.Figure("world.1000_walkers.bytes_per_frame", bytes / 600.0, "B", 0);
         double ms = BenchMeter.BestMedianMs(Frame, 100, 300, 3);
-        report.Figure("world.1000_walkers.frame_ms", ms, "ms");
+        report.Figure("world.1000_walkers.frame_ms", ms, "ms", 0.9);
     }
 }

@@ -7,7 +7,11 @@ public static class Program
     public static int Main(string[] args)
     {
         GameOptions options;
-        try { options = OptionParser.Parse(args); }
+        try
+        {
+            options = OptionParser.Parse(args);
+            if (!options.help) OutputPaths.Check(options);
+        }
         catch (OptionException e)
         {
             Console.Error.WriteLine($"Scrapfront: {e.Message}");
@@ -18,11 +22,20 @@ public static class Program
             Console.Out.Write(OptionParser.Usage());
             return 0;
         }
+        if (options.version)
+        {
+            Console.Out.WriteLine("Scrapfront " + Scrapfront.Game.GameVersion.Number);
+            return 0;
+        }
         if (options.checkData)
         {
-            var painted = ArtAtlas.PaintedIds(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
-            return Scrapfront.Game.DataCheck.Run(Console.Out, ScrapfrontGame.ContentRoot, painted.Contains);
+            var painters = ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly);
+            var painted = ArtAtlas.PaintedIds(painters);
+            string root = ScrapfrontGame.ContentRoot;
+            return Scrapfront.Game.DataCheck.Run(Console.Out, root, painted.Contains, ArtBounds.Measure(painters),
+                () => new FontTextMeasurer(FontLoader.Load(root)));
         }
+        Log.Verbose = options.verbose;
         if (options.headless) return ReplayCommand.RunHeadless(options, ScrapfrontGame.ContentRoot);
         Log.AddSink(new ConsoleLogSink());
         if (options.atlasDump != null) return ArtAtlas.Dump(options.atlasDump);

@@ -187,6 +187,26 @@ public class ArtAtlasTests
     }
 
     [Fact]
+    public void TowersHaveGreyTwinsOnTheLevelPageAndOtherArtDrawsAsItIs()
+    {
+        using var atlas = Build(256, b =>
+        {
+            b.Add("ui/a", 8, 8, c => c.Clear(SKColors.Green));
+            b.Add("tower/x/1/base", 8, 8, c => c.Clear(new SKColor(200, 40, 0)));
+        });
+        Assert.Equal(4, atlas.Count);   // the twin is not a sprite of its own
+        using var page = atlas.PaintGroups(new[] { ArtAtlas.LevelGroup });
+        var colour = atlas.Lookup("tower/x/1/base");
+        var grey = atlas.LookupGrey("tower/x/1/base");
+        Assert.Equal(atlas.LevelPage, grey.page);
+        Assert.NotEqual((colour.x, colour.y), (grey.x, grey.y));
+        Assert.Equal(new SKColor(200, 40, 0), page!.GetPixel(colour.x + 2, colour.y + 2));
+        byte luma = (byte)((200 * 77 + 40 * 150) >> 8);
+        Assert.Equal(new SKColor(luma, luma, luma), page.GetPixel(grey.x + 2, grey.y + 2));
+        Assert.Equal(atlas.Lookup("ui/a"), atlas.LookupGrey("ui/a"));
+    }
+
+    [Fact]
     public void DumpWritesEveryPageAsAPicture()
     {
         var dir = Directory.CreateTempSubdirectory("atlas-dump-");
@@ -205,7 +225,7 @@ public class ArtAtlasTests
     public void GreyCopyKeepsAlphaAndStaysValidPremultiplied()
     {
         var px = new byte[] { 128, 0, 0, 128, 255, 255, 255, 255, 0, 0, 0, 0 };
-        AtlasTextures.Desaturate(px);
+        ArtAtlas.Desaturate(px);
         Assert.Equal(new byte[] { 38, 38, 38, 128, 255, 255, 255, 255, 0, 0, 0, 0 }, px);
     }
 }

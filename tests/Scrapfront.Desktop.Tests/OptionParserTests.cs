@@ -8,7 +8,7 @@ public class OptionParserTests
     public void ParsesEveryOptionInBothForms()
     {
         var o = OptionParser.Parse(new[] { "--scene", "Level_01", "--seed=-7", "--frames", "180", "--screenshot=out/a.png",
-            "--data-dir", "d", "--fullscreen", "--mute", "--window", "2560x1080", "--bench-frames", "600:1800" });
+            "--data-dir", "d", "--fullscreen", "--mute", "--window", "2560x1080", "--bench-frames", "600:1800", "--difficulty", "2" });
         Assert.Equal("Level_01", o.scene);
         Assert.Equal(-7, o.seed);
         Assert.Equal(180, o.frames);
@@ -17,6 +17,25 @@ public class OptionParserTests
         Assert.True(o.fullscreen && o.mute && !o.help);
         Assert.Equal((2560, 1080), (o.windowWidth, o.windowHeight));
         Assert.Equal((600, 1800), (o.benchFrom, o.benchTo));
+        Assert.Equal(2, o.difficulty);
+    }
+
+    [Fact]
+    public void HelpHasItsShortFormAndTheVersionAndVerboseSwitchesParse()
+    {
+        Assert.True(OptionParser.Parse(new[] { "-h" }).help);
+        var o = OptionParser.Parse(new[] { "--version", "--verbose" });
+        Assert.True(o.version && o.verbose && !o.help);
+        Assert.Contains("  -h, --help ", OptionParser.Usage());
+    }
+
+    [Fact]
+    public void TheVersionShownIsTheOneInTheProjectFile()
+    {
+        var props = System.Xml.Linq.XDocument.Load(System.IO.Path.Combine(FontCoverageTests.RepoRoot(), "Directory.Build.props"));
+        string projectVersion = props.Descendants("Version").Single().Value;
+        Assert.Equal(projectVersion, Scrapfront.Game.GameVersion.Number);
+        Assert.Equal("version " + projectVersion, Scrapfront.Game.GameVersion.Label);
     }
 
     [Theory]
@@ -33,6 +52,8 @@ public class OptionParserTests
     [InlineData("--window needs a size WxH of at least 320x180, not '100x100'", "--window", "100x100")]
     [InlineData("--bench-frames needs two frame numbers FROM:TO with 1 <= FROM < TO, not '120:60'", "--bench-frames", "120:60")]
     [InlineData("--bench-frames needs two frame numbers FROM:TO with 1 <= FROM < TO, not '60'", "--bench-frames", "60")]
+    [InlineData("--difficulty needs 0, 1 or 2, not '3'", "--difficulty", "3")]
+    [InlineData("--difficulty needs a whole number of at least 0, not '-1'", "--difficulty", "-1")]
     public void RejectsBadInputWithAClearMessage(string message, params string[] args)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(args));

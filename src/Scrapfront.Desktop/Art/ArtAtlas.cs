@@ -11,6 +11,8 @@ namespace Scrapfront.Desktop;
 /// its themes (<see cref="PaintGroups"/>), so the menus hold none of it and a level frame samples at most two textures.
 /// A screen that draws level art its scene did not ask for (the encyclopedia's towers and creeps) finds it blank and
 /// its group in <see cref="Wanted"/>, for the host to paint before the next frame.
+/// Towers can be drawn grey (disrupted): each tower sprite has a desaturated twin painted beside it on the level page
+/// (<see cref="LookupGrey"/>), so grey drawing samples the same texture and nothing is read back from the GPU.
 /// Pure SkiaSharp: the host uploads <see cref="Pages"/> and the level page as textures, then lets their pixels go
 /// (<see cref="ReleasePixels"/>); tests use it without a window.
 /// </summary>
@@ -23,6 +25,8 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>A clear sprite, drawn for level art whose group is not painted yet.</summary>
     private const string BlankId = "__blank";
     private const int Padding = 2;
+    /// <summary>The art that may be drawn grey, and the id prefix of its desaturated twins.</summary>
+    private const string GreyArt = "tower/", GreyPrefix = "grey:";
 
     /// <summary>Where a sprite lies: page, pixel rectangle and, for 9-slice sprites, the border width.</summary>
     public readonly record struct Region(int page, int x, int y, int width, int height, int border);
@@ -35,6 +39,7 @@ public sealed class ArtAtlas : IDisposable
     private readonly Dictionary<string, string> levelGroups = new(StringComparer.Ordinal);
     private readonly List<string> shownGroups = new();
     private readonly List<string> wanted = new();
+    private readonly Dictionary<string, string> greyTwins = new(StringComparer.Ordinal);
     private readonly int pageSize;
     private int commonPages;
     private Region missing, blank;
@@ -42,7 +47,7 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>The pages of the art every scene draws (until <see cref="ReleasePixels"/>).</summary>
     public IReadOnlyList<SKBitmap> Pages => pages;
     /// <summary>Every sprite the atlas can paint, the level art included.</summary>
-    public int Count => regions.Count - groupPainted.Count + levelArt.Count;
+    public int Count => regions.Count - groupPainted.Count + levelArt.Count - greyTwins.Count;
     /// <summary>The index of the page <see cref="PaintGroups"/> paints (after the pages of the art every scene draws).</summary>
     public int LevelPage => commonPages;
 
@@ -108,6 +113,9 @@ public sealed class ArtAtlas : IDisposable
         return missing;
     }
 
+    /// <summary>The sprite's desaturated twin (painted with the level art); the sprite itself for art that has none.</summary>
+    public Region LookupGrey(string id) => Lookup(greyTwins.TryGetValue(id, out var twin) ? twin : id);
+
     /// <summary>Every painter type of the assembly (public or not) that can be made without arguments, by name.</summary>
     public static List<IArtPainter> FindPainters(Assembly assembly)
     {
@@ -133,6 +141,11 @@ public sealed class ArtAtlas : IDisposable
             if (GroupOf(e.id) is not { } group) { common.Add(e); continue; }
             atlas.levelArt.Add(e);
             atlas.levelGroups[e.id] = group;
+            if (!e.id.StartsWith(GreyArt, StringComparison.Ordinal)) continue;
+            string twin = GreyPrefix + e.id;
+            atlas.levelArt.Add(e with { id = twin });
+            atlas.levelGroups[twin] = group;
+            atlas.greyTwins[e.id] = twin;
         }
         atlas.pages.AddRange(atlas.Pack(common, 0, freeRows, out int freeTop));
         atlas.FreeTop = freeTop;
@@ -151,7 +164,7 @@ public sealed class ArtAtlas : IDisposable
         return ids;
     }
 
-    private static ArtBuilder Collect(IEnumerable<IArtPainter> painters)
+    internal static ArtBuilder Collect(IEnumerable<IArtPainter> painters)
     {
         var b = new ArtBuilder();
         b.currentPainter = "the atlas";
@@ -264,12 +277,23 @@ public sealed class ArtAtlas : IDisposable
             }
             c.Flush();
         }
+        if (e.id.StartsWith(GreyPrefix, StringComparison.Ordinal)) Desaturate(sprite.GetPixelSpan());
         // Regions never overlap, so workers write disjoint rows of the page.
         var from = sprite.GetPixelSpan();
         var to = page.GetPixelSpan();
         int rowBytes = r.width * 4;
         for (int y = 0; y < r.height; y++)
             from.Slice(y * sprite.RowBytes, rowBytes).CopyTo(to.Slice((r.y + y) * page.RowBytes + r.x * 4, rowBytes));
+    }
+
+    /// <summary>Luma of premultiplied RGBA in place; stays premultiplied because luma is linear in the channels.</summary>
+    internal static void Desaturate(Span<byte> rgba)
+    {
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            int y = (rgba[i] * 77 + rgba[i + 1] * 150 + rgba[i + 2] * 29) >> 8;
+            rgba[i] = rgba[i + 1] = rgba[i + 2] = (byte)y;
+        }
     }
 
     /// <summary>

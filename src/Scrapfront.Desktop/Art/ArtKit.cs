@@ -172,10 +172,18 @@ public static class ArtKit
     /// (0..1) fades it, tips it <paramref name="tipDegrees"/> about its feet, sinks it by <paramref name="sink"/> of its
     /// height and darkens it by <paramref name="darken"/>; a hit flashes it white; bob lifts it by a fraction of its height.
     /// </summary>
+    /// <summary>Pixels of the dark edge round a creep or troop figure.</summary>
+    public const int FigureEdge = 2;
+
     public static void FigureFrame(SKCanvas c, int w, int h, float bob, float flash, float dying, float tipDegrees, float sink,
         float darken, Action<SKCanvas> paintFigure)
     {
-        using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * (1 - dying * 0.85f))) };
+        // The whole figure gets a dark edge, so it reads on light and dark roads alike.
+        using var dilate = SKImageFilter.CreateDilate(FigureEdge, FigureEdge);
+        using var edgeTint = SKColorFilter.CreateBlendMode(WithAlpha(ArtPalette.Oil, 0.9f), SKBlendMode.SrcIn);
+        using var edge = SKImageFilter.CreateColorFilter(edgeTint, dilate);
+        using var outlined = SKImageFilter.CreateMerge(edge, null);
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * (1 - dying * 0.85f))), ImageFilter = outlined };
         c.SaveLayer(layer);
         if (dying > 0)
         {

@@ -6,11 +6,15 @@ namespace Scrapfront.Desktop;
 /// <summary>
 /// Creep sprites: every clip frame of every creep type ("creep/&lt;type&gt;/&lt;clip&gt;/&lt;n&gt;", facing left, feet at the
 /// bottom edge), each type's icon and large portrait, the shield bubble and the ground shadow. Poses: walking bobs and
-/// swings the legs, attacking recoils with a muzzle glow, a hit flashes white, death breaks the machine into scrap pieces
+/// swings the legs, attacking recoils with a muzzle glow, a hit flashes the figure lighter, death breaks the machine into scrap pieces
 /// that scatter and fade in smoke.
 /// </summary>
 internal sealed class CreepArt : IArtPainter
 {
+    /// <summary>How far a hit lightens a figure towards white on its first frame (the next frames less): a flash that
+    /// leaves the figure readable under steady fire.</summary>
+    public const float HitFlash = 0.42f;
+
     public void Paint(ArtBuilder b)
     {
         b.Add(CreepLooks.ShieldSprite, 96, 96, PaintShield);
@@ -25,7 +29,7 @@ internal sealed class CreepArt : IArtPainter
             foreach (var (clip, frames, _) in CreepLooks.Clips)
                 for (int i = 0; i < frames; i++)
                 {
-                    var pose = FigurePose.Of(clip, i, frames, 0.035f, 0.015f, 0.4f, 0.95f);
+                    var pose = FigurePose.Of(clip, i, frames, 0.035f, 0.015f, 0.4f, HitFlash);
                     b.Add(CreepLooks.Frame(type.ToString(), clip, i), w, h, c => PaintFrame(c, w, h, figure, pose));
                 }
         }

@@ -15,6 +15,7 @@ internal static class CreepArtParts
         var body = BodyRect(f, w, h);
         CreepArtLocomotion.Paint(c, f, body, w, h, pose.phase, far: true);
         CreepArtGear.PaintBehind(c, f, body, pose);
+        CreepArtShields.PaintBehind(c, f, body);
         PaintBody(c, f, body, w, h);
         CreepArtGlyphs.Paint(c, f, body);
         CreepArtGear.PaintTop(c, f, body, pose);
@@ -26,11 +27,13 @@ internal static class CreepArtParts
     /// <summary>The main hull's box; legs, wheels and treads fill the space under it.</summary>
     internal static SKRect BodyRect(Figure f, int w, int h) => f.chassis switch
     {
-        Chassis.Torso => R(w, h, 0.2f, 0.08f, 0.82f, 0.56f),
+        Chassis.Torso => R(w, h, 0.12f, 0.16f, 0.88f, 0.58f),
+        Chassis.Gunner => R(w, h, 0.3f, 0.0f, 0.74f, 0.6f),
         Chassis.Wedge => R(w, h, 0.03f, 0.3f, 0.9f, 0.7f),
         Chassis.Pod when f.feet == Feet.SpiderLegs => R(w, h, 0.2f, 0.1f, 0.84f, 0.56f),
         Chassis.Pod => R(w, h, 0.12f, 0.3f, 0.7f, 0.78f),
-        Chassis.Robe => R(w, h, 0.2f, 0.3f, 0.8f, 0.82f),
+        Chassis.Robe => R(w, h, 0.24f, 0.3f, 0.76f, 0.84f),
+        Chassis.Cowl => R(w, h, 0.04f, 0.34f, 0.96f, 0.84f),
         Chassis.Bomb => R(w, h, 0.12f, 0.22f, 0.88f, 0.86f),
         Chassis.Plane => R(w, h, 0.1f, 0.42f, 0.94f, 0.66f),
         Chassis.Dome => R(w, h, 0.06f, 0.46f, 0.94f, 0.76f),
@@ -52,12 +55,7 @@ internal static class CreepArtParts
         ArtKit.Outline(c, path, Oil, Math.Max(2, Math.Min(b.Width, b.Height) * 0.07f));
         ArtKit.GradientPath(c, path, ArtKit.Shade(f.metal, 0.35f), ArtKit.Shade(f.metal, -0.4f));
         PaintDetail(c, f, b, w, h);
-        if (f.shieldTrim)
-        {
-            using var trim = ArtKit.Stroke(ArtKit.WithAlpha(ShieldCyan, 0.95f), Math.Max(1.5f, b.Height * 0.07f));
-            float y = b.Top + b.Height * 0.72f;
-            c.DrawLine(b.Left + b.Width * 0.12f, y, b.Right - b.Width * 0.12f, y, trim);
-        }
+        CreepArtShields.PaintOver(c, f, b);
     }
 
     private static SKPath BodyPath(Chassis chassis, SKRect b)
@@ -70,6 +68,27 @@ internal static class CreepArtParts
                 // A barrel chest with a domed head set forward.
                 p.AddRoundRect(new SKRect(b.Left + W * 0.08f, b.Top + H * 0.3f, b.Right, b.Bottom), H * 0.16f, H * 0.16f);
                 p.AddRoundRect(new SKRect(b.Left, b.Top, b.Left + W * 0.58f, b.Top + H * 0.46f), H * 0.2f, H * 0.2f);
+                break;
+            case Chassis.Gunner:
+                // A long coat narrowing to the belt under a square visored helmet.
+                p.MoveTo(b.Left + W * 0.12f, b.Top + H * 0.32f);
+                p.LineTo(b.Right, b.Top + H * 0.32f);
+                p.LineTo(b.Right - W * 0.1f, b.Bottom);
+                p.LineTo(b.Left + W * 0.2f, b.Bottom);
+                p.Close();
+                p.AddRoundRect(new SKRect(b.Left, b.Top, b.Left + W * 0.78f, b.Top + H * 0.34f), H * 0.05f, H * 0.05f);
+                break;
+            case Chassis.Cowl:
+                // Hunched shoulders under a spiked mantle, the hood sunk between them, narrowing to the hem.
+                p.MoveTo(b.Left + W * 0.3f, b.Bottom);
+                p.LineTo(b.Left, b.Top + H * 0.3f);
+                p.LineTo(b.Left + W * 0.04f, b.Top - H * 0.12f);
+                p.LineTo(b.Left + W * 0.26f, b.Top + H * 0.12f);
+                p.QuadTo(b.MidX, b.Top - H * 0.3f, b.Right - W * 0.26f, b.Top + H * 0.12f);
+                p.LineTo(b.Right - W * 0.04f, b.Top - H * 0.12f);
+                p.LineTo(b.Right, b.Top + H * 0.3f);
+                p.LineTo(b.Right - W * 0.3f, b.Bottom);
+                p.Close();
                 break;
             case Chassis.Wedge:
                 p.MoveTo(b.Left, b.Bottom - H * 0.25f);
@@ -142,6 +161,32 @@ internal static class CreepArtParts
             case Chassis.Torso:
                 ArtKit.Plate(c, new SKRect(b.Left + W * 0.3f, b.Top + H * 0.52f, b.Right - W * 0.1f, b.Bottom - H * 0.1f), ArtKit.Shade(f.metal, 0.12f), 2, 1.2f);
                 ArtKit.RivetRow(c, b.Left + W * 0.36f, b.Top + H * 0.6f, b.Right - W * 0.18f, b.Top + H * 0.6f, 3, rivet, Brass);
+                break;
+            case Chassis.Gunner:
+            {
+                // A bandolier of brass rounds across the coat and a vent grille on the helmet.
+                using (var belt = ArtKit.Stroke(ArtKit.Shade(Timber, -0.2f), Math.Max(2, W * 0.12f)))
+                    c.DrawLine(b.Left + W * 0.3f, b.Top + H * 0.36f, b.Right - W * 0.12f, b.Bottom - H * 0.1f, belt);
+                for (int i = 0; i < 4; i++)
+                {
+                    float t = (i + 0.5f) / 4f;
+                    ArtKit.Rivet(c, b.Left + W * (0.3f + 0.46f * t), b.Top + H * (0.36f + 0.48f * t), Math.Max(1.2f, W * 0.04f), Brass);
+                }
+                using (var grille = ArtKit.Stroke(ArtKit.Shade(f.metal, -0.5f), Math.Max(1, H * 0.02f)))
+                    for (int i = 0; i < 3; i++)
+                        c.DrawLine(b.Left + W * (0.48f + 0.08f * i), b.Top + H * 0.04f, b.Left + W * (0.48f + 0.08f * i), b.Top + H * 0.14f, grille);
+                break;
+            }
+            case Chassis.Cowl:
+                using (var hood = ArtKit.Fill(Oil))
+                    c.DrawOval(new SKRect(b.MidX - W * 0.16f, b.Top - H * 0.08f, b.MidX + W * 0.16f, b.Top + H * 0.3f), hood);
+                using (var slash = ArtKit.Stroke(ArtKit.WithAlpha(f.glow, 0.9f), Math.Max(1.5f, H * 0.05f)))
+                    for (int i = 0; i < 2; i++)
+                    {
+                        float y = b.Top + H * (0.48f + 0.18f * i);
+                        c.DrawLine(b.MidX - W * 0.16f, y - H * 0.06f, b.MidX, y + H * 0.04f, slash);
+                        c.DrawLine(b.MidX, y + H * 0.04f, b.MidX + W * 0.16f, y - H * 0.06f, slash);
+                    }
                 break;
             case Chassis.Wedge:
                 using (var glass = ArtKit.Fill(ArtKit.WithAlpha(Slate, 0.95f)))
@@ -245,7 +290,9 @@ internal static class CreepArtParts
             Chassis.Wedge => (b.Left + W * 0.2f, b.Top + H * 0.55f, H * 0.1f),
             Chassis.Pod when f.feet == Feet.SpiderLegs => (b.Right - W * 0.2f, b.Top + H * 0.25f, H * 0.06f),
             Chassis.Pod => (b.Left + W * 0.2f, b.Top + H * 0.4f, H * 0.08f),
+            Chassis.Gunner => (b.Left + W * 0.2f, b.Top + H * 0.2f, H * 0.045f),
             Chassis.Robe => (b.MidX - W * 0.06f, b.Top + H * 0.24f, H * 0.06f),
+            Chassis.Cowl => (b.MidX - W * 0.05f, b.Top + H * 0.12f, H * 0.06f),
             Chassis.Bomb => (b.Left + W * 0.24f, b.Top + H * 0.42f, H * 0.07f),
             Chassis.Dome => (b.Left + W * 0.34f, b.Top - H * 0.3f, H * 0.12f),
             Chassis.Truck => (b.Left + W * 0.03f, b.Top + H * 0.75f, H * 0.07f),
@@ -253,6 +300,14 @@ internal static class CreepArtParts
             Chassis.Plane or Chassis.Hull or Chassis.Maw => (0f, 0f, 0f),
             _ => (b.Left + W * 0.22f, b.Top + H * 0.28f, Math.Min(W, H) * 0.1f),
         };
+        if (f.chassis == Chassis.Gunner)
+        {
+            // A visor slit across the helmet instead of an eye.
+            ArtKit.Glow(c, x, y, r * 3f, ArtKit.WithAlpha(f.glow, 0.5f), 0.15f);
+            using var slit = ArtKit.Stroke(ArtKit.Shade(f.glow, 0.5f), Math.Max(1.8f, r));
+            c.DrawLine(x - r * 1.6f, y, x + r * 2.8f, y, slit);
+            return;
+        }
         if (r <= 0) return;
         r = Math.Max(1.8f, r);
         ArtKit.Glow(c, x, y, r * 2.6f, ArtKit.WithAlpha(f.glow, 0.6f), 0.15f);

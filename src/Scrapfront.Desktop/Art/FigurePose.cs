@@ -21,7 +21,7 @@ internal readonly record struct FigurePose(float bob, float phase, float strike,
             "move" => new FigurePose(MathF.Abs(MathF.Sin(t * MathF.PI * 2)) * walkBob, t, 0, 0, -1),
             "idle" => new FigurePose(i * idleBob, 0, 0, 0, -1),
             "attack" => new FigurePose(0, 0, i == 1 ? 1 : i == 2 ? followThrough : 0.15f, 0, -1),
-            "hit" => new FigurePose(0, 0, 0, i == 0 ? hitFlash : 0.35f, -1),
+            "hit" => new FigurePose(0, 0, 0, i == 0 ? hitFlash : hitFlash * 0.4f, -1),
             _ => new FigurePose(0, 0, 0, 0, (i + 1) / (float)frames),
         };
     }

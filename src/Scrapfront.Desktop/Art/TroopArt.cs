@@ -20,7 +20,7 @@ internal sealed class TroopArt : IArtPainter
             foreach (var (clip, frames, _) in TroopLooks.Clips)
                 for (int i = 0; i < frames; i++)
                 {
-                    var pose = FigurePose.Of(clip, i, frames, 0.04f, 0.02f, 0.45f, 0.8f);
+                    var pose = FigurePose.Of(clip, i, frames, 0.04f, 0.02f, 0.45f, CreepArt.HitFlash);
                     b.Add(TroopLooks.Frame(kind, clip, i), w, h, c => PaintFrame(c, w, h, figure, pose));
                 }
         }

@@ -18,7 +18,8 @@ internal static class TroopArtFigures
         "Barrack2" => new(BrassLight, new SKColor(0x8C, 0x24, 0x20), Helmet.Crested, Weapon.Sword, Shield.Kite, true, false),
         "ShockTroop" => new(Copper, new SKColor(0x2E, 0x3E, 0x5C), Helmet.Visor, Weapon.SteamRifle, Shield.None, true, true),
         "Guardian" => new(Iron, new SKColor(0x5A, 0x2A, 0x5E), Helmet.GreatHelm, Weapon.Hammer, Shield.Tower, true, true),
-        "ReinforceMelee" => new(new SKColor(0xA8, 0x8A, 0x5A), new SKColor(0x4E, 0x5A, 0x2E), Helmet.Pith, Weapon.Spear, Shield.Buckler, false, true),
-        _ => new(new SKColor(0x9A, 0x8C, 0x70), new SKColor(0x4E, 0x5A, 0x2E), Helmet.Pith, Weapon.Carbine, Shield.None, false, true),
+        // The reinforcements wear signal orange over dark olive: called in to a dirt road, they must not melt into it.
+        "ReinforceMelee" => new(new SKColor(0xD0, 0x62, 0x28), new SKColor(0x2E, 0x38, 0x1C), Helmet.Pith, Weapon.Spear, Shield.Buckler, false, true),
+        _ => new(new SKColor(0xC2, 0x58, 0x26), new SKColor(0x2E, 0x38, 0x1C), Helmet.Pith, Weapon.Carbine, Shield.None, false, true),
     };
 }

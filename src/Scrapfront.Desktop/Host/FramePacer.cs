@@ -1,29 +1,47 @@
-using Scrapfront.Engine;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Scrapfront.Desktop;
 
 /// <summary>
-/// Normal play runs the world on the fixed-step clock too, so every level is recorded in a form that replays to the same
-/// outcome: a world frame counts for one fixed step of time, and the pacer runs as many world frames as real time has
-/// passed (times the replay viewer's speed), whatever the display's rate. A stall is counted as at most a quarter of a
-/// second, and a frame of the host runs at most <see cref="MaxFramesPerUpdate"/> world frames (the game slows down
-/// rather than spiralling).
+/// Keeps the frame rate down where nobody needs it: the player's frame cap, 30 frames a second while the window is out of
+/// focus, 10 while it is minimised. Runs on the fixed-step clock (autoplay, replays) and benchmarks are never held back.
 /// </summary>
 internal sealed class FramePacer
 {
-    public const double MaxStall = 0.25;
-    public const int MaxFramesPerUpdate = 48;
-    private double owed;
+    public const int UnfocusedFps = 30, MinimisedFps = 10;
+    private const uint SdlWindowHidden = 0x8, SdlWindowMinimized = 0x40;
 
-    /// <summary>World frames due after <paramref name="realSeconds"/> of real time at <paramref name="speed"/>.</summary>
-    public int Due(double realSeconds, int speed)
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate uint GetWindowFlags(IntPtr window);
+
+    private readonly GetWindowFlags? windowFlags = SdlLibrary.Function<GetWindowFlags>("SDL_GetWindowFlags");
+    private long deadline;
+
+    /// <summary>False for runs that must go flat out: frames are never held back and the v-sync setting is not applied.</summary>
+    public bool Enabled { get; }
+
+    public FramePacer(bool enabled) { Enabled = enabled; }
+
+    /// <summary>The frame rate to hold to, 0 for none: the lowest of the cap and what the window's state allows.</summary>
+    public static int TargetFps(int cap, bool focused, bool minimised)
     {
-        owed += Math.Clamp(realSeconds, 0, MaxStall) * speed;
-        int due = (int)(owed / FixedFrameClock.FrameSeconds + 1e-6);
-        owed -= due * FixedFrameClock.FrameSeconds;
-        if (owed < 0) owed = 0;
-        if (due <= MaxFramesPerUpdate) return due;
-        owed = 0;
-        return MaxFramesPerUpdate;
+        int fps = minimised ? MinimisedFps : !focused ? UnfocusedFps : 0;
+        if (cap > 0 && (fps == 0 || cap < fps)) fps = cap;
+        return fps;
+    }
+
+    public bool IsMinimised(IntPtr sdlWindow) => windowFlags != null && (windowFlags(sdlWindow) & (SdlWindowHidden | SdlWindowMinimized)) != 0;
+
+    /// <summary>Called once per frame after it is shown: sleeps until the next frame is due.</summary>
+    public void Wait(int fps)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (!Enabled || fps <= 0) { deadline = now; return; }
+        long interval = Stopwatch.Frequency / fps;
+        // Frames are due at a steady interval; a frame later than one interval starts the count again from now.
+        deadline = now - deadline > interval ? now + interval : deadline + interval;
+        long wait = deadline - now;
+        if (wait > 0) Thread.Sleep(TimeSpan.FromTicks(wait * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
     }
 }

@@ -22,7 +22,7 @@ internal static class ReplayCommand
             Console.Error.WriteLine($"Scrapfront: --replay: '{path}' is {error}");
             return null;
         }
-        string mismatch = file.Mismatch(ContentHash.Of(contentRoot, file.level));
+        string mismatch = ReplayValidation.OfLevel(file, contentRoot);
         if (mismatch.Length == 0) return file;
         Console.Error.WriteLine($"Scrapfront: --replay: '{path}' cannot be played here: {mismatch}");
         return null;
@@ -46,9 +46,15 @@ internal static class ReplayCommand
         }
         try
         {
-            var recorded = ReplayRun.RecordAutoplay(contentRoot, o.scene, o.seed, 0, o.record);
+            var (recorded, steps, writeError) = ReplayRun.RecordAutoplay(contentRoot, o.scene, o.seed, 0, o.record);
+            if (recorded.endStep < 0 || writeError.Length > 0)
+            {
+                Console.Error.WriteLine("Scrapfront: nothing recorded: " + (recorded.endStep < 0 ? ReplayRun.NotEnded(o.scene, steps)
+                    : $"'{o.record}' could not be written: {writeError}"));
+                return 1;
+            }
             Console.Out.WriteLine($"Recorded {o.scene}: {(recorded.won ? "won" : "lost")} at step {recorded.endStep}, hash {recorded.finalHash:x16}");
-            return recorded.endStep >= 0 ? 0 : 1;
+            return 0;
         }
         catch (InvalidDataException e)
         {

@@ -28,8 +28,9 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private UiRenderer uiRenderer = null!;
     private readonly InputFeeder input = new();
     private readonly BackBufferFit backBufferFit = new();
+    private readonly WindowGeometry windowGeometry = new();
     /// <summary>Paces normal play's world frames to real time; null when every host frame is one world frame (runs that must repeat).</summary>
-    private FramePacer? pacer;
+    private StepPacer? stepPacer;
     private readonly ReplayFile? replay;
     private ReplayPlayer? replayPlayer;
     private int framesDrawn;
@@ -43,6 +44,9 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private bool screenshotSaved;
     private readonly List<PosixSignalRegistration> signals;
     private volatile bool quitRequested;
+    private readonly FramePacer pacer;
+    /// <summary>The window has had focus and lost it (an X server without a window manager may never give it any).</summary>
+    private bool focusLost;
 
     /// <summary>The process exit code once the game has stopped.</summary>
     public int exitCode;
@@ -64,6 +68,15 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             IsFullScreen = options.fullscreen,
         };
         IsFixedTimeStep = false;
+        // The pacer throttles an unfocused window; MonoGame's own sleep would also slow runs on the fixed-step clock.
+        InactiveSleepTime = TimeSpan.Zero;
+        bool paced = !options.FixedFrames && !options.benchStartup;
+        pacer = new FramePacer(paced);
+        if (paced)
+        {
+            Activated += (_, _) => focusLost = false;
+            Deactivated += OnFocusLost;
+        }
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = "Scrapfront";
@@ -75,6 +88,16 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             try { signals.Add(PosixSignalRegistration.Create(sig, OnQuitSignal)); }
             catch (PlatformNotSupportedException) { /* this platform closes the window its own way */ }
         }
+    }
+
+    /// <summary>A level being played pauses (the setting) and the frame rate drops until the window has focus again.</summary>
+    private void OnFocusLost(object? sender, EventArgs e)
+    {
+        focusLost = true;
+        if (world == null) return;
+        world.MakeCurrent();
+        try { WindowFocus.Lost(); }
+        catch (Exception ex) { ReportFrameError(ex); }
     }
 
     private void OnQuitSignal(PosixSignalContext c)
@@ -96,7 +119,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         world = new World(new FixedFrameClock(), replay?.seed ?? options.seed) { isolateFaults = true };
-        if (!options.FixedFrames) pacer = new FramePacer();
+        if (!options.FixedFrames) stepPacer = new StepPacer();
         Audio.Backend = AudioSetup.Create(options.mute);
         // A recorded or replayed run starts as a new player would, whatever this player's progress (which it leaves alone).
         bool asNewPlayer = replay != null || options.record != null;
@@ -105,6 +128,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, uiScale = options.uiScale,
             openScreen = options.open ?? "", autoplayLevels = options.autoplayLevels });
         if (asNewPlayer) Store.SetInt(SaveLoad.KeyTutorial, 0);
+        if (options.difficulty >= 0) GameControl.SetDifficulty(options.difficulty);
         if (replay != null)
         {
             GameControl.SetDifficulty(replay.difficulty);
@@ -129,10 +153,11 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        UserData.LogFile?.Begin(RunDescription.Describe());
         var painted = atlasBuild.Result;
         int last = painted.Pages.Count - 1, width = painted.Pages[last].Width, freeTop = painted.FreeTop;
         atlas = new AtlasTextures(GraphicsDevice, painted);
-        fonts = FontLoader.Load(ContentRoot, atlas.Page(last, false), new Rectangle(0, 0, width, freeTop));
+        fonts = FontLoader.Load(ContentRoot, atlas.Page(last), new Rectangle(0, 0, width, freeTop));
         draw = new DrawContext(GraphicsDevice, atlas, fonts);
         bench?.Attach(draw.batch);
         texts = new TextDrawer(draw);
@@ -158,9 +183,10 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         input.Feed(world, Keyboard.GetState(), new Point(Window.ClientBounds.Width, Window.ClientBounds.Height),
             new Point(pp.BackBufferWidth, pp.BackBufferHeight), view.Location, IsActive);
         world.MakeCurrent();
-        int frames = pacer?.Due(gameTime.ElapsedGameTime.TotalSeconds, PlayerReplay.Speed) ?? 1;
+        int frames = stepPacer?.Due(gameTime.ElapsedGameTime.TotalSeconds, PlayerReplay.Speed) ?? 1;
         // A key press stays pending until a world frame has run; it is read once, by that frame's host update.
         if (frames > 0) HandleWindowKeys();
+        ApplyVSync();
         for (int i = 0; i < frames; i++)
         {
             try { world.RunFrame(); }
@@ -182,13 +208,14 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private void SyncScreenSize()
     {
         var pp = GraphicsDevice.PresentationParameters;
-        var client = WindowGeometry.Size(Window);
+        var client = windowGeometry.Size(Window);
         if (backBufferFit.Check(client, new Point(pp.BackBufferWidth, pp.BackBufferHeight), out var size))
         {
             Log.Info($"The window stayed {size.X}x{size.Y} for a {pp.BackBufferWidth}x{pp.BackBufferHeight} picture: drawing at the window's size.");
             graphics.PreferredBackBufferWidth = size.X;
             graphics.PreferredBackBufferHeight = size.Y;
             graphics.ApplyChanges();
+            windowGeometry.Changed();
             pp = GraphicsDevice.PresentationParameters;
         }
         view = ViewRect.For(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -214,10 +241,12 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             graphics.PreferredBackBufferHeight = Math.Max(180, windowedSize.Y);
         }
         graphics.ApplyChanges();
+        windowGeometry.Changed();
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
+        windowGeometry.Changed();
         var b = Window.ClientBounds;
         if (graphics.IsFullScreen || b.Width <= 0 || b.Height <= 0) return;
         if (b.Width == graphics.PreferredBackBufferWidth && b.Height == graphics.PreferredBackBufferHeight) return;
@@ -247,6 +276,17 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         base.EndDraw();
         var pp = GraphicsDevice.PresentationParameters;
         bench?.AfterPresent(new Point(pp.BackBufferWidth, pp.BackBufferHeight), view);
+        pacer.Wait(FramePacer.TargetFps(SaveLoad.LoadFrameCap(), !focusLost, pacer.IsMinimised(Window.Handle)));
+    }
+
+    /// <summary>The v-sync setting, applied when it changes (runs on the fixed-step clock and benchmarks keep it on).</summary>
+    private void ApplyVSync()
+    {
+        if (!pacer.Enabled) return;
+        bool wanted = SaveLoad.LoadVSync();
+        if (graphics.SynchronizeWithVerticalRetrace == wanted) return;
+        graphics.SynchronizeWithVerticalRetrace = wanted;
+        graphics.ApplyChanges();
     }
 
     /// <summary>
@@ -301,7 +341,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         base.OnExiting(sender, args);
-        ReplayRecorder.SaveCurrent();
+        if (!ReplayRecorder.SaveCurrent()) exitCode = 1;
         if (options.screenshot == null || screenshotSaved || framesDrawn == 0) return;
         DrawScene();
         SaveScreenshot();

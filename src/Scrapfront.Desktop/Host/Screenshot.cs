@@ -26,7 +26,6 @@ internal static class Screenshot
             var span = bitmap.GetPixelSpan();
             System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(span);
             using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-            Directory.CreateDirectory(folder);
             using var file = File.Create(full);
             data.SaveTo(file);
             Log.Info($"Screenshot written: {full} ({w}x{h})");

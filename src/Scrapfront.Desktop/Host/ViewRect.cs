@@ -9,7 +9,7 @@ namespace Scrapfront.Desktop;
 /// </summary>
 internal static class ViewRect
 {
-    public const float MinAspect = 4f / 3f, MaxAspect = 12f / 5f;
+    public const float MinAspect = Scrapfront.Game.LayoutView.NarrowestAspect, MaxAspect = Scrapfront.Game.LayoutView.WidestAspect;
 
     public static Rectangle For(int width, int height)
     {

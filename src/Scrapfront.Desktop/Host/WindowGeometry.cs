@@ -5,14 +5,34 @@ namespace Scrapfront.Desktop;
 
 /// <summary>
 /// The size the window really has on screen. SDL reports the size it asked for, which an X server without a window
-/// manager never grants to a fullscreen toggle; on X11 the server is asked, elsewhere SDL's figure is used.
+/// manager never grants to a fullscreen toggle; on X11 the server is asked, elsewhere SDL's figure is used. Asking the
+/// server is a round trip, so it is asked every frame only for a while after the window's size may have changed
+/// (<see cref="Changed"/>: a resize event, a fullscreen toggle, a new back buffer), and otherwise every
+/// <see cref="RecheckFrames"/> frames; in between the last answer holds.
 /// </summary>
-internal static class WindowGeometry
+internal sealed class WindowGeometry
 {
-    private const int SysWmX11 = 2, WmInfoBytes = 128;
-    private static bool x11Failed;
+    private const int SysWmX11 = 2, WmInfoBytes = 128, RecheckFrames = 120;
+    /// <summary>Frames the server is asked every frame after a change: a window manager takes a few to resize.</summary>
+    private const int EagerFrames = 2 * BackBufferFit.SettleFrames;
+    private bool x11Failed;
+    private int eager = EagerFrames, sinceAsked;
+    private Point asked;
 
-    public static Point Size(GameWindow window)
+    /// <summary>The window's size may have changed: ask the server over the next frames.</summary>
+    public void Changed() => eager = EagerFrames;
+
+    /// <summary>The window's size on screen, asked of the server only when it may have changed or every so often.</summary>
+    public Point Size(GameWindow window)
+    {
+        if (eager == 0 && ++sinceAsked < RecheckFrames) return asked;
+        if (eager > 0) eager--;
+        sinceAsked = 0;
+        asked = Ask(window);
+        return asked;
+    }
+
+    private Point Ask(GameWindow window)
     {
         var reported = new Point(window.ClientBounds.Width, window.ClientBounds.Height);
         if (x11Failed || !OperatingSystem.IsLinux()) return reported;

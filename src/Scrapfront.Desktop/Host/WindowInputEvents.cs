@@ -34,13 +34,14 @@ internal sealed class WindowInputEvents
     {
         try
         {
-            if (!TryLoadSdl(out var sdl) || !NativeLibrary.TryGetExport(sdl, "SDL_AddEventWatch", out var add))
+            var add = SdlLibrary.Function<AddEventWatch>("SDL_AddEventWatch");
+            if (add == null)
             {
                 Log.Warning("Mouse buttons and keys are polled once per frame: SDL's event watch is not available.");
                 return null;
             }
             var events = new WindowInputEvents();
-            Marshal.GetDelegateForFunctionPointer<AddEventWatch>(add)(Marshal.GetFunctionPointerForDelegate(events.filter), IntPtr.Zero);
+            add(Marshal.GetFunctionPointerForDelegate(events.filter), IntPtr.Zero);
             return events;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or MarshalDirectiveException)
@@ -48,14 +49,6 @@ internal sealed class WindowInputEvents
             Log.Warning("Mouse buttons and keys are polled once per frame: " + e.Message);
             return null;
         }
-    }
-
-    private static bool TryLoadSdl(out IntPtr handle)
-    {
-        foreach (var name in new[] { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so", "SDL2" })
-            if (NativeLibrary.TryLoad(name, typeof(WindowInputEvents).Assembly, null, out handle)) return true;
-        handle = IntPtr.Zero;
-        return false;
     }
 
     // Both events start with type, timestamp and windowID (4 bytes each). SDL_MouseButtonEvent goes on with which (4 bytes),

@@ -4,6 +4,9 @@ namespace Scrapfront.Desktop;
 public sealed class GameOptions
 {
     public bool help;
+    public bool version;
+    /// <summary>Log debug lines too (the development traces).</summary>
+    public bool verbose;
     public string? scene;
     public int seed;
     /// <summary>Quit after this many drawn frames; 0 runs until the window closes.</summary>
@@ -49,4 +52,6 @@ public sealed class GameOptions
     public float autoWave = -1;
     /// <summary>Towers to stand on a level's build points when it opens ("0:Arrow,3:Cannon").</summary>
     public string build = "";
+    /// <summary>The difficulty a level started with --scene is played on (0 简单 to 2 地狱); -1 keeps the stored choice.</summary>
+    public int difficulty = -1;
 }

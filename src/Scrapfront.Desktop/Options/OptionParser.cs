@@ -12,11 +12,13 @@ public sealed class OptionException(string message) : Exception(message);
 /// </summary>
 public static class OptionParser
 {
-    private sealed record Row(string name, string? valueName, string help, Action<GameOptions, string> apply);
+    private sealed record Row(string name, string? valueName, string help, Action<GameOptions, string> apply, string? shortName = null);
 
     private static readonly Row[] rows =
     {
-        new("--help", null, "show this help and exit", (o, _) => o.help = true),
+        new("--help", null, "show this help and exit", (o, _) => o.help = true, "-h"),
+        new("--version", null, "print the game's version and exit", (o, _) => o.version = true),
+        new("--verbose", null, "also log the development traces (debug lines)", (o, _) => o.verbose = true),
         new("--scene", "NAME", "start in the scene NAME instead of the first one", (o, v) => o.scene = v),
         new("--seed", "N", "seed of the game's random source (default 0)", (o, v) => o.seed = Int(v, "--seed", int.MinValue)),
         new("--frames", "N", "quit after N frames", (o, v) => o.frames = Int(v, "--frames", 1)),
@@ -41,6 +43,7 @@ public static class OptionParser
         new("--record", "FILE", "record the level's run to FILE as a new player (stored progress unused and untouched): every player action with its fixed step, and state hashes (fixed-step clock)", (o, v) => o.record = NonBlank(v, "--record", "FILE")),
         new("--replay", "FILE", "play the recording FILE back on the fixed-step clock; print the outcome and final hash (exit 1 when it diverges)", (o, v) => o.replay = NonBlank(v, "--replay", "FILE")),
         new("--headless", null, "with --replay, or --autoplay --record: run without a window", (o, _) => o.headless = true),
+        new("--difficulty", "N", "play a level started with --scene on difficulty N: 0 (简单), 1 or 2 (地狱)", (o, v) => o.difficulty = Difficulty(v)),
         new("--build", "POINTS", "place towers on a level's build points when it opens, e.g. \"0:Arrow,3:Cannon2,5:Sniper+1\" (+N: advanced perk N)", (o, v) => o.build = v),
     };
 
@@ -54,7 +57,7 @@ public static class OptionParser
             string? inline = null;
             int eq = arg.IndexOf('=');
             if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0) { name = arg[..eq]; inline = arg[(eq + 1)..]; }
-            var row = Array.Find(rows, r => r.name == name) ?? throw new OptionException($"unknown option '{arg}' (see --help)");
+            var row = Array.Find(rows, r => r.name == name || r.shortName == name) ?? throw new OptionException($"unknown option '{arg}' (see --help)");
             string value = "";
             if (row.valueName != null)
             {
@@ -82,6 +85,12 @@ public static class OptionParser
                 ? $"{option} needs a whole number of at least {min}, not '{v}'"
                 : $"{option} needs a whole number, not '{v}'");
         return n;
+    }
+
+    private static int Difficulty(string v)
+    {
+        int n = Int(v, "--difficulty", 0);
+        return n <= 2 ? n : throw new OptionException($"--difficulty needs 0, 1 or 2, not '{v}'");
     }
 
     private static float UiScale(string v)
@@ -118,7 +127,7 @@ public static class OptionParser
 
     public static string Usage()
     {
-        static string Left(Row r) => r.valueName == null ? r.name : $"{r.name} {r.valueName}";
+        static string Left(Row r) => (r.shortName == null ? "" : r.shortName + ", ") + (r.valueName == null ? r.name : $"{r.name} {r.valueName}");
         // The help column starts two spaces after the longest option, so no option runs into its help.
         int width = rows.Max(r => Left(r).Length) + 2;
         var sb = new StringBuilder("Usage: Scrapfront [options]\n\nOptions:\n");

@@ -6,15 +6,13 @@ namespace Scrapfront.Desktop;
 
 /// <summary>
 /// The atlas pages on the GPU. Skia paints premultiplied RGBA, which is what the batch blends, so pages are
-/// uploaded as they are, a band of rows at a time, and the painted pixels are freed. The desaturated copy of a page
-/// is made the first time a grey sprite needs it, from the page read back from the GPU. The page of the shown level's
-/// art (<see cref="ShowGroups"/>) comes and goes with the levels; the menus hold none.
+/// uploaded as they are, a band of rows at a time, and the painted pixels are freed. The page of the shown level's
+/// art (<see cref="ShowGroups"/>, grey twins of the towers included) comes and goes with the levels; the menus hold none.
 /// </summary>
 internal sealed class AtlasTextures : IDisposable
 {
     private readonly ArtAtlas atlas;
     private readonly Texture2D?[] pages;
-    private readonly Texture2D?[] greyPages;
     private readonly GraphicsDevice device;
 
     public AtlasTextures(GraphicsDevice device, ArtAtlas atlas)
@@ -22,7 +20,6 @@ internal sealed class AtlasTextures : IDisposable
         this.device = device;
         this.atlas = atlas;
         pages = new Texture2D?[atlas.Pages.Count + 1];
-        greyPages = new Texture2D?[pages.Length];
         for (int i = 0; i < atlas.Pages.Count; i++) pages[i] = Upload(device, atlas.Pages[i]);
         atlas.ReleasePixels();
     }
@@ -36,8 +33,7 @@ internal sealed class AtlasTextures : IDisposable
     {
         int i = atlas.LevelPage;
         pages[i]?.Dispose();
-        greyPages[i]?.Dispose();
-        pages[i] = greyPages[i] = null;
+        pages[i] = null;
         var started = Stopwatch.GetTimestamp();
         using var page = atlas.PaintGroups(groups);
         if (page == null) return;
@@ -64,46 +60,10 @@ internal sealed class AtlasTextures : IDisposable
         return tex;
     }
 
-    public Texture2D Page(int index, bool grey)
-    {
-        var page = pages[index]!;
-        if (!grey) return page;
-        return greyPages[index] ??= MakeGrey(page);
-    }
-
-    private Texture2D MakeGrey(Texture2D page)
-    {
-        var started = Stopwatch.GetTimestamp();
-        var tex = Desaturated(page);
-        Log.Info($"Grey atlas page made in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms.");
-        return tex;
-    }
-
-    private Texture2D Desaturated(Texture2D page)
-    {
-        var bytes = new byte[page.Width * page.Height * 4];
-        page.GetData(bytes);
-        Desaturate(bytes);
-        var tex = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
-        tex.SetData(bytes);
-        return tex;
-    }
-
-    /// <summary>Luma of premultiplied RGBA in place; stays premultiplied because luma is linear in the channels.
-    /// Compiled optimised at once: it runs once per page, mid-level, where a slow first tier would stall the frame.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    internal static void Desaturate(byte[] rgba)
-    {
-        for (int i = 0; i < rgba.Length; i += 4)
-        {
-            int y = (rgba[i] * 77 + rgba[i + 1] * 150 + rgba[i + 2] * 29) >> 8;
-            rgba[i] = rgba[i + 1] = rgba[i + 2] = (byte)y;
-        }
-    }
+    public Texture2D Page(int index) => pages[index]!;
 
     public void Dispose()
     {
         foreach (var t in pages) t?.Dispose();
-        foreach (var t in greyPages) t?.Dispose();
     }
 }

@@ -29,13 +29,13 @@ internal sealed class DrawContext : IDisposable
 
     public void End() => batch.End();
 
-    /// <summary>A sprite's texture and source rectangle (the placeholder for an unknown id).</summary>
+    /// <summary>A sprite's texture and source rectangle (the placeholder for an unknown id); grey: its desaturated twin.</summary>
     public Texture2D Sprite(string id, bool grey, out Rectangle source, out int border)
     {
-        var r = atlas.Atlas.Lookup(id);
+        var r = grey ? atlas.Atlas.LookupGrey(id) : atlas.Atlas.Lookup(id);
         source = new Rectangle(r.x, r.y, r.width, r.height);
         border = r.border;
-        return atlas.Page(r.page, grey);
+        return atlas.Page(r.page);
     }
 
     public void Dispose()

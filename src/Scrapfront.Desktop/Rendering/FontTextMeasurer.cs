@@ -20,6 +20,14 @@ internal sealed class FontTextMeasurer : ITextMeasurer
         return layout.LineCount;
     }
 
+    public TextExtent Measure(ReadOnlySpan<char> text, int pixels, float width)
+    {
+        if (text.IsEmpty) return default;
+        var font = fonts.GetFont(pixels);
+        layout.Update(text, font, pixels, width);
+        return new TextExtent(layout.LineCount, layout.Size(0f).X, font.LineHeight, layout.BrokeWord);
+    }
+
     public float LineHeight(float fontSize)
     {
         float scale = UIRoot.scale;

@@ -20,6 +20,8 @@ internal sealed class TextLayout
     public int lastUsedFrame;
 
     public int LineCount => lineCount;
+    /// <summary>A line was cut inside a word (a word alone wider than the box), not at a space or beside a Chinese character.</summary>
+    public bool BrokeWord { get; private set; }
     public StringBuilder Line(int i) => lines[i];
     public float LineWidth(int i) => widths[i];
 
@@ -31,6 +33,7 @@ internal sealed class TextLayout
         chars.CopyTo(text);
         textLength = chars.Length; fontPx = px; wrapWidth = maxWidth;
         lineCount = 0;
+        BrokeWord = false;
         var line = NextLine();
         // Where the line may be cut: at a space (Latin words) or next to a Chinese character; -1 when nowhere yet.
         int lastBreak = -1;
@@ -46,6 +49,7 @@ internal sealed class TextLayout
             if (maxWidth <= 0 || line.Length == 1 || font.MeasureString(line).X <= maxWidth) continue;
             // Too wide: cut at the last break, or before this character when there is none (one long word).
             int cut = lastBreak > 0 ? lastBreak : line.Length - 1;
+            if (lastBreak <= 0 && !MayBreakBefore(line[^2], ch)) BrokeWord = true;
             probe.Clear();
             for (int k = cut; k < line.Length; k++) probe.Append(line[k]);
             line.Length = cut;

@@ -14,7 +14,7 @@ public sealed class Animator : Component, ILiveSlot
     public float speed = 1f;
     public bool useUnscaledTime;
     /// <summary>Base clip name → clip played instead (an override layer over a shared controller).</summary>
-    public Dictionary<string, AnimationClip> overrides = new();
+    public readonly ClipOverrides overrides = new();
 
     // A handful of parameters at most: a list searched by name beats hashing the name on every write.
     private List<string> parameterNames = new(4);
@@ -26,6 +26,11 @@ public sealed class Animator : Component, ILiveSlot
     [NotCloned] private AnimatorController? stateOwner;
     [NotCloned] private float stateTime;
     [NotCloned] private SpriteRenderer? target;
+    // The clip resolved for a state, kept while the state, its clip and the override layer stay as they were: the ticks
+    // of a state look it up once instead of hashing the clip's name several times a step.
+    [NotCloned] private AnimatorState? resolvedFor;
+    [NotCloned] private AnimationClip? resolvedBase, resolved;
+    [NotCloned] private int resolvedVersion = -1;
     int ILiveSlot.LiveSlot { get => liveSlot; set => liveSlot = value; }
 
     public void SetTrigger(string name)
@@ -94,9 +99,14 @@ public sealed class Animator : Component, ILiveSlot
     /// <summary>The clip that plays for a state: its override when one is set for the clip's name.</summary>
     public AnimationClip? EffectiveClip(AnimatorState? s)
     {
-        var clip = s?.clip;
-        if (clip != null && overrides.Count > 0 && overrides.TryGetValue(clip.name, out var o)) return o;
-        return clip;
+        if (s == null) return null;
+        var clip = s.clip;
+        if (ReferenceEquals(s, resolvedFor) && ReferenceEquals(clip, resolvedBase) && resolvedVersion == overrides.version) return resolved;
+        resolvedFor = s;
+        resolvedBase = clip;
+        resolvedVersion = overrides.version;
+        if (clip != null && overrides.Count > 0 && overrides.TryGetValue(clip.name, out var o)) clip = o;
+        return resolved = clip;
     }
 
     private AnimatorState? CurrentState

@@ -150,6 +150,9 @@ public sealed class World : IDisposable
 
     private int faults;
 
+    /// <summary>Faults of components and routines isolated so far (see <see cref="isolateFaults"/>).</summary>
+    public int FaultCount => faults;
+
     private void RunPendingStarts()
     {
         if (!startsDue) return;
@@ -279,22 +282,24 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Readies the reuse of <paramref name="template"/>'s copies ahead of play (while a level loads): a copy is made, put
-    /// back once (which builds the field copiers a reuse needs) and kept, so the first release is a reuse that builds
-    /// nothing. Nothing happens when the template already has kept copies.
+    /// Readies the reuse of <paramref name="template"/>'s copies ahead of play (while a level loads): copies are made, put
+    /// back once (which builds the field copiers a reuse needs) and kept until <paramref name="count"/> are kept, so the
+    /// first <paramref name="count"/> copies out at once are reuses that build nothing.
     /// </summary>
-    public void PrepareReuse(GameObject template)
+    public void PrepareReuse(GameObject template, int count = 1)
     {
         ArgumentNullException.ThrowIfNull(template);
-        if (template.removed || kept.ContainsKey(template)) return;
-        var tree = ObjectCloner.CopyReusable(template);
-        if (!TryReset(tree)) return;
-        var root = tree.root;
-        root.keptAt = int.MinValue / 2;
-        root.keptAtStep = long.MinValue / 2;
-        var idle = new Queue<GameObject>();
-        idle.Enqueue(root);
-        kept[template] = idle;
+        if (template.removed) return;
+        if (!kept.TryGetValue(template, out var idle)) kept[template] = idle = new Queue<GameObject>();
+        while (idle.Count < count)
+        {
+            var tree = ObjectCloner.CopyReusable(template);
+            if (!TryReset(tree)) return;
+            var root = tree.root;
+            root.keptAt = int.MinValue / 2;
+            root.keptAtStep = long.MinValue / 2;
+            idle.Enqueue(root);
+        }
     }
 
     private bool Ripe(GameObject kept) => kept.keptAt + 2 <= Time.frameCount && kept.keptAtStep < Time.fixedStepCount;

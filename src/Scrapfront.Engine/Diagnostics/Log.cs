@@ -1,6 +1,6 @@
 namespace Scrapfront.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>Where log lines go (console, file, tests).</summary>
 public interface ILogSink
@@ -8,18 +8,24 @@ public interface ILogSink
     void Write(LogLevel level, string message);
 }
 
-/// <summary>Debug log: info, warning and error lines to every registered sink.</summary>
+/// <summary>
+/// The log: debug, info, warning and error lines to every registered sink. Debug lines are the development traces; the
+/// console and the log file write them only when <see cref="Verbose"/> is on (--verbose).
+/// </summary>
 public static class Log
 {
     private static readonly List<ILogSink> sinks = new();
     private static readonly object gate = new();
 
     public static int WarningCount { get; private set; }
+    /// <summary>Whether the console and the log file write debug lines too.</summary>
+    public static bool Verbose { get; set; }
     public static int ErrorCount { get; private set; }
 
     public static void AddSink(ILogSink sink) { lock (gate) sinks.Add(sink); }
     public static void RemoveSink(ILogSink sink) { lock (gate) sinks.Remove(sink); }
 
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     /// <summary>An info line of a text, a number and a text; made only when some sink listens.</summary>
@@ -46,17 +52,45 @@ public static class Log
     }
 }
 
+/// <summary>How the console and the log file write a line: local time to the millisecond, level, message.</summary>
+public static class LogLine
+{
+    public static string Format(LogLevel level, string message) => Format(Stamp(), level, message);
+
+    public static string Format(string stamp, LogLevel level, string message) => stamp + " [" + Tag(level) + "] " + message;
+
+    /// <summary>Wall-clock time of day: the log is read beside other programs' logs, not against the game clock.</summary>
+    public static string Stamp() => TimeProvider.System.GetLocalNow().ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string Tag(LogLevel l) => l switch
+    {
+        LogLevel.Debug => "debug", LogLevel.Warning => "warn", LogLevel.Error => "error", _ => "info",
+    };
+
+    /// <summary>Whether the console and the log file write a line of this level.</summary>
+    public static bool Shown(LogLevel level) => level != LogLevel.Debug || Log.Verbose;
+}
+
 /// <summary>Writes log lines to standard error.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
-    public void Write(LogLevel level, string message) => Console.Error.WriteLine($"[{Tag(level)}] {message}");
-    internal static string Tag(LogLevel l) => l switch { LogLevel.Warning => "warn", LogLevel.Error => "error", _ => "info" };
+    public void Write(LogLevel level, string message)
+    {
+        if (LogLine.Shown(level)) Console.Error.WriteLine(LogLine.Format(level, message));
+    }
 }
 
-/// <summary>Appends log lines to a file, flushed at every line. The file is replaced at start-up.</summary>
+/// <summary>
+/// Appends log lines to a file, flushed at every line. The file is replaced at start-up. Lines are held until
+/// <see cref="Begin"/> gives the file its first line (what the game runs on, known once the window is up), or until it
+/// is closed.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter writer;
+    private readonly object gate = new();
+    private List<string>? held = new();
+    private readonly string openedAt = LogLine.Stamp();
     public string Path { get; }
 
     public FileLogSink(string path)
@@ -66,8 +100,43 @@ public sealed class FileLogSink : ILogSink, IDisposable
         writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
     }
 
-    public void Write(LogLevel level, string message) => writer.WriteLine($"[{ConsoleLogSink.Tag(level)}] {message}");
-    public void Dispose() => writer.Dispose();
+    public void Write(LogLevel level, string message)
+    {
+        if (!LogLine.Shown(level)) return;
+        string line = LogLine.Format(level, message);
+        lock (gate)
+        {
+            if (held != null) held.Add(line);
+            else writer.WriteLine(line);
+        }
+    }
+
+    /// <summary>Writes <paramref name="firstLine"/> (at the time the file was opened), then the lines held so far; later
+    /// lines go straight to the file.</summary>
+    public void Begin(string firstLine)
+    {
+        lock (gate)
+        {
+            if (held == null) return;
+            writer.WriteLine(LogLine.Format(openedAt, LogLevel.Info, firstLine));
+            Release();
+        }
+    }
+
+    private void Release()
+    {
+        foreach (var line in held!) writer.WriteLine(line);
+        held = null;
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (held != null) Release();
+            writer.Dispose();
+        }
+    }
 }
 
 /// <summary>

@@ -10,7 +10,9 @@ public enum ColliderShape { Circle, Box, Segment }
 /// extents, turned with the object's yaw), or a band of half-width <see cref="radius"/> from <see cref="start"/>
 /// to <see cref="end"/> (roads). All are local to the object and follow its scale.
 /// <see cref="height"/> is how far the collider rises above its centre: a view ray meets higher tops first,
-/// so a build point or creep with some height wins over the flat ground under it.
+/// so a build point with some height wins over the flat ground under it. An <see cref="upright"/> circle is a standing
+/// figure (a tower, a creep): a post of its radius rising <see cref="height"/> from its centre, which on screen covers
+/// the figure from its foot to its top.
 /// </summary>
 public sealed class Collider : Component, ILiveSlot
 {
@@ -20,6 +22,8 @@ public sealed class Collider : Component, ILiveSlot
     public Vector3 center;
     public Vector3 start, end;
     public float height;
+    /// <summary>A standing figure, drawn over everything flat: picked before any flat collider, the front one first.</summary>
+    public bool upright;
 
     [NotCloned] private int liveSlot = -1;
     int ILiveSlot.LiveSlot { get => liveSlot; set => liveSlot = value; }
@@ -33,6 +37,24 @@ public sealed class Collider : Component, ILiveSlot
     /// <summary><see cref="Contains"/> with no margin, for a caller that already has <see cref="WorldCenter"/>.</summary>
     internal bool Contains(Vector3 point, Vector3 worldCenter) =>
         (shape is ColliderShape.Box or ColliderShape.Segment ? FlatDistanceTo(point) : CircleDistance(point, worldCenter)) <= 0f;
+
+    /// <summary>
+    /// Where a view ray meets the collider: an upright circle anywhere on its post (the ray's point from the centre's
+    /// height up to the top nearest the axis), the other colliders at the centre's height.
+    /// </summary>
+    internal bool HitBy(Ray ray, Vector3 worldCenter, out Vector3 point)
+    {
+        var low = ray.AtHeight(worldCenter.Y);
+        if (!upright || shape != ColliderShape.Circle || height <= 0f)
+        {
+            point = low;
+            return Contains(low, worldCenter);
+        }
+        var high = ray.AtHeight(worldCenter.Y + height);
+        float t = ClosestOnSegment(worldCenter, low, high);
+        point = Vector3.Lerp(low, high, t);
+        return Maths.FlatDistance(point, worldCenter) <= ScaledRadius;
+    }
 
     /// <summary>Ground-plane distance from a point to the footprint (0 inside).</summary>
     public float FlatDistanceTo(Vector3 point)
@@ -69,11 +91,18 @@ public sealed class Collider : Component, ILiveSlot
         }
     }
 
-    private static float FlatDistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    // The fraction along a to b of the segment's point nearest p on the ground plane.
+    private static float ClosestOnSegment(Vector3 p, Vector3 a, Vector3 b)
     {
         float abx = b.X - a.X, abz = b.Z - a.Z;
         float len2 = abx * abx + abz * abz;
-        float t = len2 <= 0 ? 0 : Maths.Clamp01(((p.X - a.X) * abx + (p.Z - a.Z) * abz) / len2);
+        return len2 <= 0 ? 0 : Maths.Clamp01(((p.X - a.X) * abx + (p.Z - a.Z) * abz) / len2);
+    }
+
+    private static float FlatDistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        float abx = b.X - a.X, abz = b.Z - a.Z;
+        float t = ClosestOnSegment(p, a, b);
         float dx = p.X - (a.X + abx * t), dz = p.Z - (a.Z + abz * t);
         return MathF.Sqrt(dx * dx + dz * dz);
     }

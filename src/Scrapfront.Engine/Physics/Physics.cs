@@ -6,15 +6,16 @@ namespace Scrapfront.Engine;
 public static class Physics
 {
     /// <summary>
-    /// Hits colliders on the mask's layers whose footprint contains the ray's point at the collider's height.
-    /// The nearest hit is the one the ray meets first: the highest top (centre y + height), then the one
-    /// drawn in front (smallest z − y of its centre).
+    /// Hits colliders on the mask's layers that the ray meets (an upright one anywhere on its post, see
+    /// <see cref="Collider"/>). The nearest hit is the one drawn on top: an upright figure before anything flat, and
+    /// among figures the one in front (smallest z − y of its centre); among flat ones the highest top (centre y +
+    /// height), then the one in front.
     /// </summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, int layerMask = LayerMask.Everything)
     {
         var list = Colliders(World.Current).list;
         hit = default;
-        bool found = false;
+        bool found = false, bestUpright = false;
         float bestTop = float.NegativeInfinity, bestDepth = float.PositiveInfinity;
         for (int i = 0; i < list.Count; i++)
         {
@@ -22,9 +23,9 @@ public static class Physics
             if (!LayerMask.Contains(layerMask, c.gameObject.layer)) continue;
             var centre = c.WorldCenter;
             float top = centre.Y + c.height, depth = centre.Z - centre.Y;
-            if (top < bestTop || (top == bestTop && depth >= bestDepth)) continue;
-            var p = ray.AtHeight(centre.Y);
-            if (!c.Contains(p, centre)) continue;
+            if (found && !Above(c.upright, top, depth, bestUpright, bestTop, bestDepth)) continue;
+            if (!c.HitBy(ray, centre, out var p)) continue;
+            bestUpright = c.upright;
             bestTop = top;
             bestDepth = depth;
             found = true;
@@ -33,6 +34,14 @@ public static class Physics
             hit.point = p;
         }
         return found;
+    }
+
+    // Whether a collider is drawn over the best so far.
+    private static bool Above(bool upright, float top, float depth, bool bestUpright, float bestTop, float bestDepth)
+    {
+        if (upright != bestUpright) return upright;
+        if (upright) return depth < bestDepth;
+        return top > bestTop || (top == bestTop && depth < bestDepth);
     }
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with colliders on the mask touching the ground circle; returns the count.</summary>

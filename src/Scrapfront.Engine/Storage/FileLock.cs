@@ -10,7 +10,8 @@ internal static class FileLock
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(lockPath))!);
             problem = "";
-            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Removed again when the holder closes it (a clean exit leaves no lock file behind).
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -92,6 +92,24 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         Save();
     }
 
+    /// <summary>Copies the main file as it is now to <c>name.TAG-&lt;its modification time&gt;</c> (before a save that changes what the player
+    /// had, such as repairing impossible values); answers the copy's path, or "" when there is no file or it could not be copied.</summary>
+    public string KeepCopy(string tag)
+    {
+        if (lockStream == null || !File.Exists(files.Main)) return "";
+        try
+        {
+            string copy = files.Main + "." + tag + "-" + File.GetLastWriteTimeUtc(files.Main).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            File.Copy(files.Main, copy, overwrite: true);
+            return copy;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Store: could not keep a copy of '{Path}' ({e.Message}).");
+            return "";
+        }
+    }
+
     /// <summary>Tries again to save changes a failed save left in memory; true when nothing is left unsaved.</summary>
     public bool RetrySave()
     {
@@ -156,8 +174,13 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         mainGood = main == StoreFiles.ReadResult.Good;
         if (mainGood)
         {
-            // A folder in the backup's place would fail every later save: move it aside now.
-            if (owner && System.IO.Directory.Exists(files.Backup)) Report(files.Backup, StoreFiles.FolderInPlace, owner);
+            // A damaged backup (a folder in its place would fail every later save) is moved aside and told: the next
+            // save makes a good one from the main file.
+            if (StoreFiles.Read(files.Backup, out _, out string problem) == StoreFiles.ReadResult.Bad)
+            {
+                Report(files.Backup, problem, owner);
+                recovery = StoreRecovery.BackupDamaged;
+            }
             return values;
         }
         if (main == StoreFiles.ReadResult.Bad) Report(files.Main, mainProblem, owner);
@@ -201,4 +224,6 @@ public enum StoreRecovery
     Reset,
     /// <summary>Another copy of the game holds the store; changes are kept in memory only.</summary>
     NotSaved,
+    /// <summary>The main file was good but its backup was damaged; the backup was kept aside (the next save writes a new one).</summary>
+    BackupDamaged,
 }

@@ -9,7 +9,7 @@ namespace Scrapfront.Engine;
 /// The store's file: a header line <c>scrapfront-store 1 &lt;payload bytes&gt; &lt;sha-256 of the payload&gt;</c>, then the
 /// payload, a JSON object <c>{"ints":{key:int,...},"floats":{key:float,...}}</c>. Non-finite floats are written as the
 /// strings "NaN", "Infinity" and "-Infinity". Anything that does not match exactly (empty, truncated, NUL-filled,
-/// edited) is refused with the reason.
+/// edited, a key written twice) is refused with the reason.
 /// </summary>
 internal static class StoreFileFormat
 {
@@ -83,14 +83,25 @@ internal static class StoreFileFormat
         return buffer.ToArray();
     }
 
+    /// <summary>The writer never writes a key twice: a second one is damage (whichever copy won would be a guess).</summary>
+    private static void Unique(MemoryStore values, string key)
+    {
+        if (values.HasKey(key)) throw new FormatException($"the key \"{key}\" is written twice");
+    }
+
     private static void DecodePayload(ReadOnlySpan<byte> payload, MemoryStore values)
     {
         var reader = new Utf8JsonReader(payload);
         using var doc = JsonDocument.ParseValue(ref reader);
         var root = doc.RootElement;
-        foreach (var p in root.GetProperty("ints").EnumerateObject()) values.SetInt(p.Name, p.Value.GetInt32());
+        foreach (var p in root.GetProperty("ints").EnumerateObject())
+        {
+            Unique(values, p.Name);
+            values.SetInt(p.Name, p.Value.GetInt32());
+        }
         foreach (var p in root.GetProperty("floats").EnumerateObject())
         {
+            Unique(values, p.Name);
             float v = p.Value.ValueKind == JsonValueKind.String
                 ? float.Parse(p.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
                 : p.Value.GetSingle();

@@ -80,6 +80,9 @@ public static class UserData
         return logSink;
     }
 
+    /// <summary>The log file started by <see cref="StartLogFile"/>, or null.</summary>
+    public static FileLogSink? LogFile => logSink;
+
     /// <summary>The settings store opened by <see cref="OpenStore"/> (null before); the host makes it its world's <see cref="Store"/>.</summary>
     public static FileStore? SettingsStore => store;
 
@@ -131,9 +134,18 @@ public static class UserData
     private static Platform CurrentPlatform()
         => OperatingSystem.IsWindows() ? Platform.Windows : OperatingSystem.IsMacOS() ? Platform.MacOS : Platform.Linux;
 
+    /// <summary>Why <paramref name="dir"/> cannot hold the game's files (it is made if missing and proved with a probe
+    /// file), or "".</summary>
+    public static string FolderProblem(string dir) => TryPrepare(dir, out string problem) ? "" : problem;
+
     /// <summary>Creates the directory and proves it writable with a probe file.</summary>
     private static bool TryPrepare(string dir, out string problem)
     {
+        if (File.Exists(dir))
+        {
+            problem = "it is a file, not a folder";
+            return false;
+        }
         try
         {
             System.IO.Directory.CreateDirectory(dir);

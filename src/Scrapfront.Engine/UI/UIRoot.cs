@@ -5,17 +5,23 @@ namespace Scrapfront.Engine;
 /// <summary>
 /// The reference canvas: the 1920 × 1080 design fitted into the window (the scale at which neither side overflows, times
 /// the player's interface scale), so the canvas is at least 1920 × 1080 reference pixels and grows along the longer side
-/// (2560 × 1080 at 64:27, 1920 × 1440 at 4:3). <see cref="scale"/> turns reference pixels into screen pixels, and no text is
-/// drawn under <see cref="minTextPixels"/>. Lists the current world's canvases and what to draw.
+/// (2560 × 1080 at 64:27, 1920 × 1440 at 4:3). <see cref="scale"/> turns reference pixels into screen pixels. It never goes
+/// under <see cref="readableScale"/> while the window has room for the smallest canvas, so a smaller interface scale or
+/// window shrinks the interface only until its smallest type meets <see cref="minTextPixels"/>; below that (a window under
+/// 1067 × 600) texts stay at the floor and the layouts make room. Lists the current world's canvases and what to draw.
 /// </summary>
 public static class UIRoot
 {
     public const float designWidth = 1920f, designHeight = 1080f;
     /// <summary>The smallest canvas a larger interface scale may leave (the layouts need this much room).</summary>
     public const float minCanvasWidth = 1600f, minCanvasHeight = 900f;
-    public const float minUserScale = 0.8f, maxUserScale = 1.25f;
+    public const float minUserScale = 0.75f, maxUserScale = 1.5f;
     /// <summary>No text is drawn smaller than this, in screen pixels.</summary>
     public const int minTextPixels = 14;
+    /// <summary>The smallest type the interface uses, in reference pixels (prices, hints, timers, key labels).</summary>
+    public const int smallestFontSize = 21;
+    /// <summary>The scale at which <see cref="smallestFontSize"/> is drawn at <see cref="minTextPixels"/>.</summary>
+    public const float readableScale = (float)minTextPixels / smallestFontSize;
 
     /// <summary>The player's interface scale (1 by default, <see cref="minUserScale"/> to <see cref="maxUserScale"/>).</summary>
     public static float userScale
@@ -30,7 +36,7 @@ public static class UIRoot
     /// <summary>The scale of a window of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public static float ScaleFor(int width, int height, float user)
     {
-        float fit = MathF.Min(width / designWidth, height / designHeight) * user;
+        float fit = MathF.Max(MathF.Min(width / designWidth, height / designHeight) * user, readableScale);
         return MathF.Min(fit, MathF.Min(width / minCanvasWidth, height / minCanvasHeight));
     }
 

@@ -39,7 +39,7 @@ public sealed partial class AbilityManager
             CommandModule.HasArtilleryBonus() ? CommandModule.GetArtilleryBonus() : null);
         if (troopDmg > 0f) HitWithin(TowerManager.GetActiveTroopList(), point, troopDmg);
         int kills = SpawnManager.instance != null ? HitCreepsWithin(point, creepDmg) : 0;
-        Log.Info("cd reduction: " + CommandModule.GetArtilleryCD() + " x " + kills);
+        Log.Debug("cd reduction: " + CommandModule.GetArtilleryCD() + " x " + kills);
         var artillery = Find(_AbilityType.Artillery);
         if (kills > 0 && artillery != null && CommandModule.HasArtilleryCD())
             artillery.currentCD = CooldownAfterKills(artillery.currentCD, kills, CommandModule.GetArtilleryCD(), CommandModule.GetArtilleryCDCap());

@@ -40,7 +40,7 @@ public sealed partial class AbilityManager
         for (int i = 0; i < n; i++)
         {
             var anchor = point + ReinforcementSpread * AnchorDirection(i, r1, r2);
-            var troop = GameObject.Instantiate(template.gameObject, anchor, Quaternion.Identity).GetComponent<Troop>()!;
+            var troop = GameObject.InstantiateReused(template.gameObject, anchor, Quaternion.Identity).GetComponent<Troop>()!;
             SetupReinforcement(troop, Command.GetLevel(), ranger);
             troop.Init(anchor, path);
             TowerManager.AddActiveTroop(troop);

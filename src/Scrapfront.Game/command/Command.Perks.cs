@@ -53,7 +53,7 @@ public static partial class Command
             return false;
         }
         perkStatus[idx] = true;
-        Log.Info("Unlock " + (_CmdPerkType)idx + "   " + perkStatus[idx]);
+        Log.Debug("Unlock " + (_CmdPerkType)idx + "   " + perkStatus[idx]);
         return true;
     }
 

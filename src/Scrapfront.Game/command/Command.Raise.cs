@@ -47,7 +47,7 @@ public static partial class Command
         ReplayRecorder.Note(ReplayOp.CommandRaise);
         if (!CanUpgrade(true))
         {
-            Log.Info("Invalid Action");
+            Log.Debug("Invalid Action");
             return;
         }
         GameControl.SpendGold(GetUpgradeCost(-1));
@@ -58,7 +58,7 @@ public static partial class Command
             cc.CommandCenterUpgrade(0);
             cc.PlayCommandUpgradeAnimation();
         }
-        Log.Info("Upgrade Command - " + level);
+        Log.Debug("Upgrade Command - " + level);
     }
 
     private static Tower? CommandCenter() => GameControl.GetCommandCenter() as Tower;

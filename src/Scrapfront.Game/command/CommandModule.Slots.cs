@@ -18,7 +18,7 @@ public static partial class CommandModule
 
         item.level += 1;
         ChangeScrap(s, -item.GetCost(item.level));
-        Log.Info("Unlock module " + item.ID + "   " + item.slotType + "   " + item.GetDesp(-1));
+        Log.Debug("Unlock module " + item.ID + "   " + item.slotType + "   " + item.GetDesp(-1));
         AutoEquip(s, item);
         // Scrap, levels and slots go to the store in one write, so a purchase cut short is either made or not.
         SaveLoad.SaveModulePurchase(s.scrap, s.Levels(), s.Slots);
@@ -82,7 +82,7 @@ public static partial class CommandModule
             case SlotOmni:
                 if (!Owned(ByAllNumber(s, idx)))
                 {
-                    Log.Info("what?!");
+                    Log.Debug("what?!");
                     return NotOwned;
                 }
                 if (InKindSlot(s, idx)) return AlreadyEquipped;

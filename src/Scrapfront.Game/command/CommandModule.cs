@@ -33,7 +33,7 @@ public static partial class CommandModule
     {
         var s = S;
         if (s.init) return;
-        Log.Info("Initiating CommandModule");
+        Log.Debug("Initiating CommandModule");
         s.init = true;
         ModuleCatalog.Fill(s.towerModList, s.abilityModList, s.baseModList);
 

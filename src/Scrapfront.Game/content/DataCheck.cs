@@ -12,19 +12,46 @@ public static class DataCheck
     /// <summary>
     /// Runs the check in a world of its own on the content folder <paramref name="contentRoot"/> (by default the one found
     /// from the application's folder); writes the errors and a summary line. 0 when clean, 1 otherwise. Given the ids the
-    /// art atlas paints (<paramref name="painted"/>), every sprite id the screens name or draw must be one of them.
+    /// art atlas paints (<paramref name="painted"/>), every sprite id the screens name or draw must be one of them; given what
+    /// the art draws of each sprite (<paramref name="drawn"/>), the levels' layout is judged by it too. Given a way to make
+    /// text measurers with the host's font (<paramref name="newMeasurer"/>), the screens are also toured over every window
+    /// size, interface scale and language (<see cref="LayoutMatrix"/>): one summary line per case and a line per layout problem.
     /// </summary>
-    public static int Run(TextWriter output, string? contentRoot = null, Func<string, bool>? painted = null)
+    public static int Run(TextWriter output, string? contentRoot = null, Func<string, bool>? painted = null, DrawnBounds? drawn = null,
+        Func<ITextMeasurer>? newMeasurer = null)
     {
         using var host = new HeadlessHost();
         if (contentRoot != null) GameContent.Root = contentRoot;
+        DrawnBounds.Current = drawn;
         var errors = GameContent.LoadAll();
         CheckScreens(errors, painted);
+        if (newMeasurer != null && !errors.HasErrors) CheckLayouts(errors, newMeasurer, output);
         foreach (var e in errors.Items) output.WriteLine(e.ToString());
         output.WriteLine(errors.HasErrors
             ? "Data check failed: " + errors.Count + " error(s) in " + GameContent.Root
             : "Data check passed: " + GameContent.Root);
         return errors.HasErrors ? 1 : 0;
+    }
+
+    /// <summary>Tours the screens over the whole matrix of <see cref="LayoutMatrix"/> and writes each case's summary line and
+    /// its problems (an error only when a tour cannot run).</summary>
+    public static void CheckLayouts(DataErrors errors, Func<ITextMeasurer> newMeasurer, TextWriter output)
+    {
+        List<LayoutMatrix.Outcome> outcomes;
+        try
+        {
+            outcomes = LayoutMatrix.Run(newMeasurer, GameContent.Root);
+        }
+        catch (Exception e)
+        {
+            errors.Add("layout", "", "", "the screens could not be toured to check their layouts: " + e.GetType().Name + ": " + e.Message);
+            return;
+        }
+        foreach (var o in outcomes)
+        {
+            output.WriteLine(o.Summary);
+            foreach (var p in o.problems) output.WriteLine("layout problem: " + p);
+        }
     }
 
     /// <summary>

@@ -9,9 +9,6 @@ public static partial class LevelBuilder
 {
     /// <summary>Physics layer of the path colliders the in-level input taps.</summary>
     public const float PathTapRadius = 0.9f, CommandCenterTapRadius = 1f;
-    /// <summary>Tap height of build points and the command center above the roads and routes: picking takes the highest
-    /// top first, so a point wins over any road or flying route beneath it.</summary>
-    public const float PointTapHeight = 0.2f;
 
     public static LevelInfo Build(LevelData level)
     {
@@ -141,7 +138,7 @@ public static partial class LevelBuilder
         bp.oscList.Add(FlashIndicator(go.transform));
         var tap = go.AddComponent<Collider>();
         tap.radius = Scrapfront.Game.BuildPoint.TapRadius;
-        tap.height = PointTapHeight;
+        tap.height = Scrapfront.Game.BuildPoint.TapHeight;
         go.SetActive(true);
         return bp;
     }
@@ -173,7 +170,7 @@ public static partial class LevelBuilder
         // The command center stands on a build point: tapping it opens the command menu.
         var tap = point.gameObject.AddComponent<Collider>();
         tap.radius = CommandCenterTapRadius;
-        tap.height = PointTapHeight;
+        tap.height = Scrapfront.Game.BuildPoint.TapHeight;
         point.gameObject.AddComponent<BuildPoint>().BuildTower(cc, false);
     }
 

@@ -9,13 +9,15 @@ namespace Scrapfront.Game;
 /// </summary>
 public static class LevelLoader
 {
-    public static LevelData? Load(string path, DataErrors errors, Func<string, bool>? creepExists = null)
+    /// <summary>Loads and checks a level file; a scene that is only looked at (<paramref name="played"/> false: the
+    /// showcases) skips the layout's checks of what is drawn over what.</summary>
+    public static LevelData? Load(string path, DataErrors errors, Func<string, bool>? creepExists = null, bool played = true)
     {
         var root = DataReader.Open(path, errors);
         if (root == null) return null;
         var level = Read(root, creepExists);
         level.sceneName = System.IO.Path.GetFileNameWithoutExtension(path);
-        LevelLayoutCheck.Run(level, root);
+        LevelLayoutCheck.Run(level, root.errors, root.file, played);
         return level;
     }
 

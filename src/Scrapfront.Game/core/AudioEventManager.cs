@@ -22,7 +22,7 @@ public sealed class AudioEventManager : Component
     /// <summary>Creates the persistent listener object when there is none.</summary>
     public static void Init()
     {
-        Log.Info("Init");
+        Log.Debug("AudioEventManager: init");
         if (!IsLive) new GameObject("AudioEventManager").AddComponent<AudioEventManager>();
     }
 

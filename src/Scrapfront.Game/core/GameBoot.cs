@@ -46,6 +46,7 @@ public static class GameBoot
         };
         GameContent.Root = contentRoot;
         Run.contentErrorCount = GameContent.LoadAll().Count;
+        SaveCheck.Repair();
         if (Options.language != null) TextTable.Current?.Use(Options.language);
         UIRoot.userScale = Options.uiScale > 0f ? Options.uiScale : SaveLoad.LoadUIScale();
         RegisterScenes(world.Scenes);

@@ -8,6 +8,8 @@ public sealed partial class GameControl
     /// <summary>Scrap banked by the last <see cref="EndGame"/> of this run (0 before).</summary>
     public int scrapBanked;
 
+    public static int GetScrapBanked() => I.scrapBanked;
+
     public static void EndGame(bool won)
     {
         var gc = I;
@@ -18,7 +20,7 @@ public sealed partial class GameControl
         RaiseGameOver();
 
         int step = GetLifeToScrapMul();
-        Log.Info("scrap - " + gc.scrapCollected + "   " + step);
+        Log.Debug("scrap - " + gc.scrapCollected + "   " + step);
         gc.scrapBanked = ConvertScrap(gc.scrapCollected, step, difficulty);
         BattleStats.Ended(won, gc.scrapBanked);
         if (PlayerReplay.Active) Log.Info("A replay: no scrap banked, no progress credited");

@@ -14,7 +14,7 @@ internal static class PersistentManager
     {
         if (!Component.IsNull(current) && current != self)
         {
-            Log.Info(typeof(T).Name + " already exists: " + current!.name);
+            Log.Debug(typeof(T).Name + " already exists: " + current!.name);
             GameObject.Destroy(self.gameObject);
             return false;
         }

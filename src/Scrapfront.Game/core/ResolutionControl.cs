@@ -44,7 +44,7 @@ public sealed class ResolutionControl : Component
         if (init) return;
         init = true;
         camSize = SizeForRatio(Ratio());
-        Log.Info("screen width " + Screen.width + "  camera size " + camSize);
+        Log.Debug("screen width " + Screen.width + "  camera size " + camSize);
     }
 
     private static float Ratio() => Screen.height > 0 ? Screen.width / (float)Screen.height : 0f;

@@ -11,6 +11,8 @@ public static partial class SaveLoad
     /// <summary>The interface scale (a float, 1 by default, from <see cref="UIRoot.minUserScale"/> to <see cref="UIRoot.maxUserScale"/>).</summary>
     public const string KeyUIScale = "UIScale";
     public const float DefaultVolume = 0.75f;
+    /// <summary>Difficulties run from 0 (简单) to 2 (地狱).</summary>
+    public const int MaxDifficulty = 2;
     /// <summary>Desktop option: borderless fullscreen (1) or a window (0).</summary>
     public const string KeyFullscreen = "Fullscreen";
 
@@ -39,7 +41,7 @@ public static partial class SaveLoad
     public static float LoadMusicVolume() => ReadVolume(KeyMusicVolume);
     public static float LoadSFXVolume() => ReadVolume(KeySfxVolume);
     public static bool LoadTutorial() => Store.GetInt(KeyTutorial, 1) > 0;
-    public static int LoadDifficulty() => ReadInt(KeyDifficulty, 0, 0, 2, fallback: 0);
+    public static int LoadDifficulty() => ReadInt(KeyDifficulty, 0, 0, MaxDifficulty, fallback: 0);
 
     /// <summary>
     /// Deletes every key, forgets the command modules of this run (bank, levels, slots), asks for the first scene, and writes the options back, so volumes, tutorial switch and

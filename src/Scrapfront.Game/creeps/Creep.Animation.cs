@@ -9,7 +9,7 @@ public partial class Creep
     [NotCloned] private int speedParam = -1, moveDirParam = -1;
 
     /// <summary>Puts the creep's own clips over the placeholders of the shared controller.</summary>
-    private void BindAnimations()
+    protected override void BindAnimations()
     {
         if (BindClips(CreepAnimatorController.Shared)) Bind(animator!.overrides, "DummyUnique", clipUnique);
     }

@@ -82,8 +82,10 @@ public partial class Creep : AnimatedUnit
     public override bool IsSuicider() => type == _CreepType.Suicider;
     public override bool IsTargetable() => targetable;
 
-    public override bool IsBoss() => type == _CreepType.Boss_Factory || type == _CreepType.Boss_Juggernaut
-        || type == _CreepType.Boss_Hydra || type == _CreepType.Boss_Devourer;
+    public override bool IsBoss() => IsBossType(type);
+
+    public static bool IsBossType(_CreepType type) => type is _CreepType.Boss_Factory or _CreepType.Boss_Juggernaut
+        or _CreepType.Boss_Hydra or _CreepType.Boss_Devourer;
 
     public override void SetAttacker(Unit unit)
     {

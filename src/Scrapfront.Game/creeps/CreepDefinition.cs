@@ -35,9 +35,19 @@ public static class CreepDefinition
             aura.wizRange = wizardRange;
             aura.wizDuration = wizardDuration;
         }
-        if (unit.type == _CreepType.Boss_Hydra) SetupHydraLevel(s, unit.hydraLevel);
         unit.scrap = GetScrap(unit.type);
-        SetupUStats(s, unit.type, tier, difficulty);
+        WriteBaseStats(s, unit, tier);
+        ScaleStats(s, tier, difficulty);
+    }
+
+    /// <summary>
+    /// The figures a creep of this template has at a tier before the difficulty scales them: its row of the table, a
+    /// hydra's by its level. Play and every card that shows a creep read them here.
+    /// </summary>
+    public static void WriteBaseStats(UStats s, Creep unit, int tier)
+    {
+        if (unit.type == _CreepType.Boss_Hydra) SetupHydraLevel(s, unit.hydraLevel);
+        CreepStatTable.Write(s, unit.type, tier);
     }
 
     private static void SetupHydraLevel(UStats s, int hydraLevel)
@@ -54,10 +64,9 @@ public static class CreepDefinition
         s.attackRange = 4f;
     }
 
-    /// <summary>Writes the table row of <paramref name="type"/> at <paramref name="tier"/> and scales by difficulty.</summary>
-    public static void SetupUStats(UStats stats, _CreepType type, int tier, int difficulty)
+    /// <summary>Derives the ranges and the least damage, and scales hit points and shield by difficulty.</summary>
+    private static void ScaleStats(UStats stats, int tier, int difficulty)
     {
-        CreepStatTable.Write(stats, type, tier);
         if (stats.attackRange > 0) stats.detectRange = stats.attackRange;
         if (stats.damageMax > 0) stats.damageMin = stats.damageMax;
         if (tier <= 0 || tier > 4) Log.Warning("creep tier exceeds expected value");

@@ -78,7 +78,13 @@ public sealed class CreepGrid
         }
         for (int i = 0; i < loose.Count; i++) Consider(loose[i], pos, radius, mark, withDestroyed, into);
         if (into.Count - first > 1)
-            CollectionsMarshal.AsSpan(into)[first..].Sort(static (a, b) => a.gridOrder.CompareTo(b.gridOrder));
+            CollectionsMarshal.AsSpan(into)[first..].Sort(new ByOrder());
+    }
+
+    // A struct comparer: the sort is compiled for it and compares inline, with no delegate call per comparison.
+    private readonly struct ByOrder : IComparer<Unit>
+    {
+        public int Compare(Unit? a, Unit? b) => a!.gridOrder.CompareTo(b!.gridOrder);
     }
 
     private static void Consider(Unit u, Vector3 pos, float radius, int mark, bool withDestroyed, List<Unit> into)

@@ -75,6 +75,7 @@ internal sealed class CreepLoader : IContentLoader
         StatsReader.Read(n.ObjOr("stats"), c.stats, "hp", "sh", "cooldown", "damageMin", "damageMax", "attackRange", "detectRange", "aoe");
         var size = BuildTree(c, n.Str("art", type.ToString()), n.Obj("clips"), n.Float("scale", 1f, 0.1f, MaxScale));
         CreepTraitReader.Attach(c, n.ObjOrEmpty("special"), size);
+        c.PrepareTemplate();
         return c;
     }
 
@@ -110,16 +111,18 @@ internal sealed class CreepLoader : IContentLoader
     }
 
     /// <summary>
-    /// The creep's pickable body: a circle on the creep layer through its middle, rising to its top, so that a tap on the
-    /// figure (with a tower selected) finds it before the road or a build point under it.
+    /// The creep's pickable body: an upright post on the creep layer covering the figure from its foot to its top, so that a
+    /// tap anywhere on it (with a tower selected) finds it before the road or a build point under it.
     /// </summary>
     private static void AddTapCircle(Creep c, Vector2 size, float hover)
     {
         c.gameObject.layer = Layers.Creep;
         var tap = c.gameObject.AddComponent<Collider>();
         tap.radius = MathF.Max(MinTapRadius, size.X * 0.5f);
-        tap.center = new Vector3(0, hover + size.Y * 0.5f, 0);
-        tap.height = size.Y * 0.5f;
+        float foot = MathF.Min(tap.radius, size.Y * 0.5f);
+        tap.center = new Vector3(0, hover + foot, 0);
+        tap.height = MathF.Max(0f, size.Y - 2f * foot);
+        tap.upright = true;
     }
 
     /// <summary>Small creeps are still easy to tap.</summary>

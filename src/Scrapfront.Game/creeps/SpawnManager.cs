@@ -30,6 +30,8 @@ public sealed partial class SpawnManager : Component
     [NotCloned] private Creep? lastDevourer;
     [NotCloned] private Routine? countdown;
     [NotCloned] private CreepGrid? grid;
+    /// <summary>Creeps released since the level came up, minions and heads included (read by the benchmark).</summary>
+    [NotCloned] private int released;
 
     public static SpawnManager? instance { get => Scene.instance; set => Scene.instance = value; }
     public static event Action<float>? onReadyToSpawnE { add => Scene.onReadyToSpawnE += value; remove => Scene.onReadyToSpawnE -= value; }
@@ -118,6 +120,7 @@ public sealed partial class SpawnManager : Component
     // ---- the active list ---------------------------------------------------------------------------------------------------
 
     public static List<Unit> GetActiveUnitList() => I.activeUnitList;
+    public static int GetReleasedCount() => I.released;
     public static void AddActiveUnit(Unit unit) => I.AddActive(unit);
     public static void RemoveActiveUnit(Unit unit) => I.RemoveActive(unit);
 

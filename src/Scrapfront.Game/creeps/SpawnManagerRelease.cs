@@ -49,7 +49,7 @@ public sealed partial class SpawnManager
             StartCountdown(wave.timeToNextWave);
             if (skippable) Scene.onReadyToSpawnE?.Invoke(wave.timeToNextWave);
         }
-        Log.Info("Done spawning wave-", wave.waveIdx);
+        Log.Debug("Done spawning wave-" + wave.waveIdx);
         spawning = false;
         // Every creep of the wave may already be gone (or it released none): it is cleared now, as no creep will report later.
         if (wave.activeUnitCount <= 0 && !wave.cleared) WaveEmptied(wave);
@@ -79,7 +79,7 @@ public sealed partial class SpawnManager
     {
         if (sub.path != null) return;
         sub.path = pathList[Rand.Range(0, pathList.Count)];
-        Log.Info("sub wave has no path");
+        Log.Debug("sub wave has no path");
     }
 
     /// <summary>Copies a creep (an ended one of the template reset to a fresh copy, else a new clone) onto a path heading to waypoint <paramref name="wpIdx"/> and counts it in its wave; a devourer of
@@ -93,6 +93,7 @@ public sealed partial class SpawnManager
         if (devourer) DevourerReleased(creep);
         else AddActive(creep);
         waveList[waveIdx].activeUnitCount += 1;
+        released++;
         return creep;
     }
 

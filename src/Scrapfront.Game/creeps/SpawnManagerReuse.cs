@@ -5,20 +5,28 @@ namespace Scrapfront.Game;
 public sealed partial class SpawnManager
 {
     /// <summary>Every creep the level's waves can release, their minions and heads included, is readied for reuse while
-    /// the level loads, so the first creep that comes back from the pool builds nothing mid-fight.</summary>
+    /// the level loads, as many copies of each as the level can have out at once (<see cref="CountReleases"/>), so no
+    /// release builds anything mid-fight.</summary>
     private void PrepareCreepReuse()
     {
-        var seen = new HashSet<Creep>();
+        var counts = new Dictionary<Creep, int>();
         for (int i = 0; i < waveList.Count; i++)
-            foreach (var sub in waveList[i].subWaveList) PrepareReuse(sub.template, seen);
+            foreach (var sub in waveList[i].subWaveList) CountReleases(sub.template, sub.spawnCount, counts);
+        foreach (var (template, count) in counts) World.Current.PrepareReuse(template.gameObject, count);
     }
 
-    private static void PrepareReuse(Creep? template, HashSet<Creep> seen)
+    /// <summary>
+    /// Adds <paramref name="count"/> releases of <paramref name="template"/> and what they bring: each minion spawner's
+    /// round of minions, each hydra's heads (and theirs). Every wave's creeps are counted as if all were out together (a player may
+    /// call the waves early, so they overlap).
+    /// </summary>
+    private static void CountReleases(Creep? template, int count, Dictionary<Creep, int> counts)
     {
-        if (template == null || !seen.Add(template)) return;
-        World.Current.PrepareReuse(template.gameObject);
+        if (template == null || count <= 0) return;
+        counts[template] = counts.GetValueOrDefault(template) + count;
         if (template.gameObject.TryGetComponent<MinionSpawner>(out var spawner))
-            foreach (var info in spawner.minionSpawnInfo) PrepareReuse(info.template, seen);
-        if (template.gameObject.TryGetComponent<HydraSplit>(out var hydra)) PrepareReuse(hydra.hydraTemplate, seen);
+            foreach (var info in spawner.minionSpawnInfo) CountReleases(info.template, count * info.spawnCount, counts);
+        if (template.gameObject.TryGetComponent<HydraSplit>(out var hydra) && hydra.hydraTemplate != null)
+            counts[hydra.hydraTemplate] = counts.GetValueOrDefault(hydra.hydraTemplate) + count * HydraSplit.HeadsOfAHydra;
     }
 }

@@ -105,7 +105,9 @@ public sealed partial class SpawnManager
         }
     }
 
-    /// <summary>Counts the time to the next wave down a frame at a time, then releases it (after the boss dialogue).</summary>
+    /// <summary>Counts the time to the next wave down a frame at a time, then releases it (after the boss dialogue). The
+    /// first check is a frame after the start, so a countdown of 0 releases the next wave on the next frame, once the wave
+    /// that started it has finished releasing (a release inside that wave's end would be refused as still spawning).</summary>
     private sealed class CountdownRun(SpawnManager sm) : RoutineBody
     {
         public Routine? routine;
@@ -124,7 +126,8 @@ public sealed partial class SpawnManager
                 case 0:
                     sm.timeToNextWave = duration;
                     state = 1;
-                    break;
+                    Current = null;
+                    return true;
                 case 1:
                     sm.timeToNextWave -= Time.deltaTime;
                     break;

@@ -4,9 +4,10 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// Seeded damage (<see cref="ContentMutator"/>) to every content file in turn, each case loaded through every loader and
-/// then played by the autoplay for a few frames on the fixed-step clock. A case must end in data errors naming their file,
-/// or in a clean load; an exception, a loader that fails, a run past its time or its memory is a failure, reported with
-/// its seed so it can be run again alone.
+/// then played by the autoplay for a few frames on the fixed-step clock, or (played to the end) a case that loads cleanly
+/// until its level is over. A case must end in data errors naming their file, or in a clean load; an exception, a loader
+/// that fails, a run past its time or its memory, and a level played to the end that does not end within
+/// <see cref="ReplayRun.MaxSteps"/> are failures, reported with the seed so the case can be run again alone.
 /// </summary>
 public static class ContentFuzz
 {
@@ -16,6 +17,9 @@ public static class ContentFuzz
     public sealed class Outcome
     {
         public int cases, refused, clean;
+        /// <summary>Clean cases whose level was played until it was over, and the fixed steps they ran in all.</summary>
+        public int playedOut;
+        public long playedSteps;
         public readonly List<string> failures = new();
     }
 
@@ -31,7 +35,9 @@ public static class ContentFuzz
     /// <summary>The file and damage of case <paramref name="seed"/>: every kind of damage on one file, then the next file.</summary>
     public static string FileOf(string[] files, int seed) => files[(seed / ContentMutator.KindCount) % files.Length];
 
-    public static Outcome Run(string contentRoot, int firstSeed, int count, int playFrames)
+    /// <summary>Runs cases <paramref name="firstSeed"/> on; each is played for <paramref name="playFrames"/> frames, or with
+    /// <paramref name="toEnd"/> a clean case until its level is over.</summary>
+    public static Outcome Run(string contentRoot, int firstSeed, int count, int playFrames, bool toEnd = false)
     {
         var outcome = new Outcome();
         string dir = Directory.CreateTempSubdirectory("fuzz").FullName;
@@ -52,12 +58,16 @@ public static class ContentFuzz
                 File.WriteAllBytes(path, bytes);
                 outcome.cases++;
                 string label = "seed " + seed + " (" + kind + " in " + file + ")";
-                var run = Task.Run(() => Case(dir, file, seed, playFrames));
+                var run = Task.Run(() => Case(dir, file, seed, playFrames, toEnd));
                 try
                 {
                     if (!run.Wait(TimeSpan.FromSeconds(TimeLimitSeconds))) outcome.failures.Add(label + ": still running after " + TimeLimitSeconds + " s");
                     else if (run.Result.failure.Length > 0) outcome.failures.Add(label + ": " + run.Result.failure);
-                    else if (run.Result.clean) outcome.clean++;
+                    else if (run.Result.clean)
+                    {
+                        outcome.clean++;
+                        if (toEnd) { outcome.playedOut++; outcome.playedSteps += run.Result.steps; }
+                    }
                     else outcome.refused++;
                 }
                 catch (AggregateException e)
@@ -75,7 +85,7 @@ public static class ContentFuzz
     }
 
     /// <summary>One case in its own world; answers what went wrong ("" for nothing) and whether it loaded without errors.</summary>
-    private static (string failure, bool clean) Case(string dir, string file, int seed, int playFrames)
+    private static (string failure, bool clean, long steps) Case(string dir, string file, int seed, int playFrames, bool toEnd)
     {
         using var host = HeadlessHost.WithFixedFrames(seed);
         host.World.MakeCurrent();
@@ -85,21 +95,26 @@ public static class ContentFuzz
         var errors = GameContent.LoadAll();
         foreach (var e in errors.Items)
         {
-            if (e.file.Length == 0) return ("an error names no file: " + e, false);
-            if (e.message.StartsWith("loading failed", StringComparison.Ordinal)) return (e.ToString(), false);
+            if (e.file.Length == 0) return ("an error names no file: " + e, false, 0);
+            if (e.message.StartsWith("loading failed", StringComparison.Ordinal)) return (e.ToString(), false, 0);
         }
         bool clean = !errors.HasErrors;
         host.World.Scenes.Register(GameBoot.MainMenuScene, static () => new GameObject("Menu"));
         LevelScenes.RegisterAll(host.World.Scenes);
         string level = file.StartsWith(LevelCatalog.Folder + "/", StringComparison.Ordinal) ? System.IO.Path.GetFileNameWithoutExtension(file) : "Level_01";
-        if (playFrames <= 0 || !host.World.Scenes.Exists(level)) return ("", clean);
+        if (playFrames <= 0 || !host.World.Scenes.Exists(level)) return ("", clean, 0);
         Autoplay.Install();
         host.World.Scenes.LoadNow(level);
-        for (int frame = 0; frame < playFrames; frame++)
+        bool playOut = toEnd && clean;
+        long start = host.World.Time.fixedStepCount, steps = 0;
+        for (int frame = 0; playOut ? frame < ReplayRun.MaxFrames && steps < ReplayRun.MaxSteps && !Over() : frame < playFrames; frame++)
         {
             host.Frame();
-            if (frame % 100 == 0 && GC.GetTotalMemory(false) > MemoryLimitBytes) return ("more than " + (MemoryLimitBytes >> 20) + " MB in use", clean);
+            steps = host.World.Time.fixedStepCount - start;
+            if (frame % 100 == 0 && GC.GetTotalMemory(false) > MemoryLimitBytes) return ("more than " + (MemoryLimitBytes >> 20) + " MB in use", clean, steps);
         }
-        return ("", clean);
+        return (playOut && !Over() ? ReplayRun.NotEnded(level, steps) : "", clean, steps);
     }
+
+    private static bool Over() => GameControl.instance != null && GameControl.IsGameOver();
 }

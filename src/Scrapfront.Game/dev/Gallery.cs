@@ -28,7 +28,7 @@ public static class Gallery
         var command = TowerDB.GetDB()?.templates.Values.FirstOrDefault(t => t.type == _TowerType.Command);
         if (command != null)
             foreach (int level in TowerLooks.Levels(_TowerType.Command)) buildings.Add(CommandFigure(root, command, level));
-        Row(root, "防御塔", buildings, 12, _ => TowerLooks.BaseSize(_TowerType.Command).Y, TowerLabel, ref z, f => f);
+        Row(root, "防御塔", buildings, 12, _ => TowerLooks.BaseSize(_TowerType.Arrow).Y * TowerLooks.HeroScale, TowerLabel, ref z, f => f);
         Row(root, "敌人", Creeps(boss: false), 9, CreepHeight, Caption, ref z, c => CreepFigure(root, c));
         var cast = new List<(float height, Func<Vector3, Transform> figure)>();
         foreach (var c in Creeps(boss: true)) cast.Add((CreepHeight(c), CreepFigure(root, c)));
@@ -133,7 +133,7 @@ public static class Gallery
     {
         var go = GameObject.CreateChild("Tower_" + t.gameObject.name, root);
         go.transform.position = at;
-        var body = Sprite(go.transform, TowerLooks.Sprite(t.type, t.level, TowerLooks.Base), TowerLooks.BaseSize(t.type), 0);
+        var body = Sprite(go.transform, TowerLooks.Sprite(t.type, t.level, TowerLooks.Base), TowerLooks.BaseSize(t.type) * TowerLooks.DrawScale(t.type), 0);
         Cycle(body, 1.2f, t.clipIdle, t.clipAttackRight, t.clipIdle, t.clipBuild);
         if (t.turretSprite != null) Turret(go.transform, t.turretSprite.sprite, t.turretSprite.size, t.turretSprite.transform.localPosition);
         TowerLabels(go.transform, TowerDefinition.GetTowerName(t), t.level);

@@ -26,13 +26,20 @@ public static class ScreenTour
         public readonly HashSet<string> offScreen = new(StringComparer.Ordinal);
         /// <summary>Every sprite id drawn, or named by the objects, templates and resources of a scene at its end.</summary>
         public readonly SpriteUse sprites = new();
+        /// <summary>The layout and type check of the screens shown (when the tour was given a text measurer).</summary>
+        public LayoutAudit? audit;
     }
 
-    /// <summary>Runs the tour in a world of its own in <paramref name="language"/> on the current world's content folder.</summary>
-    public static Result Run(string language, int screenWidth = 1920, int screenHeight = 1080)
+    /// <summary>Runs the tour in a world of its own in <paramref name="language"/> on the content folder
+    /// <paramref name="contentRoot"/> (by default the current world's), in a
+    /// window of <paramref name="screenWidth"/> × <paramref name="screenHeight"/> at the interface scale
+    /// <paramref name="userScale"/>. Given a text measurer (one per tour: measurers are not shared between threads), its
+    /// layouts measure with it as in the window and every screen shown goes through the <see cref="LayoutAudit"/>.</summary>
+    public static Result Run(string language, int screenWidth = 1920, int screenHeight = 1080, float userScale = 1f,
+        ITextMeasurer? measurer = null, string? contentRoot = null)
     {
         var previous = World.HasCurrent ? World.Current : null;
-        string contentRoot = GameContent.Root;
+        contentRoot ??= GameContent.Root;
         using var host = new HeadlessHost(seed: 1, frameTime: 1f / 30f);
         var result = new Result();
         try
@@ -43,6 +50,12 @@ public static class ScreenTour
             GameBoot.Init(host.World, contentRoot);
             var table = TextTable.Current!;
             table.Use(language);
+            UIRoot.userScale = userScale;
+            if (measurer != null)
+            {
+                UIRoot.measurer = measurer;
+                result.audit = new LayoutAudit(measurer);
+            }
             // The levels are toured without the first level's walkthrough; its pages are opened with every other screen.
             Store.SetInt(SaveLoad.KeyTutorial, 0);
             var tour = new Tour(host, result);
@@ -66,9 +79,12 @@ public static class ScreenTour
     {
         private readonly InputScript input = new(host);
         private readonly List<UIDrawItem> items = new();
+        /// <summary>What the tour is looking at, for the audit's reports.</summary>
+        private string step = "";
 
         public void Scene(string name, Action? play)
         {
+            step = "";
             host.World.Scenes.LoadNow(name);
             Wait(30);
             play?.Invoke();
@@ -84,7 +100,16 @@ public static class ScreenTour
             {
                 input.Frame();
                 Collect();
+                if (i == frames - 1 || i % 30 == 29) Audit();
             }
+        }
+
+        private void Audit()
+        {
+            if (result.audit == null) return;
+            var top = ScreenStack.Current.Top;
+            string screen = Scenes.ActiveSceneName + (step.Length > 0 ? " " + step : "") + (top != null ? " [" + top.GetType().Name + "]" : "");
+            result.audit.Check(screen, items);
         }
 
         private void Collect()
@@ -128,6 +153,7 @@ public static class ScreenTour
         /// and a look at each module its list offers.</summary>
         public void VisitModules()
         {
+            step = "module shop";
             CommandModule.GainScrap(100_000);
             UICommandModule.Show();
             Wait(15);
@@ -138,6 +164,7 @@ public static class ScreenTour
                 for (int level = 0; level < 5; level++) Click(shop.buttonBuy.rootObj);
             }
             Click(shop.buttonBack.rootObj);
+            step = "configuration";
             Wait(15);
             var config = UICommandConfig.instance!;
             foreach (var slot in new[] { config.buttonTower1, config.buttonTower2, config.buttonAbility, config.buttonBase, config.buttonOmni })
@@ -159,6 +186,7 @@ public static class ScreenTour
             if (info == null || GameControl.instance == null) return;
             if (UIDialoguePopup.IsShowing()) Tap(Key.Escape); // the starting dialogue, read while it showed
             GameControl.instance.gold = 1_000_000;
+            step = "build menu";
             var built = new List<BuildPoint>();
             int offer = 0;
             foreach (var bp in info.buildPoints)
@@ -176,8 +204,11 @@ public static class ScreenTour
             }
             Wait(200);
             Command.level = Command.MaxLevel;
+            step = "select menu";
             foreach (var bp in built) TapThroughTower(bp, upgrades: 3);
+            step = "command center";
             TapThroughCommandCenter(info);
+            step = "pause";
             Tap(Key.Escape);
             foreach (var button in new[] { "ButtonRestart", "ButtonMenu" })
             {
@@ -185,6 +216,7 @@ public static class ScreenTour
                 if (b != null && b.activeInHierarchy) { Click(b); Tap(Key.Escape); }
             }
             Tap(Key.Escape);
+            step = "wave";
             if (UIHUD.instance != null) Hover(UIHUD.instance.buttonSpawn.rootObj);   // the wave preview
             Tap(Key.Space);
             UseAbilities(info);
@@ -211,6 +243,7 @@ public static class ScreenTour
         public void EndLevel()
         {
             if (GameControl.instance == null) return;
+            step = "game over";
             GameControl.EndGame(won: true);
             Wait(300);
         }
@@ -258,6 +291,7 @@ public static class ScreenTour
             foreach (var obj in host.World.Objects)
                 foreach (var c in obj.Components)
                     if (c is UIScreen s) screens.Add(s);
+            step = "";
             foreach (var s in screens)
             {
                 if (Component.IsNull(s) || s.IsOpen) continue;

@@ -34,7 +34,7 @@ public sealed class Showcase : IContentLoader
 
     public void Load(DataErrors errors)
     {
-        foreach (var file in Files()) LevelLoader.Load(file, errors, LevelCatalog.CreepExists);
+        foreach (var file in Files()) LevelLoader.Load(file, errors, LevelCatalog.CreepExists, played: false);
     }
 
     public static void RegisterAll(SceneManager scenes)
@@ -49,7 +49,7 @@ public sealed class Showcase : IContentLoader
     private static void Build(string scene, string file)
     {
         var errors = new DataErrors();
-        var level = LevelLoader.Load(file, errors, LevelCatalog.CreepExists);
+        var level = LevelLoader.Load(file, errors, LevelCatalog.CreepExists, played: false);
         if (level == null || errors.HasErrors)
         {
             Log.Error("Showcase " + scene + " cannot be loaded:\n" + errors.Format());

@@ -10,6 +10,9 @@ public sealed class BuildPoint : Component
 {
     /// <summary>Radius of the point's tap circle; the level layout check keeps it inside the play area.</summary>
     public const float TapRadius = 0.55f;
+    /// <summary>Tap height of an empty build point above the roads and routes: picking takes the highest flat top first,
+    /// so a point wins over any road or flying route beneath it.</summary>
+    public const float TapHeight = 0.2f;
 
     public static List<GameObject> allOscList => Scene.allOscList;
     public static List<GameObject> allOscList_Mine => Scene.allOscList_Mine;
@@ -76,13 +79,24 @@ public sealed class BuildPoint : Component
         if (towerInstance.IsBarrackType() && !isBarrackUpgrade && rendezvousPointT != null)
             towerInstance.MoveRendezvousPoint(rendezvousPointT.position);
         towerInstance.SetSortingGroup();
+        FitTapArea(towerInstance);
         Close();
     }
 
     public void ClearTower()
     {
         builtTower = null;
+        FitTapArea(null);
         Close();
+    }
+
+    // A standing tower is tapped anywhere on its figure, foot to top; an empty point on its flat pad.
+    private void FitTapArea(Tower? tower)
+    {
+        var tap = GetComponent<Collider>();
+        if (tap == null) return;
+        tap.upright = tower != null;
+        tap.height = tower != null ? MathF.Max(TapHeight, TowerLooks.FigureHeight(tower.type, tower.level) - tap.radius) : TapHeight;
     }
 
     public void Open()

@@ -28,7 +28,7 @@ public partial class Tower
         Bind(o, TowerAnimatorController.Upgrade, clipUpgrade);
     }
 
-    private static void Bind(Dictionary<string, AnimationClip> overrides, string state, AnimationClip? clip)
+    private static void Bind(ClipOverrides overrides, string state, AnimationClip? clip)
     {
         if (clip != null) overrides[TowerAnimatorController.Placeholder(state)] = clip;
     }

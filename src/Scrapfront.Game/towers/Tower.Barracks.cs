@@ -52,7 +52,7 @@ public partial class Tower
         AddActiveTroop(CreateTroop());
     }
 
-    /// <summary>Clones the troop template at the barracks and sets it up in the lowest free slot.</summary>
+    /// <summary>A copy of the troop template (a kept one, reset) at the barracks, set up in the lowest free slot.</summary>
     public Troop? CreateTroop()
     {
         if (troopTemplate == null)
@@ -60,7 +60,7 @@ public partial class Tower
             Log.Error(GetObj().name + ": barracks without a troop template");
             return null;
         }
-        var troop = GameObject.Instantiate(troopTemplate.gameObject, GetPos(), Quaternion.Identity).GetComponent<Troop>()!;
+        var troop = GameObject.InstantiateReused(troopTemplate.gameObject, GetPos(), Quaternion.Identity).GetComponent<Troop>()!;
         troop.canAttackFlyer = canAttackFlyer;
         troop.Init(GetUnusedTroopID(0), this, buildPoint?.rendezvousPath, GetTroopLimit());
         return troop;

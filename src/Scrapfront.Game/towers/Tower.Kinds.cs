@@ -45,6 +45,10 @@ public partial class Tower
     public bool IsTrap() => false;
 
     /// <summary>Towers the player may give a target by tapping a creep.</summary>
+    /// <summary>A tower that shoots by itself and so picks its targets by priority (barracks' troops and mines do not; the
+    /// command center has its own menu).</summary>
+    public bool ChoosesTargets() => !IsBarrackType() && !IsGoldMine() && type != _TowerType.Command;
+
     public bool IsAttackTower() =>
         type is _TowerType.Command or _TowerType.Arrow or _TowerType.Cannon or _TowerType.Science;
 

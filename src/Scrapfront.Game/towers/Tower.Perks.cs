@@ -12,6 +12,8 @@ public partial class Tower
     public const string PerkOwned = "This tower already has a perk";
     public const string PerkTowerBuilding = "塔楼建造中", PerkTowerSold = "塔楼已出售";
     public const string UpgradeCommandFirst = "Upgrade Command Center First";
+    /// <summary>The command center's level that opens the advanced perks.</summary>
+    public const int PerkCommandLevel = 3;
 
     /// <summary>Perk questions and purchases for index 0, 1, 2; unbound on towers without perks.</summary>
     [NotCloned] public Func<bool>? HasAdvPerk1, HasAdvPerk2, HasAdvPerk3;
@@ -81,7 +83,7 @@ public partial class Tower
             : sold ? PerkTowerSold
             : IsBuilding() ? PerkTowerBuilding
             : HasAnyAdvPerk() ? PerkOwned
-            : Command.GetLevel() < 3 ? UpgradeCommandFirst
+            : Command.GetLevel() < PerkCommandLevel ? UpgradeCommandFirst
             : !GameControl.HasSufficientGold(GetAdvPerkCost(idx)) ? TowerManager.InsufficientGold
             : "";
         if (refusal.Length > 0)
@@ -174,6 +176,6 @@ public partial class Tower
     public void GainGuardianDeploy()
     {
         guardianDeploy = true;
-        Log.Info("GainGuardianDeploy");
+        Log.Debug("GainGuardianDeploy");
     }
 }

@@ -132,9 +132,10 @@ internal sealed class TowerLoader : IContentLoader
     private static void AddPerkBadge(Tower t)
     {
         var badge = GameObject.CreateChild("PerkBadge", t.gameObject.transform).AddComponent<SpriteRenderer>();
-        badge.size = TowerLooks.PerkBadgeSize;
+        float scale = TowerLooks.DrawScale(t.type);
+        badge.size = TowerLooks.PerkBadgeSize * scale;
         badge.pivot = new Vector2(0.5f, 0.5f);
-        badge.offset = TowerLooks.PerkBadgeOffset;
+        badge.offset = TowerLooks.PerkBadgeOffset * scale;
         badge.sortingOrder = 3;
         t.perkBadge = badge;
     }
@@ -142,10 +143,11 @@ internal sealed class TowerLoader : IContentLoader
     private static void BuildTree(Tower t, bool turret, DataNode? clips)
     {
         var root = t.gameObject.transform;
+        float scale = TowerLooks.DrawScale(t.type), turretHeight = TowerLooks.TurretHeight(t.type, t.level) * scale;
         var body = GameObject.CreateChild("Body", root);
         var sprite = body.AddComponent<SpriteRenderer>();
         sprite.sprite = TowerLooks.Sprite(t.type, t.level, TowerLooks.Base);
-        sprite.size = TowerLooks.BaseSize(t.type);
+        sprite.size = TowerLooks.BaseSize(t.type) * scale;
         t.animatorT = body.transform;
         if (t.type != _TowerType.Command)
         {
@@ -160,16 +162,16 @@ internal sealed class TowerLoader : IContentLoader
         if (turret)
         {
             var top = GameObject.CreateChild("Turret", root);
-            top.transform.localPosition = new Vector3(0, TowerLooks.TurretHeight(t.type, t.level), 0);
+            top.transform.localPosition = new Vector3(0, turretHeight, 0);
             var ts = top.AddComponent<SpriteRenderer>();
             ts.sprite = TowerLooks.Sprite(t.type, t.level, TowerLooks.Turret);
-            ts.size = TowerLooks.TurretSize(t.type);
+            ts.size = TowerLooks.TurretSize(t.type) * scale;
             ts.pivot = new Vector2(0.5f, 0.5f);
             ts.sortingOrder = 1;
             t.turretSprite = ts;
         }
         var sp = GameObject.CreateChild("ShootPoint", root);
-        sp.transform.localPosition = new Vector3(0, TowerLooks.TurretHeight(t.type, t.level), 0);
+        sp.transform.localPosition = new Vector3(0, turretHeight, 0);
         t.shootPoint = sp.transform;
     }
 

@@ -42,6 +42,13 @@ public static class TowerLooks
     /// <summary>Size of the perk badge in world units and where it sits on screen from the tower's foot.</summary>
     public static readonly Vector2 PerkBadgeSize = new(0.42f, 0.42f), PerkBadgeOffset = new(0.36f, 0.2f);
 
+    /// <summary>How much larger than its painted size a tower is drawn in play: the player's buildings stand out from
+    /// the scenery (the command center keeps its size).</summary>
+    public const float HeroScale = 1.15f;
+
+    public static float DrawScale(_TowerType type) => type == _TowerType.Command ? 1f : HeroScale;
+
+    /// <summary>The size the art paints a tower's frames at, in world units (drawn <see cref="DrawScale"/> times larger).</summary>
     public static Vector2 BaseSize(_TowerType type) => type switch
     {
         _TowerType.Command => new(1.9f, 1.9f),
@@ -68,6 +75,9 @@ public static class TowerLooks
         _TowerType.Industrial => 1.0f,
         _ => level >= 2 ? 1.12f : 0.96f,
     };
+
+    /// <summary>Height of the tower's figure above the ground as drawn in play: the top of its turret.</summary>
+    public static float FigureHeight(_TowerType type, int level) => (TurretHeight(type, level) + TurretSize(type).Y * 0.5f) * DrawScale(type);
 
     /// <summary>The levels a type is drawn at: 0-3 for the command center, 1-3 for mines, 1-2 for basic and 3 for advanced.</summary>
     public static int[] Levels(_TowerType type) => type switch

@@ -31,6 +31,8 @@ public sealed partial class TowerManager : Component
     public int arrowTowerCount;
     public int goldMineCount;
     [NotCloned] public List<Unit> activeTroopList = new();
+    /// <summary>Troops sent onto the field since the level came up (read by the benchmark).</summary>
+    [NotCloned] private int troopsDeployed;
     public int powerCapacityCap = 30;
     public int powerCapacity;
     public int powerConsumed;
@@ -60,7 +62,11 @@ public sealed partial class TowerManager : Component
         activeTowerList = new List<Unit>();
     }
 
-    protected override void Start() => StartRoutine(UpdatePowerNextFrame());
+    protected override void Start()
+    {
+        PrepareTroopReuse();
+        StartRoutine(UpdatePowerNextFrame());
+    }
 
     protected override void OnDestroy()
     {
@@ -83,7 +89,13 @@ public sealed partial class TowerManager : Component
     public static int GetActiveTowerCount() => I.activeTowerList.Count;
     /// <summary>The troops creeps search for targets; empty when no manager is present.</summary>
     public static List<Unit> GetActiveTroopList() => instance?.activeTroopList ?? NoUnits;
-    public static void AddActiveTroop(Unit unit) => I.activeTroopList.Add(unit);
+    public static void AddActiveTroop(Unit unit)
+    {
+        I.activeTroopList.Add(unit);
+        I.troopsDeployed++;
+    }
+
+    public static int GetDeployedTroopCount() => instance?.troopsDeployed ?? 0;
     public static void RemoveActiveTroop(Unit unit) => instance?.activeTroopList.Remove(unit);
     public static int GetArrowTowerCount() => I.arrowTowerCount;
     public static int GetGoldMineCount() => I.goldMineCount;

@@ -23,7 +23,7 @@ public static class MainMenu
         // Story pages show over the map and over the module screens (the first-module page).
         UIDialoguePopup.Create(UIFactory.Canvas("DialogueCanvas", ModuleLook.CanvasOrder + 3).transform);
         UIQuitPrompt.Create(UIFactory.Canvas("QuitCanvas", 50).transform);
-        UIMsg.Create(UIFactory.Canvas("MessageCanvas", 60).transform);
+        UIMsg.Create();
         UITutorialModule.Create(UIFactory.Canvas("ModuleTutorialCanvas", ModuleLook.CanvasOrder + 2).transform);
         new GameObject("OverworldPopupTracker").AddComponent<OverworldPopupTracker>();
 

@@ -11,6 +11,7 @@ public sealed class MainMenuScreen : Component
     public const string SaveFromBackupMessage = "存档文件已损坏，已从备份恢复进度";
     public const string SaveResetMessage = "存档文件已损坏且没有可用备份，损坏的文件已另行保留";
     public const string SaveInterruptedMessage = "上次保存被中断，已从备份恢复进度";
+    public const string SaveBackupDamagedMessage = "存档备份已损坏并已另行保留，进度完好";
     /// <summary>Shown while saves fail, with the system's reason in the gap; it stays until a retry succeeds.</summary>
     public const string SaveFailingMessage = "进度无法保存：{0}";
     private const float SaveRetrySeconds = 5f;
@@ -37,6 +38,7 @@ public sealed class MainMenuScreen : Component
         if (storeTold == Store.Current) return;
         storeTold = Store.Current;
         string text = StoreMessage(Store.Current is FileStore fs ? fs.Recovery : StoreRecovery.None);
+        if (text.Length == 0 && SaveCheck.Repaired > 0) text = SaveCheck.RepairedMessage.Replace("{0}", SaveCheck.Repaired.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (text.Length == 0 && GameBoot.ContentErrorCount > 0) text = ContentErrorsMessage;
         if (text.Length == 0 || Message == null) return;
         Message.text = text;
@@ -49,6 +51,7 @@ public sealed class MainMenuScreen : Component
         StoreRecovery.Interrupted => SaveInterruptedMessage,
         StoreRecovery.Reset => SaveResetMessage,
         StoreRecovery.NotSaved => SaveNotSavedMessage,
+        StoreRecovery.BackupDamaged => SaveBackupDamagedMessage,
         _ => "",
     };
 

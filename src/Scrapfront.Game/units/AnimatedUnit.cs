@@ -17,6 +17,19 @@ public abstract class AnimatedUnit : Unit
 
     [NotCloned] protected Animator? animator;
 
+    /// <summary>The unit's clips over the placeholders of its animator (and its animator's parameters).</summary>
+    protected abstract void BindAnimations();
+
+    /// <summary>
+    /// Run on the template once its tree is built: its clips bound and its sprites collected, so a copy comes with its
+    /// override layer, parameters and sprite list filled and its first wake (which does the same) allocates nothing.
+    /// </summary>
+    public void PrepareTemplate()
+    {
+        BindAnimations();
+        GetAllSpriteRenderer();
+    }
+
     /// <summary>Finds the animator and puts the clips every such unit has over the controller's placeholders; false without one.</summary>
     protected bool BindClips(AnimatorController shared)
     {
@@ -37,7 +50,7 @@ public abstract class AnimatedUnit : Unit
         return true;
     }
 
-    protected static void Bind(Dictionary<string, AnimationClip> overrides, string placeholder, AnimationClip? clip)
+    protected static void Bind(ClipOverrides overrides, string placeholder, AnimationClip? clip)
     {
         if (clip != null) overrides[placeholder] = clip;
     }

@@ -26,7 +26,7 @@ public sealed partial class ShootObject
         var next = GetNewTarget();
         if (next == null)
         {
-            Log.Info(NoChainTarget);
+            Log.Debug(NoChainTarget);
             Release();
             return;
         }

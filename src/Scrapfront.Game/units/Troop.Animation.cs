@@ -14,7 +14,7 @@ public partial class Troop
     [NotCloned] private int speedParam = -1, moveDirParam = -1;
 
     /// <summary>Puts the troop's own clips over the placeholders of the shared controller.</summary>
-    private void BindAnimations()
+    protected override void BindAnimations()
     {
         if (!BindClips(TroopAnimatorController.Shared)) return;
         Bind(animator!.overrides, "DummySpawn", clipSpawn);

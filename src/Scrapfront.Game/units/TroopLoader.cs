@@ -82,6 +82,7 @@ internal sealed class TroopLoader : IContentLoader
         t.gainGoldEffect = TroopEffects.Gold;
         t.reinforcementExplode = TroopEffects.Explosion;
         t.criticalEffect = new VisualObject { obj = EffectTemplates.Flash("fx/crit", 0.8f, 0.35f), duration = 0.35f };
+        t.PrepareTemplate();
         return t;
     }
 

@@ -21,8 +21,8 @@ public static class TroopLooks
         ("idle", 2, true), ("move", 4, true), ("attack", 3, false), ("hit", 2, false), ("destroyed", 4, false),
     };
 
-    /// <summary>Body sprite size in world units: a soldier about 0.7 tall, with room for the weapon.</summary>
-    public static readonly Vector2 Size = new(0.64f, 0.8f);
+    /// <summary>Body sprite size in world units: a soldier about 0.8 tall, with room for the weapon.</summary>
+    public static readonly Vector2 Size = new(0.72f, 0.9f);
 
     public static string Frame(string kind, string clip, int frame) => "troop/" + kind + "/" + clip + "/" + frame;
 }

@@ -5,18 +5,21 @@ namespace Scrapfront.Game;
 // Drawing order: creeps and troops sort by their world z every frame; towers are ordered once by their build point.
 public partial class Unit
 {
-    [NotCloned, KeptOnReuse] public SpriteRenderer[]? spriteList;
-    [NotCloned, KeptOnReuse] private List<SpriteRenderer>? foundSprites;
-    [NotCloned] public List<int> spriteOffsetList = new();
+    // Collected on the template while it is built, so copies come with the list (their own renderers) and its room.
+    public SpriteRenderer[]? spriteList;
+    public List<int> spriteOffsetList = new();
     [NotCloned] public SortingGroup? sg;
+
+    private sealed class FoundSprites { public readonly List<SpriteRenderer> list = new(); }
 
     /// <summary>Collects every sprite renderer of the unit's object and its children with its current sorting order.</summary>
     public void GetAllSpriteRenderer()
     {
-        var found = foundSprites ??= new List<SpriteRenderer>();
+        var found = World.Current.RunState.Get<FoundSprites>().list;
         found.Clear();
         GetObj().GetComponentsInChildren(found, true);
         StoreSprites(found);
+        found.Clear();
     }
 
     /// <summary>As <see cref="GetAllSpriteRenderer"/>, walking the placement tree depth first, children in order.</summary>

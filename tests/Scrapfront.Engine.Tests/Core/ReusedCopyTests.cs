@@ -120,12 +120,16 @@ public class ReusedCopyTests
     {
         var host = new HeadlessHost(frameTime: 0.02f);
         var (template, outside) = Template();
-        host.World.PrepareReuse(template);
-        host.World.PrepareReuse(template); // once is enough: a second call keeps no more copies
+        host.World.PrepareReuse(template, 2);
+        host.World.PrepareReuse(template); // the copies kept already count: no more are made
         var first = GameObject.InstantiateReused(template, new Vector3(1, 0, 1), Quaternion.Identity);
         var second = GameObject.InstantiateReused(template, Vector3.Zero, Quaternion.Identity);
-        Assert.NotSame(first, second);
-        foreach (var copy in new[] { first, second })
+        var third = GameObject.InstantiateReused(template, Vector3.Zero, Quaternion.Identity);
+        Assert.Equal(3, new HashSet<GameObject> { first, second, third }.Count);
+        // The two kept ones were reset from an earlier life; the third is a new copy.
+        Assert.True(first.lives > 0 && second.lives > 0);
+        Assert.Equal(0, third.lives);
+        foreach (var copy in new[] { first, second, third })
         {
             var a = copy.GetComponent<Body>()!;
             Assert.True(copy.IsAlive && copy.activeInHierarchy);

@@ -66,6 +66,36 @@ public class PickingTests
         Assert.False(Physics.Raycast(cam.ScreenPointToRay(cam.WorldToScreenPoint(new Vector3(0f, 0f, 2f))), out _));
     }
 
+    [Fact]
+    public void AStandingCircleIsPickedFromItsFootToItsTopOnScreen()
+    {
+        new HeadlessHost();
+        Screen.SetSize(1280, 720);
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        var post = Add("tower", 29, new Vector3(1f, 0f, 0f), radius: 0.5f, height: 1f);
+        post.upright = true;
+        float ppu = cam.pixelsPerUnit;
+        var foot = cam.WorldToScreenPoint(post.transform.position);
+        // (screen rise in units above the foot, across in units, picked)
+        foreach (var (up, across, picked) in new[] { (-0.45f, 0f, true), (0.7f, 0f, true), (1.45f, 0f, true), (1.6f, 0f, false),
+                     (1.2f, 0.45f, true), (1.2f, 0.6f, false), (-0.6f, 0f, false) })
+        {
+            var at = foot + new Vector2(across * ppu, -up * ppu);
+            Assert.True(picked == Physics.Raycast(cam.ScreenPointToRay(at), out var hit), $"{up} up, {across} across");
+            if (picked) Assert.Same(post, hit.collider);
+        }
+        // A figure standing in front covers the post where they overlap; a flat pad, however high, lies under both.
+        var front = Add("creep", 28, new Vector3(1.3f, 0f, -0.4f), radius: 0.3f, height: 0.4f);
+        front.upright = true;
+        Add("pad", 29, new Vector3(1f, 0f, 0f), radius: 0.8f, height: 3f);
+        var overlap = cam.WorldToScreenPoint(new Vector3(1.3f, 0.5f, -0.4f));
+        Assert.True(Physics.Raycast(cam.ScreenPointToRay(overlap), out var first));
+        Assert.Same(front, first.collider);
+        front.gameObject.SetActive(false);
+        Assert.True(Physics.Raycast(cam.ScreenPointToRay(overlap), out first));
+        Assert.Same(post, first.collider);
+    }
+
     [Theory]
     [InlineData(ColliderShape.Box, 0.9f, 0.1f, true)]
     [InlineData(ColliderShape.Box, 0.1f, 0.9f, false)]

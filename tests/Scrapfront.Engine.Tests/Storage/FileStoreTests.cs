@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Scrapfront.Engine.Tests.Storage;
@@ -204,7 +205,7 @@ public class FileStoreTests
         Directory.CreateDirectory(folder);
         using (var s = FileStore.Open(dir.Store))
         {
-            Assert.Equal(atMain ? StoreRecovery.FromBackup : StoreRecovery.None, s.Recovery);
+            Assert.Equal(atMain ? StoreRecovery.FromBackup : StoreRecovery.BackupDamaged, s.Recovery);
             AssertSample(s);
             s.SetInt("new", 5);
             s.SetInt("newer", 6);                                          // a second write rotates into the backup's place
@@ -214,5 +215,66 @@ public class FileStoreTests
         Assert.False(Directory.Exists(folder));
         using (var s = FileStore.Open(dir.Store)) { Assert.Equal(5, s.GetInt("new")); Assert.Equal(6, s.GetInt("newer")); }
         Assert.Equal(0, dir.Count(LogLevel.Error));
+    }
+
+    /// <summary>A well-formed store file (right header, length and checksum) around <paramref name="payload"/>.</summary>
+    private static byte[] Sealed(string payload)
+    {
+        byte[] body = Encoding.UTF8.GetBytes(payload);
+        return Encoding.ASCII.GetBytes($"scrapfront-store 1 {body.Length} {Convert.ToHexStringLower(SHA256.HashData(body))}\n").Concat(body).ToArray();
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"MUXE_Scrap\":5,\"MUXE_Scrap\":900},\"floats\":{}}")]
+    [InlineData("{\"ints\":{\"MUXE_Scrap\":5},\"floats\":{\"MUXE_Scrap\":1.5}}")]
+    public void A_key_written_twice_in_a_sealed_file_is_damage_and_the_backup_is_used(string payload)
+    {
+        using var dir = new StoreDir();
+        WriteSample(dir.Store);
+        using (var s = FileStore.Open(dir.Store)) s.SetInt("level", 1);   // the sample is now the backup
+        byte[] twice = Sealed(payload);
+        File.WriteAllBytes(dir.Store, twice);
+        using (var s = FileStore.Open(dir.Store))
+        {
+            Assert.Equal(StoreRecovery.FromBackup, s.Recovery);
+            AssertSample(s);
+        }
+        Assert.Contains(dir.log.lines, l => l.message.Contains("\"MUXE_Scrap\" is written twice"));
+        Assert.Equal(twice, File.ReadAllBytes(Path.Combine(dir.path, dir.Files().First(f => f.Contains(".corrupt-")))));
+    }
+
+    [Fact]
+    public void A_damaged_backup_beside_a_good_main_file_is_told_kept_aside_and_written_anew()
+    {
+        using var dir = new StoreDir();
+        WriteSample(dir.Store);
+        using (var s = FileStore.Open(dir.Store)) s.SetInt("level", 1);
+        File.WriteAllBytes(dir.Backup, new byte[64]);
+        using (var s = FileStore.Open(dir.Store))
+        {
+            Assert.Equal(StoreRecovery.BackupDamaged, s.Recovery);
+            AssertSample(s);
+            Assert.False(File.Exists(dir.Backup));
+            s.SetInt("level", 2);
+            s.SetInt("level", 3);
+        }
+        Assert.Single(dir.Files(), f => f.StartsWith("settings.json.bak.corrupt-"));
+        using (var s = FileStore.Open(dir.Store)) Assert.Equal(StoreRecovery.None, s.Recovery);
+        Assert.Equal(0, dir.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_kept_copy_holds_the_file_as_it_was_before_the_next_save()
+    {
+        using var dir = new StoreDir();
+        WriteSample(dir.Store);
+        byte[] before = File.ReadAllBytes(dir.Store);
+        using (var s = FileStore.Open(dir.Store))
+        {
+            string copy = s.KeepCopy("before-repair");
+            Assert.StartsWith(dir.Store + ".before-repair-", copy);
+            s.SetInt("MUXE_Scrap", 0);
+            Assert.Equal(before, File.ReadAllBytes(copy));
+        }
     }
 }

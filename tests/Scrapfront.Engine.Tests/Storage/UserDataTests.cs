@@ -26,13 +26,22 @@ public class UserDataTests
             UserData.Start(dir.path);
             Store.Current = UserData.SettingsStore!;
             Log.Info("store test line");
+            Log.Debug("development trace");
+            Assert.Equal("", File.ReadAllText(UserData.LogPath));   // held for the first line
+            UserData.LogFile!.Begin("Scrapfront test header");
+            Log.Warning("after the header");
             Store.SetInt("MUXE_Scrap", 9);
             UserData.Shutdown();
 
             Assert.Equal("last run\n", File.ReadAllText(Path.Combine(dir.path, UserData.PreviousLogFileName)));
-            string log = File.ReadAllText(UserData.LogPath);
-            Assert.Contains("Data directory: " + dir.path, log);
-            Assert.Contains("store test line", log);
+            string[] lines = File.ReadAllLines(UserData.LogPath);
+            Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} \[info\] Scrapfront test header$", lines[0]);
+            // The log is the process's: tests running beside this one may add lines of their own.
+            foreach (var own in new[] { "[info] Data directory: " + dir.path, "[info] store test line", "[warn] after the header" })
+                Assert.Contains(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^\d\d:\d\d:\d\d\.\d{3} ") && l.EndsWith(own));
+            Assert.DoesNotContain(lines, l => l.Contains("development trace"));
+            // A clean end leaves no lock file behind.
+            Assert.Empty(Directory.GetFiles(dir.path, "*.lock"));
             using var reopened = FileStore.Open(UserData.StorePath);
             Assert.Equal(9, reopened.GetInt("MUXE_Scrap"));
         }

@@ -7,7 +7,7 @@ public class DrawListTests
     [Fact]
     public void ListsVisibleGraphicsInDrawOrderWithFinalColours()
     {
-        var host = UIFixture.Host(960, 540);
+        var host = UIFixture.Host(1440, 810);
         var top = Canvas.Create("top", sortingOrder: 1);
         var bottom = Canvas.Create("bottom");
         var panel = UIFixture.Box("panel", top.transform, new(100, 100), new(400, 200));
@@ -27,8 +27,8 @@ public class DrawListTests
         UIRoot.CollectDrawList(items);
 
         Assert.Equal(new[] { "back", "panel", "label" }, items.ConvertAll(i => (i.image ?? (Graphic)i.text!).name));
-        Assert.Equal(new Rect(50, 50, 200, 100), items[1].rect);
-        Assert.Equal(0.5f, items[1].pixelScale);
+        Assert.Equal(new Rect(75, 75, 300, 150), items[1].rect);
+        Assert.Equal(0.75f, items[1].pixelScale);
         var disabled = new Button().disabledColor;
         Assert.Equal(new Vector4(0.5f * disabled.X, 0.5f * disabled.Y, 0.5f * disabled.Z, disabled.W * 0.5f), items[1].color);
         Assert.Equal(new Vector4(1, 1, 1, 0.5f), items[2].color);

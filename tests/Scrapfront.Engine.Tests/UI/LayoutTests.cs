@@ -4,21 +4,22 @@ namespace Scrapfront.Engine.Tests.UI;
 
 public class LayoutTests
 {
-    // Screens: 1920x1080 and 1280x720 (16:9, reference height 1080) and 1024x768 (4:3, reference height 1440).
+    // Screens: 1920x1080 and 1280x720 (16:9, reference height 1080) and 1024x768 (4:3: the smallest canvas, 1600 x 1200,
+    // at a scale of 0.64 that keeps the smallest type near the floor).
     public static TheoryData<int, int, float[], float[]> Cases => new()
     {
         // centred 200x100 box: anchors and pivot in the middle
         { 1920, 1080, new[] { .5f, .5f, .5f, .5f, .5f, .5f, 0f, 0f, 200f, 100f }, new[] { 860f, 490f, 200f, 100f } },
         { 1280, 720, new[] { .5f, .5f, .5f, .5f, .5f, .5f, 0f, 0f, 200f, 100f }, new[] { 573.333f, 326.667f, 133.333f, 66.667f } },
-        { 1024, 768, new[] { .5f, .5f, .5f, .5f, .5f, .5f, 0f, 0f, 200f, 100f }, new[] { 458.667f, 357.333f, 106.667f, 53.333f } },
+        { 1024, 768, new[] { .5f, .5f, .5f, .5f, .5f, .5f, 0f, 0f, 200f, 100f }, new[] { 448f, 352f, 128f, 64f } },
         // stretched with a 10 px margin
         { 1920, 1080, new[] { 0f, 0f, 1f, 1f, .5f, .5f, 0f, 0f, -20f, -20f }, new[] { 10f, 10f, 1900f, 1060f } },
-        { 1024, 768, new[] { 0f, 0f, 1f, 1f, .5f, .5f, 0f, 0f, -20f, -20f }, new[] { 5.333f, 5.333f, 1013.333f, 757.333f } },
+        { 1024, 768, new[] { 0f, 0f, 1f, 1f, .5f, .5f, 0f, 0f, -20f, -20f }, new[] { 6.4f, 6.4f, 1011.2f, 755.2f } },
         // bottom-right corner, pivot bottom-right, 30 px in from the corner (y down: -30 moves up)
         { 1920, 1080, new[] { 1f, 1f, 1f, 1f, 1f, 1f, -30f, -30f, 300f, 120f }, new[] { 1590f, 930f, 300f, 120f } },
-        { 1024, 768, new[] { 1f, 1f, 1f, 1f, 1f, 1f, -30f, -30f, 300f, 120f }, new[] { 848f, 688f, 160f, 64f } },
+        { 1024, 768, new[] { 1f, 1f, 1f, 1f, 1f, 1f, -30f, -30f, 300f, 120f }, new[] { 812.8f, 672f, 192f, 76.8f } },
         // top stretch bar, 80 px tall, pivot at its top
-        { 1024, 768, new[] { 0f, 0f, 1f, 0f, .5f, 0f, 0f, 0f, 0f, 80f }, new[] { 0f, 0f, 1024f, 42.667f } },
+        { 1024, 768, new[] { 0f, 0f, 1f, 0f, .5f, 0f, 0f, 0f, 0f, 80f }, new[] { 0f, 0f, 1024f, 51.2f } },
     };
 
     [Theory]
@@ -33,11 +34,24 @@ public class LayoutTests
     }
 
     [Fact]
-    public void ReferenceCanvasIsAlways1920WideAndFollowsTheAspect()
+    public void TheCanvasFollowsTheAspectAndTheScaleKeepsTheSmallestTypeReadable()
     {
         UIFixture.Host(1024, 768);
-        Assert.Equal(1440f, UIRoot.referenceHeight, 3);
-        Assert.Equal(1024f / 1920f, UIRoot.scale, 5);
+        Assert.Equal(1600f, UIRoot.referenceWidth, 3);
+        Assert.Equal(1200f, UIRoot.referenceHeight, 3);
+        Assert.Equal(0.64f, UIRoot.scale, 5);
+
+        // A smaller interface scale shrinks the interface until the smallest type meets the floor, and no further.
+        UIFixture.Host(1920, 1080);
+        UIRoot.userScale = 0.75f;
+        Assert.Equal(0.75f, UIRoot.scale, 5);
+        UIFixture.Host(1280, 720);
+        UIRoot.userScale = 0.75f;
+        Assert.Equal(UIRoot.readableScale, UIRoot.scale, 5);
+        Assert.Equal(UIRoot.minTextPixels, UIRoot.FontPixels(UIRoot.smallestFontSize, UIRoot.scale));
+        // A larger one never leaves a canvas under 1600 x 900.
+        UIRoot.userScale = 1.5f;
+        Assert.Equal(0.8f, UIRoot.scale, 5);
     }
 
     [Fact]

@@ -176,7 +176,7 @@ public class AbilityMenuTests
         var hint = RectOf(AbilityLevel.Menu.msgObj);
         var spawn = RectOf(UIHUD.instance!.buttonSpawn.rootObj);
         var top = RectOf(UIHUD.instance.lbGold.transform.parent!.gameObject);
-        float scale = w / 1920f;
+        float scale = UIRoot.scale;
         foreach (var r in new[] { bar, tip, hint })
             Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= w + 0.5f && r.yMax <= h + 0.5f, $"{r} outside {w}x{h}");
         Assert.True(bar.yMin >= h - UIHUD.bottomBand * scale - 0.5f, "the bar keeps to the bottom band");

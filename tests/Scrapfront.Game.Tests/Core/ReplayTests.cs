@@ -38,7 +38,7 @@ public class ReplayTests
         string root = ContentRoot(), path = System.IO.Path.GetTempFileName();
         try
         {
-            var recorded = ReplayRun.RecordAutoplay(root, "Level_01", 3, 1, path);
+            var (recorded, _, _) = ReplayRun.RecordAutoplay(root, "Level_01", 3, 1, path);
             Assert.Contains(recorded.actions, a => a.op == ReplayOp.Build);
             Assert.Contains(recorded.actions, a => a.op == ReplayOp.Upgrade);
             var (failed, result) = ReplayRun.Play(root, Read(File.ReadAllText(path)));
@@ -77,6 +77,42 @@ public class ReplayTests
         Assert.StartsWith(expected, error);
     }
 
+    [Theory]
+    [InlineData("a 25 Speed 0 0 0 0", "a 25 Speed 0 0 -1 0", "line 11, Speed: time scale -1 is not 0 to 4")]
+    [InlineData("a 25 Speed 0 0 0 0", "a 25 Speed 0 0 NaN 0", "line 11, Speed: time scale NaN is not 0 to 4")]
+    [InlineData("a 25 Speed 0 0 0 0", "a 25 Speed 0 0 9 0", "line 11, Speed: time scale 9 is not 0 to 4")]
+    [InlineData("a 25 Build 7 3 0 0", "a 25 Build 7 9 0 0", "line 10, Build: no tower offer 9 (0 to 4)")]
+    [InlineData("a 25 Build 7 3 0 0", "a 25 Build -2 3 0 0", "line 10, Build: no build point -2")]
+    [InlineData("a 25 Build 7 3 0 0", "a 25 Build 7 3 Infinity 0", "line 10, Build: position Infinity, 0 is not on the ground")]
+    [InlineData("a 25 Build 7 3 0 0", "a 25 Priority 7 8 0 0", "line 10, Priority: no target priority 8")]
+    [InlineData("a 25 Build 7 3 0 0", "a 25 Ability 2 0 1 1", "line 10, Ability: no ability 2 (0 to 1)")]
+    [InlineData("a 25 Build 7 3 0 0", "a 25 CommandPerk 4 0 0 0", "line 10, CommandPerk: no command perk 4:0")]
+    [InlineData("a 25 Build 7 3 0 0", "a 25 Build,Sell 7 3 0 0", "line 10: no operation Build,Sell")]
+    [InlineData("a 25 Build 7 3 0 0", "a 25 3 7 3 0 0", "line 10: no operation 3")]
+    [InlineData("difficulty 0\n", "difficulty 3\n", "no difficulty 3 (0 to 2)")]
+    [InlineData("hash-every 60\n", "hash-every 0\n", "hash-every 0 is not a number of steps")]
+    public void A_recording_whose_numbers_the_game_cannot_have_recorded_is_refused_when_read(string find, string replace, string expected)
+    {
+        string text = Golden.Replace(find, replace);
+        Assert.NotEqual(Golden, text);
+        Assert.Null(ReplayFile.Read(text, out string error));
+        Assert.StartsWith("damaged (" + expected, error);
+    }
+
+    [Theory]
+    [InlineData("level Level_01\n", "level Level_99\n", "there is no level Level_99")]
+    [InlineData("level Level_01\n", "level ../levels/Level_01\n", "there is no level ../levels/Level_01")]
+    [InlineData("a 25 Build 7 3 0 0", "a 25 Build 70 3 0 0", "step 25: Level_01 has no build point 70 (it has ")]
+    [InlineData("a 25 Build 7 3 0 0", "a 25 Ability 1 30 1 1", "step 25: Level_01 has no path 30 (it has ")]
+    public void A_recording_of_a_level_or_place_the_content_does_not_have_is_refused_before_it_starts(string find, string replace, string expected)
+    {
+        var file = Read(Golden.Replace(find, replace));
+        Assert.StartsWith(expected, ReplayValidation.OfLevel(file, ContentRoot()));
+        var (failed, result) = ReplayRun.Play(ContentRoot(), file);
+        Assert.True(failed);
+        Assert.Contains(expected, result);
+    }
+
     [Fact]
     public void A_recording_cut_off_or_made_on_other_content_or_another_version_is_refused_before_it_starts()
     {
@@ -87,7 +123,7 @@ public class ReplayTests
         var (failed, result) = ReplayRun.Play(ContentRoot(), other);
         Assert.True(failed);
         Assert.Contains("other content", result);
-        Assert.Contains("made by version 0.0", Read(golden.Replace("\nversion version 0.1", "\nversion version 0.0")).Mismatch(""));
+        Assert.Contains("made by version 0.0, this is version " + GameVersion.Number, Read(golden.Replace("\nversion " + GameVersion.Number + "\n", "\nversion 0.0\n")).Mismatch(""));
     }
 
     [Theory]

@@ -40,7 +40,7 @@ public class CreepContentTests
     }
 
     [Fact]
-    public void Every_creep_is_big_enough_to_click_with_its_tap_circle_and_health_bar_around_its_figure()
+    public void Every_creep_is_big_enough_to_click_with_its_tap_post_and_health_bar_around_its_figure()
     {
         float walker = CreepLooks.Size(_CreepType.Melee).X;
         foreach (var type in Enum.GetValues<_CreepType>())
@@ -52,8 +52,28 @@ public class CreepContentTests
             if (c.IsBoss()) Assert.True(size.X >= 2 * walker, type + " is less than twice a walker across");
             var tap = c.GetComponent<Collider>()!;
             Assert.True(tap.radius >= size.X * 0.5f, type + "'s tap circle is narrower than its figure");
-            Assert.Equal(hover + size.Y * 0.5f, tap.center.Y, 3);
+            // The post spans the figure: its foot circle touches the feet, its top circle the head.
+            Assert.True(tap.upright);
+            Assert.Equal(hover, tap.center.Y - MathF.Min(tap.radius, size.Y * 0.5f), 3);
+            Assert.True(tap.center.Y + tap.height + tap.radius >= hover + size.Y - 1e-3f, type + "'s tap post stops below its head");
             Assert.True(c.overlayOffset > hover + size.Y, type + "'s health bar sits on its figure");
+        }
+    }
+
+    [Fact]
+    public void Every_card_of_every_creep_shows_the_figures_it_plays_with()
+    {
+        foreach (var c in CreepDB.GetList().OfType<Creep>())
+        {
+            var played = GameObject.Instantiate(c.gameObject).GetComponent<Creep>()!;
+            CreepDefinition.SetupCreepStats(played, tier: 1, difficulty: 2);
+            var card = EncyclopediaEntries.Figures(c).Split('\n');
+            float hp = float.Parse(card[0].Split("  ")[1], System.Globalization.CultureInfo.InvariantCulture);
+            float speed = float.Parse(card.First(l => l.StartsWith("速度  ")).Split("  ")[1], System.Globalization.CultureInfo.InvariantCulture);
+            Assert.True(hp > 0f && speed > 0f, c.name + ": " + string.Join(" | ", card));
+            Assert.Equal(played.stats.hp / CreepDefinition.hpMultiplierList[2], hp, 0);
+            Assert.Equal(played.stats.speed, speed, 1);
+            GameObject.Destroy(played.gameObject);
         }
     }
 

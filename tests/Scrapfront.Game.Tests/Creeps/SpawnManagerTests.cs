@@ -32,7 +32,9 @@ public class SpawnManagerTests : IDisposable
     }
 
     /// <summary>A level with one long road and waves of sub-waves (count, spacing, delay) of walkers.</summary>
-    private void Level(_CountDownType type, bool skippable, params SubWave[][] waves)
+    private void Level(_CountDownType type, bool skippable, params SubWave[][] waves) => Level(type, skippable, 20, waves);
+
+    private void Level(_CountDownType type, bool skippable, float timeToNextWave, params SubWave[][] waves)
     {
         gc = new GameObject("GameControl").AddComponent<GameControl>();
         Make(0.5f, V(-40, 0), V(40, 0));
@@ -41,7 +43,7 @@ public class SpawnManagerTests : IDisposable
         sm = go.AddComponent<SpawnManager>();
         sm.countdownType = type;
         sm.skippable = skippable;
-        foreach (var subs in waves) sm.waveList.Add(new Wave { timeToNextWave = 20, subWaveList = new List<SubWave>(subs) });
+        foreach (var subs in waves) sm.waveList.Add(new Wave { timeToNextWave = timeToNextWave, subWaveList = new List<SubWave>(subs) });
         go.SetActive(true);
         host.Frame();
     }
@@ -95,6 +97,25 @@ public class SpawnManagerTests : IDisposable
         host.RunSeconds(20.5f);
         Assert.Equal(2, spawnTimes.Count);
         Assert.InRange(spawnTimes[1] - clearedAt, skippable ? 0 : 19.98f, skippable ? 0.1f : 20.1f);
+    }
+
+    [Theory]
+    [InlineData(_CountDownType.Spawned)]
+    [InlineData(_CountDownType.Cleared)]
+    public void A_countdown_of_zero_releases_the_next_wave_at_once_and_the_level_ends(_CountDownType type)
+    {
+        Level(type, true, 0, new[] { Sub(2, spacing: 1) }, new[] { Sub() }, new[] { Sub() });
+        SpawnManager.Spawn();
+        for (int wave = 0; wave < 3; wave++)
+        {
+            host.RunSeconds(1.5f);
+            // Spawned: each wave a frame after the one before has finished releasing; Cleared: a frame after it is cleared.
+            Assert.Equal(type == _CountDownType.Spawned ? 3 : wave + 1, spawnTimes.Count);
+            KillAll(wave);
+        }
+        host.Frames(3);
+        Assert.True(GameControl.HasPlayerWon());
+        if (type == _CountDownType.Spawned) Assert.InRange(spawnTimes[2] - spawnTimes[1], 0.01f, 0.05f);
     }
 
     [Fact]

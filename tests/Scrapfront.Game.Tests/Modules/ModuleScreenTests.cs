@@ -1,6 +1,7 @@
 using System.Numerics;
 using Scrapfront.Engine;
 using Scrapfront.Game;
+using Scrapfront.Game.Tests.UI;
 
 namespace Scrapfront.Game.Tests;
 
@@ -106,6 +107,7 @@ public class ModuleScreenTests : IDisposable
         Assert.True(Config.eqButtonList[1].imgAlt!.gameObject.activeSelf); // it sits in tower slot 2
         Click(Config.eqButtonList[1]);
         Assert.Equal("Module is already equipped!", Message);
+        Assert.True(MenuFixture.CanvasOrderOf(UIMsg.instance!) > MenuFixture.CanvasOrderOf(Config), "the notice is drawn under the configuration screen");
         Assert.Equal("buttonInvalid", audio.lastClip);
         Assert.Equal((3, 1), (CommandModule.GetTowerModIdx1(), CommandModule.GetTowerModIdx2()));
         Assert.Equal("强化箭头 - III", Config.buttonTower1.label!.text);

@@ -166,6 +166,9 @@ public class PerkTextTests
         table.Use("zh-CN");
         var sniper = GameObject.Instantiate(db.templates["Sniper"].gameObject, Vector3.Zero, Quaternion.Identity).GetComponent<Tower>()!;
         Assert.Equal("精密瞄具", table.Localize(PerkTooltip.Title(sniper, 1)));
+        // Before the command center's third level the tooltip closes with why it cannot be chosen yet.
+        Assert.Equal("瞄得更准，暴击更频繁。\n暴击率 +25%（30% → 55%）\n请先升级指挥中心", table.Localize(PerkTooltip.Body(sniper, 1)));
+        Command.level = Tower.PerkCommandLevel;
         Assert.Equal("瞄得更准，暴击更频繁。\n暴击率 +25%（30% → 55%）", table.Localize(PerkTooltip.Body(sniper, 1)));
         Assert.Equal("射程 ×2（5.5 → 11）", table.Localize(PerkTooltip.Body(sniper, 2)).Split('\n')[1]);
     }

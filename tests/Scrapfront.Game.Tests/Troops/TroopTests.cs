@@ -68,8 +68,10 @@ public class TroopTests
         Assert.Equal(2, tower.activeTroopList.Count);
         f.host.RunSeconds(0.15f);
         Assert.Equal(3, tower.activeTroopList.Count);
+        // The fallen troop's object may come back as the replacement (troops are reused): it must be whole again.
         var replacement = TroopFixture.Slot(tower.activeTroopList, 1);
-        Assert.NotSame(fallen, replacement);
+        Assert.False(replacement.destroyed);
+        Assert.Equal(replacement.GetFullHP(), replacement.hp);
         Assert.Equal(keptPos, TroopFixture.Slot(tower.activeTroopList, 2).GetPos());
         Assert.Equal(0f, tower.troopTimer);
     }

@@ -5,15 +5,24 @@ namespace Scrapfront.Game.Tests.UI;
 
 public class GameOverScreenTests
 {
+    // (collected, life left, difficulty, banked): the screen counts up to exactly what reaches the bank, fractions dropped.
     [Theory]
-    [InlineData(7, 1, 0, 8, 7)]
-    [InlineData(40, 1, 2, 52, 52)]
-    [InlineData(15, 2, 2, 21, 21)]
-    [InlineData(0, 2, 2, 0, 0)]
-    public void DisplayedTotalRoundsWhileTheBankTruncates(int scrap, int step, int difficulty, int shown, int banked)
+    [InlineData(7, 12, 0, 7)]
+    [InlineData(5, 12, 0, 5)]
+    [InlineData(188, 20, 0, 225)]
+    [InlineData(25, 3, 1, 27)]
+    [InlineData(40, 12, 2, 52)]
+    [InlineData(0, 20, 2, 0)]
+    public void TheTotalShownIsTheScrapBanked(int scrap, int life, int difficulty, int banked)
     {
-        Assert.Equal(shown, UIGameOverScreen.DisplayedTotal(scrap, step, difficulty));
-        Assert.Equal(banked, GameControl.ConvertScrap(scrap, step, difficulty));
+        var (host, screen, gc) = Level(scrap, life, difficulty);
+        int before = CommandModule.GetScrap();
+        GameControl.EndGame(true);
+        UIGameOverScreen.Show();
+        host.RunSeconds(7f);
+        Assert.Equal(banked, CommandModule.GetScrap() - before);
+        Assert.Equal(banked.ToString(), screen.lbScrap.text);
+        host.Dispose();
     }
 
     private static (HeadlessHost host, UIGameOverScreen screen, GameControl gc) Level(int scrap, int life, int difficulty)
@@ -42,7 +51,7 @@ public class GameOverScreenTests
         host.RunSeconds(5f);
         Assert.All(screen.starObjList, s => Assert.True(s.activeSelf));
         Assert.False(screen.starObjMsg.activeSelf);
-        Assert.Equal("+ 完美通关奖励:", screen.lbScrapMultiplierLife.text);
+        Assert.Equal("+ 生命奖金 (20+):", screen.lbScrapMultiplierLife.text);
         Assert.Equal("20%", screen.lbScrapMultiplier.text);
         Assert.Equal("20%", screen.lbScrapMultiplierDiff.text);
         Assert.True(screen.lbScrapMultiplierDiffT.enabled);

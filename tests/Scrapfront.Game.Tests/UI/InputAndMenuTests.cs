@@ -134,12 +134,20 @@ public class InputAndMenuTests
         var arrow = f.Build(f.points[0], 0);
         f.ClickWorld(f.points[0].GetPos());
         var menu = UISelectMenu.instance!;
+        // The button itself names the priority from the moment the tower is selected; the label only flashes a change.
+        Assert.Equal("Default", menu.targetCaption.text);
+        Assert.Equal(0f, menu.targetLabelCG.alpha);
         f.ClickUI(menu.buttonTarget.rootObj);
         Assert.Equal(_TgtPriority.Nearest, arrow.tgtPriority);
         Assert.Equal("Nearest", menu.targetLabel.text);
+        Assert.Equal("Nearest", menu.targetCaption.text);
         Assert.Equal(1f, menu.targetLabelCG.alpha);
         f.host.RunSeconds(2f);
         Assert.InRange(menu.targetLabelCG.alpha, 0.2f, 0.8f);
+        f.Tap(Key.Escape);
+        f.ClickWorld(f.points[0].GetPos());
+        Assert.Equal("Nearest", menu.targetCaption.text);
+        Assert.True(menu.targetCaption.gameObject.activeInHierarchy);
 
         int gold = GameControl.GetGold();
         menu.OnSellButton();
@@ -243,5 +251,35 @@ public class InputAndMenuTests
         f.Tap(Key.D2);
         f.host.RunSeconds(0.3f);
         Assert.Equal(_TowerType.Cannon, f.points[0].builtTower!.type);
+    }
+
+    // Every tower that shoots by itself picks its targets by priority and offers the button; barracks and mines do not.
+    [Theory]
+    [InlineData(_TowerType.Sniper, true)]
+    [InlineData(_TowerType.Gatling, true)]
+    [InlineData(_TowerType.Rocket, true)]
+    [InlineData(_TowerType.Artillery, true)]
+    [InlineData(_TowerType.Electric, true)]
+    [InlineData(_TowerType.Industrial, true)]
+    [InlineData(_TowerType.Cannon, true)]
+    [InlineData(_TowerType.Barrack, false)]
+    [InlineData(_TowerType.ShockTroop, false)]
+    [InlineData(_TowerType.Mine, false)]
+    public void TheTargetButtonShowsForEveryTowerThatChoosesItsTargets(_TowerType type, bool shown)
+    {
+        var f = new LevelUiFixture();
+        var template = LevelUiFixture.Template(type, type is _TowerType.Cannon or _TowerType.Barrack or _TowerType.Mine ? 1 : 3);
+        var tower = GameObject.Instantiate(template.gameObject, f.points[1].GetPos(), System.Numerics.Quaternion.Identity).GetComponent<Tower>()!;
+        tower.built = true;
+        f.points[1].BuildTower(tower, false);
+        TowerManager.AddActiveTower(tower);
+        f.host.Frames(2);
+        f.ClickWorld(f.points[1].GetPos());
+        Assert.Same(tower, TowerManager.GetCurrentTower());
+        Assert.Equal(shown, UISelectMenu.instance!.buttonTarget.rootObj.activeSelf);
+        if (!shown) return;
+        f.Tap(Key.Tab);
+        Assert.Equal(_TgtPriority.Nearest, tower.tgtPriority);
+        Assert.Equal("Nearest", UISelectMenu.instance.targetCaption.text);
     }
 }

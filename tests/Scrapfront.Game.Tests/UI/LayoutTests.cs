@@ -35,7 +35,7 @@ public class LayoutTests
         Assert.False(Overlap(left, right));
         Assert.False(Overlap(left, timer));
         Assert.False(Overlap(timer, right));
-        Assert.True(left.yMax <= UIHUD.topBand * w / 1920f + 0.5f);
+        Assert.True(left.yMax <= UIHUD.topBand * UIRoot.scale + 0.5f);
 
         // The new-creep buttons stand in the bottom band beside the ability bar, clear of the call-wave button and each other.
         var bar = RectOf(UIAbilityMenu.instance!.transform.Find("Bar")!.gameObject);

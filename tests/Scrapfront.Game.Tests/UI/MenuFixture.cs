@@ -76,4 +76,12 @@ internal sealed class MenuFixture : IDisposable
     public UIScreen? Top => ScreenStack.Current.Top;
 
     public static Vector4 Colour(GameObject obj) => obj.GetComponent<Image>()!.color;
+
+    /// <summary>The draw order of the canvas an element is drawn on (higher draws over lower).</summary>
+    public static int CanvasOrderOf(Component element)
+    {
+        for (var t = element.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } canvas) return canvas.sortingOrder;
+        return int.MinValue;
+    }
 }

@@ -22,7 +22,7 @@ public sealed class MenuSceneTests
         Assert.True(UIOpeningScreen.IsActive()); // still leaving
         f.host.RunSeconds(UIOpeningScreen.CloseDelay);
         Assert.False(UIOpeningScreen.IsActive());
-        Assert.Equal(UIMainMenu.Version, UIMainMenu.instance!.labelVersion.text);
+        Assert.Equal(GameVersion.Label, UIMainMenu.instance!.labelVersion.text);
 
         f.Click(UIMainMenu.instance.buttonPlay);
         Assert.IsType<UILevelSelect>(f.Top);
@@ -220,6 +220,28 @@ public sealed class MenuSceneTests
         Assert.Equal("en", TextTable.Current!.language);
         Assert.Equal(1, f.store.GetInt(SaveLoad.KeyLanguage));
         Assert.Equal("Settings", f.host.World.Find("UISetting")!.transform.Find("Panel")!.Find("Title")!.GetComponent<Text>()!.shown);
+    }
+
+    [Fact]
+    public void TheFocusPauseFrameCapAndVSyncButtonsStepThroughTheirValuesAndAreSaved()
+    {
+        using var f = new MenuFixture();
+        f.ToMap();
+        f.SkipDialogue();
+        f.Click(UILevelSelect.instance!.buttonExtra);
+        var settings = UISetting.instance!;
+        Assert.Equal((UISetting.On, UISetting.Off, UISetting.On),
+            (settings.buttonFocusPause.label!.text, settings.buttonFrameCap.label!.text, settings.buttonVSync.label!.text));
+        f.Click(settings.buttonFocusPause);
+        f.Click(settings.buttonVSync);
+        Assert.Equal((0, 0), (f.store.GetInt(SaveLoad.KeyPauseOnFocusLoss, 1), f.store.GetInt(SaveLoad.KeyVSync, 1)));
+        Assert.Equal((UISetting.Off, UISetting.Off), (settings.buttonFocusPause.label.text, settings.buttonVSync.label.text));
+        foreach (int cap in new[] { 30, 60, 120, 144, 0 })
+        {
+            f.Click(settings.buttonFrameCap);
+            Assert.Equal(cap, f.store.GetInt(SaveLoad.KeyFrameCap, -1));
+            Assert.Equal(cap == 0 ? UISetting.Off : cap.ToString(), settings.buttonFrameCap.label.text);
+        }
     }
 
     [Fact]

@@ -30,4 +30,25 @@ public class PauseMenuTests
         Assert.False(UIPauseMenu.IsShowing());
         Assert.True(UIHUD.IsSpawnButtonShown());
     }
+
+    [Fact]
+    public void LeavingALevelFromThePauseMenuAsksToReturnToTheMenuAndLandsOnTheMapItShowsFirst()
+    {
+        using var f = new MenuFixture();
+        f.ToMap();
+        f.SkipDialogue();
+        f.Click(UILevelSelect.instance!.lvlButtonList[0]);
+        f.Click(UILevelSelect.instance.popupButtonConfirm);
+        Assert.True(f.host.RunUntil(() => Scenes.ActiveSceneName == "Level_01" && !SceneLoader.IsLoading(), 600));
+        f.SkipDialogue();
+        f.Tap(Key.Escape);
+        var pause = UIPauseMenu.instance!;
+        Assert.True(UIPauseMenu.IsShowing());
+        f.Click(pause.buttonMenu);
+        Assert.Equal("返回菜单？", pause.popupText.shown);
+        f.Click(pause.popupButtonConfirm);
+        Assert.True(f.host.RunUntil(() => Scenes.ActiveSceneName == GameBoot.MainMenuScene && !SceneLoader.IsLoading(), 600));
+        f.host.RunSeconds(1f);
+        Assert.IsType<UILevelSelect>(f.Top);
+    }
 }

@@ -34,8 +34,12 @@ public class PerkMenuTests
         f.ClickUI(Perk(1).rootObj);
         Assert.Equal("Upgraded Scopes", UISelectMenu.instance.tooltipTitle.text);
         Assert.Contains("暴击率 +25%", UISelectMenu.instance.tooltipText.text);
+        Assert.EndsWith("\n" + Tower.UpgradeCommandFirst, UISelectMenu.instance.tooltipText.text); // why, before the second tap
         f.ClickUI(Perk(1).rootObj);
         Assert.Equal(Tower.UpgradeCommandFirst, msg.text);
+        f.host.Frame();
+        Assert.True(UIMsg.instance.backing!.color.W > 0.5f, "the refusal stands on its backing");
+        Assert.True(UIMsg.instance.backing.rectTransform.sizeDelta.X > UIMsg.BackingPadding.X);
         Assert.False(sniper.HasAnyAdvPerk());
 
         Command.level = 3;

@@ -146,14 +146,34 @@ public class PlayerFaultTests
         Assert.True(UICommandMenu.IsShowing());
         float req = Command.GetUpgradePowerReq(-1);
         float power = TowerManager.GetTowerPowerCount(0f);
-        Assert.Equal("塔楼战力 " + (int)power + " / " + (int)req, menu.powerLabel.text);
+        Assert.Equal("塔楼战力 " + (int)power + "（升级需要 " + (int)req + "）", menu.powerLabel.text);
         Assert.Equal(power / req, menu.powerBar.fillAmount, 3);
 
         play.Click(menu.Row(1)[0].rootObj);
         Assert.Contains("需要塔楼战力 " + (int)req, menu.tooltipTextDesp.text);
+        foreach (Component screen in new Component[] { menu, UIPauseMenu.instance!, UISetting.instance!, UIGameOverScreen.instance! })
+            Assert.True(MenuFixture.CanvasOrderOf(UIMsg.instance!) > MenuFixture.CanvasOrderOf(screen), "notices are drawn under " + screen.name);
         Assert.False(menu.tapToConfirmObj.activeSelf);
         play.Click(menu.Row(2)[0].rootObj);
         Assert.Contains("需先升级到等级 1", menu.tooltipTextDesp.text);
+        play.Tap(Key.Escape);
+
+        // Built past the requirement: the caption says what is needed, not a count over its limit.
+        GameControl.GainGold(5000);
+        foreach (var bp in info.buildPoints.Where(p => !p.mineOnly).Take(6))
+        {
+            play.ClickWorld(bp.GetPos());
+            var offer = UIBuildMenu.instance!.buildButtonList[0].rootObj;
+            play.Click(offer);
+            play.Click(offer);
+        }
+        play.host.RunSeconds(2f);
+        power = TowerManager.GetTowerPowerCount(0f);
+        Assert.True(power > req);
+        play.ClickWorld(info.commandCenterPoint.position);
+        Assert.Equal("塔楼战力 " + (int)power + "（升级需要 " + (int)req + "）", menu.powerLabel.text);
+        Assert.DoesNotContain(" / ", menu.powerLabel.text);
+        Assert.Equal(1f, menu.powerBar.fillAmount);
     }
 
     [Fact]

@@ -5,18 +5,18 @@ using static Scrapfront.Desktop.ArtPalette;
 namespace Scrapfront.Desktop;
 
 /// <summary>
-/// The wilderness edge "scrub": cracked ochre earth with dry bunch grass, thorn bushes and red rocks, a pale dusty track,
-/// and the gorge the flyers cross ("chasm" strip).
+/// The wilderness edge "scrub": sage-grey earth with dry bunch grass, thorn bushes and grey granite, a pale dusty track,
+/// and the gorge the flyers cross ("chasm" strip). Cooler and greener than the high desert's glaring sand.
 /// </summary>
 internal sealed class GroundScrub : GroundTheme
 {
     public override string name => "scrub";
-    protected override SKColor grass => new(0xB0, 0x8C, 0x58);
-    protected override SKColor grassDark => new(0x8A, 0x74, 0x3C);
-    protected override SKColor dirt => new(0x9A, 0x6E, 0x48);
+    protected override SKColor grass => new(0x8C, 0x8C, 0x5E);
+    protected override SKColor grassDark => new(0x66, 0x6C, 0x42);
+    protected override SKColor dirt => new(0x84, 0x74, 0x56);
     protected override SKColor road => new(0xD2, 0xB4, 0x84);
-    protected override SKColor stone => new(0xA0, 0x5E, 0x40);
-    protected override SKColor flower => new(0xD0, 0x40, 0x30);
+    protected override SKColor stone => new(0x8E, 0x8C, 0x84);
+    protected override SKColor flower => new(0xE8, 0xD8, 0x6A);
 
     protected override void PaintStrips(ArtBuilder b, string id) => b.Add(id + "chasm", 128, 128, Chasm);
 

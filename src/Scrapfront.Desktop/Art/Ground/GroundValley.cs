@@ -5,18 +5,19 @@ using static Scrapfront.Desktop.ArtPalette;
 namespace Scrapfront.Desktop;
 
 /// <summary>
-/// The grass valley "valley": lush meadow with clover and wild flowers, gravel lanes edged with grass, the river ("river"
+/// The grass valley "valley": lush emerald meadow (bluer and deeper than the town's olive grass) with clover and pink wild
+/// flowers, gravel lanes edged with grass, the river ("river"
 /// strip) and the timber bridge decks laid over it where the roads cross ("bridge" strip).
 /// </summary>
 internal sealed class GroundValley : GroundTheme
 {
     public override string name => "valley";
-    protected override SKColor grass => new(0x5C, 0x8E, 0x3C);
-    protected override SKColor grassDark => new(0x3C, 0x6A, 0x2A);
+    protected override SKColor grass => new(0x48, 0x92, 0x4C);
+    protected override SKColor grassDark => new(0x2C, 0x6C, 0x38);
     protected override SKColor dirt => new(0x7A, 0x64, 0x44);
     protected override SKColor road => new(0xB4, 0xA4, 0x84);
     protected override SKColor stone => new(0x9C, 0x9C, 0x94);
-    protected override SKColor flower => new(0xF0, 0xE0, 0x60);
+    protected override SKColor flower => new(0xF4, 0xA8, 0xC8);
     private static readonly SKColor water = new(0x3A, 0x7E, 0xA8);
 
     protected override void PaintStrips(ArtBuilder b, string id)

@@ -11,6 +11,9 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed class HydraSplit : CreepTrait
 {
+    /// <summary>Heads one full hydra splits into over its life: three, and two from each of them.</summary>
+    public const int HeadsOfAHydra = 3 + 3 * 2;
+
     /// <summary>The head released when the hydra dies; it carries the next hydra level.</summary>
     public Creep? hydraTemplate;
     /// <summary>The burst where the hydra breaks apart.</summary>
@@ -32,7 +35,6 @@ public sealed class HydraSplit : CreepTrait
         candidates[0] = centre + new Vector3(0, 0, 1) * Rand.Range(0.5f, 0.55f);
         candidates[1] = centre + new Vector3(0.866f, 0, -0.5f) * Rand.Range(0.5f, 0.55f);
         candidates[2] = centre + new Vector3(-0.866f, 0, -0.5f) * Rand.Range(0.5f, 0.55f);
-        Log.Info("Hydra heads at " + candidates[0] + " " + candidates[1] + " " + candidates[2]);
         splitEffect.Spawn(centre, true);
         AudioEvents.Play(AudioEvents.HydraSplit, centre);
 

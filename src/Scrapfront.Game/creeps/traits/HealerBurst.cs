@@ -18,7 +18,7 @@ public sealed class HealerBurst : CreepTrait
         for (int i = 0; i < list.Count; i++)
         {
             var u = list[i];
-            if (Component.IsNull(u)) { Log.Info("WTH"); continue; }
+            if (Component.IsNull(u)) { Log.Debug("HealerBurst: a healed unit is gone"); continue; }
             if (!TraitScan.Near(creep, u, healRadius)) continue;
             u.hp = u.GetFullHP();
             healerEffectTgt.Spawn(u.GetPos(), true);

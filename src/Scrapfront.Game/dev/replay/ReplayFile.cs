@@ -14,7 +14,7 @@ public sealed class ReplayFile
     public const string Magic = "scrapfront-replay 1";
     private const string ModulesKey = "modules";
 
-    public string version = UIMainMenu.Version;
+    public string version = GameVersion.Number;
     public string level = "";
     public int difficulty;
     public int seed;
@@ -72,9 +72,12 @@ public sealed class ReplayFile
             r.version = Header(lines[1], "version");
             r.level = Header(lines[2], "level");
             r.difficulty = int.Parse(Header(lines[3], "difficulty"), CultureInfo.InvariantCulture);
+            if (r.difficulty < 0 || r.difficulty > SaveLoad.MaxDifficulty)
+                throw new FormatException("no difficulty " + r.difficulty + " (0 to " + SaveLoad.MaxDifficulty + ")");
             r.seed = int.Parse(Header(lines[4], "seed"), CultureInfo.InvariantCulture);
             r.contentHash = Header(lines[5], "content");
             r.hashEvery = int.Parse(Header(lines[6], "hash-every"), CultureInfo.InvariantCulture);
+            if (r.hashEvery < 1) throw new FormatException("hash-every " + r.hashEvery + " is not a number of steps");
             long last = 0;
             int body = 7;
             if (lines[body].StartsWith(ModulesKey + " ", StringComparison.Ordinal))
@@ -94,8 +97,12 @@ public sealed class ReplayFile
                 switch (f[0])
                 {
                     case "a" when f.Length == 7:
-                        r.actions.Add(new ReplayAction(step, Enum.Parse<ReplayOp>(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture),
-                            int.Parse(f[4], CultureInfo.InvariantCulture), float.Parse(f[5], CultureInfo.InvariantCulture), float.Parse(f[6], CultureInfo.InvariantCulture)));
+                        if (!Enum.TryParse(f[2], out ReplayOp op) || op.ToString() != f[2]) throw new FormatException("line " + (i + 1) + ": no operation " + f[2]);
+                        var action = new ReplayAction(step, op, int.Parse(f[3], CultureInfo.InvariantCulture),
+                            int.Parse(f[4], CultureInfo.InvariantCulture), float.Parse(f[5], CultureInfo.InvariantCulture), float.Parse(f[6], CultureInfo.InvariantCulture));
+                        string invalid = ReplayValidation.OfAction(action);
+                        if (invalid.Length > 0) throw new FormatException("line " + (i + 1) + ", " + op + ": " + invalid);
+                        r.actions.Add(action);
                         break;
                     case "h" when f.Length == 2 + StateHash.PartCount + 1:
                         var parts = new ulong[StateHash.PartCount + 1];
@@ -123,7 +130,7 @@ public sealed class ReplayFile
     /// <summary>Why this recording cannot be played here, or "" when it can.</summary>
     public string Mismatch(string currentContentHash)
     {
-        if (version != UIMainMenu.Version) return "it was made by " + version + ", this is " + UIMainMenu.Version;
+        if (version != GameVersion.Number) return "it was made by version " + version + ", this is version " + GameVersion.Number;
         if (contentHash != currentContentHash) return "it was made with other content (content " + contentHash + ", here " + currentContentHash + ")";
         return "";
     }

@@ -15,7 +15,7 @@ public sealed class ReplayPlayer : Component
 {
     private ReplayFile file = null!;
     private long start = -1;
-    private int nextAction, nextCheck, pendingPages;
+    private int nextAction, nextCheck, pendingPages, faultsBefore;
     /// <summary>"" while playing; then the line the host prints.</summary>
     public string result = "";
     public bool failed;
@@ -41,6 +41,7 @@ public sealed class ReplayPlayer : Component
         p.file = file;
         p.forPlayer = forPlayer;
         p.before = GameControl.instance;
+        p.faultsBefore = World.Current.FaultCount;
         World.Current.RunState.Get<RunStatics>().instance = p;
         return p;
     }
@@ -61,6 +62,7 @@ public sealed class ReplayPlayer : Component
             if (forPlayer) Rand.Seed(file.seed); // as the recorder seeded the player's run at this point
         }
         long step = World.Current.Time.fixedStepCount - start;
+        if (Faulted(step)) return;
         CloseDialogues();
         while (nextCheck < file.checks.Count && file.checks[nextCheck].step < step)
         {
@@ -75,6 +77,7 @@ public sealed class ReplayPlayer : Component
     {
         if (Done || start < 0 || GameControl.instance == null) return;
         long step = World.Current.Time.fixedStepCount - start;
+        if (Faulted(step)) return;
         while (nextCheck < file.checks.Count && file.checks[nextCheck].step == step)
         {
             if (!Compare(file.checks[nextCheck], StateHash.Compute(), step)) return;
@@ -92,6 +95,10 @@ public sealed class ReplayPlayer : Component
             if (parts[p] != check.parts[p]) return Fail(step, ((StatePart)(p - 1)) + " differ");
         return true;
     }
+
+    /// <summary>A run in which the game logged a fault has not replayed the recording, whatever its outcome.</summary>
+    private bool Faulted(long step) =>
+        World.Current.FaultCount != faultsBefore && !Fail(step, "the game logged an error (" + (World.Current.FaultCount - faultsBefore) + " faults, see the log)");
 
     private bool Fail(long step, string what)
     {

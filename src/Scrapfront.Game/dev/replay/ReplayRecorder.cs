@@ -129,6 +129,9 @@ public sealed class ReplayRecorder : Component
         return parts;
     }
 
+    /// <summary>Why the last write of the recording failed; "" when it was written or nothing was recorded yet.</summary>
+    public string writeError = "";
+
     /// <summary>Writes the recording (a run cut short has no end line, so it is refused as cut off).</summary>
     public void Save()
     {
@@ -141,13 +144,22 @@ public sealed class ReplayRecorder : Component
         try
         {
             File.WriteAllText(path, file.Write());
+            writeError = "";
             Log.Info("Recording written: " + path + " (" + file.actions.Count + " actions, " + file.checks.Count + " hashes)");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            writeError = e.Message;
             Log.Error("Recording could not be written to '" + path + "': " + e.Message);
         }
     }
 
-    public static void SaveCurrent() => Current?.Save();
+    /// <summary>Writes the recording being made, if any; answers false when it could not be written.</summary>
+    public static bool SaveCurrent()
+    {
+        var r = Current;
+        if (r == null) return true;
+        r.Save();
+        return r.writeError.Length == 0;
+    }
 }

@@ -8,8 +8,24 @@ namespace Scrapfront.Game;
 /// </summary>
 public static class ReplayRun
 {
-    /// <summary>Frames after which a run that has not ended is given up (a level lasts well under 100,000).</summary>
+    /// <summary>Fixed steps after which a run that has not ended is given up (a level lasts well under 100,000).</summary>
+    public const int MaxSteps = 400_000;
+
+    /// <summary>Frames after which a run is given up even if its steps have not reached <see cref="MaxSteps"/> (a game
+    /// left paused runs no steps).</summary>
     public const int MaxFrames = 400_000;
+
+    /// <summary>The line for a run given up at <paramref name="steps"/>.</summary>
+    public static string NotEnded(string level, long steps) => level + ": did not end after " + steps + " steps";
+
+    /// <summary>Frames until <paramref name="over"/> or a bound; answers the fixed steps the level ran.</summary>
+    private static long PlayOut(HeadlessHost host, Func<bool> over)
+    {
+        var time = host.World.Time;
+        long start = time.fixedStepCount;
+        for (int frame = 0; frame < MaxFrames && time.fixedStepCount - start < MaxSteps && !over(); frame++) host.Frame();
+        return time.fixedStepCount - start;
+    }
 
     private static HeadlessHost Open(string contentRoot, string level, int seed, int difficulty, Action beforeLoad)
     {
@@ -29,8 +45,9 @@ public static class ReplayRun
         return host;
     }
 
-    /// <summary>The autoplay plays <paramref name="level"/>; answers its recording.</summary>
-    public static ReplayFile RecordAutoplay(string contentRoot, string level, int seed, int difficulty, string path)
+    /// <summary>The autoplay plays <paramref name="level"/>; answers its recording (with no end when the level did not
+    /// end), the fixed steps it ran and why the file could not be written ("" when it was).</summary>
+    public static (ReplayFile file, long steps, string writeError) RecordAutoplay(string contentRoot, string level, int seed, int difficulty, string path)
     {
         ReplayRecorder? recorder = null;
         using var host = Open(contentRoot, level, seed, difficulty, () =>
@@ -38,18 +55,19 @@ public static class ReplayRun
             recorder = ReplayRecorder.Install(path, seed, contentRoot);
             Autoplay.Install();
         });
-        for (int frame = 0; frame < MaxFrames && recorder!.file.endStep < 0; frame++) host.Frame();
-        return recorder!.file;
+        long steps = PlayOut(host, () => recorder!.file.endStep >= 0);
+        return (recorder!.file, steps, recorder.writeError);
     }
 
     /// <summary>Plays <paramref name="file"/> back; answers whether it failed and the line to print.</summary>
     public static (bool failed, string result) Play(string contentRoot, ReplayFile file)
     {
-        string mismatch = file.Mismatch(ContentHash.Of(contentRoot, file.level));
+        string mismatch = ReplayValidation.OfLevel(file, contentRoot);
         if (mismatch.Length > 0) return (true, "The recording cannot be played: " + mismatch);
         ReplayPlayer? player = null;
         using var host = Open(contentRoot, file.level, file.seed, file.difficulty, () => player = ReplayPlayer.Install(file));
-        for (int frame = 0; frame < MaxFrames && !player!.Done; frame++) host.Frame();
-        return player!.Done ? (player.failed, player.result) : (true, "Replay " + file.level + ": did not end in " + MaxFrames + " frames");
+        host.World.isolateFaults = true; // as in the window: a fault is logged and fails the replay instead of ending the program
+        long steps = PlayOut(host, () => player!.Done);
+        return player!.Done ? (player.failed, player.result) : (true, "Replay " + NotEnded(file.level, steps));
     }
 }

@@ -28,7 +28,7 @@ public static class LevelUI
         UISelectMenu.Create(hud);
         UIWavePreview.Create(hud);
 
-        UIMsg.Create(UIFactory.Canvas("MessageCanvas", 20).transform);
+        UIMsg.Create();
         UICommandMenu.Create(UIFactory.Canvas("CommandCanvas", 30).transform);
         UIReplayBar.Create(UIFactory.Canvas("ReplayCanvas", 38).transform);
         UIPauseMenu.Create(UIFactory.Canvas("PauseCanvas", 40).transform);

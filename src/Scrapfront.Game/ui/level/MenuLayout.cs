@@ -14,7 +14,7 @@ public static class MenuLayout
     /// <summary>An offer button with an icon, a price caption, a gold icon beside the price and a key hint.</summary>
     public static (UIButton button, Image goldIcon) Offer(Transform parent, string name, string keyHint, bool ownedMark = false)
     {
-        var root = UIFactory.Button(parent, name, UIFactory.center, Vector2.Zero, new Vector2(buttonSize, buttonSize), "", TowerLooks.Icon(_TowerType.Arrow), UITheme.small + 2);
+        var root = UIFactory.Button(parent, name, UIFactory.center, Vector2.Zero, new Vector2(buttonSize, buttonSize), "", TowerLooks.Icon(_TowerType.Arrow), UITheme.small);
         var gold = UIFactory.Picture(root.transform, "GoldIcon", UIFactory.bottomLeft, new Vector2(8f, -8f), new Vector2(24f, 24f), SpriteIds.Gold);
         if (keyHint.Length > 0)
             UIFactory.Label(root.transform, "TextAlt", UIFactory.topLeft, new Vector2(6f, 2f), new Vector2(28f, 28f), keyHint,
@@ -40,7 +40,7 @@ public static class MenuLayout
         var title = UIFactory.Label(rt.transform, "Title", UIFactory.top, new Vector2(0f, 18f), new Vector2(410f, 40f), "",
             UITheme.large, TextAlign.Left, UITheme.brass);
         var text = UIFactory.Label(rt.transform, "Text", UIFactory.top, new Vector2(0f, 66f), new Vector2(410f, 166f), "",
-            UITheme.small + 4, TextAlign.Left);
+            UITheme.body, TextAlign.Left);
         text.verticalAlignment = TextVAlign.Top;
         panel.gameObject.AddComponent<TooltipFit>().body = text;
         return (panel.gameObject, rt, title, text);
@@ -51,7 +51,7 @@ public static class MenuLayout
     {
         var rt = UIFactory.Node(anchor, name, UIFactory.center, new Vector2(0f, y), new Vector2(360f, 44f));
         UIFactory.AddImage(rt, SpriteIds.Panel, Vector4.One, false, true);
-        UIFactory.FillLabel(rt.transform, "Text", text, UITheme.small + 2).color = UITheme.gold;
+        UIFactory.FillLabel(rt.transform, "Text", text, UITheme.small).color = UITheme.gold;
         rt.gameObject.SetActive(false);
         return rt.gameObject;
     }

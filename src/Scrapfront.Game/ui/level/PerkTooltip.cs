@@ -13,14 +13,17 @@ public static class PerkTooltip
 
     public static string Title(Tower tower, int idx) => tower.GetAdvPerkName(idx);
 
-    /// <summary>The description, the effect in numbers for <paramref name="tower"/> and the ownership note.</summary>
+    /// <summary>
+    /// The description, the effect in numbers for <paramref name="tower"/> and the ownership note, or why it cannot be
+    /// chosen yet (before the second tap, as the upgrade tooltip says it).
+    /// </summary>
     public static string Body(Tower tower, int idx)
     {
         string effect = Effect(tower, idx);
-        if (effect.Length == 0) return tower.GetAdvPerkDesp(idx);
-        string body = tower.GetAdvPerkDesp(idx) + "\n" + effect;
+        string body = effect.Length == 0 ? tower.GetAdvPerkDesp(idx) : tower.GetAdvPerkDesp(idx) + "\n" + effect;
         if (tower.HasAdvPerk(idx)) return body + "\n" + OwnedNote;
-        return tower.HasAnyAdvPerk() ? body + "\n" + OtherOwnedNote : body;
+        if (tower.HasAnyAdvPerk()) return body + "\n" + OtherOwnedNote;
+        return Command.GetLevel() < Tower.PerkCommandLevel ? body + "\n" + Tower.UpgradeCommandFirst : body;
     }
 
     /// <summary>The effect in numbers, from the rules' own constants and this tower's figures.</summary>

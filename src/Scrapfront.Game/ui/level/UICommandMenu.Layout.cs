@@ -51,7 +51,7 @@ public sealed partial class UICommandMenu
 
         var hint = UIFactory.Node(tip.transform, "TapToConfirm", UIFactory.topRight, new Vector2(-200f, -30f), new Vector2(360f, 44f));
         UIFactory.AddImage(hint, SpriteIds.Panel, Vector4.One, false, true);
-        UIFactory.FillLabel(hint.transform, "Text", "再次点击确认", UITheme.small + 2).color = UITheme.gold;
+        UIFactory.FillLabel(hint.transform, "Text", "再次点击确认", UITheme.small).color = UITheme.gold;
         hint.gameObject.SetActive(false);
 
         var menu = root.gameObject.AddComponent<UICommandMenu>();

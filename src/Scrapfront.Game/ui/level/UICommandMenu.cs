@@ -96,13 +96,14 @@ public sealed partial class UICommandMenu : UIScreen
     public void UpdateDisplay()
     {
         for (int i = 0; i < costTextList.Count; i++) costTextList[i].SetNumber(Command.GetUpgradeCost(i));
-        // The ring and its caption measure the same thing: the power towards the next raise (full once at the top).
+        // The ring and its caption measure the same thing: the power towards the next raise (full once at the top). The
+        // caption names the requirement as such, so a power past it does not read as a count over its limit.
         float req = Command.GetUpgradePowerReq(-1);
         float power = TowerManager.GetTowerPowerCount(0f);
         powerBar.fillAmount = req > 0f ? Maths.Clamp01(power / req) : 1f;
         int level = Command.GetLevel();
         powerLabel.text = level < Command.MaxLevel
-            ? "塔楼战力 " + (int)power + " / " + (int)Command.GetUpgradePowerReq(-1)
+            ? PowerCaption((int)power, (int)req)
             : "塔楼战力 " + (int)power;
         if (level < 3)
         {
@@ -190,6 +191,8 @@ public sealed partial class UICommandMenu : UIScreen
         if (!Command.HasSufficientGoldToUpgrade()) return "黄金不足，需要 " + Command.GetUpgradeCost(-1) + " 金币";
         return "";
     }
+
+    public static string PowerCaption(int power, int needed) => "塔楼战力 " + power + "（升级需要 " + needed + "）";
 
     private static void Refuse(string msg)
     {

@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// Shows the result of a run: title, stars, the scrap collected, the life and difficulty bonuses and the total
-/// counting up. It only displays; the level controller banks the scrap (truncated) and records the stars.
+/// counting up to what the level controller banked (it alone converts the scrap, and records the stars).
 /// </summary>
 public sealed partial class UIGameOverScreen : UIScreen
 {
@@ -96,21 +96,13 @@ public sealed partial class UIGameOverScreen : UIScreen
         if (path.Length > 0) PlayerReplay.Start(path);
     }
 
-    /// <summary>The label of the life bonus step.</summary>
+    /// <summary>The label of the life bonus step: the life it was earned for (20 is not flawless on a level that starts with 30).</summary>
     public static string LifeBonusLabel(int step) => step switch
     {
         1 => "+ 生命奖金 (10+):",
-        2 => "+ 完美通关奖励:",
+        2 => "+ 生命奖金 (20+):",
         _ => "+ 生命奖金:",
     };
-
-    /// <summary>The displayed total: the bonuses applied in single precision and rounded, halves to even.</summary>
-    public static int DisplayedTotal(int scrap, int step, int difficulty)
-    {
-        float diffBonus = difficulty * 0.1f;
-        float mul = diffBonus + (step * 0.1f + 1f);
-        return (int)MathF.Round(mul * scrap, MidpointRounding.ToEven);
-    }
 
     private IEnumerator ResultRoutine()
     {
@@ -135,7 +127,7 @@ public sealed partial class UIGameOverScreen : UIScreen
         }
         string diffText = (int)MathF.Round(diffBonus * 100f) + "%";
         lbScrapMultiplierDiff.text = diffText;
-        Log.Info("PlayerWonRoutine  star-" + step);
+        Log.Debug("PlayerWonRoutine  star-" + step);
         lbScrapMultiplierLife.text = LifeBonusLabel(step);
         lbScrapMultiplier.text = step * 10 + "%";
         yield return Wait.RealSeconds(0.75f);
@@ -144,8 +136,8 @@ public sealed partial class UIGameOverScreen : UIScreen
         lbScrapMultiplierDiff.text = diffText;
         yield return Wait.RealSeconds(0.75f);
 
-        total = DisplayedTotal(scrap, step, difficulty);
-        Log.Info("PlayerWonRoutine  scrap-" + total + "   " + (step * 0.1f + 1f));
+        total = GameControl.GetScrapBanked();
+        Log.Debug("PlayerWonRoutine  scrap-" + total + "   " + (step * 0.1f + 1f));
         float t = 0f;
         while (t < 1f)
         {

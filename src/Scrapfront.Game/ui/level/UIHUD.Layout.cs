@@ -26,9 +26,12 @@ public sealed partial class UIHUD
         var lbScrap = Counter(bar, "Scrap", 346f, SpriteIds.Scrap, UITheme.scrap);
         var lbWave = Counter(bar, "Wave", 516f, "icon/wave", UITheme.ivory);
 
-        var timerPanel = UIFactory.Node(t, "SpawnTimer", UIFactory.top, new Vector2(0f, 14f), new Vector2(400f, 60f));
-        var lbSpawnTimer = UIFactory.FillLabel(timerPanel.transform, "Text", "", UITheme.body);
+        // The countdown stands on its own plate beside the top bar (clear of the right bar on the narrowest canvas).
+        var timerPlate = UIFactory.Panel(t, "SpawnTimer", UIFactory.topLeft, new Vector2(724f, 14f), new Vector2(330f, 60f));
+        timerPlate.raycastTarget = false;
+        var lbSpawnTimer = UIFactory.FillLabel(timerPlate.transform, "Text", "", UITheme.body);
         lbSpawnTimer.color = UITheme.brass;
+        timerPlate.gameObject.SetActive(false);
 
         var right = UIFactory.Panel(t, "RightBar", UIFactory.topRight, new Vector2(-12f, 8f), new Vector2(420f, 74f)).transform;
         var lbSpeed = UIFactory.Label(right, "Speed", UIFactory.left, new Vector2(14f, 8f), new Vector2(90f, 40f), "1×",

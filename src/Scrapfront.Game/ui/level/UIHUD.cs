@@ -146,7 +146,8 @@ public sealed partial class UIHUD : UIScreen
     {
         if (PlayerReplay.Active) return; // a replay plays the recorded operations only
         float autoCall = GameBoot.Options.autoCallWave;
-        if (autoCall >= 0f && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCall) OnSpawnButton();
+        // Called once the level lets the first wave go (a tutorial lock holds it until the player has built).
+        if (autoCall >= 0f && spawnLock.Length == 0 && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCall) OnSpawnButton();
         // Before the first wave pausing leaves the game state alone, so an open pause menu must hold the keys itself.
         if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing() || UIPauseMenu.IsShowing()) return;
         // Space or Enter that closed a tutorial page this frame does not also call the wave.
@@ -195,6 +196,7 @@ public sealed partial class UIHUD : UIScreen
             shownTimerTenths = tenths;
             if (t > 0f) UI.SetSeconds(lbSpawnTimer, tenths, "下一波来袭 - ");
             else lbSpawnTimer.text = "";
+            lbSpawnTimer.transform.parent!.gameObject.SetActive(t > 0f);
         }
 
         int wave = Math.Max(1, SpawnManager.GetCurrentWaveIndex() + 1);

@@ -96,7 +96,7 @@ public sealed class UIPauseMenu : UIScreen
         var option = UIFactory.TextButton(panel, "ButtonOption", new Vector2(-170f, 130f), size, "设置");
         var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(360f, -260f), new Vector2(60f, 60f), "×");
         UIFactory.Label(panel, "Controls", UIFactory.center, new Vector2(190f, 0f), new Vector2(380f, 330f), controlsText,
-            UITheme.small + 2, TextAlign.Left, UITheme.ivory);
+            UITheme.body, TextAlign.Left, UITheme.ivory);
         UICommandModuleDisplay.Create(panel, UIFactory.bottom, new Vector2(0f, -14f));
 
         var popup = UIFactory.Fill(root.transform, "Popup");

@@ -28,6 +28,10 @@ public sealed partial class UISelectMenu
         var target = SmallButton(p, "ButtonTarget", new Vector2(128f, 100f), "icon/target");
         UIFactory.Label(target.rootObj.transform, "TextAlt", UIFactory.bottom, new Vector2(0f, 6f), new Vector2(76f, 26f), TargetKeyHint,
             UITheme.small, TextAlign.Center, UITheme.brass);
+        // The current priority, under the button on a plate of its own.
+        var captionNode = UIFactory.Node(target.rootObj.transform, "Priority", UIFactory.bottom, new Vector2(0f, 40f), new Vector2(110f, 34f));
+        UIFactory.AddImage(captionNode, SpriteIds.Panel, Vector4.One, false, true);
+        var caption = UIFactory.FillLabel(captionNode.transform, "Text", "", UITheme.small);
 
         var labelNode = UIFactory.Node(anchor.transform, "TargetLabel", UIFactory.center, new Vector2(0f, 200f), new Vector2(260f, 44f));
         UIFactory.AddImage(labelNode, SpriteIds.Panel, Vector4.One, false, true);
@@ -49,7 +53,7 @@ public sealed partial class UISelectMenu
         menu.perkButtonList = perks;
         menu.buttonSell = sell; menu.buttonRendezvous = renz; menu.buttonTarget = target;
         menu.tapToConfirmObj = confirm; menu.deploymentObj = deploy;
-        menu.targetLabel = targetLabel; menu.targetLabelCG = targetCg;
+        menu.targetLabel = targetLabel; menu.targetLabelCG = targetCg; menu.targetCaption = caption;
         (menu.tooltipObj, menu.tooltipRectT, menu.tooltipTitle, menu.tooltipText) = tip;
         return menu;
     }

@@ -34,6 +34,8 @@ public sealed partial class UISelectMenu : UIScreen
     public int currentButIdx = -1;
     public CanvasGroup targetLabelCG = null!;
     public Text targetLabel = null!;
+    /// <summary>The target button's caption: the selected tower's priority, shown while it is selected.</summary>
+    public Text targetCaption = null!;
     public float targetLabelFade;
     private int shownSale = -1;
 
@@ -92,7 +94,8 @@ public sealed partial class UISelectMenu : UIScreen
         shownSale = -1;
         RefreshSale(tower);
         buttonSell.SetActive(!tower.disableSelling);
-        buttonTarget.SetActive(tower.IsAttackTower() && tower.type != _TowerType.Command);
+        buttonTarget.SetActive(tower.ChoosesTargets());
+        targetCaption.text = tower.tgtPriority.ToString();
         PlaceAnchor();
         LayoutButtons();
         buttonParentObj.SetActive(true);
@@ -252,7 +255,7 @@ public sealed partial class UISelectMenu : UIScreen
             return;
         }
         if (tower.HasAnyAdvPerk()) return;
-        if (Command.GetLevel() < 3) Refuse(Tower.UpgradeCommandFirst);
+        if (Command.GetLevel() < Tower.PerkCommandLevel) Refuse(Tower.UpgradeCommandFirst);
         else if (GameControl.HasSufficientGold(tower.GetAdvPerkCost(idx)))
         {
             string refusal = tower.UpgradeAdvPerk(idx);
@@ -302,7 +305,7 @@ public sealed partial class UISelectMenu : UIScreen
         var tower = currentTower;
         if (tower == null) return;
         tower.SetTargetPriority(NextPriority(tower.tgtPriority));
-        targetLabel.text = tower.tgtPriority.ToString();
+        targetLabel.text = targetCaption.text = tower.tgtPriority.ToString();
         targetLabelFade = 2.5f;
     }
 

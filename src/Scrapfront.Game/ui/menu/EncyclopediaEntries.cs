@@ -61,7 +61,7 @@ public static class EncyclopediaEntries
     public static string Figures(Creep c)
     {
         var s = new UStats();
-        CreepStatTable.Write(s, c.type, 1);
+        CreepDefinition.WriteBaseStats(s, c, 1);
         var inv = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
         sb.Append("生命  ").Append(s.hp.ToString("0", inv));

@@ -25,6 +25,7 @@ public sealed partial class UILevelSelect : UIScreen
     public List<GameObject> popupStars = new();
     public UIButton popupButtonCancel = null!, popupButtonConfirm = null!, popupButtonReplay = null!;
     public Text lbStars = null!, lbScrap = null!;
+    private int shownScrap = -1;
     public GameObject nextMarker = null!;
     public float refWidth = 1920f, refHeight = 1080f;
 
@@ -39,7 +40,7 @@ public sealed partial class UILevelSelect : UIScreen
     {
         int n = Math.Max(0, GetLevelProgress());
         var list = levelProgressList;
-        Log.Info(list.Count + "    currentProgress  " + n);
+        Log.Debug(list.Count + "    currentProgress  " + n);
         while (list.Count < lvlNameList.Count) list.Add(0);
 
         for (int i = 0; i < lvlButtonList.Count; i++)
@@ -104,7 +105,16 @@ public sealed partial class UILevelSelect : UIScreen
         int stars = 0;
         foreach (int s in levelProgressList) stars += Math.Clamp(s, 0, SaveLoad.MaxStars);
         lbStars.SetNumber(stars, null, " / " + (SaveLoad.MaxStars * lvlNameList.Count));
-        lbScrap.SetNumber(CommandModule.GetScrap());
+        ShowBank();
+    }
+
+    // The bank as it is now: a purchase in the shop or a cleared save changes it while the map stays up.
+    private void ShowBank()
+    {
+        int scrap = CommandModule.GetScrap();
+        if (scrap == shownScrap) return;
+        shownScrap = scrap;
+        lbScrap.SetNumber(scrap);
     }
 
     public static void Show(bool instant = false)
@@ -214,6 +224,7 @@ public sealed partial class UILevelSelect : UIScreen
 
     protected override void Update()
     {
+        ShowBank();
         if (!canvasGroup.blocksRaycasts) return;
         if (popupObj.activeSelf && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space))) { OnConfirmPlayButton(); return; }
         if (!Input.GetKey(Key.Control) || !Input.GetKey(Key.Shift)) return;

@@ -12,7 +12,6 @@ public sealed class UIMainMenu : UIScreen
     public const string Title = "Scrapfront";
     public const string Subtitle = "蒸汽与废铁的边境";
     public const string PlayLabel = "开始游戏";
-    public const string Version = "version 0.1";
     public static UIMainMenu? instance { get => SceneSlot<UIMainMenu>.Value; private set => SceneSlot<UIMainMenu>.Value = value; }
 
     public UIButton buttonPlay = null!, buttonExtra = null!, buttonQuit = null!;
@@ -27,7 +26,7 @@ public sealed class UIMainMenu : UIScreen
         buttonPlay.OnClick(OnPlayButton);
         buttonExtra.OnClick(OnExtraButton);
         buttonQuit.OnClick(UIQuitPrompt.Show);
-        labelVersion.text = Version;
+        labelVersion.text = GameVersion.Label;
         if (!IsOpen) _Hide(true);
     }
 

@@ -9,60 +9,68 @@ public sealed partial class UISetting
         "鼠标左键  按钮 / 建造点 / 防御塔（再点一次确认）\n鼠标右键  返回\n空格  召唤下一波\nF  快进 1× / 4×\n1-5  建造菜单选项\nR  显示所有射程\n" +
         "Esc  返回 / 暂停\nF11 或 Alt+回车  全屏\n\n对话：点击、空格或回车翻页，Esc 跳过";
 
-    private const float RowX = 60f, ControlX = 300f;
+    private const float RowX = 60f, ControlX = 340f, FirstRow = 120f, RowPitch = 76f;
+
+    private static float Row(int i) => FirstRow + i * RowPitch;
 
     /// <summary>Builds the settings panel over a shade that dims whatever it was opened from.</summary>
     public static UISetting Create(Transform canvas)
     {
         var root = UIFactory.Fill(canvas, "UISetting");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 900f)).transform;
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 980f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 30f), new Vector2(600f, 64f), "设置", UITheme.title, TextAlign.Center, UITheme.brass);
-        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(570f, -400f), new Vector2(64f, 64f), "X");
+        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(570f, -440f), new Vector2(64f, 64f), "X");
 
-        var music = SliderRow(panel, "Music", "音乐", 130f, out var lbMusic);
-        var sfx = SliderRow(panel, "Sfx", "音效", 220f, out var lbSfx);
-        RowLabel(panel, "TutorialCaption", "教程提示", 310f);
-        var tutorial = RowButton(panel, "ButtonTutorial", 310f, 0f, new Vector2(150f, 66f), On);
-        var reset = RowButton(panel, "ButtonTutorialReset", 310f, 170f, new Vector2(220f, 66f), "重置教程");
-        RowLabel(panel, "FullscreenCaption", "全屏", 400f);
-        var fullscreen = RowButton(panel, "ButtonFullscreen", 400f, 0f, new Vector2(150f, 66f), Off);
-        RowLabel(panel, "ScaleCaption", "界面缩放", 490f);
-        var scale = RowButton(panel, "ButtonScale", 490f, 0f, new Vector2(150f, 66f), "100%");
-        RowLabel(panel, "LanguageCaption", "语言", 580f);
-        var language = RowButton(panel, "ButtonLanguage", 580f, 0f, new Vector2(220f, 66f), LanguageNames[0]);
-        var status = UIFactory.Label(panel, "Status", UIFactory.topLeft, new Vector2(RowX, 670f), new Vector2(660f, 40f), "", UITheme.body,
+        var music = SliderRow(panel, "Music", "音乐", Row(0), out var lbMusic);
+        var sfx = SliderRow(panel, "Sfx", "音效", Row(1), out var lbSfx);
+        var tutorial = CaptionedButton(panel, "Tutorial", "教程提示", Row(2), 150f, On);
+        var reset = RowButton(panel, "ButtonTutorialReset", Row(2), 170f, new Vector2(220f, 66f), "重置教程");
+        var fullscreen = CaptionedButton(panel, "Fullscreen", "全屏", Row(3), 150f, Off);
+        var scale = CaptionedButton(panel, "Scale", "界面缩放", Row(4), 150f, "100%");
+        var language = CaptionedButton(panel, "Language", "语言", Row(5), 220f, LanguageNames[0]);
+        var focusPause = CaptionedButton(panel, "FocusPause", "后台时暂停", Row(6), 150f, On);
+        var frameCap = CaptionedButton(panel, "FrameCap", "帧率上限", Row(7), 150f, Off);
+        var vsync = CaptionedButton(panel, "VSync", "垂直同步", Row(8), 150f, On);
+        var status = UIFactory.Label(panel, "Status", UIFactory.topLeft, new Vector2(RowX, Row(9)), new Vector2(660f, 40f), "", UITheme.body,
             TextAlign.Left, UITheme.good, wrap: false);
 
         var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 560f)).transform;
         UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(420f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
-        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 410f), ControlsText, UITheme.small + 2,
+        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 410f), ControlsText, UITheme.body,
             TextAlign.Left, UITheme.ivory);
         list.verticalAlignment = TextVAlign.Top;
         list.lineSpacing = 1.35f;
 
-        var back = UIFactory.TextButton(panel, "ButtonBack", new Vector2(-170f, 370f), new Vector2(260f, 76f), "返回");
-        var confirm = UIFactory.TextButton(panel, "ButtonConfirm", new Vector2(170f, 370f), new Vector2(260f, 76f), "确定");
+        var back = UIFactory.TextButton(panel, "ButtonBack", new Vector2(-170f, 415f), new Vector2(260f, 76f), "返回");
+        var confirm = UIFactory.TextButton(panel, "ButtonConfirm", new Vector2(170f, 415f), new Vector2(260f, 76f), "确定");
 
         var screen = root.gameObject.AddComponent<UISetting>();
         screen.sliderMusic = music; screen.sliderSfx = sfx; screen.lbMusic = lbMusic; screen.lbSfx = lbSfx; screen.lbStatus = status;
         screen.buttonConfirm = confirm; screen.buttonBack = back; screen.buttonClose = close;
         screen.buttonTutorial = tutorial; screen.buttonTutorialReset = reset; screen.buttonFullscreen = fullscreen;
         screen.buttonScale = scale; screen.buttonLanguage = language;
+        screen.buttonFocusPause = focusPause; screen.buttonFrameCap = frameCap; screen.buttonVSync = vsync;
         return screen;
     }
 
     private static void RowLabel(Transform panel, string name, string caption, float y, float dx = 0f) =>
-        UIFactory.Label(panel, name, UIFactory.topLeft, new Vector2(RowX + dx, y), new Vector2(230f, 60f), caption, UITheme.large, TextAlign.Left,
+        UIFactory.Label(panel, name, UIFactory.topLeft, new Vector2(RowX + dx, y), new Vector2(ControlX - RowX - 10f, 60f), caption, UITheme.large, TextAlign.Left,
             UITheme.ivory, wrap: false);
 
     private static Slider SliderRow(Transform panel, string name, string caption, float y, out Text value)
     {
         RowLabel(panel, name + "Caption", caption, y);
-        var slider = UIFactory.Slider(panel, "Slider" + name, UIFactory.topLeft, new Vector2(ControlX, y + 18f), new Vector2(300f, 24f));
-        value = UIFactory.Label(panel, name + "Value", UIFactory.topLeft, new Vector2(ControlX + 330f, y), new Vector2(110f, 60f), "", UITheme.large,
+        var slider = UIFactory.Slider(panel, "Slider" + name, UIFactory.topLeft, new Vector2(ControlX, y + 18f), new Vector2(260f, 24f));
+        value = UIFactory.Label(panel, name + "Value", UIFactory.topLeft, new Vector2(ControlX + 290f, y), new Vector2(110f, 60f), "", UITheme.large,
             TextAlign.Left, UITheme.gold, wrap: false);
         return slider;
+    }
+
+    private static UIButton CaptionedButton(Transform panel, string name, string caption, float y, float width, string value)
+    {
+        RowLabel(panel, name + "Caption", caption, y);
+        return RowButton(panel, "Button" + name, y, 0f, new Vector2(width, 66f), value);
     }
 
     private static UIButton RowButton(Transform panel, string name, float y, float dx, Vector2 size, string caption)

@@ -4,7 +4,7 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// The settings: music and sound-effect volumes, the tutorial switch and its reset, fullscreen, the interface scale,
-/// the language, and the list of controls. Opened from the map and from the pause menu; back (confirm, back, close, Escape) returns to where it was
+/// the language, pausing when the window loses focus, the frame cap and v-sync, and the list of controls. Opened from the map and from the pause menu; back (confirm, back, close, Escape) returns to where it was
 /// opened. Every change is saved at once, each option by itself; nothing is saved from a screen that was never opened.
 /// </summary>
 public sealed partial class UISetting : UIScreen
@@ -18,9 +18,10 @@ public sealed partial class UISetting : UIScreen
     public Text lbMusic = null!, lbSfx = null!, lbStatus = null!;
     public UIButton buttonConfirm = null!, buttonBack = null!, buttonClose = null!;
     public UIButton buttonTutorial = null!, buttonTutorialReset = null!, buttonFullscreen = null!, buttonScale = null!, buttonLanguage = null!;
+    public UIButton buttonFocusPause = null!, buttonFrameCap = null!, buttonVSync = null!;
 
     /// <summary>The interface scales the scale button steps through.</summary>
-    public static readonly float[] Scales = { 0.8f, 0.9f, 1f, 1.1f, 1.25f };
+    public static readonly float[] Scales = { 0.75f, 0.9f, 1f, 1.1f, 1.25f, 1.5f };
     /// <summary>The name of each of <see cref="TextTable.Languages"/> on the language button.</summary>
     public static readonly string[] LanguageNames = { "简体中文", "英语" };
     public bool enabledTutorial = true;
@@ -43,6 +44,9 @@ public sealed partial class UISetting : UIScreen
         buttonFullscreen.OnClick(OnFullscreenButton);
         buttonScale.OnClick(OnScaleButton);
         buttonLanguage.OnClick(OnLanguageButton);
+        buttonFocusPause.OnClick(OnFocusPauseButton);
+        buttonFrameCap.OnClick(OnFrameCapButton);
+        buttonVSync.OnClick(OnVSyncButton);
         sliderMusic.onValueChanged = OnMusicChanged;
         sliderSfx.onValueChanged = OnSfxChanged;
         sliderSfx.onPointerUp = AudioManagerUI.ButtonPressed;
@@ -136,6 +140,26 @@ public sealed partial class UISetting : UIScreen
         RefreshLabels();
     }
 
+    public void OnFocusPauseButton()
+    {
+        SaveLoad.SavePauseOnFocusLoss(!SaveLoad.LoadPauseOnFocusLoss());
+        RefreshLabels();
+    }
+
+    /// <summary>The next frame cap (none, 30, 60, 120, 144 frames per second, round to none); the host applies it.</summary>
+    public void OnFrameCapButton()
+    {
+        var caps = SaveLoad.FrameCaps;
+        SaveLoad.SaveFrameCap(caps[(Array.IndexOf(caps, SaveLoad.LoadFrameCap()) + 1) % caps.Length]);
+        RefreshLabels();
+    }
+
+    public void OnVSyncButton()
+    {
+        SaveLoad.SaveVSync(!SaveLoad.LoadVSync());
+        RefreshLabels();
+    }
+
     private void RefreshLabels()
     {
         if (buttonScale.label != null) buttonScale.label.SetNumber((int)MathF.Round(UIRoot.userScale * 100f), null, "%");
@@ -143,6 +167,14 @@ public sealed partial class UISetting : UIScreen
         if (buttonLanguage.label != null) buttonLanguage.label.text = LanguageNames[Math.Clamp(lang, 0, LanguageNames.Length - 1)];
         if (buttonTutorial.label != null) buttonTutorial.label.text = enabledTutorial ? On : Off;
         if (buttonFullscreen.label != null) buttonFullscreen.label.text = Screen.fullScreen ? On : Off;
+        if (buttonFocusPause.label != null) buttonFocusPause.label.text = SaveLoad.LoadPauseOnFocusLoss() ? On : Off;
+        if (buttonVSync.label != null) buttonVSync.label.text = SaveLoad.LoadVSync() ? On : Off;
+        int cap = SaveLoad.LoadFrameCap();
+        if (buttonFrameCap.label != null)
+        {
+            if (cap == 0) buttonFrameCap.label.text = Off;
+            else buttonFrameCap.label.SetNumber(cap);
+        }
     }
 
     public void OnConfirmButton() => OnBackButton();

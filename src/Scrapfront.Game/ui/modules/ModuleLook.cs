@@ -38,7 +38,7 @@ public static class ModuleLook
         var found = World.Current.Find("ModuleCanvas");
         if (found != null) return found.transform;
         var canvas = UIFactory.Canvas("ModuleCanvas", CanvasOrder);
-        if (UIMsg.instance == null || Component.IsNull(UIMsg.instance)) UIMsg.Create(UIFactory.Canvas("ModuleMessageCanvas", CanvasOrder + 5).transform);
+        if (UIMsg.instance == null || Component.IsNull(UIMsg.instance)) UIMsg.Create();
         return canvas.transform;
     }
 
@@ -62,7 +62,7 @@ public static class ModuleLook
     {
         var (rt, textX, textW) = Plate(parent, name, UIFactory.topLeft, pos, size, 64f);
         var label = UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 6f), new Vector2(textW - 14f, size.Y - 30f), "",
-            UITheme.small + 2, TextAlign.Left);
+            UITheme.body, TextAlign.Left);
         label.lineSpacing = 0.9f;
         UIFactory.Label(rt.transform, "TextAlt", UIFactory.bottomRight, new Vector2(-10f, -4f), new Vector2(60f, 24f), "", UITheme.small,
             TextAlign.Right, UITheme.brass, wrap: false);

@@ -20,10 +20,11 @@ public sealed partial class UICommandConfig
     {
         var root = UIFactory.Fill(canvas, "UICommandConfig");
         UIFactory.AddImage(root, "ui/menu_bg", new Vector4(0.42f, 0.42f, 0.45f, 1f), true);
-        UIFactory.Label(root.transform, "Title", UIFactory.top, new Vector2(0f, 28f), new Vector2(900f, 70f), TitleText, UITheme.title + 4,
+        var frame = DesignFrame.Create(root.transform);
+        UIFactory.Label(frame, "Title", UIFactory.top, new Vector2(0f, 28f), new Vector2(900f, 70f), TitleText, UITheme.title + 4,
             TextAlign.Center, UITheme.brass, wrap: false);
 
-        var slotsPanel = UIFactory.Panel(root.transform, "Slots", UIFactory.topLeft, new Vector2(60f, 120f), new Vector2(760f, 740f)).transform;
+        var slotsPanel = UIFactory.Panel(frame, "Slots", UIFactory.topLeft, new Vector2(60f, 120f), new Vector2(760f, 740f)).transform;
         UIFactory.Label(slotsPanel, "Title", UIFactory.top, new Vector2(0f, 14f), new Vector2(700f, 40f), SlotsTitle, UITheme.large, TextAlign.Center,
             UITheme.brass);
         var slots = new UIButton[5];
@@ -37,7 +38,7 @@ public sealed partial class UICommandConfig
             slots[i].imgRoot!.color = ModuleLook.ColorOf(kinds[i]);
         }
 
-        var listPanel = UIFactory.Panel(root.transform, "List", UIFactory.topRight, new Vector2(-60f, 120f), new Vector2(1000f, 740f)).transform;
+        var listPanel = UIFactory.Panel(frame, "List", UIFactory.topRight, new Vector2(-60f, 120f), new Vector2(1000f, 740f)).transform;
         UIFactory.Label(listPanel, "Title", UIFactory.top, new Vector2(0f, 14f), new Vector2(900f, 40f), ListTitle, UITheme.large, TextAlign.Center,
             UITheme.brass);
         UIFactory.Label(listPanel, "Hint", UIFactory.top, new Vector2(0f, 54f), new Vector2(900f, 30f), ListHint, UITheme.small, TextAlign.Center,
@@ -53,13 +54,13 @@ public sealed partial class UICommandConfig
         var noItem = UIFactory.Label(listPanel, "NoItem", UIFactory.center, new Vector2(0f, -80f), new Vector2(800f, 120f), NoItemText, UITheme.large,
             TextAlign.Center, UITheme.muted);
 
-        var advisor = UIFactory.Node(root.transform, "Advisor", UIFactory.bottomLeft, new Vector2(50f, -12f), new Vector2(700f, 200f));
+        var advisor = UIFactory.Node(frame, "Advisor", UIFactory.bottomLeft, new Vector2(50f, -12f), new Vector2(700f, 200f));
         UIFactory.Picture(advisor.transform, "Portrait", UIFactory.bottomLeft, Vector2.Zero, new Vector2(190f, 200f), "ui/advisor");
         var bubble = UIFactory.Panel(advisor.transform, "Bubble", UIFactory.left, new Vector2(200f, -10f), new Vector2(480f, 110f)).transform;
-        UIFactory.Label(bubble, "Text", UIFactory.center, Vector2.Zero, new Vector2(440f, 90f), AdvisorText, UITheme.small + 2, TextAlign.Left);
+        UIFactory.Label(bubble, "Text", UIFactory.center, Vector2.Zero, new Vector2(440f, 90f), AdvisorText, UITheme.body, TextAlign.Left);
 
-        var shop = UIFactory.TextButton(root.transform, "ButtonShop", new Vector2(380f, 440f), new Vector2(340f, 86f), ShopText);
-        var cont = UIFactory.TextButton(root.transform, "ButtonContinue", new Vector2(760f, 440f), new Vector2(300f, 86f), ContinueText);
+        var shop = UIFactory.TextButton(frame, "ButtonShop", new Vector2(380f, 440f), new Vector2(340f, 86f), ShopText);
+        var cont = UIFactory.TextButton(frame, "ButtonContinue", new Vector2(760f, 440f), new Vector2(300f, 86f), ContinueText);
 
         var screen = root.gameObject.AddComponent<UICommandConfig>();
         (screen.buttonTower1, screen.buttonTower2, screen.buttonAbility, screen.buttonBase, screen.buttonOmni) =

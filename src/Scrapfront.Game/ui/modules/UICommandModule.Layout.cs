@@ -19,21 +19,22 @@ public sealed partial class UICommandModule
     {
         var root = UIFactory.Fill(canvas, "UICommandModule");
         UIFactory.AddImage(root, "ui/menu_bg", new Vector4(0.42f, 0.42f, 0.45f, 1f), true);
-        UIFactory.Label(root.transform, "Title", UIFactory.top, new Vector2(0f, 28f), new Vector2(900f, 70f), TitleText, UITheme.title + 4,
+        var frame = DesignFrame.Create(root.transform);
+        UIFactory.Label(frame, "Title", UIFactory.top, new Vector2(0f, 28f), new Vector2(900f, 70f), TitleText, UITheme.title + 4,
             TextAlign.Center, UITheme.brass, wrap: false);
 
-        var bank = UIFactory.Panel(root.transform, "Bank", UIFactory.topRight, new Vector2(-60f, 26f), new Vector2(360f, 76f)).transform;
+        var bank = UIFactory.Panel(frame, "Bank", UIFactory.topRight, new Vector2(-60f, 26f), new Vector2(360f, 76f)).transform;
         UIFactory.Label(bank, "Caption", UIFactory.left, new Vector2(24f, 0f), new Vector2(90f, 40f), BankText, UITheme.body, TextAlign.Left, UITheme.muted);
         UIFactory.Picture(bank, "ScrapIcon", UIFactory.left, new Vector2(110f, 0f), new Vector2(48f, 48f), SpriteIds.Scrap);
         var scrap = UIFactory.Label(bank, "Scrap", UIFactory.left, new Vector2(168f, 0f), new Vector2(170f, 50f), "0", UITheme.large + 4, TextAlign.Left,
             UITheme.scrap, wrap: false);
 
         const float wide = 4 * Step + 32f, half = (wide - 12f) / 2f;
-        var (towerT, towerIcon) = Group(root.transform, "Tower", new Vector2(60f, 120f), wide, 4, 2, TowerGroup, "module/family_tower",
+        var (towerT, towerIcon) = Group(frame, "Tower", new Vector2(60f, 120f), wide, 4, 2, TowerGroup, "module/family_tower",
             ModuleLook.towerColor);
-        var (abilityT, abilityIcon) = Group(root.transform, "Ability", new Vector2(60f, 600f), half, 2, 2, AbilityGroup, "module/family_ability",
+        var (abilityT, abilityIcon) = Group(frame, "Ability", new Vector2(60f, 600f), half, 2, 2, AbilityGroup, "module/family_ability",
             ModuleLook.abilityColor);
-        var (baseT, baseIcon) = Group(root.transform, "Base", new Vector2(72f + half, 600f), half, 2, 2, BaseGroup, "module/family_base",
+        var (baseT, baseIcon) = Group(frame, "Base", new Vector2(72f + half, 600f), half, 2, 2, BaseGroup, "module/family_base",
             ModuleLook.baseColor);
 
         var items = new List<UIModuleItem>(ItemCount);
@@ -43,7 +44,7 @@ public sealed partial class UICommandModule
             items.Add(UIModuleItem.Create(parent, i == 0 ? "ModuleItem" : "ModuleItem" + (i + 1), new Vector2(cell % columns * Step, cell / columns * RowStep)));
         }
 
-        var details = UIFactory.Panel(root.transform, "Details", UIFactory.topRight, new Vector2(-60f, 120f), new Vector2(660f, 920f)).transform;
+        var details = UIFactory.Panel(frame, "Details", UIFactory.topRight, new Vector2(-60f, 120f), new Vector2(660f, 920f)).transform;
         var icon = UIFactory.Picture(details, "Icon", UIFactory.top, new Vector2(0f, 34f), new Vector2(170f, 170f), "");
         var name = UIFactory.Label(details, "Name", UIFactory.top, new Vector2(0f, 214f), new Vector2(600f, 60f), "", UITheme.title, TextAlign.Center,
             UITheme.ivory, wrap: false);

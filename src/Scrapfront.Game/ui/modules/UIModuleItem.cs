@@ -38,12 +38,12 @@ public sealed partial class UICommandModule
             UIFactory.AddImage(rt, SpriteIds.Button, Vector4.One, true, true).sliceBorder = 18f;
             var button = rt.gameObject.AddComponent<Button>();
             UIFactory.Picture(rt.transform, "Image", UIFactory.top, new Vector2(0f, 10f), new Vector2(84f, 84f), "");
-            UIFactory.Label(rt.transform, "TextAlt", UIFactory.top, new Vector2(0f, 98f), new Vector2(size.X - 12f, 28f), "", UITheme.small + 2,
+            UIFactory.Label(rt.transform, "TextAlt", UIFactory.top, new Vector2(0f, 98f), new Vector2(size.X - 12f, 28f), "", UITheme.small,
                 wrap: false);
             Bars(rt.transform, "BarTrack", new Vector4(0.16f, 0.17f, 0.2f, 1f), true);
             Bars(rt.transform, "Bar", Vector4.One, false);
             UIFactory.Picture(rt.transform, "ScrapIcon", UIFactory.bottomLeft, new Vector2(44f, -8f), new Vector2(26f, 26f), SpriteIds.Scrap);
-            UIFactory.Label(rt.transform, "Text", UIFactory.bottomLeft, new Vector2(74f, -8f), new Vector2(size.X - 84f, 28f), "", UITheme.small + 2,
+            UIFactory.Label(rt.transform, "Text", UIFactory.bottomLeft, new Vector2(74f, -8f), new Vector2(size.X - 84f, 28f), "", UITheme.small,
                 TextAlign.Left, UITheme.scrap, wrap: false);
             UIFactory.Overlay(rt.transform, "Highlight", UITheme.highlight);
             button.hoverOverlay = UIFactory.Overlay(rt.transform, "Hovered", UITheme.hovered).gameObject;

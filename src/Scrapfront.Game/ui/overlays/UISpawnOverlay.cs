@@ -54,7 +54,7 @@ public sealed class UISpawnOverlay : Component
         // The wave whose arrivals ended the run still reports itself cleared: no markers over the game over screen.
         if (displaying || runOver) return;
         displaying = true;
-        Log.Info("_________________  OnDisplayNextWave   ", SpawnManager.GetCurrentWaveIndex());
+        Log.Debug("OnDisplayNextWave " + SpawnManager.GetCurrentWaveIndex());
         paths.Clear();
         var wave = SpawnManager.GetNextWave();
         if (wave != null)

@@ -80,17 +80,17 @@ public sealed class UIWavePreview : Component
             var (creep, count) = kinds[i];
             row.icon.sprite = CreepLooks.Icon(creep.type);
             row.name.text = creep.unitName + " ×" + count;
-            bool flying = creep.IsFlying(), shield = HasShield(creep.type);
+            bool flying = creep.IsFlying(), shield = HasShield(creep);
             row.marks.text = flying && shield ? FlyingMark + " · " + ShieldMark : flying ? FlyingMark : shield ? ShieldMark : "";
         }
         var rt = panelObj.GetComponent<RectTransform>()!;
         rt.sizeDelta = new Vector2(rt.sizeDelta.X, 70f + 52f * Math.Min(kinds.Count, rows.Count));
     }
 
-    private static bool HasShield(_CreepType type)
+    private static bool HasShield(Creep creep)
     {
         var stats = new UStats();
-        CreepStatTable.Write(stats, type, 1);
+        CreepDefinition.WriteBaseStats(stats, creep, 1);
         return stats.sh > 0f;
     }
 

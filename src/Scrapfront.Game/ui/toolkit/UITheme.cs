@@ -1,4 +1,5 @@
 using System.Numerics;
+using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
@@ -20,7 +21,12 @@ public static class UITheme
     public static readonly Vector4 shade = new(0f, 0f, 0f, 0.55f);
     public static readonly Vector4 clear = new(1f, 1f, 1f, 0f);
 
-    public const int small = 18;
+    // The type scale, in reference pixels: at 1280 × 720 and an interface scale of 100% the smallest type is drawn at the
+    // 14 px floor and body text at 16 px; nothing the interface draws is smaller than the smallest type.
+
+    /// <summary>Prices, hints, timers, key labels, captions of small tiles.</summary>
+    public const int small = UIRoot.smallestFontSize;
+    /// <summary>Tooltips, dialogue, tutorial pages, shop and encyclopedia texts, lists.</summary>
     public const int body = 24;
     public const int large = 30;
     public const int title = 48;

@@ -6,9 +6,10 @@ namespace Scrapfront.Game;
 /// Checks a level's layout against the view (orthographic size 6.8 at 16:9, about 24 × 13.6 units round the camera) and the
 /// HUD bands (top 90, bottom 130 reference pixels of 1080): every path starts outside the view and, once in it, stays in it
 /// and out of the bands; it ends at the command center; build points and the command center lie in the free play area,
-/// build points clear of the roads and the props, rally points on a road.
+/// build points clear of the roads and the props, rally points on a road. Given what the art draws (<see cref="DrawnBounds"/>,
+/// the data check), a played level is also judged by the boxes things cover on screen (LevelLayoutCheck.Drawn.cs).
 /// </summary>
-public static class LevelLayoutCheck
+public static partial class LevelLayoutCheck
 {
     /// <summary>The designed view: half its height in world units (the camera's default) at 16:9.</summary>
     public const float OrthographicSize = Scrapfront.Engine.Camera.DefaultOrthographicSize;
@@ -45,10 +46,8 @@ public static class LevelLayoutCheck
     public static float TopBand => TopBandPx * UnitsPerPx;
     public static float BottomBand => BottomBandPx * UnitsPerPx;
 
-    public static void Run(LevelData level, DataNode root)
+    public static void Run(LevelData level, DataErrors errors, string file, bool drawn = true)
     {
-        var errors = root.errors;
-        string file = root.file;
         Vector2 cam = level.camera;
         float top = cam.Y + OrthographicSize - TopBand, bottom = cam.Y - OrthographicSize + BottomBand;
 
@@ -103,6 +102,7 @@ public static class LevelLayoutCheck
                 errors.Add(file, entry, "rendezvousPoint", $"the rally point lies off every road ({rally.X:0.#}, {rally.Y:0.#})");
         }
         CheckJuggernautPoints(level, roads, errors, file);
+        if (drawn && DrawnBounds.Current is { } art) CheckDrawn(level, art, roads, errors, file);
     }
 
     /// <summary>Each path's road as points along its centre line and half its width; no samples for a flying or malformed path.</summary>
