@@ -6,8 +6,9 @@ namespace Scrapfront.Game;
 public sealed partial class UIBattleReport
 {
     public const int TowerRows = 6, HeadlineCount = 7, KindSlots = 4;
-    private const float RowHeight = 48f, RowsTop = 248f, ChartLeft = 190f, ChartWidth = 820f, ChartHeight = 150f, BarsLeft = 1080f, BarWidth = 150f;
-    private static readonly float[] ChartTops = { 240f, 430f, 620f };
+    // Laid out inside 1600 x 900, the smallest canvas an interface scale leaves.
+    private const float RowHeight = 44f, RowsTop = 206f, ChartLeft = 170f, ChartWidth = 690f, ChartHeight = 130f, BarsLeft = 920f, BarWidth = 110f;
+    private static readonly float[] ChartTops = { 206f, 372f, 538f };
 
     /// <summary>A bar of the damage chart: icon, name, bar, damage and kills.</summary>
     private sealed class BarRow
@@ -21,19 +22,19 @@ public sealed partial class UIBattleReport
     {
         var root = UIFactory.Fill(canvas, "UIBattleReport");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1860f, 1040f)).transform;
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1580f, 884f)).transform;
         var screen = root.gameObject.AddComponent<UIBattleReport>();
-        UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 18f), new Vector2(700f, 64f), "战报", UITheme.title, TextAlign.Center, UITheme.brass);
-        screen.outcome = UIFactory.Label(panel, "Outcome", UIFactory.topLeft, new Vector2(60f, 30f), new Vector2(520f, 44f), "", UITheme.large,
+        UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 14f), new Vector2(600f, 60f), "战报", UITheme.title, TextAlign.Center, UITheme.brass);
+        screen.outcome = UIFactory.Label(panel, "Outcome", UIFactory.topLeft, new Vector2(36f, 24f), new Vector2(420f, 44f), "", UITheme.large,
             TextAlign.Left, UITheme.ivory);
 
         for (int i = 0; i < HeadlineCount; i++)
         {
-            var at = new Vector2(60f + i * 250f, 96f);
-            UIFactory.AddImage(UIFactory.Node(panel, "Headline" + i, UIFactory.topLeft, at, new Vector2(236f, 96f)), "", new Vector4(0f, 0f, 0f, 0.3f));
-            screen.headlineValues[i] = UIFactory.Label(panel, "HeadlineValue" + i, UIFactory.topLeft, at + new Vector2(0f, 4f), new Vector2(236f, 50f), "0",
+            var at = new Vector2(36f + i * 216f, 80f);
+            UIFactory.AddImage(UIFactory.Node(panel, "Headline" + i, UIFactory.topLeft, at, new Vector2(206f, 86f)), "", new Vector4(0f, 0f, 0f, 0.3f));
+            screen.headlineValues[i] = UIFactory.Label(panel, "HeadlineValue" + i, UIFactory.topLeft, at + new Vector2(0f, 2f), new Vector2(206f, 46f), "0",
                 UITheme.large, TextAlign.Center, UITheme.gold);
-            UIFactory.Label(panel, "HeadlineCaption" + i, UIFactory.topLeft, at + new Vector2(0f, 52f), new Vector2(236f, 40f), Headlines[i], UITheme.small,
+            UIFactory.Label(panel, "HeadlineCaption" + i, UIFactory.topLeft, at + new Vector2(0f, 46f), new Vector2(206f, 38f), Headlines[i], UITheme.small,
                 TextAlign.Center, UITheme.muted);
         }
 
@@ -46,48 +47,48 @@ public sealed partial class UIBattleReport
             screen.lifeMarks[i] = UIFactory.AddImage(UIFactory.Node(lifeArea, "LifeLost" + i, UIFactory.topLeft, Vector2.Zero, new Vector2(4f, 16f)), "", UITheme.life);
             screen.lifeMarks[i].enabled = false;
         }
-        UIFactory.Label(panel, "LifeLostKey", UIFactory.topLeft, new Vector2(ChartLeft + ChartWidth - 300f, ChartTops[0] - 34f), new Vector2(300f, 32f),
+        UIFactory.Label(panel, "LifeLostKey", UIFactory.topLeft, new Vector2(ChartLeft + ChartWidth - 300f, ChartTops[0] - 32f), new Vector2(300f, 30f),
             "■ 生命损失", UITheme.small, TextAlign.Right, UITheme.life);
-        UIFactory.Label(panel, "WavesKey", UIFactory.topLeft, new Vector2(ChartLeft, ChartTops[0] - 34f), new Vector2(400f, 32f), "│ 波次开始", UITheme.small,
+        UIFactory.Label(panel, "WavesKey", UIFactory.topLeft, new Vector2(ChartLeft, ChartTops[0] - 32f), new Vector2(380f, 30f), "│ 波次开始", UITheme.small,
             TextAlign.Left, UITheme.muted);
         float axisY = ChartTops[2] + ChartHeight + 6f;
         for (int i = 0; i < screen.timeTicks.Length; i++)
             screen.timeTicks[i] = UIFactory.Label(panel, "Time" + i, UIFactory.topLeft, new Vector2(ChartLeft + ChartWidth * i / (screen.timeTicks.Length - 1) - 60f, axisY),
                 new Vector2(120f, 32f), "0:00", UITheme.small, TextAlign.Center, UITheme.muted);
-        UIFactory.Label(panel, "TimeUnit", UIFactory.topLeft, new Vector2(ChartLeft, axisY + 34f), new Vector2(ChartWidth, 34f), "游戏时间（分:秒）", UITheme.small,
+        UIFactory.Label(panel, "TimeUnit", UIFactory.topLeft, new Vector2(ChartLeft, axisY + 30f), new Vector2(ChartWidth, 32f), "游戏时间（分:秒）", UITheme.small,
             TextAlign.Center, UITheme.ivory);
 
-        UIFactory.Label(panel, "DamageTitle", UIFactory.topLeft, new Vector2(BarsLeft, 204f), new Vector2(440f, 40f), "伤害与击杀", UITheme.body, TextAlign.Left, UITheme.brass);
-        UIFactory.Label(panel, "DamageHead", UIFactory.topLeft, new Vector2(BarsLeft + 510f, 208f), new Vector2(120f, 32f), "伤害", UITheme.small, TextAlign.Right, UITheme.muted);
-        UIFactory.Label(panel, "KillsHead", UIFactory.topLeft, new Vector2(BarsLeft + 640f, 208f), new Vector2(90f, 32f), "击杀", UITheme.small, TextAlign.Right, UITheme.muted);
+        UIFactory.Label(panel, "DamageTitle", UIFactory.topLeft, new Vector2(BarsLeft, RowsTop - 40f), new Vector2(380f, 38f), "伤害与击杀", UITheme.body, TextAlign.Left, UITheme.brass);
+        UIFactory.Label(panel, "DamageHead", UIFactory.topLeft, new Vector2(BarsLeft + 424f, RowsTop - 36f), new Vector2(110f, 32f), "伤害", UITheme.small, TextAlign.Right, UITheme.muted);
+        UIFactory.Label(panel, "KillsHead", UIFactory.topLeft, new Vector2(BarsLeft + 540f, RowsTop - 36f), new Vector2(80f, 32f), "击杀", UITheme.small, TextAlign.Right, UITheme.muted);
         for (int i = 0; i < screen.rows.Length; i++) screen.rows[i] = Row(panel, i, RowsTop + i * RowHeight);
         screen.familyTitle = UIFactory.Label(panel, "FamilyTitle", UIFactory.topLeft, new Vector2(BarsLeft, RowsTop + screen.rows.Length * RowHeight + 4f),
             new Vector2(440f, 36f), "按塔类", UITheme.body, TextAlign.Left, UITheme.brass);
         for (int i = 0; i < screen.families.Length; i++) screen.families[i] = Row(panel, 100 + i, RowsTop + 44f + screen.rows.Length * RowHeight + i * 40f);
 
-        screen.costliest = UIFactory.Label(panel, "Costliest", UIFactory.topLeft, new Vector2(60f, 890f), new Vector2(1100f, 40f), "", UITheme.body, TextAlign.Left, UITheme.ivory);
-        screen.throughTitle = UIFactory.Label(panel, "ThroughTitle", UIFactory.topLeft, new Vector2(60f, 940f), new Vector2(200f, 40f), "突破防线：", UITheme.body,
+        screen.costliest = UIFactory.Label(panel, "Costliest", UIFactory.topLeft, new Vector2(36f, 760f), new Vector2(1000f, 40f), "", UITheme.body, TextAlign.Left, UITheme.ivory);
+        screen.throughTitle = UIFactory.Label(panel, "ThroughTitle", UIFactory.topLeft, new Vector2(36f, 810f), new Vector2(190f, 40f), "突破防线：", UITheme.body,
             TextAlign.Left, UITheme.ivory).gameObject;
         for (int i = 0; i < KindSlots; i++)
-            screen.kinds[i] = UIFactory.Label(panel, "Through" + i, UIFactory.topLeft, new Vector2(260f + i * 250f, 940f), new Vector2(240f, 40f), "", UITheme.small + 2,
+            screen.kinds[i] = UIFactory.Label(panel, "Through" + i, UIFactory.topLeft, new Vector2(230f + i * 250f, 810f), new Vector2(240f, 40f), "", UITheme.small + 2,
                 TextAlign.Left, UITheme.life);
-        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(760f, 450f), new Vector2(240f, 76f), "返回");
+        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(640f, 384f), new Vector2(220f, 72f), "返回");
         return screen;
     }
 
     private static BarRow Row(Transform panel, int index, float y)
     {
-        var rt = UIFactory.Node(panel, "Row" + index, UIFactory.topLeft, new Vector2(BarsLeft, y), new Vector2(730f, RowHeight - 4f));
+        var rt = UIFactory.Node(panel, "Row" + index, UIFactory.topLeft, new Vector2(BarsLeft, y), new Vector2(624f, RowHeight - 4f));
         var row = new BarRow { root = rt.gameObject };
         row.icon = UIFactory.Picture(rt.transform, "Icon", UIFactory.left, Vector2.Zero, new Vector2(40f, 40f), "");
         // The build point's number on the icon's lower left corner.
         row.point = UIFactory.Label(row.icon.transform, "Point", UIFactory.bottomLeft, new Vector2(-10f, 8f), new Vector2(40f, 26f), "", UITheme.small,
             TextAlign.Left, UITheme.gold, wrap: false);
-        row.name = UIFactory.Label(rt.transform, "Name", UIFactory.left, new Vector2(56f, 0f), new Vector2(296f, RowHeight), "", UITheme.small, TextAlign.Left, wrap: false);
-        UIFactory.AddImage(UIFactory.Node(rt.transform, "BarBack", UIFactory.left, new Vector2(356f, 0f), new Vector2(BarWidth, 22f)), "", new Vector4(0f, 0f, 0f, 0.35f));
-        row.bar = UIFactory.AddImage(UIFactory.Node(rt.transform, "Bar", UIFactory.left, new Vector2(356f, 0f), new Vector2(0f, 22f)), "", UITheme.brass);
-        row.damage = UIFactory.Label(rt.transform, "Damage", UIFactory.left, new Vector2(510f, 0f), new Vector2(120f, RowHeight), "", UITheme.small, TextAlign.Right, UITheme.gold);
-        row.kills = UIFactory.Label(rt.transform, "Kills", UIFactory.left, new Vector2(640f, 0f), new Vector2(90f, RowHeight), "", UITheme.small, TextAlign.Right);
+        row.name = UIFactory.Label(rt.transform, "Name", UIFactory.left, new Vector2(54f, 0f), new Vector2(250f, RowHeight), "", UITheme.small, TextAlign.Left, wrap: false);
+        UIFactory.AddImage(UIFactory.Node(rt.transform, "BarBack", UIFactory.left, new Vector2(308f, 0f), new Vector2(BarWidth, 20f)), "", new Vector4(0f, 0f, 0f, 0.35f));
+        row.bar = UIFactory.AddImage(UIFactory.Node(rt.transform, "Bar", UIFactory.left, new Vector2(308f, 0f), new Vector2(0f, 20f)), "", UITheme.brass);
+        row.damage = UIFactory.Label(rt.transform, "Damage", UIFactory.left, new Vector2(424f, 0f), new Vector2(110f, RowHeight), "", UITheme.small, TextAlign.Right, UITheme.gold);
+        row.kills = UIFactory.Label(rt.transform, "Kills", UIFactory.left, new Vector2(540f, 0f), new Vector2(80f, RowHeight), "", UITheme.small, TextAlign.Right);
         return row;
     }
 }

@@ -108,7 +108,7 @@ public sealed partial class UIBattleReport : UIScreen
         float familyTop = RowsTop + (shown + 2) * RowHeight + 4f;
         familyTitle.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(BarsLeft, familyTop);
         for (int f = 0; f < families.Length; f++)
-            families[f].root.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(BarsLeft, familyTop + 44f + f * 40f);
+            families[f].root.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(BarsLeft, familyTop + 40f + f * 36f);
         float familyMax = 1f;
         for (int f = 0; f < families.Length; f++) familyMax = MathF.Max(familyMax, s.familyDamage[f]);
         for (int f = 0; f < families.Length; f++)
