@@ -136,10 +136,12 @@ public sealed class ReplayPlayer : Component
         GameObject.Destroy(gameObject);
     }
 
-    /// <summary>A dialogue or tutorial page the player closed is closed here once it shows.</summary>
+    /// <summary>A dialogue or tutorial page the player closed is closed here once it shows.
+    /// A player's replay closes every one as it shows: it plays with the walkthrough off, and a page that came at another
+    /// step than in the recording would otherwise hold the frozen game for good.
     private void CloseDialogues()
     {
-        if (pendingPages <= 0) return;
+        if (pendingPages <= 0 && !forPlayer) return;
         if (UIDialoguePopup.instance is { } d && UIDialoguePopup.IsShowing()) { d.OnBack(false); pendingPages--; }
         else if (UITutPopUp.showing && ScreenStack.Current.Top is UITutPopUp t) { t.OnCloseButton(); pendingPages--; }
     }
