@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         GameOptions options;
         try
         {
@@ -39,6 +40,7 @@ public static class Program
         if (options.headless) return ReplayCommand.RunHeadless(options, ScrapfrontGame.ContentRoot);
         Log.AddSink(new ConsoleLogSink());
         if (options.atlasDump != null) return ArtAtlas.Dump(options.atlasDump);
+        if (options.writeIcons != null) return AppIcon.Write(options.writeIcons);
         Scrapfront.Game.ReplayFile? replay = null;
         if (options.replay != null && (replay = ReplayCommand.Load(options.replay, ScrapfrontGame.ContentRoot)) == null) return 2;
         UserData.Start(options.dataDir);

@@ -24,6 +24,7 @@ public class OutputPathsTests : IDisposable
     [InlineData("--bench-dump", "{dir}/missing/quads", "--bench-dump: cannot write '{dir}/missing/quads': the folder '{dir}/missing' does not exist")]
     [InlineData("--atlas-dump", "{dir}/file.txt", "--atlas-dump: cannot write into '{dir}/file.txt': it is a file, not a folder")]
     [InlineData("--data-dir", "{dir}/file.txt", "--data-dir: cannot write into '{dir}/file.txt': it is a file, not a folder")]
+    [InlineData("--write-icons", "{dir}/file.txt", "--write-icons: cannot write into '{dir}/file.txt': it is a file, not a folder")]
     public void A_place_that_is_not_a_writable_file_or_folder_is_refused(string option, string path, string expected)
     {
         File.WriteAllText(Path.Combine(dir, "file.txt"), "x");

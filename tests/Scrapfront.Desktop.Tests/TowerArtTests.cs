@@ -28,6 +28,7 @@ public class TowerArtTests
             if (!TowerDefinition.HasAdvPerks(tower.type)) continue;
             foreach (var icon in TowerDB.GetAdvIcon(tower.type)) Check(icon!);
         }
+        Check(TowerLooks.CommandWreck);
         foreach (var troop in Resources.Load<TroopDB>(TroopDB.ResourcePath)!.templates.Values)
         {
             Shown(troop.gameObject);

@@ -22,17 +22,32 @@ internal sealed class CreepArt : IArtPainter
         foreach (var type in Enum.GetValues<_CreepType>())
         {
             var figure = CreepArtFigures.Of(type);
-            var size = CreepLooks.Size(type);
-            int w = ArtBuilder.Px(size.X), h = ArtBuilder.Px(size.Y);
+            var (w, h) = FramePx(type);
             b.Add(CreepLooks.Icon(type), 64, 64, c => PaintIcon(c, w, h, figure, 64));
             b.Add(CreepLooks.Portrait(type), PortraitSize, PortraitSize, c => PaintIcon(c, w, h, figure, PortraitSize));
-            foreach (var (clip, frames, _) in CreepLooks.Clips)
-                for (int i = 0; i < frames; i++)
-                {
-                    var pose = FigurePose.Of(clip, i, frames, 0.035f, 0.015f, 0.4f, HitFlash);
-                    b.Add(CreepLooks.Frame(type.ToString(), clip, i), w, h, c => PaintFrame(c, w, h, figure, pose));
-                }
+            AddClips(b, type.ToString(), figure, w, h);
         }
+        foreach (var (art, type) in CreepLooks.ExtraArt)
+        {
+            var (w, h) = FramePx(type);
+            AddClips(b, art, CreepArtFigures.Of(art), w, h);
+        }
+    }
+
+    private static (int w, int h) FramePx(_CreepType type)
+    {
+        var size = CreepLooks.Size(type);
+        return (ArtBuilder.Px(size.X), ArtBuilder.Px(size.Y));
+    }
+
+    private static void AddClips(ArtBuilder b, string art, CreepArtFigures.Figure figure, int w, int h)
+    {
+        foreach (var (clip, frames, _) in CreepLooks.Clips)
+            for (int i = 0; i < frames; i++)
+            {
+                var pose = FigurePose.Of(clip, i, frames, 0.035f, 0.015f, 0.4f, HitFlash);
+                b.Add(CreepLooks.Frame(art, clip, i), w, h, c => PaintFrame(c, w, h, figure, pose));
+            }
     }
 
     private static void PaintFrame(SKCanvas c, int w, int h, CreepArtFigures.Figure figure, FigurePose pose)

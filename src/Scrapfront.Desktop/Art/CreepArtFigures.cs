@@ -20,7 +20,9 @@ internal static class CreepArtFigures
     internal enum Front { None, Fist, Rifle, Cannon, Bombs, Wrench, Teeth, Lens, Ram, Propeller }
     internal enum Mark { None, Cross, Warning, Bolt, Skull, Stripes, Cargo }
 
-    internal sealed record Figure(Chassis chassis, Feet feet, Top top, Front front, Mark mark, SKColor metal, SKColor glow, CreepArtShields.Shield shield);
+    /// <summary>A figure; <paramref name="heads"/> is how many heads a hydra carries.</summary>
+    internal sealed record Figure(Chassis chassis, Feet feet, Top top, Front front, Mark mark, SKColor metal, SKColor glow, CreepArtShields.Shield shield,
+        int heads = 3);
 
     internal static readonly SKColor Purple = new(0xB0, 0x6B, 0xFF);
     internal static readonly SKColor Magenta = new(0xFF, 0x4F, 0xD8);
@@ -29,6 +31,15 @@ internal static class CreepArtFigures
     private static readonly SKColor Rust = new(0x8A, 0x4E, 0x2E);
     private static readonly SKColor Olive = new(0x5E, 0x66, 0x3E);
     private static readonly SKColor Steel = new(0x8C, 0x96, 0xA2);
+
+    /// <summary>The figure of an art name: a creep type's own, or one of <see cref="CreepLooks.ExtraArt"/> (the hydra's
+    /// heads with two heads and one).</summary>
+    public static Figure Of(string art) => art switch
+    {
+        "Boss_Hydra_Head" => Of(_CreepType.Boss_Hydra) with { heads = 2 },
+        "Boss_Hydra_Head_Small" => Of(_CreepType.Boss_Hydra) with { heads = 1 },
+        _ => Of(Enum.Parse<_CreepType>(art)),
+    };
 
     public static Figure Of(_CreepType type) => type switch
     {

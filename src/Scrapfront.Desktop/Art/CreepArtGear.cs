@@ -136,9 +136,9 @@ internal static class CreepArtGear
                 }
                 break;
             case Top.Heads:
-                for (int i = 0; i < 3; i++)
+                for (int i = 0; i < f.heads; i++)
                 {
-                    float x = b.Left + W * (0.2f + 0.3f * i);
+                    float x = b.MidX + W * 0.3f * (i - (f.heads - 1) / 2f) - W * 0.05f;
                     float y = b.Top - s * (0.55f + 0.12f * MathF.Sin(pose.phase * MathF.PI * 2 + i * 2f));
                     using var neck = ArtKit.Stroke(ArtKit.Shade(f.metal, -0.2f), Math.Max(3, s * 0.14f));
                     c.DrawLine(x + W * 0.05f, b.Top + 2, x, y, neck);

@@ -2,13 +2,14 @@ using SkiaSharp;
 
 namespace Scrapfront.Desktop;
 
-/// <summary>The renderer's own soft textures: plain white, a soft disc for shapes, a line and a spark.</summary>
+/// <summary>The renderer's own soft textures: plain white, a soft disc for shapes, a line, a spark and a healing plus.</summary>
 internal sealed class RenderArt : IArtPainter
 {
     public const string White = "ui/white";
     public const string Disc = "fx/disc";
     public const string Line = "fx/line";
     public const string Spark = "fx/spark";
+    public const string Plus = "fx/plus";
 
     public void Paint(ArtBuilder b)
     {
@@ -16,6 +17,18 @@ internal sealed class RenderArt : IArtPainter
         b.Add(Disc, 128, 128, PaintDisc);
         b.Add(Line, 16, 32, PaintLine);
         b.Add(Spark, 32, 32, c => ArtKit.Glow(c, 16, 16, 16, SKColors.White, 0.25f));
+        b.Add(Plus, 32, 32, PaintPlus);
+    }
+
+    /// <summary>A white plus on a dark edge (tinted when drawn), the mark of healing.</summary>
+    private static void PaintPlus(SKCanvas c)
+    {
+        using var edge = ArtKit.Fill(new SKColor(0x10, 0x20, 0x10, 0xC0));
+        c.DrawRoundRect(new SKRect(11, 3, 21, 29), 3, 3, edge);
+        c.DrawRoundRect(new SKRect(3, 11, 29, 21), 3, 3, edge);
+        using var fill = ArtKit.Fill(SKColors.White);
+        c.DrawRoundRect(new SKRect(13, 5, 19, 27), 2, 2, fill);
+        c.DrawRoundRect(new SKRect(5, 13, 27, 19), 2, 2, fill);
     }
 
     private static void PaintDisc(SKCanvas c)

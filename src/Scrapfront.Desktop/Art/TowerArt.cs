@@ -52,6 +52,7 @@ internal sealed class TowerArt : IArtPainter
     {
         b.Add(TowerLooks.Sprite(_TowerType.Command, level, TowerLooks.Base), w, h, c => TowerArtCommand.Paint(c, w, h, level));
         b.Add(TowerLooks.Sprite(_TowerType.Command, level, TowerLooks.Build), w, h, c => TowerArtCommand.PaintMobile(c, w, h));
+        if (level == 0) b.Add(TowerLooks.CommandWreck, w, h, c => TowerArtCommand.PaintWreck(c, w, h));
     }
 
     /// <summary>A build icon: the type's first tower with its turret, as it stands in play, fitted into an

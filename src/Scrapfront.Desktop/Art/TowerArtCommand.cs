@@ -99,6 +99,44 @@ internal static class TowerArtCommand
         c.DrawLine(r.MidX, r.Top, r.MidX, r.Bottom, bars);
     }
 
+    /// <summary>What is left after a defeat: the plinth cracked, the keep broken off at half height and still burning, its
+    /// stones, beams and bent gun strewn about, smoke rising.</summary>
+    public static void PaintWreck(SKCanvas c, int w, int h)
+    {
+        ShadowEllipse(c, w / 2f, h - 8, w * 0.47f, 10);
+        TowerKit.Wall(c, new SKRect(w * 0.06f, h - 22, w * 0.94f, h - 8), Shade(Stone, -0.25f), courses: true);
+        Glow(c, w * 0.5f, h * 0.62f, w * 0.26f, WithAlpha(HazardOrange, 0.5f), 0.15f);
+        // The stump of the keep with a jagged top.
+        using (var stump = new SKPath())
+        {
+            float l = w * 0.3f, r = w * 0.7f, bottom = h - 22;
+            stump.MoveTo(l, bottom);
+            stump.LineTo(l, h * 0.55f);
+            for (int i = 1; i <= 6; i++) stump.LineTo(l + (r - l) * i / 6f, h * (0.5f + 0.09f * Hash(7, i)));
+            stump.LineTo(r, bottom);
+            stump.Close();
+            Outline(c, stump, Oil, 3);
+            GradientPath(c, stump, Shade(Stone, -0.2f), Shade(Stone, -0.55f));
+        }
+        using (var crack = Stroke(Oil, 2))
+        {
+            c.DrawLine(w * 0.42f, h * 0.56f, w * 0.47f, h - 30, crack);
+            c.DrawLine(w * 0.6f, h * 0.54f, w * 0.56f, h * 0.72f, crack);
+        }
+        // Fallen stones and beams either side, the bent gun across the rubble.
+        for (int i = 0; i < 9; i++)
+        {
+            float x = w * (0.1f + 0.8f * Hash(11, i)), y = h - 24 - 14 * Hash(13, i), s = 6 + 8 * Hash(17, i);
+            Plate(c, new SKRect(x - s, y - s * 0.6f, x + s, y + s * 0.4f), Shade(Stone, -0.15f - 0.25f * Hash(19, i)), 2, 1.2f);
+        }
+        TowerKit.Beam(c, w * 0.14f, h - 30, w * 0.36f, h * 0.62f, 5, Shade(Timber, -0.45f));
+        TowerKit.Beam(c, w * 0.86f, h - 28, w * 0.66f, h * 0.6f, 5, Shade(Timber, -0.45f));
+        TowerKit.Beam(c, w * 0.38f, h * 0.7f, w * 0.74f, h * 0.62f, 6, Shade(Gunmetal, -0.2f));
+        TowerKit.Puff(c, w * 0.46f, h * 0.42f, 12, 0.2f, WithAlpha(Oil, 0.55f));
+        TowerKit.Puff(c, w * 0.56f, h * 0.3f, 15, 0.6f, WithAlpha(Oil, 0.4f));
+        TowerKit.Puff(c, w * 0.5f, h * 0.16f, 18, 0.9f, WithAlpha(Oil, 0.25f));
+    }
+
     public static void PaintMobile(SKCanvas c, int w, int h)
     {
         ShadowEllipse(c, w / 2f, h - 8, w * 0.42f, 8);

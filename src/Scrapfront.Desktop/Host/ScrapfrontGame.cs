@@ -118,6 +118,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        WindowIcon.Set(Window.Handle);   // on the window MonoGame made for the device
         world = new World(new FixedFrameClock(), replay?.seed ?? options.seed) { isolateFaults = true };
         if (!options.FixedFrames) stepPacer = new StepPacer();
         Audio.Backend = AudioSetup.Create(options.mute);
@@ -227,7 +228,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private void HandleWindowKeys()
     {
         world.MakeCurrent();
-        if (Input.GetKeyDown(Key.F11) || (Input.GetKey(Key.Alt) && Input.GetKeyDown(Key.Enter)))
+        if (Input.GetKeyDown(ControlList.Fullscreen) || (Input.GetKey(Key.Alt) && Input.GetKeyDown(ControlList.FullscreenWithAlt)))
         {
             Screen.fullScreen = !Screen.fullScreen;
             SaveLoad.SaveFullscreen(Screen.fullScreen);

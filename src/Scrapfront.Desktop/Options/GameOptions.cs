@@ -48,6 +48,8 @@ public sealed class GameOptions
     public bool checkData;
     /// <summary>Write the painted atlas pages as PNGs into this folder and exit.</summary>
     public string? atlasDump;
+    /// <summary>Write the icon files the packages carry into this folder and exit.</summary>
+    public string? writeIcons;
     /// <summary>Seconds after a level opens at which its first wave is called by itself; negative: by key only.</summary>
     public float autoWave = -1;
     /// <summary>Towers to stand on a level's build points when it opens ("0:Arrow,3:Cannon").</summary>

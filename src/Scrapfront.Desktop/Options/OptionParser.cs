@@ -36,6 +36,7 @@ public static class OptionParser
         new("--bench-frames", "FROM:TO", "average the per-frame allocation over drawn frames FROM to TO (default 60:120)", (o, v) => (o.benchFrom, o.benchTo) = Span(v)),
         new("--bench-dump", "FILE", "with --bench-startup: write the quads and textures of the busiest of those frames to FILE, with the game's median time for them (bench/Scrapfront.BareDraw draws them again)", (o, v) => o.benchDump = NonBlank(v, "--bench-dump", "FILE")),
         new("--check-data", null, "check every content file (unknown fields too), the texts and sprites every screen shows; print the errors and exit (1 on any error)", (o, _) => o.checkData = true),
+        new("--write-icons", "DIR", "write the game's icon into DIR (PNGs of 16 to 1024 pixels, scrapfront.ico, scrapfront.icns) and exit", (o, v) => o.writeIcons = NonBlank(v, "--write-icons", "DIR")),
         new("--atlas-dump", "DIR", "paint the art atlas, write its pages as PNGs into DIR and exit", (o, v) => o.atlasDump = v),
         new("--auto-wave", "SECONDS", "call a level's first wave by itself after SECONDS", (o, v) => o.autoWave = Int(v, "--auto-wave", 0)),
         new("--open", "SCREEN", "open the menu on SCREEN: " + string.Join(", ", Scrapfront.Game.MenuOpener.Names), (o, v) => o.open = Name(v, "--open", Scrapfront.Game.MenuOpener.Names)),

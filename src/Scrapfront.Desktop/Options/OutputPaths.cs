@@ -4,7 +4,7 @@ namespace Scrapfront.Desktop;
 
 /// <summary>
 /// The places the options write to, checked before anything runs, so a run never ends having written nothing: a file
-/// (--screenshot, --record, --bench-dump) must be writable in a folder that exists; a folder (--atlas-dump, --data-dir) is
+/// (--screenshot, --record, --bench-dump) must be writable in a folder that exists; a folder (--atlas-dump, --write-icons, --data-dir) is
 /// made if missing and must take files.
 /// </summary>
 public static class OutputPaths
@@ -16,6 +16,7 @@ public static class OutputPaths
         File(o.record, "--record");
         File(o.benchDump, "--bench-dump");
         Folder(o.atlasDump, "--atlas-dump");
+        Folder(o.writeIcons, "--write-icons");
         Folder(o.dataDir, "--data-dir");
     }
 

@@ -59,7 +59,8 @@ internal sealed class ParticleDrawer
                 }
                 break;
             case "implode":
-                // Sparks drawn in to the centre, then a flash.
+                // A ring closing in and sparks drawn in to the centre, then a flash: something pulled in and gulped.
+                Ring(at - new Vector2(0, size * 0.4f), size * 0.9f * (1f - t), 18, size * 0.05f + 2f, tint, 0.3f + 0.6f * t);
                 for (int i = 0; i < 12; i++)
                 {
                     float a = ArtKit.Hash(seed, i) * MathF.PI * 2, r = size * (1f - t) * (0.6f + 0.4f * ArtKit.Hash(seed, i + 40));
@@ -68,13 +69,13 @@ internal sealed class ParticleDrawer
                 Spark(at - new Vector2(0, size * 0.4f), size * 0.6f * t, tint with { W = 1f }, t * (1f - t) * 3f);
                 break;
             case "regen":
-                // A looping glow of healing around a standing boss: a pulsing halo and motes climbing its body.
+                // A looping heal around a standing boss: a pulsing halo and green plus signs climbing its body.
                 Ring(at, size * (0.55f + 0.08f * MathF.Sin(t * MathF.PI * 2)), 24, size * 0.04f + 2f, tint, 0.6f);
-                for (int i = 0; i < 10; i++)
-                {
-                    float k = (t + ArtKit.Hash(seed, i)) % 1f, x = (ArtKit.Hash(seed, i + 60) - 0.5f) * size;
-                    Spark(at + new Vector2(x, -size * 0.9f * k), size * 0.06f, tint, MathF.Sin(k * MathF.PI));
-                }
+                Pluses(at, size, t, seed, 7);
+                break;
+            case "heal":
+                // A one-shot heal: plus signs rising from the unit and fading.
+                Pluses(at, size, t, seed, 6);
                 break;
             case "static":
                 // A jammed machine: sparks flickering to new places a dozen times a second over its body.
@@ -103,6 +104,20 @@ internal sealed class ParticleDrawer
             // Sparks fly out and fall a little under gravity.
             var p = at + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d * 0.7f + size * 0.4f * t * t);
             Spark(p, size * 0.12f * (1f - t * 0.5f), tint, 1f - t);
+        }
+    }
+
+    /// <summary>Plus signs that climb a unit of height <paramref name="size"/>, each on its own phase of the loop.</summary>
+    private void Pluses(Vector2 at, float size, float t, int seed, int count)
+    {
+        var tex = ctx.Sprite(RenderArt.Plus, false, out var src, out _);
+        for (int i = 0; i < count; i++)
+        {
+            float k = (t + ArtKit.Hash(seed, i)) % 1f, x = (ArtKit.Hash(seed, i + 60) - 0.5f) * size * 0.9f;
+            float scale = size * (0.16f + 0.06f * ArtKit.Hash(seed, i + 70)) / src.Width;
+            var color = new System.Numerics.Vector4(0.45f, 1f, 0.5f, MathF.Sin(k * MathF.PI));
+            ctx.batch.Draw(tex, at + new Vector2(x, -size * (0.15f + 0.9f * k)), src, DrawContext.Premultiplied(color), 0f,
+                new Vector2(src.Width / 2f, src.Height / 2f), new Vector2(scale), SpriteEffects.None, 0f);
         }
     }
 

@@ -48,6 +48,13 @@ public static class CreepLooks
 
     public static string Frame(string art, string clip, int frame) => "creep/" + art + "/" + clip + "/" + frame;
 
+    /// <summary>Art of its own for templates that share a type (their "art" in creeps/creeps.json), with that type: the
+    /// hydra's heads carry as many heads as they split into, so the pieces of a hydra can be counted.</summary>
+    public static readonly (string art, _CreepType type)[] ExtraArt =
+    {
+        ("Boss_Hydra_Head", _CreepType.Boss_Hydra), ("Boss_Hydra_Head_Small", _CreepType.Boss_Hydra),
+    };
+
     /// <summary>The display icon of a creep type.</summary>
     public static string Icon(_CreepType type) => "icon/creep_" + type;
 

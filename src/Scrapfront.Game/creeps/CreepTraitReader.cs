@@ -133,7 +133,8 @@ internal static class CreepTraitReader
                 Vector2 mouth = s.Vec2("mouth", new Vector2(-0.7f, 0.45f), -MarkerReach, MarkerReach);
                 d.devourerTriggerPoint = Marker(body, "Mouth", new Vector2(mouth.X, 0));
                 d.devourerTargetAttachPoint = Marker(body, "Hold", s.Vec2("hold", mouth, -MarkerReach, MarkerReach));
-                d.swallowEffect = TraitEffects.Burst("implode", TraitEffects.MawRed, 1.1f, 0.5f);
+                d.swallowEffect = TraitEffects.Burst("implode", TraitEffects.MawRed, 1.5f, 0.6f);
+                d.healEffect = TraitEffects.Burst("heal", TraitEffects.HealGreen, size.Y, d.devourRegenDuration + 0.6f);
                 break;
             }
         }

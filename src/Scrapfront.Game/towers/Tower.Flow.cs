@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
@@ -86,6 +87,7 @@ public partial class Tower
         if (IsCommand())
         {
             destroyed = true;
+            isActive = false;   // a fallen command center neither shoots nor pays gold
             PlayCommandDestroy();
             StartRoutine(CommandDestroyed());
             return;
@@ -101,6 +103,25 @@ public partial class Tower
             commandDestroyEffect.SetActive(true);
             commandDestroyEffect.transform.SetParent(null);
         }
-        GameObject.Destroy(GetObj());
+        ShowWreck();
+    }
+
+    // The fallen command center stays on its plaza as a wreck: its body drawn broken, its gun and arrival look gone.
+    private void ShowWreck()
+    {
+        if (animatorT == null) return;
+        var anim = animatorT.gameObject.GetComponent<CommandCenterAnimation>();
+        if (anim != null)
+        {
+            anim.enabled = false;
+            if (anim.rendererMobile != null) anim.rendererMobile.visible = false;
+        }
+        if (animatorT.gameObject.GetComponent<SpriteRenderer>() is { } body)
+        {
+            body.sprite = TowerLooks.CommandWreck;
+            body.color = Vector4.One;
+            body.visible = true;
+        }
+        if (turretSprite != null) turretSprite.gameObject.SetActive(false);
     }
 }

@@ -17,6 +17,9 @@ public static class TowerLooks
 
     public static string Sprite(_TowerType type, int level, string part) => "tower/" + type + "/" + level + "/" + part;
 
+    /// <summary>The command center after a defeat, whatever its level.</summary>
+    public static readonly string CommandWreck = "tower/" + _TowerType.Command + "/wreck";
+
     /// <summary>Frame <paramref name="frame"/> of a part; frame 0 is the part's own id.</summary>
     public static string Frame(_TowerType type, int level, string part, int frame) =>
         frame == 0 ? Sprite(type, level, part) : Sprite(type, level, part) + "/" + frame;

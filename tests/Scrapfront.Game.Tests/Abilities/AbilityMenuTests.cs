@@ -25,6 +25,25 @@ public class AbilityMenuTests
     }
 
     [Fact]
+    public void ACoolingAbilityKeepsItsPriceAndRingWhenTheNextWaveIsCalledEarly()
+    {
+        using var level = new AbilityLevel();
+        level.CallFirstWave();
+        level.Cast(1, AbilityLevel.Road().point);
+        Assert.True(AbilityLevel.Artillery.currentCD > 0f);
+        Assert.True(level.host.RunUntil(UIHUD.IsSpawnButtonShown, 60 * 120), "no early call offered");
+        Assert.True(AbilityLevel.Artillery.currentCD > 0f);
+        level.Tap(Key.Space);
+        level.host.Frames(2);
+        // One state, shown one way: cooling shows its price and coin and a ring short of full, ready shows "准备" alone.
+        Assert.Equal(AbilityLevel.Artillery.cost.ToString(), Button(1).labelAlt!.text);
+        Assert.True(Shown(AbilityLevel.Menu.buttonGoldIcon[1]));
+        Assert.True(AbilityLevel.Menu.ringList[1].fillAmount < UIAbilityMenu.RingFull);
+        Assert.Equal(UIAbilityMenu.Ready, Button(0).labelAlt!.text);
+        Assert.False(Shown(AbilityLevel.Menu.buttonGoldIcon[0]));
+    }
+
+    [Fact]
     public void ACastReportedBeforeTheFirstWaveLeavesTheLabelEmptyAndStartsNoRing()
     {
         using var level = new AbilityLevel();

@@ -97,10 +97,14 @@ public class BossTests
         float x = second.GetPos().X;
         f.Run(3f);
         Assert.Equal(x, second.GetPos().X, 3);
+        var body = second.animatorT!.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(DevourerBoss.WaitingTint, body.color); // the one waiting its turn is drawn faded
+        Assert.Equal(Vector4.One, first.animatorT!.GetComponent<SpriteRenderer>()!.color);
 
         first.ApplyAttack(1e7f, 1);
         f.Run(0.1f);
         Assert.Contains(second, SpawnManager.GetActiveUnitList());
+        Assert.Equal(Vector4.One, body.color);
         f.Run(1f);
         Assert.True(second.GetPos().X > x + 0.5f);
     }

@@ -56,12 +56,18 @@ internal sealed class MenuFixture : IDisposable
         input.Frames(2);
     }
 
-    /// <summary>Waits for the title to be ready, opens it with a key, lets it leave, and presses play.</summary>
-    public void ToMap()
+    /// <summary>Waits for the opening screen to be ready, leaves it with a key and lets it go: the title shows.</summary>
+    public void ToTitle()
     {
         host.RunSeconds(UIOpeningScreen.ReadyDelay + 0.1f);
         Tap(Key.Space);
         host.RunSeconds(UIOpeningScreen.CloseDelay + 0.1f);
+    }
+
+    /// <summary>The title, then play.</summary>
+    public void ToMap()
+    {
+        ToTitle();
         Click(UIMainMenu.instance!.buttonPlay);
         host.RunSeconds(0.3f);
     }

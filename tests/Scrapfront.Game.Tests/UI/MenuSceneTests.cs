@@ -248,9 +248,7 @@ public sealed class MenuSceneTests
     public void TheMoreMenuLeadsToTheEncyclopediaAndTheCreditsAndBackStepsOutOneScreenAtATime()
     {
         using var f = new MenuFixture();
-        f.host.RunSeconds(UIOpeningScreen.ReadyDelay + 0.1f);
-        f.Tap(Key.Space);
-        f.host.RunSeconds(UIOpeningScreen.CloseDelay + 0.1f);
+        f.ToTitle();
         f.Click(UIMainMenu.instance!.buttonExtra);
         Assert.IsType<UIExtra>(f.Top);
         f.Click(UIExtra.instance!.buttonEncylopedia);
@@ -263,7 +261,13 @@ public sealed class MenuSceneTests
         f.Tap(Key.Escape);
         Assert.IsType<UIExtra>(f.Top);
         f.Click(UIExtra.instance.buttonCredits);
-        Assert.Contains("MonoGame", f.host.World.Find("UICredits")!.transform.Find("Panel")!.Find("Libraries")!.GetComponent<Text>()!.text);
+        var credits = f.host.World.Find("UICredits")!.transform.Find("Panel")!;
+        string libraries = credits.Find("Libraries")!.GetComponent<Text>()!.text;
+        Assert.Contains("MonoGame", libraries);
+        // The list is names and licences only, the same in every language; what comes with what is said in the player's.
+        Assert.All(libraries.Split('\n'), line => Assert.Matches(@"^[^()]+ \([^()]+\)(, .+)?$", line));
+        Assert.Contains("· SDL 2.32.10 (Zlib)", libraries);   // from THIRD-PARTY-NOTICES.txt
+        Assert.Contains("带 · 的随上一项一同提供", credits.Find("Body")!.GetComponent<Text>()!.shown);
         f.RightClick();
         f.Click(UIExtra.instance.buttonBack);
         Assert.IsType<UIMainMenu>(f.Top);
@@ -318,30 +322,40 @@ public sealed class MenuSceneTests
         Assert.IsType<UILevelSelect>(f.Top);
     }
 
+    private static string Notice => SaveNotice.instance!.Shown;
+
     [Fact]
-    public void ADamagedSaveIsToldOnTheFirstTitleMenuOnly()
+    public void ADamagedSaveIsToldUntilThePlayerHasSeenItAndOnlyOnce()
     {
         var dir = Directory.CreateTempSubdirectory("store").FullName;
         try
         {
             string file = System.IO.Path.Combine(dir, "settings.json");
             File.WriteAllText(file, "not a store");
-            using var host = new HeadlessHost();
+            using var host = new HeadlessHost(frameTime: 1f / 60f);
             using var store = FileStore.Open(file);
             Store.Current = store;
             GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory));
             host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
-            host.Frame();
-            Assert.Equal(MainMenuScreen.SaveResetMessage, UIMainMenu.instance!.message.text);
+            host.RunSeconds(20f);                                        // the opening screen waits for a key: the notice too
+            Assert.IsType<UIOpeningScreen>(ScreenStack.Current.Top);
+            Assert.Equal(SaveNotice.SaveResetMessage, Notice);
+            var input = new InputScript(host);
+            input.Tap(input.NextFrame, Key.Space);
+            input.Frames(2);
+            host.RunSeconds(SaveNotice.SeenSeconds - 1f);
+            Assert.Equal(SaveNotice.SaveResetMessage, Notice);             // on the title now, a while longer
+            host.RunSeconds(1.5f);
+            Assert.Equal("", Notice);
             host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
             host.Frame();
-            Assert.Equal("", UIMainMenu.instance!.message.text);
+            Assert.Equal("", Notice);
         }
         finally { Directory.Delete(dir, true); }
     }
 
     [Fact]
-    public void WhileSavesFailTheTitleSaysSoWithTheReasonAndRetriesUntilASaveGoesThrough()
+    public void WhileSavesFailEveryScreenSaysSoWithTheReasonAndRetriesUntilASaveGoesThrough()
     {
         var dir = Directory.CreateTempSubdirectory("store").FullName;
         try
@@ -357,20 +371,23 @@ public sealed class MenuSceneTests
             Assert.True(store.HasUnsavedChanges);
             GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory));
             host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
-            host.RunSeconds(12f);                                                          // past the usual notices: it stays
-            Assert.StartsWith("进度无法保存：", UIMainMenu.instance!.message.text);
-            Assert.Contains(store.SaveProblem, UIMainMenu.instance.message.text);
+            host.RunSeconds(12f);
+            Assert.StartsWith("进度无法保存：", Notice);
+            Assert.Contains(store.SaveProblem, Notice);
+            host.World.Scenes.LoadNow("Level_01");                                       // and in a level
+            host.RunSeconds(12f);
+            Assert.StartsWith("进度无法保存：", Notice);
 
             Directory.Delete(file);
-            host.RunSeconds(6f);
+            host.RunSeconds(SaveNotice.RetrySeconds + 1f);
             Assert.False(store.HasUnsavedChanges);
-            Assert.Equal("", UIMainMenu.instance.message.text);
+            Assert.Equal("", Notice);
         }
         finally { Directory.Delete(dir, true); }
     }
 
     [Fact]
-    public void ContentErrorsAtStartUpAreToldOnTheTitleMenu()
+    public void ContentErrorsAtStartUpAreTold()
     {
         var content = Directory.CreateTempSubdirectory("content").FullName;
         try
@@ -382,7 +399,7 @@ public sealed class MenuSceneTests
             host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
             host.Frame();
             Assert.True(GameBoot.ContentErrorCount > 0);
-            Assert.Equal(MainMenuScreen.ContentErrorsMessage, UIMainMenu.instance!.message.text);
+            Assert.Equal(SaveNotice.ContentErrorsMessage, Notice);
         }
         finally { Directory.Delete(content, true); }
     }
@@ -400,5 +417,36 @@ public sealed class MenuSceneTests
         f.Click(UILevelSelect.instance.popupButtonConfirm);
         Assert.True(f.host.RunUntil(() => Scenes.ActiveSceneName == "Level_01", 120));
         Assert.False(music.isPlaying);
+    }
+
+    [Fact]
+    public void ThePopUpsOfTheTitleStandInPlaceOfItsButtonsAndLeaveTheTitleInView()
+    {
+        using var f = new MenuFixture();
+        f.ToTitle();
+        f.host.RunSeconds(0.4f);
+        var title = UIMainMenu.instance!;
+        Assert.IsType<UIMainMenu>(f.Top);
+        Assert.True(title.buttonPanel.activeInHierarchy);
+        Rect Box(Transform t, string name) => t.Find(name)!.GetComponent<RectTransform>()!.rect;
+        var heading = new[] { Box(title.transform, "Emblem"), Box(title.transform, "Title"), Box(title.transform, "Subtitle") };
+        bool Overlaps(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
+        f.Click(title.buttonExtra);
+        f.host.RunSeconds(0.5f);
+        Assert.IsType<UIExtra>(f.Top);
+        Assert.False(title.buttonPanel.activeInHierarchy); // no title button peeks out under the pop-up
+        var more = Box(UIExtra.instance!.transform, "Panel");
+        Assert.All(heading, h => Assert.False(Overlaps(more, h), "更多 covers " + h));
+        f.Click(UIExtra.instance.buttonBack);
+        f.host.RunSeconds(0.5f);
+        Assert.True(title.buttonPanel.activeInHierarchy);
+
+        f.Tap(Key.Escape);
+        f.host.RunSeconds(0.5f);
+        Assert.True(UIQuitPrompt.IsShowing());
+        Assert.False(title.buttonPanel.activeInHierarchy);
+        var ask = Box(UIQuitPrompt.instance!.transform, "Box");
+        Assert.All(heading, h => Assert.False(Overlaps(ask, h), "the quit question covers " + h));
     }
 }

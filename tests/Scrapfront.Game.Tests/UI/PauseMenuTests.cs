@@ -32,7 +32,7 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void LeavingALevelFromThePauseMenuAsksToReturnToTheMenuAndLandsOnTheMapItShowsFirst()
+    public void ThePauseMenuListsTheControlsAsTheSettingsDoAndLeavingAsksToReturnToTheMenuItLandsOn()
     {
         using var f = new MenuFixture();
         f.ToMap();
@@ -43,6 +43,14 @@ public class PauseMenuTests
         f.SkipDialogue();
         f.Tap(Key.Escape);
         var pause = UIPauseMenu.instance!;
+        Assert.True(UIPauseMenu.IsShowing());
+        // The pause menu and the settings list the same controls, every key the level answers to among them.
+        string paused = pause.transform.Find("Panel")!.Find("Controls")!.GetComponent<Text>()!.shown;
+        f.Click(pause.buttonOption);
+        string settings = UISetting.instance!.transform.Find("Panel")!.Find("Controls")!.Find("List")!.GetComponent<Text>()!.shown;
+        Assert.Equal(paused, settings);
+        foreach (var keys in new[] { "U / S", "Tab", "Q / W", "空格", "1-5", "F11" }) Assert.Contains(keys, paused);
+        f.Tap(Key.Escape);
         Assert.True(UIPauseMenu.IsShowing());
         f.Click(pause.buttonMenu);
         Assert.Equal("返回菜单？", pause.popupText.shown);

@@ -303,4 +303,23 @@ public class PlayerFaultTests
         Assert.Equal(1f, bar.canvasG.alpha);
         Time.timeScale = 1f;
     }
+
+    [Fact]
+    public void ADefeatLeavesTheCommandCenterWreckedOnItsPlazaAndSilent()
+    {
+        var play = new Play();
+        var cc = Tower.GetCMD()!;
+        play.Tap(Key.Space);
+        GameControl.LostLife(GameControl.GetLife());
+        Assert.True(GameControl.IsGameOver() && !GameControl.HasPlayerWon());
+        int gold = GameControl.GetGold();
+        play.host.RunSeconds(3f);
+        Assert.False(Component.IsNull(cc));
+        Assert.True(cc.gameObject.activeInHierarchy);
+        var body = cc.animatorT!.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(TowerLooks.CommandWreck, body.sprite);
+        Assert.True(body.visible && body.isActiveAndEnabled);
+        Assert.True(cc.turretSprite == null || !cc.turretSprite.gameObject.activeInHierarchy);
+        Assert.Equal(gold, GameControl.GetGold());
+    }
 }

@@ -9,11 +9,14 @@ namespace Scrapfront.Game;
 /// (it becomes a target); every later one stands stunned outside it until the one before it dies or arrives. In its
 /// turn it swallows a creep that passes its mouth, or a troop that engages it, and regenerates from it; a swallow puts
 /// it on cooldown (3 s after a creep, 0.15 of that after a troop, never less than its attack clip). Per frame: the
-/// cooldown. A devourer still waiting for its turn swallows nothing: its swallow would set it walking before its turn.
+/// cooldown. A devourer still waiting for its turn swallows nothing: its swallow would set it walking before its turn;
+/// it is drawn faded until its turn.
 /// </summary>
 public sealed class DevourerBoss : CreepTrait
 {
     public const float EntranceDelay = 3f, WaitStun = 999990f, SwallowStun = 10f;
+    /// <summary>The tint of a devourer waiting for its turn: a pale ghost of itself, not yet in play (nor a target).</summary>
+    public static readonly Vector4 WaitingTint = new(0.7f, 0.74f, 0.9f, 0.5f);
     /// <summary>A creep closer than this to the mouth is swallowed.</summary>
     public const float MouthReach = 0.5f;
     /// <summary>Sorting order a swallowed unit's sprites are lifted to.</summary>
@@ -35,6 +38,8 @@ public sealed class DevourerBoss : CreepTrait
     public float devourCD;
     /// <summary>The gulp at the mouth.</summary>
     public VisualObject swallowEffect = new();
+    /// <summary>The heal it takes from what it swallowed.</summary>
+    public VisualObject healEffect = new();
 
     [NotCloned] private bool entered, joined;
     [NotCloned, KeptOnReuse] private Routine? entrance;
@@ -63,7 +68,14 @@ public sealed class DevourerBoss : CreepTrait
         {
             creep.agent!.speed = 0;
             creep.stun = WaitStun;
+            ShowWaiting(true);
         }
+    }
+
+    /// <summary>A devourer waiting for its turn is drawn faded, so it does not read as the one in play.</summary>
+    private void ShowWaiting(bool waiting)
+    {
+        if (creep.animatorT?.GetComponent<SpriteRenderer>() is { } body) body.color = waiting ? WaitingTint : Vector4.One;
     }
 
     /// <summary><see cref="EntranceDelay"/> seconds, then the entrance is over.</summary>
@@ -88,6 +100,7 @@ public sealed class DevourerBoss : CreepTrait
     {
         if (joined || creep.destroyed) return;
         joined = true;
+        ShowWaiting(false);
         SpawnManager.AddActiveUnit(creep);
         AudioEvents.Play(AudioEvents.BossEnter, creep.GetPos());
     }
@@ -157,6 +170,7 @@ public sealed class DevourerBoss : CreepTrait
             yield return null;
         }
         if (!Component.IsNull(u)) GameObject.Destroy(u.GetObj());
+        if (!Component.IsNull(d)) healEffect.Spawn(d.GetPos(), true);
 
         for (float t = 0; t < devourRegenDuration;)
         {

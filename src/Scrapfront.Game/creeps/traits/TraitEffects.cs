@@ -28,7 +28,7 @@ internal static class TraitEffects
 
     private static RunTemplates Run => World.Current.RunState.Get<RunTemplates>();
 
-    /// <summary>A one-shot burst of <paramref name="kind"/> ("ring", "rise", "implode", "sparks", "steam", "explosion").</summary>
+    /// <summary>A one-shot burst of <paramref name="kind"/> ("ring", "rise", "implode", "heal", "sparks", "steam", "explosion").</summary>
     public static VisualObject Burst(string kind, Vector4 color, float size, float duration)
     {
         string key = kind + "@" + color + "/" + size + "/" + duration;

@@ -17,7 +17,7 @@ public sealed partial class UIAbilityMenu : UIScreen
     public static UIAbilityMenu? instance { get => SceneSlot<UIAbilityMenu>.Value; set => SceneSlot<UIAbilityMenu>.Value = value; }
 
     /// <summary>The key that presses button <paramref name="idx"/>.</summary>
-    public static Key KeyOf(int idx) => idx switch { 0 => Key.Q, 1 => Key.W, _ => Key.None };
+    public static Key KeyOf(int idx) => ControlList.AbilityKey(idx);
 
     public List<UIButton> abilityButtonList = new();
     public List<Image> buttonGoldIcon = new();
@@ -87,7 +87,10 @@ public sealed partial class UIAbilityMenu : UIScreen
         instance._Show(true);
     }
 
-    /// <summary>The first wave is called: the padlocks go and every ability shows ready.</summary>
+    /// <summary>
+    /// A wave is called (the first, or the next one early): the padlocks go; an ability that is not cooling shows ready, a
+    /// cooling one keeps its price and ring.
+    /// </summary>
     public static void StartGame()
     {
         var m = instance;
@@ -97,10 +100,17 @@ public sealed partial class UIAbilityMenu : UIScreen
         {
             var b = m.abilityButtonList[i];
             UIButton.SetShown(b.imgLocked, false);
-            if (b.labelAlt != null) b.labelAlt.text = Ready;
             ShowPlaque(b, true);
-            m.ringList[i].fillAmount = RingFull;
+            if (!m.abilityCDList.Contains(i)) m.ShowReady(i);
         }
+    }
+
+    // Ready: "准备" alone on the plaque and a full ring.
+    private void ShowReady(int idx)
+    {
+        UIButton.SetShown(buttonGoldIcon[idx], false);
+        if (abilityButtonList[idx].labelAlt is { } label) label.text = Ready;
+        ringList[idx].fillAmount = RingFull;
     }
 
     // The price or "准备" sits on a plaque, hidden while the button is locked.
@@ -206,9 +216,7 @@ public sealed partial class UIAbilityMenu : UIScreen
                 ringList[idx].fillAmount = RingFill(a.currentCD, a.cooldown);
                 continue;
             }
-            UIButton.SetShown(buttonGoldIcon[idx], false);
-            if (abilityButtonList[idx].labelAlt is { } label) label.text = Ready;
-            ringList[idx].fillAmount = RingFull;
+            ShowReady(idx);
             abilityCDList.RemoveAt(k);
         }
     }

@@ -206,11 +206,9 @@ public sealed partial class UIBuildMenu : UIScreen
         }
         canvasGroup.interactable = true;
         canvasGroup.blocksRaycasts = true;
-        for (int k = 0; k < numberKeys.Length; k++)
-            if (Input.GetKeyDown(numberKeys[k])) TapByKey(k);
+        for (int k = 0; k < ControlList.OfferKeys; k++)
+            if (Input.GetKeyDown(ControlList.OfferKey(k))) TapByKey(k);
     }
-
-    private static readonly Key[] numberKeys = { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5 };
 
     // Key n taps the n-th shown offer.
     private void TapByKey(int n)

@@ -79,9 +79,6 @@ public sealed class UIPauseMenu : UIScreen
         else OnResumeButton();
     }
 
-    public const string controlsText =
-        "左键  建造 / 选择 / 确认（再点一次）\n空格  召唤下一波\nF  快进 1× / 4×\n1-5  建造菜单选项\nU / S  升级 / 出售选中的塔（按两次）\nTab  切换目标优先级\nQ / W  增援部队 / 火炮支援\n右键  取消技能\nR  显示所有射程\nEsc  返回 / 暂停";
-
     public static UIPauseMenu Create(Transform canvas)
     {
         var root = UIFactory.Fill(canvas, "UIPauseMenu");
@@ -95,7 +92,7 @@ public sealed class UIPauseMenu : UIScreen
         var menu = UIFactory.TextButton(panel, "ButtonMenu", new Vector2(-170f, 40f), size, "返回菜单");
         var option = UIFactory.TextButton(panel, "ButtonOption", new Vector2(-170f, 130f), size, "设置");
         var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(360f, -260f), new Vector2(60f, 60f), "×");
-        UIFactory.Label(panel, "Controls", UIFactory.center, new Vector2(190f, 0f), new Vector2(380f, 330f), controlsText,
+        UIFactory.Label(panel, "Controls", UIFactory.center, new Vector2(190f, 0f), new Vector2(380f, 330f), ControlList.Lines(),
             UITheme.body, TextAlign.Left, UITheme.ivory);
         UICommandModuleDisplay.Create(panel, UIFactory.bottom, new Vector2(0f, -14f));
 

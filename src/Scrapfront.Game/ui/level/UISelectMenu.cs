@@ -11,7 +11,7 @@ public sealed partial class UISelectMenu : UIScreen
     public const int sellButtonIdx = 100;
     /// <summary>Keys of the selected tower: U taps the (first) upgrade, S the sale, both with the menu's two taps; Tab cycles
     /// the target priority.</summary>
-    public const Key UpgradeKey = Key.U, SellKey = Key.S, TargetKey = Key.Tab;
+    public const Key UpgradeKey = ControlList.Upgrade, SellKey = ControlList.Sell, TargetKey = ControlList.TargetPriority;
     private const string UpgradeKeyHint = "U", SellKeyHint = "S", TargetKeyHint = "Tab";
     public const string UpgradeKeyLine = "再次点击或按 U 升级", SellKeyLine = "再次点击或按 S 出售";
 

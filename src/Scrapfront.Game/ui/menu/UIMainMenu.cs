@@ -14,9 +14,13 @@ public sealed class UIMainMenu : UIScreen
     public const string PlayLabel = "开始游戏";
     public static UIMainMenu? instance { get => SceneSlot<UIMainMenu>.Value; private set => SceneSlot<UIMainMenu>.Value = value; }
 
+    /// <summary>Where the title's buttons stand (from the centre, reference pixels): a pop-up of the title takes their place,
+    /// under the title and its emblem.</summary>
+    public static readonly Vector2 ButtonPanelCentre = new(0, 270);
+
     public UIButton buttonPlay = null!, buttonExtra = null!, buttonQuit = null!;
+    public GameObject buttonPanel = null!;
     public Text labelVersion = null!;
-    public Text message = null!;
 
     protected override void OnScreenAwake() => instance = this;
 
@@ -37,6 +41,16 @@ public sealed class UIMainMenu : UIScreen
 
     public void OnExtraButton() => UIExtra.Show();
 
+    /// <summary>The title is showing (its buttons or a pop-up of its own over them).</summary>
+    public static bool IsShowing() => instance != null && instance.IsOpen;
+
+    // A pop-up over the title (more, quit) stands in the buttons' place: they hide while it is up, so none peeks out under it.
+    protected override void Update()
+    {
+        bool top = ScreenStack.Current.Top == this;
+        if (buttonPanel.activeSelf != top) buttonPanel.SetActive(top);
+    }
+
     /// <summary>Escape asks whether to quit; a right click does nothing on the title.</summary>
     public override void OnBack(bool fromKey)
     {
@@ -56,20 +70,18 @@ public sealed class UIMainMenu : UIScreen
         title.outlineColor = new Vector4(0.16f, 0.09f, 0.04f, 1f);
         UIFactory.Label(root.transform, "Subtitle", UIFactory.center, new Vector2(0, 28), new Vector2(1400, 60), Subtitle, 44, wrap: false);
 
-        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, new Vector2(0, 270), new Vector2(480, 330)).transform;
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, ButtonPanelCentre, new Vector2(480, 330)).transform;
         var size = new Vector2(380, 78);
         var play = UIFactory.TextButton(panel, "ButtonPlay", new Vector2(0, -100), size, PlayLabel, 40);
         var extra = UIFactory.TextButton(panel, "ButtonExtra", new Vector2(0, -10), size, "更多", 36);
         var quit = UIFactory.TextButton(panel, "ButtonQuit", new Vector2(0, 80), size, "退出游戏", 36);
-        var message = UIFactory.Label(root.transform, "Message", UIFactory.center, new Vector2(0, 468), new Vector2(1400, 40), "", UITheme.body,
-            wrap: false);
         var version = UIFactory.Label(root.transform, "Version", UIFactory.bottomRight, new Vector2(-24, -16), new Vector2(300, 36), "",
             UITheme.small, TextAlign.Right, UITheme.muted, wrap: false);
 
         var screen = root.gameObject.AddComponent<UIMainMenu>();
         screen.buttonPlay = play; screen.buttonExtra = extra; screen.buttonQuit = quit;
+        screen.buttonPanel = panel.gameObject;
         screen.labelVersion = version;
-        screen.message = message;
         return screen;
     }
 }

@@ -10,6 +10,7 @@ public sealed class UIQuitPrompt : UIScreen
     public static UIQuitPrompt? instance { get => SceneSlot<UIQuitPrompt>.Value; private set => SceneSlot<UIQuitPrompt>.Value = value; }
 
     public UIButton buttonCancel = null!, buttonQuit = null!;
+    public RectTransform box = null!;
 
     public override bool coversBelow => false;
 
@@ -23,7 +24,13 @@ public sealed class UIQuitPrompt : UIScreen
         if (!IsOpen) _Hide(true);
     }
 
-    public static void Show() => instance?.Open();
+    /// <summary>Asks; over the title it stands where the title's buttons are, leaving the title in view, elsewhere in the middle.</summary>
+    public static void Show()
+    {
+        if (instance == null) return;
+        instance.box.anchoredPosition = UIMainMenu.IsShowing() ? UIMainMenu.ButtonPanelCentre : Vector2.Zero;
+        instance.Open();
+    }
     public static bool IsShowing() => instance != null && instance.IsOpen;
 
     public void OnQuitButton()
@@ -41,13 +48,15 @@ public sealed class UIQuitPrompt : UIScreen
     {
         var root = UIFactory.Fill(canvas, "UIQuitPrompt");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        var box = UIFactory.Panel(root.transform, "Box", UIFactory.center, Vector2.Zero, new Vector2(600f, 300f)).transform;
+        var boxImage = UIFactory.Panel(root.transform, "Box", UIFactory.center, Vector2.Zero, new Vector2(600f, 300f));
+        var box = boxImage.transform;
         UIFactory.Label(box, "Text", UIFactory.top, new Vector2(0f, 50f), new Vector2(520f, 80f), Question, UITheme.title - 8);
         var cancel = UIFactory.TextButton(box, "ButtonCancel", new Vector2(-140f, 70f), new Vector2(220f, 76f), "取消");
         var quit = UIFactory.TextButton(box, "ButtonQuit", new Vector2(140f, 70f), new Vector2(220f, 76f), "退出");
         var screen = root.gameObject.AddComponent<UIQuitPrompt>();
         screen.buttonCancel = cancel;
         screen.buttonQuit = quit;
+        screen.box = boxImage.rectTransform;
         return screen;
     }
 }

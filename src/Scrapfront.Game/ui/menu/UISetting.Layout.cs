@@ -5,11 +5,9 @@ namespace Scrapfront.Game;
 
 public sealed partial class UISetting
 {
-    public const string ControlsText =
-        "鼠标左键  按钮 / 建造点 / 防御塔（再点一次确认）\n鼠标右键  返回\n空格  召唤下一波\nF  快进 1× / 4×\n1-5  建造菜单选项\nR  显示所有射程\n" +
-        "Esc  返回 / 暂停\nF11 或 Alt+回车  全屏\n\n对话：点击、空格或回车翻页，Esc 跳过";
-
     private const float RowX = 60f, ControlX = 340f, FirstRow = 120f, RowPitch = 76f;
+
+    private const float VSyncX = 680f, VSyncRow = 700f;
 
     private static float Row(int i) => FirstRow + i * RowPitch;
 
@@ -18,9 +16,9 @@ public sealed partial class UISetting
     {
         var root = UIFactory.Fill(canvas, "UISetting");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 980f)).transform;
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 900f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 30f), new Vector2(600f, 64f), "设置", UITheme.title, TextAlign.Center, UITheme.brass);
-        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(570f, -440f), new Vector2(64f, 64f), "X");
+        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(570f, -400f), new Vector2(64f, 64f), "X");
 
         var music = SliderRow(panel, "Music", "音乐", Row(0), out var lbMusic);
         var sfx = SliderRow(panel, "Sfx", "音效", Row(1), out var lbSfx);
@@ -31,19 +29,20 @@ public sealed partial class UISetting
         var language = CaptionedButton(panel, "Language", "语言", Row(5), 220f, LanguageNames[0]);
         var focusPause = CaptionedButton(panel, "FocusPause", "后台时暂停", Row(6), 150f, On);
         var frameCap = CaptionedButton(panel, "FrameCap", "帧率上限", Row(7), 150f, Off);
-        var vsync = CaptionedButton(panel, "VSync", "垂直同步", Row(8), 150f, On);
-        var status = UIFactory.Label(panel, "Status", UIFactory.topLeft, new Vector2(RowX, Row(9)), new Vector2(660f, 40f), "", UITheme.body,
+        var status = UIFactory.Label(panel, "Status", UIFactory.topLeft, new Vector2(RowX, Row(8)), new Vector2(660f, 40f), "", UITheme.body,
             TextAlign.Left, UITheme.good, wrap: false);
 
         var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 560f)).transform;
         UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(420f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
-        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 410f), ControlsText, UITheme.body,
+        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 410f), ControlList.Lines(), UITheme.body,
             TextAlign.Left, UITheme.ivory);
         list.verticalAlignment = TextVAlign.Top;
         list.lineSpacing = 1.35f;
+        // V-sync sits under the controls, on the right.
+        var vsync = CaptionedButton(panel, "VSync", "垂直同步", VSyncRow, 150f, On, VSyncX);
 
-        var back = UIFactory.TextButton(panel, "ButtonBack", new Vector2(-170f, 415f), new Vector2(260f, 76f), "返回");
-        var confirm = UIFactory.TextButton(panel, "ButtonConfirm", new Vector2(170f, 415f), new Vector2(260f, 76f), "确定");
+        var back = UIFactory.TextButton(panel, "ButtonBack", new Vector2(-170f, 370f), new Vector2(260f, 76f), "返回");
+        var confirm = UIFactory.TextButton(panel, "ButtonConfirm", new Vector2(170f, 370f), new Vector2(260f, 76f), "确定");
 
         var screen = root.gameObject.AddComponent<UISetting>();
         screen.sliderMusic = music; screen.sliderSfx = sfx; screen.lbMusic = lbMusic; screen.lbSfx = lbSfx; screen.lbStatus = status;
@@ -67,10 +66,10 @@ public sealed partial class UISetting
         return slider;
     }
 
-    private static UIButton CaptionedButton(Transform panel, string name, string caption, float y, float width, string value)
+    private static UIButton CaptionedButton(Transform panel, string name, string caption, float y, float width, string value, float dx = 0f)
     {
-        RowLabel(panel, name + "Caption", caption, y);
-        return RowButton(panel, "Button" + name, y, 0f, new Vector2(width, 66f), value);
+        RowLabel(panel, name + "Caption", caption, y, dx);
+        return RowButton(panel, "Button" + name, y, dx, new Vector2(width, 66f), value);
     }
 
     private static UIButton RowButton(Transform panel, string name, float y, float dx, Vector2 size, string caption)
