@@ -122,9 +122,10 @@ public sealed partial class UILevelSelect
             UIFactory.Picture(box, "StarSlot" + k, UIFactory.topLeft, new Vector2(410f + k * 64f, 190f), new Vector2(52f, 52f), StarSlotSprite);
             stars.Add(UIFactory.Picture(box, "Star" + k, UIFactory.topLeft, new Vector2(410f + k * 64f, 188f), new Vector2(56f, 56f), StarSprite).gameObject);
         }
-        var cancel = UIFactory.TextButton(box, "ButtonCancel", new Vector2(-260f, 150f), new Vector2(220f, 76f), "取消");
-        var replay = UIFactory.TextButton(box, "ButtonReplay", new Vector2(0f, 150f), new Vector2(220f, 76f), "回放");
-        var confirm = UIFactory.TextButton(box, "ButtonConfirm", new Vector2(260f, 150f), new Vector2(220f, 76f), "出征");
+        var cancel = UIFactory.TextButton(box, "ButtonCancel", new Vector2(-150f, 150f), new Vector2(240f, 76f), "取消");
+        var confirm = UIFactory.TextButton(box, "ButtonConfirm", new Vector2(150f, 150f), new Vector2(240f, 76f), "出征");
+        // Under the stars, when the level has a kept recording.
+        var replay = UIFactory.TextButton(box, "ButtonReplay", new Vector2(100f, 66f), new Vector2(200f, 56f), "回放", UITheme.body);
         screen.popupObj = popup.gameObject;
         screen.popupText = name;
         screen.popupInfo = info;
