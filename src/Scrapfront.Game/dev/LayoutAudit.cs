@@ -138,7 +138,7 @@ public sealed class LayoutAudit
                 // A text wholly on a plate drawn before it (its backing) stands on it.
                 if (!a.isText && b.isText && Inside(b.rect, a.rect)) continue;
                 var text = a.isText ? (Text)a.part : b.isText ? (Text)b.part : null;
-                Report(screen, a.part, text?.shown ?? "", "overlaps its sibling " + b.part.gameObject.name + (b.isText ? " \"" + ((Text)b.part).shown + "\"" : ""),
+                Report(screen, a.part, text?.shown ?? "", "overlaps its sibling " + b.part.gameObject.name + (b.isText ? " \"" + Shorten(((Text)b.part).shown) + "\"" : ""),
                     w.ToString("0") + " × " + h.ToString("0") + " px");
             }
     }

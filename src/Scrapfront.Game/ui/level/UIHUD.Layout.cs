@@ -22,7 +22,7 @@ public sealed partial class UIHUD
         flashCg.blocksRaycasts = false;
 
         var bar = UIFactory.Panel(t, "TopBar", UIFactory.topLeft, new Vector2(12f, 8f), new Vector2(700f, 74f)).transform;
-        var lbLife = Counter(bar, "Life", 16f, SpriteIds.Life, UITheme.lifeText);
+        var lbLife = Counter(bar, "Life", 16f, SpriteIds.Life, UITheme.life);
         var lbGold = Counter(bar, "Gold", 176f, SpriteIds.Gold, UITheme.gold);
         var lbScrap = Counter(bar, "Scrap", 346f, SpriteIds.Scrap, UITheme.scrap);
         var lbWave = Counter(bar, "Wave", 516f, "icon/wave", UITheme.ivory);

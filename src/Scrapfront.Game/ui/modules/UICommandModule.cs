@@ -74,7 +74,7 @@ public sealed partial class UICommandModule : UIScreen
     }
 
     /// <summary>A price the bank covers reads in the scrap colour, one it does not in red.</summary>
-    private static System.Numerics.Vector4 PriceColor(CmdModItem item) => item.Capped() || item.HasSufficientCost(-1) ? UITheme.scrap : UITheme.lifeText;
+    private static System.Numerics.Vector4 PriceColor(CmdModItem item) => item.Capped() || item.HasSufficientCost(-1) ? UITheme.scrap : UITheme.life;
 
     /// <summary>The bank covers the next level and one is left to buy.</summary>
     public static bool CanBuy(CmdModItem item) => !item.Capped() && item.HasSufficientCost(-1);

@@ -12,9 +12,8 @@ public static class UITheme
     public static readonly Vector4 ivory = new(0.96f, 0.93f, 0.85f, 1f);
     public static readonly Vector4 muted = new(0.66f, 0.66f, 0.62f, 1f);
     public static readonly Vector4 gold = new(1f, 0.84f, 0.30f, 1f);
-    public static readonly Vector4 life = new(0.92f, 0.26f, 0.24f, 1f);
-    /// <summary>Life in figures: a lighter red that reads on a panel (4.5:1).</summary>
-    public static readonly Vector4 lifeText = new(1f, 0.52f, 0.48f, 1f);
+    /// <summary>Life: a light red that reads as text on a panel (4.5:1).</summary>
+    public static readonly Vector4 life = new(1f, 0.52f, 0.48f, 1f);
     public static readonly Vector4 scrap = new(0.55f, 0.85f, 0.92f, 1f);
     public static readonly Vector4 good = new(0.45f, 0.85f, 0.40f, 1f);
     /// <summary>The tint of the chosen look (<see cref="SpriteIds.Selected"/>): brighter and outlined, never like disabled.</summary>
