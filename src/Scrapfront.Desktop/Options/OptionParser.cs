@@ -26,7 +26,7 @@ public static class OptionParser
         new("--data-dir", "PATH", "keep saves and logs in PATH", (o, v) => o.dataDir = NonBlank(v, "--data-dir", "PATH")),
         new("--window", "WxH", "start with a window of W by H pixels (default 1280x720)", (o, v) => (o.windowWidth, o.windowHeight) = Size(v)),
         new("--fullscreen", null, "start in borderless fullscreen", (o, _) => o.fullscreen = true),
-        new("--lang", "LANG", "language of the interface for this run: " + string.Join(" or ", Scrapfront.Game.TextTable.Languages) + " (default: the stored setting)", (o, v) => o.language = Language(v)),
+        new("--lang", "LANG", "language of the interface for this run: " + string.Join(" or ", Scrapfront.Game.TextTable.Languages) + " (default: the one chosen in the settings, else the system's: zh-CN for Chinese, en otherwise)", (o, v) => o.language = Language(v)),
         new("--ui-scale", "SCALE", $"interface scale for this run, {Scrapfront.Engine.UIRoot.minUserScale} to {Scrapfront.Engine.UIRoot.maxUserScale} (default: the stored setting, 1)", (o, v) => o.uiScale = UiScale(v)),
         new("--mute", null, "run without sound", (o, _) => o.mute = true),
         new("--autoplay", null, "play levels by themselves at fast-forward on the fixed-step clock; quit after the game over screen", (o, _) => o.autoplay = true),

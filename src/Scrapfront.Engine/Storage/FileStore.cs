@@ -132,8 +132,10 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         return !SavingBlocked;
     }
 
+    /// <summary>Closes the store; changes a blocked save still holds get one last try first.</summary>
     public void Dispose()
     {
+        if (SavingBlocked) Save();
         lockStream?.Dispose();
         lockStream = null;
     }

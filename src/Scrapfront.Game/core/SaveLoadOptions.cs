@@ -66,7 +66,12 @@ public static partial class SaveLoad
         SaveDifficulty(GameControl.difficulty);
     }
 
-    public static string LoadLanguage() => TextTable.Languages[ReadInt(KeyLanguage, 0, 0, TextTable.Languages.Length - 1, fallback: 0)];
+    /// <summary>The stored language; before the player has chosen one, the system's (<see cref="BootOptions.systemLanguage"/>).</summary>
+    public static string LoadLanguage()
+    {
+        int system = Math.Max(0, Array.IndexOf(TextTable.Languages, GameBoot.Options.systemLanguage));
+        return TextTable.Languages[ReadInt(KeyLanguage, system, 0, TextTable.Languages.Length - 1, fallback: system)];
+    }
 
     /// <summary>Stores the language (one of <see cref="TextTable.Languages"/>) and shows it at once.</summary>
     public static void SaveLanguage(string language)

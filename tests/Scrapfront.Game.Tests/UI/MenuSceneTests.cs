@@ -325,6 +325,29 @@ public sealed class MenuSceneTests
     private static string Notice => SaveNotice.instance!.Shown;
 
     [Fact]
+    public void TheFirstStartSpeaksTheSystemsLanguageUntilThePlayerChoosesOne()
+    {
+        var store = new MemoryStore();
+        string Start(string system)
+        {
+            using var host = new HeadlessHost();
+            Store.Current = store;
+            GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory), new BootOptions { systemLanguage = system });
+            return TextTable.Current!.language;
+        }
+        Assert.Equal("en", Start("en"));
+        Assert.Equal("zh-CN", Start("zh-CN"));
+        Assert.False(store.HasKey(SaveLoad.KeyLanguage));   // nothing chosen, nothing stored
+        using (var host = new HeadlessHost())
+        {
+            Store.Current = store;
+            GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory), new BootOptions { systemLanguage = "zh-CN" });
+            SaveLoad.SaveLanguage("en");                     // the player's choice, as the settings' button makes it
+        }
+        Assert.Equal("en", Start("zh-CN"));
+    }
+
+    [Fact]
     public void ADamagedSaveIsToldUntilThePlayerHasSeenItAndOnlyOnce()
     {
         var dir = Directory.CreateTempSubdirectory("store").FullName;
