@@ -5,8 +5,8 @@ namespace Scrapfront.Game.Tests.UI;
 
 public class RallyTapTests
 {
-    [Fact]
-    public void ARallyTapOnTheRoadMovesTheBarracksAndATapOffItIsRefused()
+    // Level_01 with a barracks built on the first point that has a rally road, given some seconds to stand up.
+    private static (HeadlessHost host, InputScript input, BuildPoint bp) Barracks(float seconds)
     {
         var host = new HeadlessHost(seed: 3, frameTime: 1f / 60f);
         host.World.MakeCurrent();
@@ -17,7 +17,14 @@ public class RallyTapTests
         GameControl.GainGold(1000);
         TowerManager.InitBuild(bp);
         TowerManager.BuildTower(3);
-        host.RunSeconds(3f);
+        host.RunSeconds(seconds);
+        return (host, input, bp);
+    }
+
+    [Fact]
+    public void ARallyTapOnTheRoadMovesTheBarracksAndATapOffItIsRefused()
+    {
+        var (host, input, bp) = Barracks(3f);
         var barracks = bp.builtTower!;
         void Click(System.Numerics.Vector3 at) { input.ClickWorld(input.NextFrame, at); input.Frames(2); }
 
@@ -45,16 +52,7 @@ public class RallyTapTests
     [Fact]
     public void ATroopClickedAnywhereOnItsFigureSelectsItsBarracksAndARallyTapUnderItStillReachesTheRoad()
     {
-        var host = new HeadlessHost(seed: 3, frameTime: 1f / 60f);
-        host.World.MakeCurrent();
-        LevelWorld.Register(host);
-        LevelWorld.Open(host, "Level_01");
-        var input = new InputScript(host);
-        var bp = LevelInfo.instance!.buildPoints.First(p => !p.mineOnly && p.rendezvousPath != null);
-        GameControl.GainGold(1000);
-        TowerManager.InitBuild(bp);
-        TowerManager.BuildTower(3);
-        host.RunSeconds(6f);
+        var (host, input, bp) = Barracks(6f);
         var barracks = bp.builtTower!;
         Assert.NotEmpty(barracks.activeTroopList);
         void Click(System.Numerics.Vector3 at) { input.ClickWorld(input.NextFrame, at); input.Frames(2); }
