@@ -16,7 +16,8 @@ internal sealed class FramePacer
     private delegate uint GetWindowFlags(IntPtr window);
 
     private readonly GetWindowFlags? windowFlags = SdlLibrary.Function<GetWindowFlags>("SDL_GetWindowFlags");
-    private long deadline;
+    /// <summary>When the last frame was let go (a timestamp).</summary>
+    private long released;
 
     /// <summary>False for runs that must go flat out: frames are never held back and the v-sync setting is not applied.</summary>
     public bool Enabled { get; }
@@ -37,11 +38,10 @@ internal sealed class FramePacer
     public void Wait(int fps)
     {
         long now = Stopwatch.GetTimestamp();
-        if (!Enabled || fps <= 0) { deadline = now; return; }
-        long interval = Stopwatch.Frequency / fps;
-        // Frames are due at a steady interval; a frame later than one interval starts the count again from now.
-        deadline = now - deadline > interval ? now + interval : deadline + interval;
-        long wait = deadline - now;
-        if (wait > 0) Thread.Sleep(TimeSpan.FromTicks(wait * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+        long due = released + (fps > 0 ? Stopwatch.Frequency / fps : 0);
+        // Frames are let go at a steady interval; a frame that is already late goes at once and the count starts again.
+        if (!Enabled || fps <= 0 || now >= due) { released = now; return; }
+        Thread.Sleep(TimeSpan.FromTicks((due - now) * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+        released = due;
     }
 }
