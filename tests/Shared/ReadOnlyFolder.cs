@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Scrapfront.Tests;
 
@@ -23,7 +22,7 @@ public sealed class ReadOnlyFolder : IDisposable
     public void Lock()
     {
         if (OperatingSystem.IsWindows()) return;
-        if (asRoot) Locked = Run("chattr", "+i", dir);
+        if (asRoot) Locked = SystemTool.Run("chattr", "+i", dir);
         else
         {
             File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
@@ -35,7 +34,7 @@ public sealed class ReadOnlyFolder : IDisposable
     public void Unlock()
     {
         if (OperatingSystem.IsWindows() || !Locked) return;
-        if (asRoot) Run("chattr", "-i", dir);
+        if (asRoot) SystemTool.Run("chattr", "-i", dir);
         else File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Locked = false;
     }
@@ -50,18 +49,6 @@ public sealed class ReadOnlyFolder : IDisposable
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
-    }
-
-    private static bool Run(string tool, params string[] args)
-    {
-        try
-        {
-            using var p = Process.Start(new ProcessStartInfo(tool, args) { RedirectStandardError = true, RedirectStandardOutput = true });
-            if (p == null) return false;
-            p.WaitForExit();
-            return p.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception) { return false; }
     }
 
     public void Dispose()

@@ -123,7 +123,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         bool asNewPlayer = replay != null || options.record != null;
         if (UserData.SettingsStore != null && !asNewPlayer) Store.Current = UserData.SettingsStore;
         SyncScreenSize();
-        GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, uiScale = options.uiScale,
+        GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, systemLanguage = SystemLanguage.Detect(), uiScale = options.uiScale,
             openScreen = options.open ?? "", autoplayLevels = options.autoplayLevels });
         if (asNewPlayer) Store.SetInt(SaveLoad.KeyTutorial, 0);
         if (options.difficulty >= 0) GameControl.SetDifficulty(options.difficulty);

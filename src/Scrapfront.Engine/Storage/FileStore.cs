@@ -4,7 +4,9 @@ namespace Scrapfront.Engine;
 /// The key-value store kept in a file, written through at every change (see <see cref="StoreFiles.Replace"/> for how a
 /// write stays safe when the game is killed half-way). Opening never throws: a damaged main file is kept aside and the
 /// backup is used; I/O trouble while saving is logged and the values stay in memory until the next change saves them
-/// all. A second copy of the game that finds the store locked runs on an in-memory copy and writes nothing.
+/// all. A second copy of the game that finds the store locked runs on an in-memory copy and writes nothing. A store in a
+/// folder that cannot be written (read-only) is read as it is; it keeps its changes in memory and tries again at every
+/// change and <see cref="RetrySave"/> until the folder takes them.
 /// </summary>
 public sealed class FileStore : IKeyValueStore, IDisposable
 {
@@ -14,15 +16,20 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     /// <summary>The main file holds a good store (so it may become the backup at the next write).</summary>
     private bool mainGood;
     private bool saveFailing;
+    /// <summary>Why the store could not take its lock in its folder ("" when it holds it, or another copy of the game does).</summary>
+    private string blockedReason = "";
 
     public string Path => files.Main;
-    /// <summary>False when another copy of the game holds the store: changes are kept in memory only.</summary>
+    /// <summary>False when another copy of the game holds the store, or its folder cannot be written: changes are kept in memory.</summary>
     public bool IsWritable => lockStream != null;
+    /// <summary>True while changes cannot reach the file: the last save failed, or the folder cannot be written yet
+    /// (<see cref="SaveProblem"/> says why). Not while another copy of the game holds the store.</summary>
+    public bool SavingBlocked => HasUnsavedChanges || blockedReason.Length > 0;
     /// <summary>How the values were found when the store was opened (the player is told when it is not <c>None</c>).</summary>
     public StoreRecovery Recovery { get; }
     /// <summary>True while the last change could not be saved (it is retried at the next change and by <see cref="RetrySave"/>).</summary>
     public bool HasUnsavedChanges { get; private set; }
-    /// <summary>Why the last save failed (the system's message), while <see cref="HasUnsavedChanges"/>; else "".</summary>
+    /// <summary>Why the last save failed or the folder cannot be written (the system's message), while <see cref="SavingBlocked"/>; else "".</summary>
     public string SaveProblem { get; private set; } = "";
 
     private FileStore(StoreFiles files, FileStream? lockStream, MemoryStore values, bool mainGood, StoreRecovery recovery)
@@ -38,11 +45,18 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     public static FileStore Open(string path)
     {
         var files = new StoreFiles(System.IO.Path.GetFullPath(path));
-        var lockStream = TryLock(files);
+        var lockStream = FileLock.TryAcquire(files.Lock, out string problem);
+        // Without the lock: another copy of the game holds it, or the folder cannot be written at all.
+        string blocked = lockStream == null ? files.WriteProblem() : "";
         if (lockStream != null) files.DeleteStaleTemps();
+        else if (blocked.Length > 0)
+            Log.Warning($"Store: the folder of '{files.Main}' cannot be written ({blocked}); progress is read from it, kept in memory and saved once it can be.");
+        else
+            Log.Warning($"Store: '{files.Main}' is in use by another copy of the game or cannot be locked ({problem}); "
+                + "this copy keeps its changes in memory only.");
         var values = Load(files, lockStream != null, out bool mainGood, out var recovery);
-        if (lockStream == null) recovery = StoreRecovery.NotSaved;
-        return new FileStore(files, lockStream, values, mainGood, recovery);
+        if (lockStream == null && blocked.Length == 0) recovery = StoreRecovery.NotSaved;
+        return new FileStore(files, lockStream, values, mainGood, recovery) { blockedReason = blocked, SaveProblem = blocked };
     }
 
     public void SetInt(string key, int value)
@@ -110,22 +124,25 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         }
     }
 
-    /// <summary>Tries again to save changes a failed save left in memory; true when nothing is left unsaved.</summary>
+    /// <summary>Tries again to save what a failed save left in memory (or to take a folder that could not be written); true
+    /// when nothing is blocked any more.</summary>
     public bool RetrySave()
     {
-        if (HasUnsavedChanges) Save();
-        return !HasUnsavedChanges;
+        if (SavingBlocked) Save();
+        return !SavingBlocked;
     }
 
+    /// <summary>Closes the store; changes a blocked save still holds get one last try first.</summary>
     public void Dispose()
     {
+        if (SavingBlocked) Save();
         lockStream?.Dispose();
         lockStream = null;
     }
 
     private void Save()
     {
-        if (lockStream == null) return;
+        if (lockStream == null && !TakeFolder()) return;
         try
         {
             files.Replace(StoreFileFormat.Encode(values), rotateMain: mainGood);
@@ -157,13 +174,22 @@ public sealed class FileStore : IKeyValueStore, IDisposable
         return true;
     }
 
-    private static FileStream? TryLock(StoreFiles files)
+    /// <summary>A store whose folder could not be written tries to take its lock again; false while it cannot (the change
+    /// stays in memory) or when another copy of the game holds the store.</summary>
+    private bool TakeFolder()
     {
-        var stream = FileLock.TryAcquire(files.Lock, out string problem);
-        if (stream == null)
-            Log.Warning($"Store: '{files.Main}' is in use by another copy of the game or cannot be locked ({problem}); "
-                + "this copy keeps its changes in memory only.");
-        return stream;
+        if (blockedReason.Length == 0) return false;
+        lockStream = FileLock.TryAcquire(files.Lock, out string problem);
+        if (lockStream == null)
+        {
+            HasUnsavedChanges = true;
+            SaveProblem = blockedReason = problem.Length > 0 ? problem : blockedReason;
+            return false;
+        }
+        blockedReason = "";
+        files.DeleteStaleTemps();
+        Log.Info($"Store: the folder of '{Path}' can be written now.");
+        return true;
     }
 
     /// <summary>Main file if good, else the backup, else empty. Only the owner moves damaged files aside.</summary>

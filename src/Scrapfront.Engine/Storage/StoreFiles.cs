@@ -48,7 +48,8 @@ internal sealed class StoreFiles(string path)
     /// Writes <paramref name="bytes"/> as the new main file: a uniquely named temporary file is written, flushed to disk
     /// and read back; only then does the current main file (when <paramref name="rotateMain"/>, i.e. it is known good)
     /// become the backup by rename, and the temporary file is renamed over the main file. At every moment the main file
-    /// or the backup holds a good store. Throws on I/O trouble, leaving no temporary file behind.
+    /// or the backup holds a good store. A folder removed meanwhile is made again. Throws on I/O trouble, leaving no
+    /// temporary file behind.
     /// </summary>
     public void Replace(byte[] bytes, bool rotateMain)
     {
@@ -56,6 +57,7 @@ internal sealed class StoreFiles(string path)
             + "-" + (++tempCounter).ToString(CultureInfo.InvariantCulture));
         try
         {
+            System.IO.Directory.CreateDirectory(Directory); // the folder may have been removed while the game ran
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
@@ -75,6 +77,18 @@ internal sealed class StoreFiles(string path)
         {
             TryDelete(temp);
         }
+    }
+
+    /// <summary>Why no file can be made in the store's folder (a probe file is made and removed), or "".</summary>
+    public string WriteProblem()
+    {
+        string probe = System.IO.Path.Combine(Directory, TempPrefix + "probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return "";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return e.Message; }
     }
 
     /// <summary>Renames a damaged file (or a folder standing in a store file's place) to <c>name.corrupt-&lt;its modification time&gt;</c>; returns the new name, or "" when it could not be moved.</summary>

@@ -32,8 +32,9 @@ public static class UserData
 
     /// <summary>
     /// Chooses and creates the data directory: <paramref name="overrideDir"/>, else the <see cref="EnvironmentVariable"/>,
-    /// else the platform's default. When it cannot be created or written, a folder in the temp directory is used and a
-    /// warning logged.
+    /// else the platform's default. A folder that exists but cannot be written is still used: the player's progress is read
+    /// from it and the store keeps changes in memory until it can save them (see <see cref="FileStore"/>). When it cannot
+    /// be created, a folder in the temp directory is used and a warning logged.
     /// </summary>
     public static string Init(string? overrideDir)
     {
@@ -41,6 +42,11 @@ public static class UserData
             : DefaultDirectory(Environment.GetEnvironmentVariable, CurrentPlatform());
         FallbackReason = "";
         if (TryPrepare(wanted, out string problem)) return Directory = Path.GetFullPath(wanted);
+        if (System.IO.Directory.Exists(wanted))
+        {
+            Log.Warning($"The data directory '{wanted}' cannot be written ({problem}); progress is read from it and saved there once it can be.");
+            return Directory = Path.GetFullPath(wanted);
+        }
 
         string fallback = Path.Combine(Path.GetTempPath(), "scrapfront-" + Environment.UserName);
         FallbackReason = $"The data directory '{wanted}' cannot be used ({problem}); saves and logs go to '{fallback}' instead.";
@@ -59,7 +65,7 @@ public static class UserData
         logLock = FileLock.TryAcquire(LogPath + ".lock", out string problem);
         if (logLock == null)
         {
-            Log.Warning($"The log file '{LogPath}' is in use by another copy of the game ({problem}); this copy logs to the console only.");
+            Log.Warning($"The log file '{LogPath}' is in use by another copy of the game or cannot be made ({problem}); this copy logs to the console only.");
             return null;
         }
         try

@@ -43,6 +43,7 @@ public static class GameBoot
         {
             AudioManagerUI.Ensure();
             AudioEventManager.Init();
+            SaveNotice.Ensure();
         };
         GameContent.Root = contentRoot;
         Run.contentErrorCount = GameContent.LoadAll().Count;

@@ -21,8 +21,12 @@ public sealed class CreepGrid
     private Entry[] entries = new Entry[64];
     // Each listed creep's ground position (x, z) as the build read it; NaN x for a removed one.
     private Vector2[] ground = new Vector2[64];
-    private int[] cellStart = new int[2], cursor = new int[1];
+    // Room for the most cells a build can have (a cell is at least the span over the most per side, plus one), made with
+    // the grid: a field that widens as creeps spread out never makes them grow mid-fight.
+    private const int MostCells = (MaxCellsPerSide + 1) * (MaxCellsPerSide + 1);
+    private readonly int[] cellStart = new int[MostCells + 1], cursor = new int[MostCells];
     private readonly List<Unit> loose = new();
+    private int[] orderKeys = new int[64];
     private readonly Stack<List<Unit>> spare = new();
     private int builtCount, nextOrder, queryMark, buildStamp, cols, rows;
     private float minX, minZ, maxX, maxZ, cell = CellSize, margin;
@@ -77,14 +81,17 @@ public sealed class CreepGrid
             for (int i = start; i < end; i++) Consider(entries[i].unit, pos, radius, mark, withDestroyed, into);
         }
         for (int i = 0; i < loose.Count; i++) Consider(loose[i], pos, radius, mark, withDestroyed, into);
-        if (into.Count - first > 1)
-            CollectionsMarshal.AsSpan(into)[first..].Sort(new ByOrder());
+        if (into.Count - first > 1) SortByOrder(CollectionsMarshal.AsSpan(into)[first..]);
     }
 
-    // A struct comparer: the sort is compiled for it and compares inline, with no delegate call per comparison.
-    private readonly struct ByOrder : IComparer<Unit>
+    /// <summary>The finds in the active list's order: sorted by their places as plain numbers, the creeps moved along, so
+    /// the sort compares integers (no comparer is called).</summary>
+    private void SortByOrder(Span<Unit> finds)
     {
-        public int Compare(Unit? a, Unit? b) => a!.gridOrder.CompareTo(b!.gridOrder);
+        if (orderKeys.Length < finds.Length) orderKeys = new int[Math.Max(finds.Length, orderKeys.Length * 2)];
+        var keys = orderKeys.AsSpan(0, finds.Length);
+        for (int i = 0; i < finds.Length; i++) keys[i] = finds[i].gridOrder;
+        keys.Sort(finds);
     }
 
     private static void Consider(Unit u, Vector3 pos, float radius, int mark, bool withDestroyed, List<Unit> into)
@@ -124,8 +131,8 @@ public sealed class CreepGrid
         margin = 2f * fastest * GameClock.fixedDeltaTime + 0.01f;
         cell = MathF.Max(CellSize, MathF.Max(x1 - x0, z1 - z0) / MaxCellsPerSide);
         minX = x0; minZ = z0; maxX = x1; maxZ = z1;
-        cols = (int)((x1 - x0) / cell) + 1;
-        rows = (int)((z1 - z0) / cell) + 1;
+        cols = Math.Min((int)((x1 - x0) / cell) + 1, MaxCellsPerSide + 1);
+        rows = Math.Min((int)((z1 - z0) / cell) + 1, MaxCellsPerSide + 1);
         Fill();
     }
 
@@ -133,7 +140,6 @@ public sealed class CreepGrid
     private void Fill()
     {
         int cells = cols * rows;
-        if (cellStart.Length < cells + 1) { cellStart = new int[cells + 1]; cursor = new int[cells]; }
         if (entries.Length < builtCount) entries = new Entry[Math.Max(builtCount, entries.Length * 2)];
         Array.Clear(cellStart, 0, cells + 1);
         for (int i = 0; i < builtCount; i++)

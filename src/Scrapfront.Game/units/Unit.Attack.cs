@@ -92,15 +92,23 @@ public partial class Unit
 
     // ---- melee engagement ----
 
-    [NotCloned] private Routine? engageRoutine;
-    [NotCloned] private EngageMotion? engageMotion;
+    // Two motions with their routines, kept through reuse: an engagement that follows at once on the end of the last one
+    // (its creep fell this step, so its routine has not yet seen it and still runs) takes the other pair.
+    [NotCloned, KeptOnReuse] private Routine? engageRoutine, spareEngageRoutine;
+    [NotCloned, KeptOnReuse] private EngageMotion? engageMotion, spareEngageMotion;
 
     private void StartEngage(Unit creep)
     {
         if (engaging) return; // the motion would end at once
         Component host = GameControl.instance != null ? GameControl.instance : this;
-        // The motion and its routine are reused once the last engagement's routine has ended.
-        if (engageMotion == null || engageRoutine is { IsRunning: true }) engageMotion = new EngageMotion();
+        if (engageRoutine is { IsRunning: true })
+        {
+            (engageRoutine, spareEngageRoutine) = (spareEngageRoutine, engageRoutine);
+            (engageMotion, spareEngageMotion) = (spareEngageMotion, engageMotion);
+            // Both still run: this engagement gets a pair of its own.
+            if (engageRoutine is { IsRunning: true }) (engageRoutine, engageMotion) = (null, null);
+        }
+        engageMotion ??= new EngageMotion();
         engageMotion.Begin(this, creep, 1f);
         engageRoutine = host.RestartRoutine(engageRoutine, engageMotion);
     }

@@ -9,8 +9,9 @@ public partial class Unit
     /// <summary>A troop engages a creep nearer than this to its rendezvous point.</summary>
     public const float engageRange = 1.5f;
 
-    /// <summary>Candidates of the current scan; reused so scanning allocates nothing.</summary>
-    [NotCloned] private List<Unit>? scanList;
+    /// <summary>The candidates of a scan: one list for the world, since a scan is over before the next begins (it is
+    /// cleared before the chosen target is taken), so no unit, reused or new, grows a list of its own.</summary>
+    private sealed class ScanList { public readonly List<Unit> list = new(64); }
 
     /// <summary>Place in the active list when the creep grid was built (-1 off the list), the grid's last visit, and the
     /// grid build it was last put down elsewhere in.</summary>
@@ -67,7 +68,7 @@ public partial class Unit
         // tower's reach, would trade shots with the troops of a rally near the entrance for good.
         if (IsCreep() && (!HasRangeAttack() || !IsTargetable())) return;
         var source = IsCreep() ? TowerManager.GetActiveTroopList() : ActiveCreeps();
-        var list = scanList ??= new List<Unit>(32);
+        var list = World.Current.RunState.Get<ScanList>().list;
         list.Clear();
         list.EnsureCapacity(source.Count); // room for every candidate at once, so scanning never grows the list
 

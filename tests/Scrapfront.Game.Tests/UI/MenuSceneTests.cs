@@ -322,30 +322,63 @@ public sealed class MenuSceneTests
         Assert.IsType<UILevelSelect>(f.Top);
     }
 
+    private static string Notice => SaveNotice.instance!.Shown;
+
     [Fact]
-    public void ADamagedSaveIsToldOnTheFirstTitleMenuOnly()
+    public void TheFirstStartSpeaksTheSystemsLanguageUntilThePlayerChoosesOne()
+    {
+        var store = new MemoryStore();
+        string Start(string system)
+        {
+            using var host = new HeadlessHost();
+            Store.Current = store;
+            GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory), new BootOptions { systemLanguage = system });
+            return TextTable.Current!.language;
+        }
+        Assert.Equal("en", Start("en"));
+        Assert.Equal("zh-CN", Start("zh-CN"));
+        Assert.False(store.HasKey(SaveLoad.KeyLanguage));   // nothing chosen, nothing stored
+        using (var host = new HeadlessHost())
+        {
+            Store.Current = store;
+            GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory), new BootOptions { systemLanguage = "zh-CN" });
+            SaveLoad.SaveLanguage("en");                     // the player's choice, as the settings' button makes it
+        }
+        Assert.Equal("en", Start("zh-CN"));
+    }
+
+    [Fact]
+    public void ADamagedSaveIsToldUntilThePlayerHasSeenItAndOnlyOnce()
     {
         var dir = Directory.CreateTempSubdirectory("store").FullName;
         try
         {
             string file = System.IO.Path.Combine(dir, "settings.json");
             File.WriteAllText(file, "not a store");
-            using var host = new HeadlessHost();
+            using var host = new HeadlessHost(frameTime: 1f / 60f);
             using var store = FileStore.Open(file);
             Store.Current = store;
             GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory));
             host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
-            host.Frame();
-            Assert.Equal(MainMenuScreen.SaveResetMessage, UIMainMenu.instance!.message.text);
+            host.RunSeconds(20f);                                        // the opening screen waits for a key: the notice too
+            Assert.IsType<UIOpeningScreen>(ScreenStack.Current.Top);
+            Assert.Equal(SaveNotice.SaveResetMessage, Notice);
+            var input = new InputScript(host);
+            input.Tap(input.NextFrame, Key.Space);
+            input.Frames(2);
+            host.RunSeconds(SaveNotice.SeenSeconds - 1f);
+            Assert.Equal(SaveNotice.SaveResetMessage, Notice);             // on the title now, a while longer
+            host.RunSeconds(1.5f);
+            Assert.Equal("", Notice);
             host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
             host.Frame();
-            Assert.Equal("", UIMainMenu.instance!.message.text);
+            Assert.Equal("", Notice);
         }
         finally { Directory.Delete(dir, true); }
     }
 
     [Fact]
-    public void WhileSavesFailTheTitleSaysSoWithTheReasonAndRetriesUntilASaveGoesThrough()
+    public void WhileSavesFailEveryScreenSaysSoWithTheReasonAndRetriesUntilASaveGoesThrough()
     {
         var dir = Directory.CreateTempSubdirectory("store").FullName;
         try
@@ -361,20 +394,23 @@ public sealed class MenuSceneTests
             Assert.True(store.HasUnsavedChanges);
             GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory));
             host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
-            host.RunSeconds(12f);                                                          // past the usual notices: it stays
-            Assert.StartsWith("进度无法保存：", UIMainMenu.instance!.message.text);
-            Assert.Contains(store.SaveProblem, UIMainMenu.instance.message.text);
+            host.RunSeconds(12f);
+            Assert.StartsWith("进度无法保存：", Notice);
+            Assert.Contains(store.SaveProblem, Notice);
+            host.World.Scenes.LoadNow("Level_01");                                       // and in a level
+            host.RunSeconds(12f);
+            Assert.StartsWith("进度无法保存：", Notice);
 
             Directory.Delete(file);
-            host.RunSeconds(6f);
+            host.RunSeconds(SaveNotice.RetrySeconds + 1f);
             Assert.False(store.HasUnsavedChanges);
-            Assert.Equal("", UIMainMenu.instance.message.text);
+            Assert.Equal("", Notice);
         }
         finally { Directory.Delete(dir, true); }
     }
 
     [Fact]
-    public void ContentErrorsAtStartUpAreToldOnTheTitleMenu()
+    public void ContentErrorsAtStartUpAreTold()
     {
         var content = Directory.CreateTempSubdirectory("content").FullName;
         try
@@ -386,7 +422,7 @@ public sealed class MenuSceneTests
             host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
             host.Frame();
             Assert.True(GameBoot.ContentErrorCount > 0);
-            Assert.Equal(MainMenuScreen.ContentErrorsMessage, UIMainMenu.instance!.message.text);
+            Assert.Equal(SaveNotice.ContentErrorsMessage, Notice);
         }
         finally { Directory.Delete(content, true); }
     }

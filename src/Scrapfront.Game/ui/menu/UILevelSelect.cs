@@ -25,6 +25,8 @@ public sealed partial class UILevelSelect : UIScreen
     public List<GameObject> popupStars = new();
     public UIButton popupButtonCancel = null!, popupButtonConfirm = null!;
     public Text lbStars = null!, lbScrap = null!;
+    /// <summary>Under the bank until the first module is affordable: how much scrap it still needs.</summary>
+    public Text lbScrapNeeded = null!;
     private int shownScrap = -1;
     public GameObject nextMarker = null!;
     public float refWidth = 1920f, refHeight = 1080f;
@@ -114,7 +116,13 @@ public sealed partial class UILevelSelect : UIScreen
         if (scrap == shownScrap) return;
         shownScrap = scrap;
         lbScrap.SetNumber(scrap);
+        int needed = scrap > 0 ? UITutorialModule.ScrapStillNeeded() : 0;
+        lbScrapNeeded.text = needed > 0 ? ScrapNeededText(needed) : "";
+        var plate = lbScrapNeeded.transform.parent!.gameObject;
+        if (plate.activeSelf != needed > 0) plate.SetActive(needed > 0);
     }
+
+    public static string ScrapNeededText(int needed) => "距第一个指挥模块还差 " + needed + " 废料";
 
     public static void Show(bool instant = false)
     {

@@ -21,7 +21,6 @@ public sealed class UIMainMenu : UIScreen
     public UIButton buttonPlay = null!, buttonExtra = null!, buttonQuit = null!;
     public GameObject buttonPanel = null!;
     public Text labelVersion = null!;
-    public Text message = null!;
 
     protected override void OnScreenAwake() => instance = this;
 
@@ -76,8 +75,6 @@ public sealed class UIMainMenu : UIScreen
         var play = UIFactory.TextButton(panel, "ButtonPlay", new Vector2(0, -100), size, PlayLabel, 40);
         var extra = UIFactory.TextButton(panel, "ButtonExtra", new Vector2(0, -10), size, "更多", 36);
         var quit = UIFactory.TextButton(panel, "ButtonQuit", new Vector2(0, 80), size, "退出游戏", 36);
-        var message = UIFactory.Label(root.transform, "Message", UIFactory.center, new Vector2(0, 468), new Vector2(1400, 40), "", UITheme.body,
-            wrap: false);
         var version = UIFactory.Label(root.transform, "Version", UIFactory.bottomRight, new Vector2(-24, -16), new Vector2(300, 36), "",
             UITheme.small, TextAlign.Right, UITheme.muted, wrap: false);
 
@@ -85,7 +82,6 @@ public sealed class UIMainMenu : UIScreen
         screen.buttonPlay = play; screen.buttonExtra = extra; screen.buttonQuit = quit;
         screen.buttonPanel = panel.gameObject;
         screen.labelVersion = version;
-        screen.message = message;
         return screen;
     }
 }

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using Scrapfront.Engine;
+
+namespace Scrapfront.Game;
+
+/// <summary>
+/// The band at the top of every screen (title, map, level, game over, over dialogues and the opening screen) that tells
+/// the player about their save. While progress cannot be saved it says so and why, retries every few seconds and stays
+/// until a save goes through. What start-up found (a damaged or locked save, repaired values, content errors) stays until
+/// the player has seen it: it goes a while after their first click or key with the band on screen.
+/// </summary>
+public sealed class SaveNotice : Component
+{
+    public const string SaveFromBackupMessage = "存档文件已损坏，已从备份恢复进度";
+    public const string SaveResetMessage = "存档文件已损坏且没有可用备份，损坏的文件已另行保留";
+    public const string SaveInterruptedMessage = "上次保存被中断，已从备份恢复进度";
+    public const string SaveBackupDamagedMessage = "存档备份已损坏并已另行保留，进度完好";
+    public const string SaveNotSavedMessage = "游戏已在另一个窗口运行，本窗口的进度不会保存";
+    public const string ContentErrorsMessage = "游戏数据有误，部分关卡可能无法进入（详见日志）";
+    /// <summary>Shown while saves fail, with the system's reason in the gap.</summary>
+    public const string SaveFailingMessage = "进度无法保存：{0}";
+    /// <summary>Canvas order: above every screen and dialogue, under the loading cover.</summary>
+    public const int CanvasOrder = 900;
+    public const float RetrySeconds = 5f;
+    /// <summary>How long a start-up notice stays after the player's first click or key while it shows.</summary>
+    public const float SeenSeconds = 8f;
+
+    public static SaveNotice? instance { get => RunSlot<SaveNotice>.Value; set => RunSlot<SaveNotice>.Value = value; }
+
+    private Text label = null!;
+    private GameObject band = null!;
+    private string startNotice = "";
+    private float goneAt = -1f, nextRetry;
+
+    /// <summary>The text the band shows now ("" while it is hidden).</summary>
+    public string Shown => band.activeSelf ? label.text : "";
+
+    /// <summary>Makes the band once per program run, with what start-up found about the save and the content.</summary>
+    public static void Ensure()
+    {
+        if (!IsNull(instance)) return;
+        var canvas = UIFactory.Canvas("SaveNoticeCanvas", CanvasOrder);
+        canvas.DontDestroyOnLoad();
+        var rt = UIFactory.Node(canvas.transform, "Band", UIFactory.top, new Vector2(0f, 96f), new Vector2(1180f, 64f));
+        UIFactory.AddImage(rt, SpriteIds.Panel, Vector4.One, sliced: true).sliceBorder = 24f;
+        var notice = canvas.AddComponent<SaveNotice>();
+        notice.band = rt.gameObject;
+        notice.label = UIFactory.Label(rt.transform, "Text", UIFactory.center, Vector2.Zero, new Vector2(1130f, 56f), "", UITheme.body,
+            color: UITheme.gold, wrap: false);
+        notice.startNotice = StartNotice();
+        notice.Show("");
+        instance = notice;
+    }
+
+    private static string StartNotice()
+    {
+        string store = (Store.Current as FileStore)?.Recovery switch
+        {
+            StoreRecovery.FromBackup => SaveFromBackupMessage,
+            StoreRecovery.Interrupted => SaveInterruptedMessage,
+            StoreRecovery.Reset => SaveResetMessage,
+            StoreRecovery.NotSaved => SaveNotSavedMessage,
+            StoreRecovery.BackupDamaged => SaveBackupDamagedMessage,
+            _ => "",
+        };
+        if (store.Length > 0) return store;
+        if (SaveCheck.Repaired > 0)
+            return SaveCheck.RepairedMessage.Replace("{0}", SaveCheck.Repaired.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        return GameBoot.ContentErrorCount > 0 ? ContentErrorsMessage : "";
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (Store.Current is FileStore { SavingBlocked: true } store)
+        {
+            if (Time.unscaledTime >= nextRetry)
+            {
+                nextRetry = Time.unscaledTime + RetrySeconds;
+                store.RetrySave();
+            }
+            if (store.SavingBlocked)
+            {
+                Show(SaveFailingMessage.Replace("{0}", store.SaveProblem, StringComparison.Ordinal));
+                return;
+            }
+        }
+        if (startNotice.Length > 0)
+        {
+            if (goneAt < 0f && (Input.anyKeyDown || Input.GetMouseButtonDown(0) || Input.GetMouseButtonDown(1)))
+                goneAt = Time.unscaledTime + SeenSeconds;
+            if (goneAt >= 0f && Time.unscaledTime >= goneAt) startNotice = "";
+        }
+        Show(startNotice);
+    }
+
+    private void Show(string text)
+    {
+        if (label.text != text) label.text = text;
+        if (band.activeSelf != text.Length > 0) band.SetActive(text.Length > 0);
+    }
+}
