@@ -130,6 +130,8 @@ public sealed partial class UILevelSelect
         }
         var cancel = UIFactory.TextButton(box, "ButtonCancel", new Vector2(-150f, 150f), new Vector2(240f, 76f), "取消");
         var confirm = UIFactory.TextButton(box, "ButtonConfirm", new Vector2(150f, 150f), new Vector2(240f, 76f), "出征");
+        // Under the stars, when the level has a kept recording.
+        var replay = UIFactory.TextButton(box, "ButtonReplay", new Vector2(100f, 66f), new Vector2(200f, 56f), "回放", UITheme.body);
         screen.popupObj = popup.gameObject;
         screen.popupText = name;
         screen.popupInfo = info;
@@ -137,5 +139,6 @@ public sealed partial class UILevelSelect
         screen.popupStars = stars;
         screen.popupButtonCancel = cancel;
         screen.popupButtonConfirm = confirm;
+        screen.popupButtonReplay = replay;
     }
 }

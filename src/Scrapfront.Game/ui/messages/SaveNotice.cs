@@ -31,6 +31,8 @@ public sealed class SaveNotice : Component
     private Text label = null!;
     private GameObject band = null!;
     private string startNotice = "";
+    /// <summary>The reason the failing message was last made for, and that message (made again only when it changes).</summary>
+    private string failingFor = "", failing = "";
     private float goneAt = -1f, nextRetry;
 
     /// <summary>The text the band shows now ("" while it is hidden).</summary>
@@ -86,7 +88,12 @@ public sealed class SaveNotice : Component
             }
             if (store.SavingBlocked)
             {
-                Show(SaveFailingMessage.Replace("{0}", store.SaveProblem, StringComparison.Ordinal));
+                if (!ReferenceEquals(failingFor, store.SaveProblem))
+                {
+                    failingFor = store.SaveProblem;
+                    failing = SaveFailingMessage.Replace("{0}", failingFor, StringComparison.Ordinal);
+                }
+                Show(failing);
                 return;
             }
         }
