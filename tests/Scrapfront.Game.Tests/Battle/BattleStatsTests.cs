@@ -28,13 +28,24 @@ public class BattleStatsTests
         Assert.Equal(1, stats.towersBuilt);
         Assert.Equal(tower.GetCost(), stats.goldSpent);
 
+        // While the runtime rejits these methods at a higher tier (the loop below is hot, and when that happens depends
+        // on the rest of the process) it can allocate on this thread. That settles after a few rounds; counting itself
+        // must then allocate nothing: a whole round of 1000 hits and steps at 0 B.
+        long fewest = long.MaxValue;
+        for (int round = 0; round < 30 && fewest > 0; round++)
+            fewest = Math.Min(fewest, BytesFor1000HitsAndSteps(victims[0], tower.battleEntry));
+        Assert.Equal(0, fewest);
+    }
+
+    private static long BytesFor1000HitsAndSteps(Unit victim, int dealer)
+    {
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++)
         {
-            BattleStats.Hit(victims[0], tower.battleEntry, 1f, false);
+            BattleStats.Hit(victim, dealer, 1f, false);
             BattleStats.Step();
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     [Fact]
