@@ -219,7 +219,7 @@ public sealed class MenuSceneTests
         f.Click(settings.buttonLanguage);
         Assert.Equal("en", TextTable.Current!.language);
         Assert.Equal(1, f.store.GetInt(SaveLoad.KeyLanguage));
-        Assert.Equal("Settings", f.host.World.Find("UISetting")!.transform.Find("Panel")!.Find("Title")!.GetComponent<Text>()!.shown);
+        Assert.Equal("Settings", f.host.World.Find("UISetting")!.transform.Find("Frame")!.Find("Panel")!.Find("Title")!.GetComponent<Text>()!.shown);
     }
 
     [Fact]
@@ -466,7 +466,7 @@ public sealed class MenuSceneTests
         f.host.RunSeconds(0.5f);
         Assert.IsType<UIExtra>(f.Top);
         Assert.False(title.buttonPanel.activeInHierarchy); // no title button peeks out under the pop-up
-        var more = Box(UIExtra.instance!.transform, "Panel");
+        var more = Box(UIExtra.instance!.transform.Find("Frame")!, "Panel");
         Assert.All(heading, h => Assert.False(Overlaps(more, h), "更多 covers " + h));
         f.Click(UIExtra.instance.buttonBack);
         f.host.RunSeconds(0.5f);
