@@ -5,9 +5,10 @@ namespace Scrapfront.Bench;
 
 /// <summary>
 /// The campaign as a player lives it, on one difficulty: the autoplay plays the levels in order in one world from a fresh
-/// save, the scrap of each run is banked as the game banks it, and before each level the modules are bought by
-/// <see cref="AutoplayModules"/>. Prints what was bought before which level, the life of each level and
-/// `campaign.&lt;difficulty&gt;.levels_won N`.
+/// save, the scrap of each run is banked as the game banks it (a loss banks its scrap too), and before each run the modules
+/// are bought by <see cref="AutoplayModules"/>. A lost level is played again, up to <see cref="Tries"/> times, as a player
+/// retries it from the map; the next level opens only on a win. Prints what was bought before which run, the life of each
+/// run, `campaign.&lt;difficulty&gt;.levels_won N` and how many of them were won at the first try.
 /// </summary>
 public sealed class BalanceCampaign
 {
@@ -15,7 +16,9 @@ public sealed class BalanceCampaign
     private readonly int seed;
     public readonly int difficulty;
     public readonly List<string> lines = new();
-    public int levelsWon;
+    public int levelsWon, wonFirstTry;
+
+    public const int Tries = 3;
 
     public BalanceCampaign(string[] levels, int difficulty, int seed)
     {
@@ -33,12 +36,19 @@ public sealed class BalanceCampaign
         using var host = LevelBalanceBench.Boot(seed, difficulty);
         foreach (var scene in levels)
         {
-            var bought = AutoplayModules.Shop();
-            if (bought.Count > 0) lines.Add(Name + ".bought_before." + scene + " " + string.Join(", ", bought));
-            var run = LevelBalanceBench.PlayLevel(host, scene, PlayerBot.Autoplay);
-            if (run.Won) levelsWon++;
-            lines.Add(Name + "." + scene + " " + (run.Won ? "won, life " + run.life : "lost at wave " + run.wave)
-                      + string.Create(CultureInfo.InvariantCulture, $" of {run.startLife}, {run.minutes:0.0} min, scrap bank {CommandModule.GetScrap()}"));
+            bool won = false;
+            for (int attempt = 1; attempt <= Tries && !won; attempt++)
+            {
+                var bought = AutoplayModules.Shop();
+                if (bought.Count > 0) lines.Add(Name + ".bought_before." + scene + " " + string.Join(", ", bought));
+                var run = LevelBalanceBench.PlayLevel(host, scene, PlayerBot.Autoplay);
+                won = run.Won;
+                lines.Add(Name + "." + scene + " " + (won ? "won, life " + run.life : "lost at wave " + run.wave)
+                          + string.Create(CultureInfo.InvariantCulture, $" of {run.startLife}, {run.minutes:0.0} min, try {attempt}, scrap bank {CommandModule.GetScrap()}"));
+                if (won && attempt == 1) wonFirstTry++;
+            }
+            if (!won) return;
+            levelsWon++;
         }
     }
 
@@ -46,5 +56,6 @@ public sealed class BalanceCampaign
     {
         foreach (var line in lines) Console.WriteLine(line);
         Console.WriteLine(Name + ".levels_won " + levelsWon.ToString(CultureInfo.InvariantCulture));
+        Console.WriteLine(Name + ".won_first_try " + wonFirstTry.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -27,6 +27,7 @@ public static class BalanceTargets
                 .Select(c => c.scene + " " + difficultyNames[c.difficulty] + " " + F(MeanLife(c))));
         }
 
+        Runs("runs_end", "every run ends, won or lost (none is held up for good)", cells, r => r.stalled == null);
         Runs("idle_loses", "idle loses every level on every difficulty", Of(cells, PlayerBot.Idle), r => !r.Won);
         Runs("weak_loses", "weak loses every level from Level_02 on, on every difficulty", Of(cells, PlayerBot.Weak, from: 2), r => !r.Won);
         Runs("autoplay_wins", "autoplay wins every level of every seed on every difficulty", Of(cells, PlayerBot.Autoplay), r => r.Won);
@@ -43,7 +44,7 @@ public static class BalanceTargets
         Runs("run_minutes", "every run won lasts 6 to 14 minutes of game time", cells,
             r => !r.Won || r.minutes is >= MinMinutes and <= MaxMinutes);
         if (campaigns.Length > 0)
-            Verdict(report, "campaign_wins", "the campaign with modules is won level by level on each difficulty", campaigns.Select(c => (object)c).ToList(),
+            Verdict(report, "campaign_wins", "the campaign with modules wins all twelve levels on each difficulty (a lost level retried up to " + BalanceCampaign.Tries + " times)", campaigns.Select(c => (object)c).ToList(),
                 campaigns.Where(c => c.levelsWon < c.LevelCount).Select(c => c.Name + " " + c.levelsWon + " of " + c.LevelCount));
     }
 
@@ -95,7 +96,7 @@ public static class BalanceTargets
     private static float MeanLife(Cell c) => c.runs.Average(r => r.Fraction);
 
     private static string RunText(Outcome r) =>
-        (r.Won ? "won, life " + r.life : "lost at wave " + r.wave) + string.Create(CultureInfo.InvariantCulture, $", {r.minutes:0.0} min");
+        (r.Won ? "won, life " + r.life : r.stalled != null ? "held up for good at wave " + r.wave + " (" + r.stalled + ")" : "lost at wave " + r.wave) + string.Create(CultureInfo.InvariantCulture, $", {r.minutes:0.0} min");
 
     private static string F(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 }

@@ -19,13 +19,14 @@ namespace Scrapfront.Bench;
 public static class LevelBalanceBench
 {
     private const float FastForward = 4f;
-    private const int MaxFrames = 80_000, OpeningFrames = 3_000, DefaultThreads = 4;
+    private const int MaxFrames = 30_000, OpeningFrames = 3_000, DefaultThreads = 4;
     private static readonly int[] defaultSeeds = { 0, 1, 2, 3, 4 };
     public static readonly string[] difficultyNames = { "easy", "hard", "hell" };
 
     /// <summary>One run's end: the life left (0 when lost) of the level's start, the wave out when it ended (counted from
-    /// 1) and the game time it lasted in minutes.</summary>
-    public readonly record struct Outcome(int life, int startLife, int wave, float minutes)
+    /// 1), the game time it lasted in minutes, and for a run that never ended (a creep held for good where no tower reaches
+    /// it) what was left on the field.</summary>
+    public readonly record struct Outcome(int life, int startLife, int wave, float minutes, string? stalled = null)
     {
         public bool Won => life > 0;
         public float Fraction => startLife > 0 ? (float)life / startLife : 0f;
@@ -77,7 +78,7 @@ public static class LevelBalanceBench
         "balance." + cell.scene + "." + cell.bot.ToString().ToLowerInvariant() + "." + difficultyNames[cell.difficulty];
 
     private static string LifeText(Outcome r) =>
-        r.Won ? r.life.ToString(CultureInfo.InvariantCulture) : "lost@w" + r.wave.ToString(CultureInfo.InvariantCulture);
+        r.Won ? r.life.ToString(CultureInfo.InvariantCulture) : (r.stalled != null ? "stalled@w" : "lost@w") + r.wave.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>One row per level and difficulty, one column per player: mean life fraction, runs won, mean game minutes.</summary>
     private static void PrintTable(List<Cell> cells, PlayerBot[] bots)
@@ -96,6 +97,13 @@ public static class LevelBalanceBench
             Console.WriteLine(line);
         }
     }
+
+    /// <summary>The creeps still on the field, each as its type, where it stands, its hit points and shield; then the towers.</summary>
+    private static string CreepsLeft() =>
+        string.Join(", ", SpawnManager.GetActiveUnitList().OfType<Creep>().Select(c => c.type + " at " + At(c) + " hp " + Math.Round(c.hp) + " sh " + Math.Round(c.sh)))
+        + "; troops " + TowerManager.GetActiveTroopList().Count + ", towers " + string.Join(", ", TowerManager.GetActiveTowerList().OfType<Tower>().Select(t => t.type + " at " + At(t)));
+
+    private static string At(Unit u) => string.Create(CultureInfo.InvariantCulture, $"({u.GetPos().X:0.0}, {u.GetPos().Z:0.0})");
 
     private static string[]? Option(string[] args, string name)
     {
@@ -142,14 +150,13 @@ public static class LevelBalanceBench
         host.Frame();
         int startLife = GameControl.GetLife();
         var autoplay = Autoplay.Install(bot);
-        string run = scene + ": " + bot + " on difficulty " + GameControl.GetDifficulty();
-        if (!host.RunUntil(SpawnManager.IsSpawnStarted, OpeningFrames)) throw new InvalidOperationException(run + ": the first wave was not called.");
+        if (!host.RunUntil(SpawnManager.IsSpawnStarted, OpeningFrames))
+            throw new InvalidOperationException(scene + ": " + bot + " on difficulty " + GameControl.GetDifficulty() + " did not call the first wave.");
         Time.timeScale = FastForward;
         float start = Time.time;
         for (int frames = 0; frames < MaxFrames && !GameControl.IsGameOver(); frames++) host.Frame();
-        if (!GameControl.IsGameOver()) throw new InvalidOperationException(run + " did not end.");
         var outcome = new Outcome(GameControl.HasPlayerWon() ? GameControl.GetLife() : 0, startLife,
-            SpawnManager.GetCurrentWaveIndex() + 1, (Time.time - start) / 60f);
+            SpawnManager.GetCurrentWaveIndex() + 1, (Time.time - start) / 60f, GameControl.IsGameOver() ? null : CreepsLeft());
 
         GameObject.Destroy(autoplay.gameObject);
         host.World.Scenes.LoadNow(GameBoot.MainMenuScene);

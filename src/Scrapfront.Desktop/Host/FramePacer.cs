@@ -16,12 +16,26 @@ internal sealed class FramePacer
     private delegate uint GetWindowFlags(IntPtr window);
 
     private readonly GetWindowFlags? windowFlags = SdlLibrary.Function<GetWindowFlags>("SDL_GetWindowFlags");
-    private long deadline;
+    /// <summary>When the last frame was let go (a timestamp).</summary>
+    private long released;
 
     /// <summary>False for runs that must go flat out: frames are never held back and the v-sync setting is not applied.</summary>
     public bool Enabled { get; }
 
-    public FramePacer(bool enabled) { Enabled = enabled; }
+    private readonly Func<long> clock;
+    private readonly Action<TimeSpan> sleep;
+    private readonly long frequency;
+
+    public FramePacer(bool enabled) : this(enabled, Stopwatch.GetTimestamp, Stopwatch.Frequency, Thread.Sleep) { }
+
+    /// <summary>A pacer on a given clock (ticks of <paramref name="frequency"/> a second) that sleeps through <paramref name="sleep"/>.</summary>
+    internal FramePacer(bool enabled, Func<long> clock, long frequency, Action<TimeSpan> sleep)
+    {
+        Enabled = enabled;
+        this.clock = clock;
+        this.frequency = frequency;
+        this.sleep = sleep;
+    }
 
     /// <summary>The frame rate to hold to, 0 for none: the lowest of the cap and what the window's state allows.</summary>
     public static int TargetFps(int cap, bool focused, bool minimised)
@@ -36,12 +50,11 @@ internal sealed class FramePacer
     /// <summary>Called once per frame after it is shown: sleeps until the next frame is due.</summary>
     public void Wait(int fps)
     {
-        long now = Stopwatch.GetTimestamp();
-        if (!Enabled || fps <= 0) { deadline = now; return; }
-        long interval = Stopwatch.Frequency / fps;
-        // Frames are due at a steady interval; a frame later than one interval starts the count again from now.
-        deadline = now - deadline > interval ? now + interval : deadline + interval;
-        long wait = deadline - now;
-        if (wait > 0) Thread.Sleep(TimeSpan.FromTicks(wait * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+        long now = clock();
+        long due = released + (fps > 0 ? frequency / fps : 0);
+        // Frames are let go at a steady interval; a frame that is already late goes at once and the count starts again.
+        if (!Enabled || fps <= 0 || now >= due) { released = now; return; }
+        sleep(TimeSpan.FromTicks((due - now) * TimeSpan.TicksPerSecond / frequency));
+        released = due;
     }
 }

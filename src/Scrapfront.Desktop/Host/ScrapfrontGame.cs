@@ -29,6 +29,8 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private readonly InputFeeder input = new();
     private readonly BackBufferFit backBufferFit = new();
     private readonly WindowGeometry windowGeometry = new();
+    /// <summary>Paces normal play's world frames to real time; null when every host frame is one world frame (runs that must repeat).</summary>
+    private StepPacer? stepPacer;
     private readonly ReplayFile? replay;
     private ReplayPlayer? replayPlayer;
     private int framesDrawn;
@@ -117,13 +119,14 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         WindowIcon.Set(Window.Handle);   // on the window MonoGame made for the device
-        world = new World(options.FixedFrames ? new FixedFrameClock() : new SystemClock(), replay?.seed ?? options.seed) { isolateFaults = true };
+        world = new World(new FixedFrameClock(), replay?.seed ?? options.seed) { isolateFaults = true };
+        if (!options.FixedFrames) stepPacer = new StepPacer();
         Audio.Backend = AudioSetup.Create(options.mute);
         // A recorded or replayed run starts as a new player would, whatever this player's progress (which it leaves alone).
         bool asNewPlayer = replay != null || options.record != null;
         if (UserData.SettingsStore != null && !asNewPlayer) Store.Current = UserData.SettingsStore;
         SyncScreenSize();
-        GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, uiScale = options.uiScale,
+        GameBoot.Init(world, ContentRoot, new BootOptions { autoCallWave = options.autoWave, buildPlan = options.build, autoplay = options.autoplay, moduleTour = options.moduleTour, language = options.language, systemLanguage = SystemLanguage.Detect(), uiScale = options.uiScale,
             openScreen = options.open ?? "", autoplayLevels = options.autoplayLevels });
         if (asNewPlayer) Store.SetInt(SaveLoad.KeyTutorial, 0);
         if (options.difficulty >= 0) GameControl.SetDifficulty(options.difficulty);
@@ -133,6 +136,8 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
             replayPlayer = ReplayPlayer.Install(replay);
         }
         if (options.record != null) ReplayRecorder.Install(options.record, options.seed, ContentRoot);
+        else if (!asNewPlayer && ReplayArchive.PlayerFolder.Length > 0)
+            ReplayRecorder.InstallKeeping(ReplayArchive.PlayerFolder, ContentRoot);
         string scene = replay?.level ?? options.scene ?? world.Scenes.FirstSceneName;
         if (!world.Scenes.Exists(scene))
         {
@@ -178,10 +183,16 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         input.Feed(world, Keyboard.GetState(), new Point(Window.ClientBounds.Width, Window.ClientBounds.Height),
             new Point(pp.BackBufferWidth, pp.BackBufferHeight), view.Location, IsActive);
-        HandleWindowKeys();
+        world.MakeCurrent();
+        int frames = stepPacer?.Due(gameTime.ElapsedGameTime.TotalSeconds, PlayerReplay.Speed) ?? 1;
+        // A key press stays pending until a world frame has run; it is read once, by that frame's host update.
+        if (frames > 0) HandleWindowKeys();
         ApplyVSync();
-        try { world.RunFrame(); }
-        catch (Exception e) { ReportFrameError(e); }
+        for (int i = 0; i < frames; i++)
+        {
+            try { world.RunFrame(); }
+            catch (Exception e) { ReportFrameError(e); }
+        }
         base.Update(gameTime);
     }
 

@@ -10,6 +10,8 @@ namespace Scrapfront.Engine;
 /// payload, a JSON object <c>{"ints":{key:int,...},"floats":{key:float,...}}</c>. Non-finite floats are written as the
 /// strings "NaN", "Infinity" and "-Infinity". Anything that does not match exactly (empty, truncated, NUL-filled,
 /// edited, a key written twice) is refused with the reason.
+/// A file with no header that is a JSON object is the player's own edit (<see cref="TryDecodePlain"/>): it is read field by
+/// field, and the game writes its own format at the next save.
 /// </summary>
 internal static class StoreFileFormat
 {
@@ -33,6 +35,7 @@ internal static class StoreFileFormat
     {
         values = new MemoryStore();
         if (file.Length == 0) { problem = "the file is empty"; return false; }
+        if (IsPlainJson(file)) return TryDecodePlain(file, values, out problem);
         int newline = file.IndexOf((byte)'\n');
         if (newline < 0 || newline > 128) { problem = "the header is missing"; return false; }
 
@@ -60,6 +63,67 @@ internal static class StoreFileFormat
             problem = "the payload is not a store payload: " + e.Message;
             return false;
         }
+    }
+
+    /// <summary>The file starts (after a byte order mark and white space) with '{': JSON written by hand, no header.</summary>
+    private static bool IsPlainJson(ReadOnlySpan<byte> file)
+    {
+        if (file.StartsWith("\uFEFF"u8)) file = file[3..];
+        int i = 0;
+        while (i < file.Length && file[i] is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n') i++;
+        return i < file.Length && file[i] == (byte)'{';
+    }
+
+    /// <summary>
+    /// A store written as plain JSON: the payload's shape (<c>{"ints":{...},"floats":{...}}</c>) or one flat object of keys,
+    /// where a whole number is an int and any other number a float. Comments and trailing commas are allowed. A field
+    /// that is not a number of its kind, or a key given twice, is left out with a warning and the rest is kept; only a
+    /// file that is not a JSON object at all is refused. The values are then checked like any other store's.
+    /// </summary>
+    private static bool TryDecodePlain(ReadOnlySpan<byte> file, MemoryStore values, out string problem)
+    {
+        if (file.StartsWith("\uFEFF"u8)) file = file[3..];
+        var options = new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var reader = new Utf8JsonReader(file, options);
+        try
+        {
+            using var doc = JsonDocument.ParseValue(ref reader);
+            if (reader.BytesConsumed < file.Length && file[(int)reader.BytesConsumed..].Trim(" \t\r\n"u8).Length > 0)
+            { problem = "the JSON object is followed by more text"; return false; }
+            var root = doc.RootElement;
+            bool sections = root.TryGetProperty("ints", out var ints) | root.TryGetProperty("floats", out var floats);
+            if (!sections) foreach (var p in root.EnumerateObject()) PlainField(values, p, p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out _) ? Kind.Int : Kind.Float);
+            else
+            {
+                foreach (var p in root.EnumerateObject())
+                    if (p.Name is not ("ints" or "floats")) Log.Warning($"Store: the hand-written field \"{p.Name}\" is neither \"ints\" nor \"floats\"; left out.");
+                if (ints.ValueKind == JsonValueKind.Object) foreach (var p in ints.EnumerateObject()) PlainField(values, p, Kind.Int);
+                if (floats.ValueKind == JsonValueKind.Object) foreach (var p in floats.EnumerateObject()) PlainField(values, p, Kind.Float);
+            }
+            Log.Info($"Store: read a hand-written store without a header ({values.Count} values); it is saved in the game's own format at the next change.");
+            problem = "";
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            values.DeleteAll();
+            problem = "it is not a store file nor a JSON object: " + e.Message;
+            return false;
+        }
+    }
+
+    private enum Kind { Int, Float }
+
+    private static void PlainField(MemoryStore values, JsonProperty p, Kind kind)
+    {
+        string? why = null;
+        if (values.HasKey(p.Name)) why = "is given twice";
+        else if (kind == Kind.Int && p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int i)) values.SetInt(p.Name, i);
+        else if (kind == Kind.Float && p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetSingle(out float f) && float.IsFinite(f)) values.SetFloat(p.Name, f);
+        else if (kind == Kind.Float && p.Value.ValueKind == JsonValueKind.String
+            && float.TryParse(p.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float g)) values.SetFloat(p.Name, g);
+        else why = kind == Kind.Int ? "is not a whole number" : "is not a number";
+        if (why != null) Log.Warning($"Store: the hand-written value \"{p.Name}\" {why}; left out.");
     }
 
     private static byte[] EncodePayload(MemoryStore values)

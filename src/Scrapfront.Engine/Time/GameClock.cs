@@ -82,4 +82,16 @@ public sealed class GameClock
     }
 
     internal void EndFrame() => frameCount++;
+
+    /// <summary>
+    /// Game time starts again from 0 (frame time, fixed time and the part of a step not yet run), as a level begins: the
+    /// times a level's rules compare are then the same numbers whenever in the program run it is played, so a recording
+    /// made after other levels replays to the same steps. Fixed steps keep their count; real time runs on.
+    /// </summary>
+    public void RestartGameTime()
+    {
+        frameTime = 0f;
+        fixedTime = 0f;
+        accumulator = 0f;
+    }
 }

@@ -72,7 +72,7 @@ public sealed partial class AbilityManager
             if (i >= units.Count) continue;
             var u = units[i];
             if (Component.IsNull(u) || u.IsDestroyed() || Vector3.Distance(point, u.GetPos()) > ArtilleryRadius) continue;
-            if (u.ApplyAttack(dmg, 1f)) kills++;
+            if (u.ApplyAttack(dmg, 1f, BattleStats.ArtilleryDealer)) kills++;
         }
         return kills;
     }

@@ -134,7 +134,7 @@ public sealed partial class AbilityManager : Component
         m.abilityPendingTarget = -1;
         if (!SpawnManager.IsSpawnStarted()) Refuse(StartGameFirst);
         else if (a.IsAvailable().Length > 0) Refuse(Ability.InsufficientGold);
-        else a.Activate(point, path);
+        else if (a.Activate(point, path)) BattleStats.AbilityCast();
         UIAbilityMenu.ActivateAbility(idx);
     }
 

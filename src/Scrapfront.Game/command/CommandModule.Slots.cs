@@ -25,6 +25,22 @@ public static partial class CommandModule
         return "";
     }
 
+    /// <summary>The lowest price of a module level the shop still sells (0 when it sells nothing more).</summary>
+    public static int CheapestPurchase()
+    {
+        var s = Ready();
+        int cheapest = 0;
+        foreach (var list in new[] { s.towerModList, s.abilityModList, s.baseModList })
+            for (int i = 1; i < list.Count; i++)
+            {
+                var item = list[i];
+                if (item.Capped()) continue;
+                int cost = item.GetCost(item.level + 1);
+                if (cheapest == 0 || cost < cheapest) cheapest = cost;
+            }
+        return cheapest;
+    }
+
     /// <summary>An unequipped module goes into the first empty slot of its kind, else the omni slot when that is empty.</summary>
     private static void AutoEquip(ModuleState s, CmdModItem item)
     {

@@ -24,6 +24,7 @@ public static class LevelScenes
             LevelLoadErrorScreen.Show(sceneName, errors);
             return;
         }
+        World.Current.Time.RestartGameTime();
         LevelBuilder.Build(level);
     }
 }

@@ -13,6 +13,9 @@ public sealed class BootOptions
     public string moduleTour = "";
     /// <summary>The interface language for this run (not stored); null keeps the stored setting.</summary>
     public string? language;
+    /// <summary>The language the system asks for (one of <see cref="TextTable.Languages"/>): the interface's until the
+    /// player chooses one in the settings.</summary>
+    public string systemLanguage = TextTable.Languages[0];
     /// <summary>The interface scale for this run (not stored); 0 keeps the stored setting.</summary>
     public float uiScale;
     /// <summary>The menu screen the first menu scene opens on (<see cref="MenuOpener"/>); empty for the title.</summary>

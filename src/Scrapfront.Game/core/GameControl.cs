@@ -64,6 +64,9 @@ public sealed partial class GameControl : Component
         AudioEventManager.Init();
     }
 
+    /// <summary>The battle report counts the level's steps and samples its economy.</summary>
+    protected override void FixedUpdate() => BattleStats.Step();
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

@@ -9,7 +9,11 @@ public sealed partial class GameControl
     public static int GetGold() => I.gold;
     public static bool HasSufficientGold(int val) => I.gold >= val;
     public static void GainGold(int val) => I.gold += val;
-    public static void SpendGold(int val) => I.gold = Math.Max(0, I.gold - val);
+    public static void SpendGold(int val)
+    {
+        BattleStats.GoldSpent(Math.Min(val, I.gold));
+        I.gold = Math.Max(0, I.gold - val);
+    }
 
     public static int GetLife() => I.life;
     public static void GainLife(int val) => I.life += val;

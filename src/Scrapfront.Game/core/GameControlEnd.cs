@@ -2,7 +2,7 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>The end of the run: it happens once, banks the converted scrap and, on a win, records the stars.</summary>
+/// <summary>The end of the run: it happens once, banks the converted scrap and, on a win, records the stars (not in a replay).</summary>
 public sealed partial class GameControl
 {
     /// <summary>Scrap banked by the last <see cref="EndGame"/> of this run (0 before).</summary>
@@ -22,8 +22,13 @@ public sealed partial class GameControl
         int step = GetLifeToScrapMul();
         Log.Debug("scrap - " + gc.scrapCollected + "   " + step);
         gc.scrapBanked = ConvertScrap(gc.scrapCollected, step, difficulty);
-        CommandModule.GainScrap(gc.scrapBanked);
-        if (won) UILevelSelect.GainProgress(difficulty + 1);
+        BattleStats.Ended(won, gc.scrapBanked);
+        if (PlayerReplay.Active) Log.Info("A replay: no scrap banked, no progress credited");
+        else
+        {
+            CommandModule.GainScrap(gc.scrapBanked);
+            if (won) UILevelSelect.GainProgress(difficulty + 1);
+        }
         if (!won && !Component.IsNull(gc.commandCenter)) gc.commandCenter!.UnitDestroyed();
         Log.Info("Run time " + (Time.realtimeSinceStartup - startTime).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s");
     }

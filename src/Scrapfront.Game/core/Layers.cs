@@ -8,6 +8,8 @@ public static class Layers
 {
     /// <summary>Shots, impacts and flashes.</summary>
     public const int Effect = 15;
+    /// <summary>Troops: a tap on one selects the barracks it came from.</summary>
+    public const int Troop = 26;
     public const int TrapPoint = 27;
     /// <summary>Creeps: a tap on one gives the selected tower its target.</summary>
     public const int Creep = 28;

@@ -44,7 +44,8 @@ public static partial class SaveLoad
     public static int LoadDifficulty() => ReadInt(KeyDifficulty, 0, 0, MaxDifficulty, fallback: 0);
 
     /// <summary>
-    /// Deletes every key, forgets the command modules of this run (bank, levels, slots), asks for the first scene, and writes the options back, so volumes, tutorial switch and
+    /// Deletes every key, forgets the command modules of this run (bank, levels, slots) and the creep kinds the tutorial
+    /// introduced, asks for the first scene, and writes the options back, so volumes, tutorial switch and
     /// difficulty survive while progress, scrap, modules and every pop-up and tutorial flag are gone. The options are
     /// saved at each change, so the stored ones are the current settings (the difficulty is the live one).
     /// </summary>
@@ -55,6 +56,7 @@ public static partial class SaveLoad
         Store.DeleteAll();
         CommandModule.Reset();
         UILevelSelect.ClearProgress();
+        UITutorial.ForgetIntroducedCreeps();
         var scenes = World.Current.Scenes;
         if (scenes.SceneCount > 0) scenes.LoadScene(scenes.FirstSceneName);
         else Log.Warning("ClearAllSave: no scene is registered to go back to.");
@@ -64,7 +66,12 @@ public static partial class SaveLoad
         SaveDifficulty(GameControl.difficulty);
     }
 
-    public static string LoadLanguage() => TextTable.Languages[ReadInt(KeyLanguage, 0, 0, TextTable.Languages.Length - 1, fallback: 0)];
+    /// <summary>The stored language; before the player has chosen one, the system's (<see cref="BootOptions.systemLanguage"/>).</summary>
+    public static string LoadLanguage()
+    {
+        int system = Math.Max(0, Array.IndexOf(TextTable.Languages, GameBoot.Options.systemLanguage));
+        return TextTable.Languages[ReadInt(KeyLanguage, system, 0, TextTable.Languages.Length - 1, fallback: system)];
+    }
 
     /// <summary>Stores the language (one of <see cref="TextTable.Languages"/>) and shows it at once.</summary>
     public static void SaveLanguage(string language)

@@ -66,6 +66,7 @@ public sealed class SceneLoader : Component
     public static void Load(string sceneName)
     {
         Log.Info("loading " + sceneName);
+        PlayerReplay.BeforeSceneLoad();
         Time.timeScale = 1f;
         var loader = instance;
         if (IsNull(loader) || !loader!.isActiveAndEnabled)

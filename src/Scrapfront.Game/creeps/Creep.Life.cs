@@ -28,7 +28,9 @@ public partial class Creep
     {
         destroyed = true;
         AudioEvents.Play(AudioEvents.CreepArrive, GetPos());
-        GameControl.LostLife(GetLifeCost(GameControl.GetDifficulty()));
+        int cost = GetLifeCost(GameControl.GetDifficulty());
+        if (GameControl.instance != null && !GameControl.IsGameOver()) BattleStats.LifeLost(type, waveIdx, cost);
+        GameControl.LostLife(cost);
         LeaveField();
         SpecialsArrival();
         base.UnitDestroyed();

@@ -106,25 +106,8 @@ internal sealed class CreepLoader : IContentLoader
 
         FigureTemplate.AddTargetPoint(c, hover + size.Y * 0.5f);
         c.overlayOffset = hover + size.Y + 0.2f;
-        AddTapCircle(c, size, hover);
+        c.gameObject.layer = Layers.Creep;
+        FigureTemplate.AddTapPost(c, size, hover);
         return size;
     }
-
-    /// <summary>
-    /// The creep's pickable body: an upright post on the creep layer covering the figure from its foot to its top, so that a
-    /// tap anywhere on it (with a tower selected) finds it before the road or a build point under it.
-    /// </summary>
-    private static void AddTapCircle(Creep c, Vector2 size, float hover)
-    {
-        c.gameObject.layer = Layers.Creep;
-        var tap = c.gameObject.AddComponent<Collider>();
-        tap.radius = MathF.Max(MinTapRadius, size.X * 0.5f);
-        float foot = MathF.Min(tap.radius, size.Y * 0.5f);
-        tap.center = new Vector3(0, hover + foot, 0);
-        tap.height = MathF.Max(0f, size.Y - 2f * foot);
-        tap.upright = true;
-    }
-
-    /// <summary>Small creeps are still easy to tap.</summary>
-    private const float MinTapRadius = 0.35f;
 }

@@ -21,6 +21,7 @@ public sealed partial class SpawnManager
         CleanActiveUnitList();
         spawning = true;
         Scene.onSpawningE?.Invoke();
+        BattleStats.WaveStarted(wave.waveIdx);
         Log.Info("Spawning wave-", wave.waveIdx);
         wave.musicProgressionObject?.SetActive(true);
         AudioEvents.Play(AudioEvents.WaveStart, EntryOf(wave));

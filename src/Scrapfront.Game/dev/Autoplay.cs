@@ -134,6 +134,13 @@ public sealed partial class Autoplay : Component
     {
         if (finishedAt < 0f) finishedAt = Time.realtimeSinceStartup + 4f;
         if (Time.realtimeSinceStartup < finishedAt) return;
+        if (GameBoot.Options.openScreen == MenuOpener.Report && UIBattleReport.instance is { IsOpen: false })
+        {
+            // --open report: the battle report is looked at before the run ends.
+            UIBattleReport.Show();
+            finishedAt = Time.realtimeSinceStartup + 1.5f;
+            return;
+        }
         if (startedInMenu) { BackToMap(); return; }
         finished = true;
         Log.Info("Autoplay finished: " + (GameControl.HasPlayerWon() ? "won" : "lost") + ", life " + GameControl.GetLife()

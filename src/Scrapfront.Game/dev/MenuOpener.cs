@@ -5,11 +5,14 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Development aid (<c>--open SCREEN</c>): the first menu scene of the run opens on one screen instead of the title, for
 /// looking at it and taking screenshots. Names: title, map, level (the confirm pop-up of level 1), settings, extra,
-/// towers, creeps, credits, quit, intro (the introduction dialogue).
+/// towers, creeps, credits, quit, intro (the introduction dialogue); report (with <c>--autoplay</c>: the battle report is
+/// opened from the game over screen before the run ends); replay (the first level's kept recording, as its pop-up's replay
+/// button plays it, at 8×).
 /// </summary>
 public static class MenuOpener
 {
-    public static readonly string[] Names = { "title", "map", "level", "settings", "extra", "towers", "creeps", "credits", "quit", "intro" };
+    public const string Report = "report";
+    public static readonly string[] Names = { "title", "map", "level", "settings", "extra", "towers", "creeps", "credits", "quit", "intro", Report, "replay" };
 
     private sealed class RunStatics { public bool used; }
 
@@ -27,6 +30,22 @@ public static class MenuOpener
         return true;
     }
 
+    /// <summary>The first level on the map with a kept recording, played as its pop-up's replay button plays it, at 8×.</summary>
+    private static void PlayFirstKeptReplay()
+    {
+        var map = UILevelSelect.instance;
+        if (map == null) return;
+        for (int i = 0; i < CampaignMap.sceneNames.Length; i++)
+        {
+            map.OnLevelButton(i);
+            if (!map.popupButtonReplay.rootObj.activeSelf) continue;
+            map.OnReplayButton();
+            PlayerReplay.SetSpeed(PlayerReplay.Speeds[^1]);
+            return;
+        }
+        Log.Warning("--open replay: no level has a kept recording");
+    }
+
     private static System.Collections.IEnumerator OpenNextFrame(string name)
     {
         yield return null;
@@ -35,6 +54,7 @@ public static class MenuOpener
         {
             case "title": UIMainMenu.instance?.Open(true); break;
             case "level": UILevelSelect.instance?.OnLevelButton(0); break;
+            case "replay": PlayFirstKeptReplay(); break;
             case "settings": UISetting.Show(); break;
             case "extra": UIMainMenu.instance?.Open(true); UIExtra.Show(); break;
             case "towers": UIEncyclopedia.Show(); break;

@@ -57,6 +57,7 @@ public sealed class Showcase : IContentLoader
             return;
         }
         LevelBuilder.Build(level);
+        UITutorial.HoldOff();   // a showcase runs by itself: no page stops it
         var director = new GameObject("ShowcaseDirector").AddComponent<ShowcaseDirector>();
         director.plan = Plan(scene);
     }

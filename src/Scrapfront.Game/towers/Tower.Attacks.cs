@@ -52,13 +52,14 @@ public partial class Tower
         var grid = SpawnManager.Grid;
         var list = grid.Rent();
         grid.Near(pos, NapalmRadius, list, withDestroyed: true);
+        int dealer = BattleStats.DealerOf(this);
         for (int i = 0; i < list.Count; i++)
         {
             var u = list[i];
             if (u.IsFlying() || Vector3.Distance(u.GetPos(), pos) > NapalmRadius) continue;
             if (HasNapalmDebuff()) u.DebuffByNapalm();
-            u.ApplyAttack(napalmDmgPerSec * NapalmTick, 1f);
-            if (HasDot()) u.ApplyDot(napalmDotDmg);
+            u.ApplyAttack(napalmDmgPerSec * NapalmTick, 1f, dealer);
+            if (HasDot()) u.ApplyDot(napalmDotDmg, dealer);
         }
         grid.Return(list);
     }
@@ -72,10 +73,11 @@ public partial class Tower
         var grid = SpawnManager.Grid;
         var list = grid.Rent();
         grid.Near(GetPos(), range, list, withDestroyed: true);
+        int dealer = BattleStats.DealerOf(this);
         for (int i = list.Count - 1; i >= 0; i--)
         {
             var u = list[i];
-            if (!Component.IsNull(u) && Vector3.Distance(u.GetPos(), GetPos()) <= range) u.ApplyAttack(dmg, 1f);
+            if (!Component.IsNull(u) && Vector3.Distance(u.GetPos(), GetPos()) <= range) u.ApplyAttack(dmg, 1f, dealer);
         }
         grid.Return(list);
     }

@@ -45,6 +45,7 @@ public partial class Tower
         var tower = GameObject.Instantiate(template.gameObject, pos, rot).GetComponent<Tower>()!;
         tower.powerOffset = powerOffset;
         tower.killCount = killCount;
+        BattleStats.Upgraded(this, tower);
         point?.BuildTower(tower, IsBarrackType());
         AudioEvents.Play(AudioEvents.TowerUpgrade, pos);
         if (IsBarrackType()) tower.MoveRendezvousPoint(rendezvous);
@@ -58,6 +59,7 @@ public partial class Tower
         ReplayRecorder.Note(ReplayOp.Sell, ReplayRecorder.PointOf(this));
         if (IsBuilding() || sold) return;
         sold = true;
+        BattleStats.Sold(this);
         power = 0;
         powerOffset = 0;
         if (IsBarrackType()) DeleteAllTroops();

@@ -78,12 +78,13 @@ public partial class Tower
         var grid = SpawnManager.Grid;
         var list = grid.Rent();
         grid.Near(hitPos, RocketRadius, list);
+        int dealer = BattleStats.DealerOf(this);
         for (int i = list.Count - 1; i >= 0; i--)
         {
             var u = list[i];
             if (Component.IsNull(u) || u.destroyed || u.IsFlying()) continue;
             if (Vector3.Distance(u.GetPos(), hitPos) > RocketRadius) continue;
-            u.ApplyAttack(Rand.Range(GetDamageMin(), GetDamageMax()), 1f);
+            u.ApplyAttack(Rand.Range(GetDamageMin(), GetDamageMax()), 1f, dealer);
         }
         grid.Return(list);
     }

@@ -41,6 +41,8 @@ public partial class Tower : Unit
     public int troopLimit = 3;
     /// <summary>Creeps this tower (or its squad) has killed.</summary>
     [NotCloned] public int killCount;
+    /// <summary>This tower's entry in the battle report (<see cref="BattleStats"/>), kept through upgrades; -1 before its first.</summary>
+    [NotCloned] public int battleEntry = -1;
     public bool initialSpawnDone;
     public float troopDuration = 3f;
     /// <summary>Where a barracks' troops gather.</summary>

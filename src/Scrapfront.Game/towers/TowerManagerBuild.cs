@@ -135,6 +135,7 @@ public sealed partial class TowerManager
         if (Command.HasAdvanceBuilding() && offered.upgradeTowerList.Count > 0) template = offered.upgradeTowerList[0];
         var tower = GameObject.Instantiate(template.gameObject, point.GetPos(), point.GetRot()).GetComponent<Tower>()!;
         point.BuildTower(tower, false);
+        BattleStats.Built(tower);
         AudioEvents.Play(AudioEvents.TowerBuild, point.GetPos());
         AddActiveTower(tower);
         bool tutorialMine = tower.IsGoldMine() && UITutorial.HasFreeGoldMine();

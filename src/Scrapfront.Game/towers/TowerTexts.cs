@@ -5,13 +5,15 @@ public static partial class TowerDefinition
 {
     public const string ItemNotFound = "item not found";
 
-    public static string GetTowerName(Tower tower) => tower.type switch
+    public static string GetTowerName(Tower tower) => GetTowerName(tower.type, tower.level);
+
+    public static string GetTowerName(_TowerType type, int level) => type switch
     {
         _TowerType.Arrow => "箭塔",
         _TowerType.Cannon => "炮塔",
         _TowerType.Science => "科技塔楼",
         _TowerType.Barrack => "兵营",
-        _TowerType.Mine => tower.level == 3 ? "大金矿" : "金矿",
+        _TowerType.Mine => level == 3 ? "大金矿" : "金矿",
         _TowerType.Sniper => "狙击塔楼",
         _TowerType.Gatling => "加特林机枪塔楼",
         _TowerType.Rocket => "火箭炮塔楼",

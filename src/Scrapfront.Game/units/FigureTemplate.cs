@@ -9,6 +9,23 @@ internal static class FigureTemplate
     /// <summary>Range of a clip's length and of an attack's delay into its clip, in seconds.</summary>
     public const float MinClipSeconds = 0.01f, MaxClipSeconds = 10f;
 
+    /// <summary>Small figures are still easy to tap.</summary>
+    public const float MinTapRadius = 0.35f;
+
+    /// <summary>
+    /// The figure's pickable body on its object's layer: an upright post covering it from its foot to its top, so that a
+    /// tap anywhere on the figure finds it before the road or a build point under it.
+    /// </summary>
+    public static void AddTapPost(Unit u, Vector2 size, float hover)
+    {
+        var tap = u.gameObject.AddComponent<Collider>();
+        tap.radius = MathF.Max(MinTapRadius, size.X * 0.5f);
+        float foot = MathF.Min(tap.radius, size.Y * 0.5f);
+        tap.center = new Vector3(0, hover + foot, 0);
+        tap.height = MathF.Max(0f, size.Y - 2f * foot);
+        tap.upright = true;
+    }
+
     /// <summary>"Anim" under <paramref name="parent"/>: the figure's sprite and its animator on the shared controller.</summary>
     public static void AddAnim(AnimatedUnit u, Transform parent, string sprite, Vector2 size, AnimatorController controller)
     {

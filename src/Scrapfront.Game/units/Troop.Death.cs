@@ -51,11 +51,12 @@ public partial class Troop
         var grid = SpawnManager.Grid;
         var creeps = grid.Rent();
         grid.Near(GetPos(), range, creeps);
+        int dealer = BattleStats.DealerOf(this);
         for (int i = creeps.Count - 1; i >= 0; i--)
         {
             var c = creeps[i];
             if (Component.IsNull(c) || c.destroyed) continue;
-            if (Vector3.Distance(c.GetPos(), GetPos()) <= range) c.ApplyAttack(dmg, 1f);
+            if (Vector3.Distance(c.GetPos(), GetPos()) <= range) c.ApplyAttack(dmg, 1f, dealer);
         }
         grid.Return(creeps);
     }

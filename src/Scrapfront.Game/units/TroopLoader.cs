@@ -132,5 +132,7 @@ internal sealed class TroopLoader : IContentLoader
         AddBuffMarks(t, body.transform, size);
         FigureTemplate.AddTargetPoint(t, size.Y * 0.5f);
         t.overlayOffset = size.Y + 0.15f;
+        root.gameObject.layer = Layers.Troop;
+        FigureTemplate.AddTapPost(t, size, 0f);
     }
 }

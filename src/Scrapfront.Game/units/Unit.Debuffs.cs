@@ -17,6 +17,7 @@ public partial class Unit
         public float damage;
         public float nextTick;
         public int ticksLeft;
+        public int dealer;
     }
 
     [NotCloned] private List<float>? guardianEnds;
@@ -42,12 +43,12 @@ public partial class Unit
     }
 
     /// <summary>Deals <paramref name="damage"/> over five ticks 0.5 s apart, the first at once, ignoring the attacker's
-    /// shield multipliers. Every call runs on its own.</summary>
-    public void ApplyDot(float damage)
+    /// shield multipliers. Every call runs on its own; the ticks are counted for <paramref name="dealer"/>.</summary>
+    public void ApplyDot(float damage, int dealer = BattleStats.NoDealer)
     {
         float tick = damage / DotTicks;
-        ApplyAttack(tick, 1f);
-        (dotRuns ??= new List<DotRun>(8)).Add(new DotRun { damage = tick, nextTick = Time.time + DotInterval, ticksLeft = DotTicks - 1 });
+        ApplyAttack(tick, 1f, dealer);
+        (dotRuns ??= new List<DotRun>(8)).Add(new DotRun { damage = tick, nextTick = Time.time + DotInterval, ticksLeft = DotTicks - 1, dealer = dealer });
     }
 
     /// <summary>Per frame: the debuffs whose time is over end, the damage-over-time runs that are due tick.</summary>
@@ -83,7 +84,7 @@ public partial class Unit
                 run.nextTick = Time.time + DotInterval;
                 if (run.ticksLeft <= 0) d.RemoveAt(i);
                 else d[i] = run;
-                ApplyAttack(run.damage, 1f);
+                ApplyAttack(run.damage, 1f, run.dealer);
             }
         }
     }

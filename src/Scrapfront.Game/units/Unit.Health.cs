@@ -24,9 +24,10 @@ public partial class Unit
 
     /// <summary>
     /// Takes a hit of <paramref name="dmg"/> (negative heals) through the shield, then the hit points.
-    /// True when the unit is, or already was, destroyed.
+    /// True when the unit is, or already was, destroyed. What it took is counted for <paramref name="dealer"/>
+    /// (<see cref="BattleStats.DealerOf"/>).
     /// </summary>
-    public bool ApplyAttack(float dmg, float shieldMultiplier)
+    public bool ApplyAttack(float dmg, float shieldMultiplier, int dealer = BattleStats.NoDealer)
     {
         if (destroyed) return true;
         if (dmgImmunity) return false;
@@ -35,6 +36,7 @@ public partial class Unit
         var creep = GetCreep();
         if (creep != null && activeEffect.hasShieldWizardBuff) dmg *= CreepDefinition.GetShieldWizardDmgReduc();
 
+        float before = MathF.Max(hp, 0f) + sh;
         if (sh > 0)
         {
             if (sh < dmg * shieldMultiplier)
@@ -54,7 +56,9 @@ public partial class Unit
         if (creep != null && creep.TeleportForward()) return false;
 
         hp -= dmg;
-        if (hp > deathThreshold)
+        bool killed = hp <= deathThreshold;
+        BattleStats.Hit(this, dealer, before - MathF.Max(hp, 0f) - sh, killed);
+        if (!killed)
         {
             if (!IsTower()) AnimPlayHit();
             return false;

@@ -60,7 +60,7 @@ public partial class Unit
         if (HasElectricDebuff()) ChargeByHit(unit);
 
         int kills = 0;
-        if (unit.ApplyAttack(d, GetBonusAgainstShield()))
+        if (unit.ApplyAttack(d, GetBonusAgainstShield(), BattleStats.DealerOf(this)))
         {
             if (tower != null) OnTowerKill(unit);
             kills = 1;
@@ -123,7 +123,7 @@ public partial class Unit
         var tower = GetTower();
         float sign = tower != null && HasCorruptorDebuff() ? -1f : 1f;
         float shieldMul = GetBonusAgainstShield();
-        int kills = 0;
+        int kills = 0, dealer = BattleStats.DealerOf(this);
         for (int i = 0; i < victims.Count; i++)
         {
             var v = victims[i];
@@ -132,7 +132,7 @@ public partial class Unit
             if (v.IsFlying() && !applyAOEToFlyer) continue;
             if (Vector3.Distance(v.GetPos(), hitPos) > radius) continue;
             float dmg = sign * Rand.Range(GetDamageMin(), GetDamageMax()) * DamageTable.GetModifier(v.armorType, damageTypeAoe);
-            if (v.ApplyAttack(dmg, shieldMul))
+            if (v.ApplyAttack(dmg, shieldMul, dealer))
             {
                 if (tower != null) OnTowerKill(v);
                 kills++;

@@ -56,7 +56,7 @@ public class FileStoreTests
         {
             { "empty", Array.Empty<byte>() },
             { "NUL-filled", new byte[4096] },
-            { "garbage", Encoding.UTF8.GetBytes("{\"MUXE_Scrap\": 5}") },
+            { "garbage", Encoding.UTF8.GetBytes("{\"MUXE_Scrap\": 5") },   // JSON cut off (whole plain JSON is the player's edit)
             { "wrong checksum", good },
         };
     }

@@ -1,3 +1,5 @@
+using Scrapfront.Tests;
+
 namespace Scrapfront.Engine.Tests.Storage;
 
 public class UserDataTests
@@ -65,5 +67,14 @@ public class UserDataTests
             Assert.False(File.Exists(UserData.LogPath));
         }
         Assert.Equal(2, dir.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_still_the_one_read()
+    {
+        using var folder = new ReadOnlyFolder();
+        if (!folder.Locked) return;
+        Assert.Equal(folder.dir, UserData.Init(folder.dir));
+        Assert.Equal("", UserData.FallbackReason);
     }
 }

@@ -126,6 +126,29 @@ public class ReplayTests
         Assert.Contains("made by version 0.0, this is version " + GameVersion.Number, Read(golden.Replace("\nversion " + GameVersion.Number + "\n", "\nversion 0.0\n")).Mismatch(""));
     }
 
+    private sealed class Thrower : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("a fault in play");
+    }
+
+    [Fact]
+    public void A_replay_in_which_the_game_logs_a_fault_fails_whatever_its_outcome()
+    {
+        using var host = HeadlessHost.WithFixedFrames(7);
+        host.World.isolateFaults = true;
+        host.World.MakeCurrent();
+        Screen.SetSize(1920, 1080);
+        LevelWorld.Register(host);
+        var player = ReplayPlayer.Install(Read(Golden));
+        host.World.Scenes.LoadNow("Level_01");
+        host.Frames(100);
+        Assert.False(player.Done);
+        new GameObject("Faulty").AddComponent<Thrower>();
+        Assert.True(host.RunUntil(() => player.Done, 10));
+        Assert.True(player.failed);
+        Assert.Matches(@"^Replay diverged at step \d+: the game logged an error \(1 faults, see the log\)$", player.result);
+    }
+
     [Theory]
     [InlineData("levels/Level_02.json", false)]
     [InlineData("showcase/Test_Bosses.json", false)]

@@ -20,12 +20,17 @@ public class ShowcaseTests
     [Theory]
     [InlineData("Test_Bosses", new[] { _CreepType.Boss_Factory, _CreepType.Boss_Juggernaut, _CreepType.Boss_Hydra, _CreepType.Boss_Devourer })]
     [InlineData("Test_Traits", new[] { _CreepType.Wizard_Shield, _CreepType.Healer, _CreepType.Suicider, _CreepType.Disruptor })]
-    public void A_showcase_plays_by_itself(string scene, _CreepType[] shown)
+    public void A_showcase_plays_by_itself_with_the_tutorial_option_on(string scene, _CreepType[] shown)
     {
+        Store.SetInt(SaveLoad.KeyTutorial, 1);
         host.World.Scenes.LoadNow(scene);
         host.RunSeconds(0.5f);
         Assert.True(TowerManager.GetActiveTowerCount() >= 9);
         Assert.True(host.RunUntil(() => shown.All(t => Creeps().Any(c => c.type == t)), 60 * 20));
+        host.RunSeconds(2f);
+        Assert.False(UITutPopUp.showing);   // no new-enemy page stopped it
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1, Store.GetInt(SaveLoad.KeyTutorial));
     }
 
     [Fact]

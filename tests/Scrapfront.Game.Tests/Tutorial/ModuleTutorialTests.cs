@@ -64,6 +64,32 @@ public class ModuleTutorialTests
     }
 
     [Fact]
+    public void ABankShortOfEveryModuleSaysHowFarItIsAndThePagesWaitUntilTheShopHasSomethingToSell()
+    {
+        // About what a first win of Level_01 on 简单 banks; every module's first level costs more.
+        using var f = WithScrap(206, 1);
+        ToBareMap(f);
+        var map = UILevelSelect.instance!;
+        int cheapest = CommandModule.CheapestPurchase();
+        Assert.True(cheapest > 206);
+        Assert.Equal(UILevelSelect.ScrapNeededText(cheapest - 206), map.lbScrapNeeded.text);
+        f.host.RunSeconds(UITutorialModule.Page1Delay + 1f);
+        Assert.False(UITutPopUp.showing);   // no walkthrough into a shop where 购买 is grey
+        Assert.False(UITutorialModule.Shown(UITutorialModule.KeyModule1));
+
+        // The next win brings the bank over the price: the next visit leads to the shop.
+        CommandModule.GainScrap(cheapest - 206);
+        f.host.Frames(2);
+        Assert.Equal("", map.lbScrapNeeded.text);
+        f.host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+        Assert.True(f.host.RunUntil(() => Tut.page1.IsOpen, 600));
+        f.Tap(Key.Enter);
+        f.Click(Tut.page2.closeButton);
+        Assert.Same(UICommandModule.instance, f.Top);
+        Assert.True(CommandModule.GetScrap() >= CommandModule.CheapestPurchase());   // something to buy on arrival
+    }
+
+    [Fact]
     public void WithoutScrapThereIsNoFirstPageButTheSecondShowingOfTheScreenExplainsEquipping()
     {
         using var f = WithScrap(0, 1);

@@ -74,7 +74,7 @@ public class TutorialLevelTests
     }
 
     [Fact]
-    public void WithTheOptionOffNoKindIsIntroducedAndAfterAResetKnownKindsStayKnownUntilTheRunEnds()
+    public void WithTheOptionOffNoKindIsIntroducedAfterAResetKnownKindsStayKnownAndAClearedSaveForgetsThem()
     {
         Store.SetInt(SaveLoad.KeyTutorial, 0);
         LevelWorld.Open(host, "Level_02");
@@ -94,6 +94,13 @@ public class TutorialLevelTests
         host.Frames(3);
         UITutorial.ShowCreep(kind);
         Assert.True(Tut.creepButtonList.TrueForAll(b => !b.rootObj.activeSelf));
+        // Clearing the save forgets them at once: the next level introduces the kind again.
+        SaveLoad.ClearAllSave();
+        host.Frames(3);   // the first scene it asks for
+        host.World.Scenes.LoadNow("Level_02");
+        host.Frames(3);
+        UITutorial.ShowCreep(kind);
+        Assert.True(Tut.creepButtonList[0].rootObj.activeSelf);
     }
 
     [Fact]
@@ -139,6 +146,16 @@ public class TutorialLevelTests
         host.RunSeconds(1.2f); // half a second ran between the cover lifting and the dialogue
         Assert.False(Tut.puCommand.IsOpen);
         Assert.True(host.RunUntil(() => Tut.puCommand.IsOpen, 30));
+    }
+
+    [Fact]
+    public void TheAutoWaveOptionCallsTheFirstLevelsFirstWaveForANewPlayer()
+    {
+        GameBoot.Options.autoCallWave = 1f;
+        LevelWorld.Open(host, "Level_01");
+        Assert.True(host.RunUntil(SpawnManager.IsSpawnStarted, 30 * 5), "the walkthrough's lock held the wave");
+        Assert.False(UITutPopUp.showing);
+        Assert.Equal(1, Store.GetInt(SaveLoad.KeyTutorial));
     }
 
     [Fact]

@@ -4,13 +4,15 @@ using System.Text;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// A recorded run as a text file: a header (game version, level, difficulty, seed, content hash, hash interval), then one
+/// A recorded run as a text file: a header (game version, level, difficulty, seed, content hash, hash interval, and for a
+/// player's run the command modules it was played with), then one
 /// line per player action ("a STEP OP A B X Z"), one per kept state hash ("h STEP PART…") and the outcome
 /// ("end STEP won|lost HASH"). Reading checks every line; a damaged file is refused with the line that is wrong.
 /// </summary>
 public sealed class ReplayFile
 {
     public const string Magic = "scrapfront-replay 1";
+    private const string ModulesKey = "modules";
 
     public string version = GameVersion.Number;
     public string level = "";
@@ -18,6 +20,8 @@ public sealed class ReplayFile
     public int seed;
     public string contentHash = "";
     public int hashEvery = ReplayRecorder.DefaultHashEvery;
+    /// <summary>The command modules of a player's run (<see cref="ModuleLoadout"/>); empty for a run as a new player.</summary>
+    public string modules = "";
     public readonly List<ReplayAction> actions = new();
     public readonly List<ReplayCheck> checks = new();
     public long endStep = -1;
@@ -34,6 +38,7 @@ public sealed class ReplayFile
         sb.Append("seed ").Append(I(seed)).Append('\n');
         sb.Append("content ").Append(contentHash).Append('\n');
         sb.Append("hash-every ").Append(I(hashEvery)).Append('\n');
+        if (modules.Length > 0) sb.Append(ModulesKey).Append(' ').Append(modules).Append('\n');
         int ai = 0, ci = 0;
         while (ai < actions.Count || ci < checks.Count)
         {
@@ -74,7 +79,13 @@ public sealed class ReplayFile
             r.hashEvery = int.Parse(Header(lines[6], "hash-every"), CultureInfo.InvariantCulture);
             if (r.hashEvery < 1) throw new FormatException("hash-every " + r.hashEvery + " is not a number of steps");
             long last = 0;
-            for (int i = 7; i < lines.Length; i++)
+            int body = 7;
+            if (lines[body].StartsWith(ModulesKey + " ", StringComparison.Ordinal))
+            {
+                r.modules = Header(lines[body++], ModulesKey);
+                if (!ModuleLoadout.TryParse(r.modules, out int[] _, out int[] _)) throw new FormatException("bad modules");
+            }
+            for (int i = body; i < lines.Length; i++)
             {
                 string line = lines[i].TrimEnd('\r');
                 if (line.Length == 0) continue;

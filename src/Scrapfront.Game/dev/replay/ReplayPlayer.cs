@@ -7,7 +7,9 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Plays a recording back in its level on the fixed-step clock: each operation at its step, through the operations the
 /// menus call; compares the state hash wherever the recording kept one and stops at the first that differs, naming the
-/// part of the state. <see cref="result"/> is set once the replay is over.
+/// part of the state. <see cref="result"/> is set once the replay is over. A player's replay (<see cref="forPlayer"/>,
+/// started by <see cref="PlayerReplay"/>) seeds the random source with the recording's seed at the level's first step, as
+/// the recorder did, and lets the viewer pause it.
 /// </summary>
 public sealed class ReplayPlayer : Component
 {
@@ -17,27 +19,52 @@ public sealed class ReplayPlayer : Component
     /// <summary>"" while playing; then the line the host prints.</summary>
     public string result = "";
     public bool failed;
+    /// <summary>Started by the player from a kept recording (not the development option).</summary>
+    public bool forPlayer;
+    /// <summary>The viewer's pause: no step runs while it holds; the recorded speed comes back after.</summary>
+    public bool viewerPaused;
+    private float recordedScale = 1f;
+    /// <summary>The level that was up when the replay was asked for (its game over screen); the replay waits for the next.</summary>
+    private GameControl? before;
+
+    public int Seed => file.seed;
+    public ReplayFile File => file;
 
     private sealed class RunStatics { public ReplayPlayer? instance; }
     public static ReplayPlayer? Current => World.HasCurrent ? World.Current.RunState.Get<RunStatics>().instance : null;
 
-    public static ReplayPlayer Install(ReplayFile file)
+    public static ReplayPlayer Install(ReplayFile file, bool forPlayer = false)
     {
         var obj = new GameObject("ReplayPlayer");
         obj.DontDestroyOnLoad();
         var p = obj.AddComponent<ReplayPlayer>();
         p.file = file;
+        p.forPlayer = forPlayer;
+        p.before = GameControl.instance;
         p.faultsBefore = World.Current.FaultCount;
         World.Current.RunState.Get<RunStatics>().instance = p;
         return p;
     }
 
     public bool Done => result.Length > 0;
+    /// <summary>The recording's level is up and being played back.</summary>
+    public bool Begun => start >= 0;
 
     protected override void Update()
     {
-        if (Done || GameControl.instance == null || SceneLoader.IsLoading()) return;
-        if (start < 0) start = World.Current.Time.fixedStepCount;
+        if (forPlayer)
+        {
+            PlayerReplay.Watch();
+            if (Done) CloseDialogues(); // the level-end dialogue, which holds the game over screen back
+        }
+        // Steps count from the level's first frame, as the recorder counts them, behind the loading cover too.
+        if (Done || GameControl.instance == null) return;
+        if (start < 0 && GameControl.instance == before) return;
+        if (start < 0)
+        {
+            start = World.Current.Time.fixedStepCount;
+            if (forPlayer) Rand.Seed(file.seed); // as the recorder seeded the player's run at this point
+        }
         long step = World.Current.Time.fixedStepCount - start;
         if (Faulted(step)) return;
         CloseDialogues();
@@ -96,10 +123,29 @@ public sealed class ReplayPlayer : Component
             + file.finalHash.ToString("x16", CultureInfo.InvariantCulture) + ")" : outcome;
     }
 
-    /// <summary>A dialogue or tutorial page the player closed is closed here once it shows.</summary>
+    /// <summary>The viewer pauses or resumes; the recording's own speed is kept for the resume.</summary>
+    public void SetViewerPaused(bool paused)
+    {
+        if (paused == viewerPaused || Done) return;
+        viewerPaused = paused;
+        if (paused) recordedScale = Time.timeScale;
+        Time.timeScale = paused ? 0f : recordedScale;
+    }
+
+    /// <summary>Forgets the run's replay player (a player's replay that ended).</summary>
+    public void Remove()
+    {
+        var run = World.Current.RunState.Get<RunStatics>();
+        if (run.instance == this) run.instance = null;
+        GameObject.Destroy(gameObject);
+    }
+
+    /// <summary>A dialogue or tutorial page the player closed is closed here once it shows.
+    /// A player's replay closes every one as it shows: it plays with the walkthrough off, and a page that came at another
+    /// step than in the recording would otherwise hold the frozen game for good.
     private void CloseDialogues()
     {
-        if (pendingPages <= 0) return;
+        if (pendingPages <= 0 && !forPlayer) return;
         if (UIDialoguePopup.instance is { } d && UIDialoguePopup.IsShowing()) { d.OnBack(false); pendingPages--; }
         else if (UITutPopUp.showing && ScreenStack.Current.Top is UITutPopUp t) { t.OnCloseButton(); pendingPages--; }
     }
@@ -129,7 +175,10 @@ public sealed class ReplayPlayer : Component
             case ReplayOp.CommandPerk: Command.UnlockPerk(a.a, a.b); break;
             case ReplayOp.Pause: GameControl.PauseGame(); break;
             case ReplayOp.Resume: GameControl.ResumeGame(); break;
-            case ReplayOp.Speed: Time.timeScale = a.x; break;
+            case ReplayOp.Speed:
+                recordedScale = a.x;
+                if (!viewerPaused) Time.timeScale = a.x;
+                break;
             case ReplayOp.Page: pendingPages++; CloseDialogues(); break;
         }
     }

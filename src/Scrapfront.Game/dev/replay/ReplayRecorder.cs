@@ -5,18 +5,24 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Records the level being played: every player operation (the operations call <see cref="Note"/>) with its fixed step
 /// counted from the level's start, every change of the game's speed, a state hash every <see cref="hashEvery"/> steps and
-/// the outcome; the file is written when the level is over and when the program quits.
+/// the outcome; the file is written when the level is over and when the program quits. Recording for the player
+/// (<see cref="InstallKeeping"/>) records every level as it is played, with the modules it is played with and a seed of its
+/// own from its first step (what the menus, the build and the reused creeps kept from an earlier level drew does not
+/// matter then), and keeps each finished run in the replay folder (<see cref="ReplayArchive"/>); a player's replay is not recorded.
 /// </summary>
 public sealed class ReplayRecorder : Component
 {
     public const int DefaultHashEvery = 60;
 
     private sealed class RunStatics { public ReplayRecorder? instance; }
-    private static ReplayRecorder? Current => World.HasCurrent ? World.Current.RunState.Get<RunStatics>().instance : null;
+    internal static ReplayRecorder? Current => World.HasCurrent ? World.Current.RunState.Get<RunStatics>().instance : null;
 
     public readonly ReplayFile file = new();
     public string path = "";
     private string contentRoot = "";
+    /// <summary>The replay folder the player's runs are kept in; empty for a recording to <see cref="path"/>.</summary>
+    private string keepFolder = "";
+    internal bool Keeping => keepFolder.Length > 0;
     private long start = -1;
     private long nextHash;
     private float lastScale = 1f;
@@ -31,6 +37,14 @@ public sealed class ReplayRecorder : Component
         r.file.seed = seed;
         r.contentRoot = contentRoot;
         World.Current.RunState.Get<RunStatics>().instance = r;
+        return r;
+    }
+
+    /// <summary>Records every level the player plays and keeps the finished runs in <paramref name="folder"/>.</summary>
+    public static ReplayRecorder InstallKeeping(string folder, string contentRoot)
+    {
+        var r = Install("", 0, contentRoot);
+        r.keepFolder = folder;
         return r;
     }
 
@@ -60,10 +74,23 @@ public sealed class ReplayRecorder : Component
         var gc = GameControl.instance;
         if (gc == null || gc == level) return;
         level = gc; // a level opened: the recording starts from its first step
+        if (ReplayPlayer.Current is { forPlayer: true, Done: false })
+        {
+            start = -1; // a replay is not recorded
+            return;
+        }
         start = World.Current.Time.fixedStepCount;
         file.level = Scenes.ActiveSceneName;
         file.contentHash = ContentHash.Of(contentRoot, file.level);
         file.difficulty = GameControl.difficulty;
+        if (Keeping)
+        {
+            // The level's own seed from its first step, whatever the menus and the level's build drew before.
+            file.seed = Rand.Range(0, int.MaxValue);
+            Rand.Seed(file.seed);
+            CommandModule.Init();
+            file.modules = ModuleLoadout.Of(ModuleState.Current);
+        }
         file.actions.Clear();
         file.checks.Clear();
         file.endStep = -1;
@@ -109,6 +136,13 @@ public sealed class ReplayRecorder : Component
     public void Save()
     {
         if (start < 0) return;
+        if (Keeping)
+        {
+            if (file.endStep < 0) return;
+            if (UITutorial.WalkthroughRan()) Log.Info("Recording of " + file.level + " not kept: it was played with the walkthrough, which a replay does not repeat");
+            else ReplayArchive.Keep(keepFolder, file);
+            return;
+        }
         try
         {
             File.WriteAllText(path, file.Write());

@@ -30,9 +30,12 @@ public static class LevelUI
 
         UIMsg.Create();
         UICommandMenu.Create(UIFactory.Canvas("CommandCanvas", 30).transform);
+        UIReplayBar.Create(UIFactory.Canvas("ReplayCanvas", 38).transform);
         UIPauseMenu.Create(UIFactory.Canvas("PauseCanvas", 40).transform);
         UISetting.Create(UIFactory.Canvas("SettingCanvas", 45).transform);
-        UIGameOverScreen.Create(UIFactory.Canvas("GameOverCanvas", 50).transform);
+        var gameOver = UIFactory.Canvas("GameOverCanvas", 50).transform;
+        UIGameOverScreen.Create(gameOver);
+        UIBattleReport.Create(gameOver);
         UIDialoguePopup.Create(UIFactory.Canvas("DialogueCanvas", 60).transform);
         UITutorial.Create(UIFactory.Canvas("TutorialCanvas", 35).transform, hud);
     }

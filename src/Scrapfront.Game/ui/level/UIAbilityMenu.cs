@@ -199,7 +199,7 @@ public sealed partial class UIAbilityMenu : UIScreen
     private void HandleInput()
     {
         // Keys reach the bar only while no menu or pop-up is open over the level.
-        if (GameControl.IsGamePaused() || GameControl.IsGameOver() || UICommandMenu.IsShowing() || ScreenStack.Current.Count > 0) return;
+        if (GameControl.IsGamePaused() || GameControl.IsGameOver() || UICommandMenu.IsShowing() || ScreenStack.Current.Count > 0 || PlayerReplay.Active) return;
         for (int i = 0; i < abilityButtonList.Count; i++)
             if (KeyOf(i) != Key.None && Input.GetKeyDown(KeyOf(i)) && abilityButtonList[i].rootObj.activeSelf) OnAbilityButton(i);
     }

@@ -14,7 +14,7 @@ public enum _InputState { Default = 0, Tower = 1, Trap = 2, BuildMode = 3, Build
 public sealed class UIControl : Component
 {
     public const int layerTrapPoint = Layers.TrapPoint, layerCreep = Layers.Creep, layerBuildPoint = Layers.BuildPoint,
-        layerPath = Layers.Path, layerGround = Layers.Ground;
+        layerPath = Layers.Path, layerGround = Layers.Ground, layerTroop = Layers.Troop;
 
     public const bool touchMode = true;
     public static UIControl? instance { get => SceneSlot<UIControl>.Value; set => SceneSlot<UIControl>.Value = value; }
@@ -23,7 +23,7 @@ public sealed class UIControl : Component
     public _InputState state = _InputState.Default;
     public bool setRendezvousMode;
     private bool maskInit;
-    private int layerMask, layerMaskForTrap, layerMaskForTower, layerMaskForAbility;
+    private int layerMask, layerMaskForTrap, layerMaskForTower, layerMaskForRally, layerMaskForAbility;
 
     public string spriteLife = SpriteIds.Life;
     public string spriteGold = SpriteIds.Gold;
@@ -91,14 +91,16 @@ public sealed class UIControl : Component
         if (!maskInit)
         {
             maskInit = true;
-            layerMask = LayerMask.GetMask(layerTrapPoint, layerBuildPoint, layerPath, layerGround);
+            // Troops are tapped like the barracks they came from, except while the road under them is being chosen.
+            layerMask = LayerMask.GetMask(layerTrapPoint, layerBuildPoint, layerPath, layerGround, layerTroop);
             layerMaskForTrap = LayerMask.GetMask(layerTrapPoint, layerBuildPoint);
-            layerMaskForTower = LayerMask.GetMask(layerTrapPoint, layerCreep, layerBuildPoint, layerPath);
+            layerMaskForTower = LayerMask.GetMask(layerTrapPoint, layerCreep, layerBuildPoint, layerPath, layerTroop);
+            layerMaskForRally = LayerMask.GetMask(layerTrapPoint, layerCreep, layerBuildPoint, layerPath);
             layerMaskForAbility = LayerMask.GetMask(layerPath, layerGround);
         }
         return state switch
         {
-            _InputState.Tower => layerMaskForTower,
+            _InputState.Tower => setRendezvousMode ? layerMaskForRally : layerMaskForTower,
             _InputState.Trap => layerMaskForTrap,
             _InputState.AbilityMode => layerMaskForAbility,
             _ => layerMask,
@@ -130,7 +132,15 @@ public sealed class UIControl : Component
     {
         var cam = GetMainCam();
         if (cam == null) return;
-        if (!Physics.Raycast(cam.ScreenPointToRay(screenPos), out var hit, GetMask()) || hit.collider == null)
+        int mask = GetMask();
+        var ray = cam.ScreenPointToRay(screenPos);
+        if (Physics.Raycast(ray, out var hit, mask) && hit.collider != null && hit.collider.gameObject.layer == layerTroop)
+        {
+            // A barracks' troop selects its barracks; any other troop (reinforcements) lets the tap through to what is under it.
+            if (TapTroop(hit.collider.gameObject)) return;
+            Physics.Raycast(ray, out hit, mask & ~LayerMask.GetMask(layerTroop));
+        }
+        if (hit.collider == null)
         {
             // The open ground has no collider of its own: a tap there closes an open menu, and is a tap off every path.
             if (state == _InputState.AbilityMode) TapAbilityTarget(null);
@@ -155,6 +165,18 @@ public sealed class UIControl : Component
                 return;
         }
         TapBuildPoint(obj);
+    }
+
+    private bool TapTroop(GameObject obj)
+    {
+        var barracks = obj.GetComponent<Troop>()?.parentTower;
+        if (barracks == null || IsNull(barracks) || barracks.sold || barracks.buildPoint == null) return false;
+        if (state == _InputState.BuildMode) TowerManager.ClearBuild();
+        TowerManager.Select(barracks);
+        state = _InputState.Tower;
+        setRendezvousMode = false;
+        PlayTapSound();
+        return true;
     }
 
     /// <summary>A tap on the open ground (the level has no collider there): closes an open build or select menu.</summary>

@@ -35,11 +35,13 @@ public sealed partial class UIGameOverScreen
         var totalLabel = UIFactory.Label(panel, "Total", UIFactory.top, new Vector2(190f, 452f), new Vector2(180f, 64f), "0",
             UITheme.title, TextAlign.Left, UITheme.scrap);
 
-        // Restart, shop and continue side by side, 20 px apart, inside the panel's 860 px.
-        var buttonSize = new Vector2(240f, 80f);
-        var restart = UIFactory.TextButton(panel, "ButtonRestart", new Vector2(-260f, 270f), buttonSize, "重新开始");
-        var shop = UIFactory.TextButton(panel, "ButtonShop", new Vector2(0f, 270f), buttonSize, "商店");
-        var cont = UIFactory.TextButton(panel, "ButtonContinue", new Vector2(260f, 270f), buttonSize, "继续");
+        // Restart, report, replay, shop and continue side by side, 10 px apart, inside the panel's 860 px.
+        var buttonSize = new Vector2(158f, 80f);
+        var restart = UIFactory.TextButton(panel, "ButtonRestart", new Vector2(-336f, 270f), buttonSize, "重新开始");
+        var report = UIFactory.TextButton(panel, "ButtonReport", new Vector2(-168f, 270f), buttonSize, "战报");
+        var replay = UIFactory.TextButton(panel, "ButtonReplay", new Vector2(0f, 270f), buttonSize, "回放");
+        var shop = UIFactory.TextButton(panel, "ButtonShop", new Vector2(168f, 270f), buttonSize, "商店");
+        var cont = UIFactory.TextButton(panel, "ButtonContinue", new Vector2(336f, 270f), buttonSize, "继续");
 
         var screen = root.gameObject.AddComponent<UIGameOverScreen>();
         screen.lbTitle = title;
@@ -48,7 +50,7 @@ public sealed partial class UIGameOverScreen
         screen.lbScrapMultiplierLife = lifeT; screen.lbScrapMultiplier = life;
         screen.lbScrapMultiplierDiffT = diffT; screen.lbScrapMultiplierDiff = diff;
         screen.lbScrap = totalLabel;
-        screen.buttonContinue = cont; screen.buttonRestart = restart; screen.buttonShop = shop;
+        screen.buttonContinue = cont; screen.buttonRestart = restart; screen.buttonShop = shop; screen.buttonReport = report; screen.buttonReplay = replay;
         return screen;
     }
 

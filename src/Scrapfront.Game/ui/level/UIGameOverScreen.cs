@@ -16,7 +16,7 @@ public sealed partial class UIGameOverScreen : UIScreen
     public Text lbScrapMultiplierDiffT = null!, lbScrapMultiplierDiff = null!, lbScrap = null!;
     public GameObject starObjMsg = null!;
     public List<GameObject> starObjList = new();
-    public UIButton buttonContinue = null!, buttonRestart = null!, buttonShop = null!;
+    public UIButton buttonContinue = null!, buttonRestart = null!, buttonShop = null!, buttonReport = null!, buttonReplay = null!;
     public string lostTitle = "关卡失败";
 
     /// <summary>The total being counted up to, once known.</summary>
@@ -38,7 +38,10 @@ public sealed partial class UIGameOverScreen : UIScreen
         buttonContinue.OnClick(OnContinueButton);
         buttonRestart.OnClick(OnRestartButton);
         buttonShop.OnClick(OnShopButton);
+        buttonReport.OnClick(UIBattleReport.Show);
+        buttonReplay.OnClick(OnReplayButton);
         buttonShop.SetActive(false);
+        buttonReplay.SetActive(false);
         lbScrap.text = "0";
         starObjMsg.SetActive(false);
         for (int i = 0; i < starObjList.Count; i++) starObjList[i].SetActive(false);
@@ -84,6 +87,13 @@ public sealed partial class UIGameOverScreen : UIScreen
     {
         UILevelSelect.goStraightToModuleShop = true;
         SceneLoader.Load(SceneLoader.menuScene);
+    }
+
+    /// <summary>Plays the run that just ended (in a replay, the same recording again).</summary>
+    public void OnReplayButton()
+    {
+        string path = PlayerReplay.Active ? PlayerReplay.Path : ReplayArchive.LastRun(Scenes.ActiveSceneName);
+        if (path.Length > 0) PlayerReplay.Start(path);
     }
 
     /// <summary>The label of the life bonus step: the life it was earned for (20 is not flawless on a level that starts with 30).</summary>
@@ -137,8 +147,9 @@ public sealed partial class UIGameOverScreen : UIScreen
         }
         lbScrap.SetNumber(total);
         yield return Wait.RealSeconds(0.25f);
-        // Once the total is in, the way to spend it: the map opens on the module shop.
-        buttonShop.SetActive(true);
+        // Once the total is in, the way to spend it: the map opens on the module shop (a replay banks nothing).
+        buttonShop.SetActive(!PlayerReplay.Active);
+        buttonReplay.SetActive(PlayerReplay.Active || ReplayArchive.LastRun(Scenes.ActiveSceneName).Length > 0);
     }
 
     /// <summary>Escape continues to the menu once the result shows; a right click does nothing here.</summary>

@@ -144,6 +144,7 @@ public sealed partial class UIHUD : UIScreen
 
     private void HandleKeys()
     {
+        if (PlayerReplay.Active) return; // a replay plays the recorded operations only
         float autoCall = GameBoot.Options.autoCallWave;
         // Called once the level lets the first wave go (a tutorial lock holds it until the player has built).
         if (autoCall >= 0f && spawnLock.Length == 0 && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCall) OnSpawnButton();

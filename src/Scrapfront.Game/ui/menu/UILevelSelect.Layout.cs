@@ -37,6 +37,12 @@ public sealed partial class UILevelSelect
         var scrap = UIFactory.Label(bar, "Scrap", UIFactory.left, new Vector2(614f, 4f), new Vector2(170f, 50f), "0", UITheme.large,
             TextAlign.Left, UITheme.scrap, wrap: false);
 
+        // Under the bank on a plate of its own, while the first module is still out of reach.
+        var plate = UIFactory.Panel(root.transform, "ScrapNeeded", UIFactory.topLeft, new Vector2(548f, 100f), new Vector2(430f, 50f));
+        plate.raycastTarget = false;
+        var needed = UIFactory.FillLabel(plate.transform, "Text", "", UITheme.body);
+        needed.color = UITheme.scrap;
+
         var size = new Vector2(230f, 70f);
         var difficulty = BarButton(bar, "ButtonDifficulty", -790f, size, "难度：简单");
         var cmd = BarButton(bar, "ButtonCmdConfig", -540f, size, "指挥配置");
@@ -54,7 +60,7 @@ public sealed partial class UILevelSelect
         screen.lvlRefPoints = new List<Vector2>(CampaignMap.spots);
         screen.buttonDifficulty = difficulty; screen.buttonCmdConfig = cmd; screen.buttonExtra = extra; screen.buttonHome = home;
         screen.buttonClearSave = clear; screen.buttonCheat = cheat;
-        screen.lbStars = stars; screen.lbScrap = scrap;
+        screen.lbStars = stars; screen.lbScrap = scrap; screen.lbScrapNeeded = needed;
         screen.nextMarker = marker.gameObject;
         return screen;
     }
@@ -124,6 +130,8 @@ public sealed partial class UILevelSelect
         }
         var cancel = UIFactory.TextButton(box, "ButtonCancel", new Vector2(-150f, 150f), new Vector2(240f, 76f), "取消");
         var confirm = UIFactory.TextButton(box, "ButtonConfirm", new Vector2(150f, 150f), new Vector2(240f, 76f), "出征");
+        // Under the stars, when the level has a kept recording.
+        var replay = UIFactory.TextButton(box, "ButtonReplay", new Vector2(100f, 66f), new Vector2(200f, 56f), "回放", UITheme.body);
         screen.popupObj = popup.gameObject;
         screen.popupText = name;
         screen.popupInfo = info;
@@ -131,5 +139,6 @@ public sealed partial class UILevelSelect
         screen.popupStars = stars;
         screen.popupButtonCancel = cancel;
         screen.popupButtonConfirm = confirm;
+        screen.popupButtonReplay = replay;
     }
 }

@@ -23,8 +23,10 @@ public sealed partial class UILevelSelect : UIScreen
     public Text popupText = null!, popupInfo = null!;
     public Image popupPreview = null!;
     public List<GameObject> popupStars = new();
-    public UIButton popupButtonCancel = null!, popupButtonConfirm = null!;
+    public UIButton popupButtonCancel = null!, popupButtonConfirm = null!, popupButtonReplay = null!;
     public Text lbStars = null!, lbScrap = null!;
+    /// <summary>Under the bank until the first module is affordable: how much scrap it still needs.</summary>
+    public Text lbScrapNeeded = null!;
     private int shownScrap = -1;
     public GameObject nextMarker = null!;
     public float refWidth = 1920f, refHeight = 1080f;
@@ -68,6 +70,7 @@ public sealed partial class UILevelSelect : UIScreen
         popupObj.SetActive(false);
         popupButtonCancel.OnClick(OnCancelPlayButton);
         popupButtonConfirm.OnClick(OnConfirmPlayButton);
+        popupButtonReplay.OnClick(OnReplayButton);
         RefreshTotals();
 
         if (goStraightToModuleShop) StartRoutine(OpenModuleShop());
@@ -114,7 +117,13 @@ public sealed partial class UILevelSelect : UIScreen
         if (scrap == shownScrap) return;
         shownScrap = scrap;
         lbScrap.SetNumber(scrap);
+        int needed = scrap > 0 ? UITutorialModule.ScrapStillNeeded() : 0;
+        lbScrapNeeded.text = needed > 0 ? ScrapNeededText(needed) : "";
+        var plate = lbScrapNeeded.transform.parent!.gameObject;
+        if (plate.activeSelf != needed > 0) plate.SetActive(needed > 0);
     }
+
+    public static string ScrapNeededText(int needed) => "距第一个指挥模块还差 " + needed + " 废料";
 
     public static void Show(bool instant = false)
     {
@@ -153,6 +162,15 @@ public sealed partial class UILevelSelect : UIScreen
         for (int i = 0; i < popupStars.Count; i++) popupStars[i].SetActive(i < stars);
         popupObj.SetActive(true);
         currentLevelIdx = idx;
+        popupButtonReplay.SetActive(ReplayArchive.Pick(ReplayArchive.PlayerFolder, lvlNameList[idx], GameControl.GetDifficulty()).Length > 0);
+    }
+
+    /// <summary>Plays the level's kept recording: the best win at the chosen difficulty, else the last run.</summary>
+    public void OnReplayButton()
+    {
+        if (currentLevelIdx < 0 || currentLevelIdx >= lvlNameList.Count) return;
+        string path = ReplayArchive.Pick(ReplayArchive.PlayerFolder, lvlNameList[currentLevelIdx], GameControl.GetDifficulty());
+        if (path.Length > 0 && PlayerReplay.Start(path)) popupObj.SetActive(false);
     }
 
     public static string PreviewSprite(int idx) => "map/preview_" + (idx + 1);

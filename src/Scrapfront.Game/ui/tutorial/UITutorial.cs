@@ -27,6 +27,7 @@ public sealed partial class UITutorial : Component
         public UITutorial? instance;
         public bool forceEnabled;
         public bool enabledTutorial = true;
+        public bool heldOff;
     }
 
     private sealed class RunStatics
@@ -46,6 +47,8 @@ public sealed partial class UITutorial : Component
     public List<UIButton> creepButtonList = new();
     public UIButton? creepButton;
     public bool hasFreeGoldMine;
+    /// <summary>The walkthrough ran in this level (it locks operations and gives a mine: a replay does not repeat it).</summary>
+    public bool walkthroughRan;
 
     protected override void Awake() => instance = this;
 
@@ -57,11 +60,15 @@ public sealed partial class UITutorial : Component
     protected override void Start()
     {
         forceEnabled = false;
-        enabledTutorial = SaveLoad.LoadTutorial();
+        // A run whose first wave the program calls (--auto-wave) cannot wait for the walkthrough's first tower.
+        enabledTutorial = SaveLoad.LoadTutorial() && !Scene.heldOff && GameBoot.Options.autoCallWave < 0f;
         SetupCreepButtons();
         if (!creepLoaded) LoadCreepTemplateIDList();
         StartRoutine(Walkthrough());
     }
+
+    /// <summary>This scene plays without the tutorial whatever the option says (a showcase); the option stays as stored.</summary>
+    public static void HoldOff() => Scene.heldOff = true;
 
     /// <summary>A step was shown: its key is above 0 and the tutorial is not forced on.</summary>
     public static bool Shown(string key) => !forceEnabled && Store.GetInt(key, 0) > 0;
@@ -73,6 +80,7 @@ public sealed partial class UITutorial : Component
     }
 
     public static bool HasFreeGoldMine() => instance != null && instance.hasFreeGoldMine;
+    public static bool WalkthroughRan() => instance != null && instance.walkthroughRan;
 
     public static void FreeGoldMineSpent()
     {

@@ -4,8 +4,9 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// The module tutorial of the campaign map: the first time the player looks at the map with scrap in the bank, page 1
-/// (scrap buys modules) opens the configuration screen with page 2 (the slots) over it, whose close opens the shop; the
+/// The module tutorial of the campaign map: the first time the player looks at the map with scrap enough for a module,
+/// page 1 (scrap buys modules) opens the configuration screen with page 2 (the slots) over it, whose close opens the shop
+/// (until then the map says how much scrap the first module still needs, <see cref="ScrapStillNeeded"/>); the
 /// second time the configuration screen shows in a visit, page 3 (equipping) comes once. Each page is shown once
 /// whatever the tutorial option: a player who switched the walkthrough off still meets the module screens once.
 /// </summary>
@@ -49,7 +50,18 @@ public sealed class UITutorialModule : Component
         while (!MapInView()) yield return null;
         yield return Wait.RealSeconds(Page1Delay);
         while (!MapInView()) yield return null;
-        if (CommandModule.GetScrap() > 0 && !Shown(KeyModule1)) page1.Show(OnPage1Closed);
+        if (ScrapStillNeeded() == 0 && CommandModule.GetScrap() > 0 && !Shown(KeyModule1)) page1.Show(OnPage1Closed);
+    }
+
+    /// <summary>
+    /// While the module pages are still to come: how much more scrap the cheapest module needs (0 once one is affordable,
+    /// or once the pages were shown). The pages lead to the shop only when there is something to buy there.
+    /// </summary>
+    public static int ScrapStillNeeded()
+    {
+        if (Shown(KeyModule1)) return 0;
+        int cheapest = CommandModule.CheapestPurchase();
+        return Math.Max(0, cheapest - CommandModule.GetScrap());
     }
 
     private static bool MapInView()
