@@ -52,7 +52,11 @@ public sealed class ReplayPlayer : Component
 
     protected override void Update()
     {
-        if (forPlayer) PlayerReplay.Watch();
+        if (forPlayer)
+        {
+            PlayerReplay.Watch();
+            if (Done) CloseDialogues(); // the level-end dialogue, which holds the game over screen back
+        }
         // Steps count from the level's first frame, as the recorder counts them, behind the loading cover too.
         if (Done || GameControl.instance == null) return;
         if (start < 0 && GameControl.instance == before) return;

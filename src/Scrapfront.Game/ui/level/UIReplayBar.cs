@@ -10,6 +10,7 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed class UIReplayBar : Component
 {
+    public const string Pause = "暂停回放", Resume = "继续回放";
     public UIButton buttonPause = null!, buttonNextWave = null!;
     public readonly UIButton[] speedButtons = new UIButton[PlayerReplay.Speeds.Length];
 
@@ -21,7 +22,7 @@ public sealed class UIReplayBar : Component
         UIFactory.Label(panel, "Title", UIFactory.left, new Vector2(28f, 0f), new Vector2(130f, 60f), "回放", UITheme.large, TextAlign.Left, UITheme.brass);
         var bar = root.gameObject.AddComponent<UIReplayBar>();
         var size = new Vector2(120f, 64f);
-        bar.buttonPause = UIFactory.TextButton(panel, "ButtonPause", new Vector2(-300f, 0f), new Vector2(150f, 64f), "暂停", UITheme.body);
+        bar.buttonPause = UIFactory.TextButton(panel, "ButtonPause", new Vector2(-300f, 0f), new Vector2(150f, 64f), Pause, UITheme.body);
         for (int i = 0; i < bar.speedButtons.Length; i++)
             bar.speedButtons[i] = UIFactory.TextButton(panel, "ButtonSpeed" + i, new Vector2(-150f + i * 130f, 0f), size, PlayerReplay.Speeds[i] + "×", UITheme.body);
         bar.buttonNextWave = UIFactory.TextButton(panel, "ButtonNextWave", new Vector2(420f, 0f), new Vector2(180f, 64f), "下一波", UITheme.body);
@@ -43,7 +44,7 @@ public sealed class UIReplayBar : Component
     protected override void Update()
     {
         bool paused = PlayerReplay.Paused;
-        if (buttonPause.label != null) buttonPause.label.text = paused ? "继续" : "暂停";
+        if (buttonPause.label != null) buttonPause.label.text = paused ? Resume : Pause;
         for (int i = 0; i < speedButtons.Length; i++)
             if (speedButtons[i].label is { } l) l.color = !paused && PlayerReplay.ViewerSpeed == PlayerReplay.Speeds[i] ? UITheme.gold : UITheme.ivory;
     }

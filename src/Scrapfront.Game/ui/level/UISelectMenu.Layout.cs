@@ -26,8 +26,8 @@ public sealed partial class UISelectMenu
         if (sell.imgIcon != null) sell.imgIcon.sprite = "icon/sell";
         var renz = SmallButton(p, "ButtonRendezvous", new Vector2(-128f, 100f), "icon/flag");
         var target = SmallButton(p, "ButtonTarget", new Vector2(128f, 100f), "icon/target");
-        UIFactory.Label(target.rootObj.transform, "TextAlt", UIFactory.bottom, new Vector2(0f, 6f), new Vector2(76f, 26f), TargetKeyHint,
-            UITheme.small, TextAlign.Center, UITheme.brass);
+        UIFactory.Label(target.rootObj.transform, "TextAlt", UIFactory.bottom, new Vector2(0f, -2f), new Vector2(76f, 26f), TargetKeyHint,
+            UITheme.small, TextAlign.Center, UITheme.ivory);
         // The current priority, under the button on a plate of its own.
         var captionNode = UIFactory.Node(target.rootObj.transform, "Priority", UIFactory.bottom, new Vector2(0f, 40f), new Vector2(110f, 34f));
         UIFactory.AddImage(captionNode, SpriteIds.Panel, Vector4.One, false, true);

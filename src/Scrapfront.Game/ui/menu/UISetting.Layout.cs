@@ -16,7 +16,7 @@ public sealed partial class UISetting
     {
         var root = UIFactory.Fill(canvas, "UISetting");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 900f)).transform;
+        var panel = UIFactory.Panel(DesignFrame.Create(root.transform), "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 900f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 30f), new Vector2(600f, 64f), "设置", UITheme.title, TextAlign.Center, UITheme.brass);
         var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(570f, -400f), new Vector2(64f, 64f), "X");
 
@@ -34,10 +34,10 @@ public sealed partial class UISetting
 
         var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 560f)).transform;
         UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(420f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
-        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(410f, 410f), ControlList.Lines(), UITheme.body,
+        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(420f, 476f), ControlList.Lines(), UITheme.body,
             TextAlign.Left, UITheme.ivory);
         list.verticalAlignment = TextVAlign.Top;
-        list.lineSpacing = 1.35f;
+        list.lineSpacing = 1.1f;
         // V-sync sits under the controls, on the right.
         var vsync = CaptionedButton(panel, "VSync", "垂直同步", VSyncRow, 150f, On, VSyncX);
 

@@ -44,11 +44,11 @@ public sealed partial class UIBattleReport
         var lifeArea = screen.charts[0].Area.transform;
         for (int i = 0; i < screen.lifeMarks.Length; i++)
         {
-            screen.lifeMarks[i] = UIFactory.AddImage(UIFactory.Node(lifeArea, "LifeLost" + i, UIFactory.topLeft, Vector2.Zero, new Vector2(4f, 16f)), "", UITheme.life);
+            screen.lifeMarks[i] = UIFactory.AddImage(UIFactory.Node(lifeArea, "LifeLost" + i, UIFactory.topLeft, Vector2.Zero, new Vector2(4f, 24f)), "", UITheme.ivory);
             screen.lifeMarks[i].enabled = false;
         }
         UIFactory.Label(panel, "LifeLostKey", UIFactory.topLeft, new Vector2(ChartLeft + ChartWidth - 300f, ChartTops[0] - 32f), new Vector2(300f, 30f),
-            "■ 生命损失", UITheme.small, TextAlign.Right, UITheme.life);
+            "■ 生命损失", UITheme.small, TextAlign.Right, UITheme.ivory);
         UIFactory.Label(panel, "WavesKey", UIFactory.topLeft, new Vector2(ChartLeft, ChartTops[0] - 32f), new Vector2(380f, 30f), "│ 波次开始", UITheme.small,
             TextAlign.Left, UITheme.muted);
         float axisY = ChartTops[2] + ChartHeight + 6f;
