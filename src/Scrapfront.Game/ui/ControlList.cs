@@ -18,7 +18,6 @@ public static class ControlList
     public const Key Back = Key.Escape, Fullscreen = Key.F11, FullscreenWithAlt = Key.Enter;
 
     public const string LeftClick = "鼠标左键", RightClick = "鼠标右键";
-    public const string DialogueLine = "对话：点击、空格或回车翻页，Esc 跳过";
 
     /// <summary>The key an offer of the build menu answers to (<see cref="Key.None"/> past the last).</summary>
     public static Key OfferKey(int idx) => idx >= 0 && idx < OfferKeys ? FirstOffer + idx : Key.None;
@@ -36,19 +35,17 @@ public static class ControlList
         _ => key.ToString(),
     };
 
-    /// <summary>Every action, one line each: its keys, two spaces, what it does; the dialogue's keys last.</summary>
+    /// <summary>Every action, one line each: its keys, two spaces, what it does.</summary>
     public static string Lines() => string.Join("\n",
-        LeftClick + "  按钮 / 建造点 / 防御塔（再点一次确认）",
+        LeftClick + "  选择 / 再点一次确认",
         RightClick + "  返回 / 取消技能",
         KeyName(CallWave) + "  召唤下一波",
         KeyName(FastForward) + "  快进 1× / 4×",
         KeyName(FirstOffer) + "-" + KeyName(FirstOffer + OfferKeys - 1) + "  建造菜单选项",
-        KeyName(Upgrade) + " / " + KeyName(Sell) + "  升级 / 出售选中的塔（按两次）",
+        KeyName(Upgrade) + " / " + KeyName(Sell) + "  升级 / 出售（按两次）",
         KeyName(TargetPriority) + "  切换目标优先级",
         KeyName(Reinforcement) + " / " + KeyName(Artillery) + "  增援部队 / 火炮支援",
         KeyName(ShowRanges) + "  显示所有射程",
         KeyName(Back) + "  返回 / 暂停",
-        KeyName(Fullscreen) + " 或 Alt+" + KeyName(FullscreenWithAlt) + "  全屏",
-        "",
-        DialogueLine);
+        KeyName(Fullscreen) + " 或 Alt+" + KeyName(FullscreenWithAlt) + "  全屏");
 }
