@@ -12,6 +12,7 @@ internal sealed class UiArt : IArtPainter
         b.AddSliced(SpriteIds.Panel, 96, 96, 28, PaintPanel);
         b.AddSliced(SpriteIds.Button, 96, 56, 22, PaintButton);
         b.AddSliced(SpriteIds.ButtonMask, 96, 56, 22, PaintButtonMask);
+        b.AddSliced(SpriteIds.Selected, 96, 56, 22, PaintSelected);
         b.Add(SpriteIds.Gold, 64, 64, PaintGold);
         b.Add(SpriteIds.Life, 64, 64, PaintLife);
         b.Add(SpriteIds.Scrap, 64, 64, PaintScrap);
@@ -66,6 +67,23 @@ internal sealed class UiArt : IArtPainter
     {
         using var fill = ArtKit.Fill(SKColors.White);
         c.DrawRoundRect(new SKRect(3, 2, 93, 52), 12, 12, fill);
+    }
+
+    /// <summary>The chosen state in white (tinted by its overlay): a glow just inside the rim that lightens the face's edge
+    /// without washing it out, and a bright rim line over the button's own.</summary>
+    private static void PaintSelected(SKCanvas c)
+    {
+        var rim = new SKRect(4, 3, 92, 51);
+        using (var inner = ArtKit.Stroke(SKColors.White.WithAlpha(110), 10))
+        {
+            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4);
+            c.Save();
+            using (var clip = new SKPath()) { clip.AddRoundRect(rim, 12, 12); c.ClipPath(clip, antialias: true); }
+            c.DrawRoundRect(rim, 12, 12, inner);
+            c.Restore();
+        }
+        using var line = ArtKit.Stroke(SKColors.White, 4);
+        c.DrawRoundRect(SKRect.Inflate(rim, -1.5f, -1.5f), 11, 11, line);
     }
 
     private static void PaintGold(SKCanvas c)

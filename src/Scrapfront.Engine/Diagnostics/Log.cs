@@ -83,11 +83,12 @@ public sealed class ConsoleLogSink : ILogSink
 /// <summary>
 /// Appends log lines to a file, flushed at every line. The file is replaced at start-up. Lines are held until
 /// <see cref="Begin"/> gives the file its first line (what the game runs on, known once the window is up), or until it
-/// is closed.
+/// is closed. A file removed while the game runs (its folder deleted) or a write that fails is made again, with its
+/// folder, at the next line.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter writer;
+    private StreamWriter writer;
     private readonly object gate = new();
     private List<string>? held = new();
     private readonly string openedAt = LogLine.Stamp();
@@ -96,8 +97,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public FileLogSink(string path)
     {
         Path = path;
+        writer = Open(path, FileMode.Create);
+    }
+
+    private static StreamWriter Open(string path, FileMode mode)
+    {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        return new StreamWriter(new FileStream(path, mode, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
     }
 
     public void Write(LogLevel level, string message)
@@ -107,8 +113,33 @@ public sealed class FileLogSink : ILogSink, IDisposable
         lock (gate)
         {
             if (held != null) held.Add(line);
-            else writer.WriteLine(line);
+            else WriteLine(line);
         }
+    }
+
+    /// <summary>Writes a line to the file, making it again first when it is gone (on Unix a removed file still takes
+    /// writes, so the file is looked for) or when the write fails.</summary>
+    private void WriteLine(string line)
+    {
+        if (!File.Exists(Path) && !Reopen()) return;
+        try { writer.WriteLine(line); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (Reopen()) writer.WriteLine(line);
+        }
+    }
+
+    /// <summary>Opens the file again (made with its folder when missing), noting the gap; false while it cannot be made.</summary>
+    private bool Reopen()
+    {
+        StreamWriter fresh;
+        try { fresh = Open(Path, FileMode.Append); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        try { writer.Dispose(); }
+        catch (IOException) { /* what the old file still held cannot be written any more */ }
+        writer = fresh;
+        writer.WriteLine(LogLine.Format(LogLevel.Warning, "The log file was removed or could not be written; it is made again here, lines before may be missing."));
+        return true;
     }
 
     /// <summary>Writes <paramref name="firstLine"/> (at the time the file was opened), then the lines held so far; later
@@ -118,14 +149,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
         lock (gate)
         {
             if (held == null) return;
-            writer.WriteLine(LogLine.Format(openedAt, LogLevel.Info, firstLine));
+            WriteLine(LogLine.Format(openedAt, LogLevel.Info, firstLine));
             Release();
         }
     }
 
     private void Release()
     {
-        foreach (var line in held!) writer.WriteLine(line);
+        foreach (var line in held!) WriteLine(line);
         held = null;
     }
 

@@ -16,21 +16,23 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     /// <summary>The main file holds a good store (so it may become the backup at the next write).</summary>
     private bool mainGood;
     private bool saveFailing;
-    /// <summary>Why the store could not take its lock in its folder ("" when it holds it, or another copy of the game does).</summary>
-    private string blockedReason = "";
+    /// <summary>Why the store could not take its lock in its folder (null when it holds it, or another copy of the game does).</summary>
+    private Exception? blockedReason;
 
     public string Path => files.Main;
     /// <summary>False when another copy of the game holds the store, or its folder cannot be written: changes are kept in memory.</summary>
     public bool IsWritable => lockStream != null;
     /// <summary>True while changes cannot reach the file: the last save failed, or the folder cannot be written yet
     /// (<see cref="SaveProblem"/> says why). Not while another copy of the game holds the store.</summary>
-    public bool SavingBlocked => HasUnsavedChanges || blockedReason.Length > 0;
+    public bool SavingBlocked => HasUnsavedChanges || blockedReason != null;
     /// <summary>How the values were found when the store was opened (the player is told when it is not <c>None</c>).</summary>
     public StoreRecovery Recovery { get; }
     /// <summary>True while the last change could not be saved (it is retried at the next change and by <see cref="RetrySave"/>).</summary>
     public bool HasUnsavedChanges { get; private set; }
     /// <summary>Why the last save failed or the folder cannot be written (the system's message), while <see cref="SavingBlocked"/>; else "".</summary>
     public string SaveProblem { get; private set; } = "";
+    /// <summary><see cref="SaveProblem"/> as the player is told it; <c>None</c> while nothing is blocked.</summary>
+    public SaveFailure SaveFailure { get; private set; }
 
     private FileStore(StoreFiles files, FileStream? lockStream, MemoryStore values, bool mainGood, StoreRecovery recovery)
     {
@@ -45,18 +47,20 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     public static FileStore Open(string path)
     {
         var files = new StoreFiles(System.IO.Path.GetFullPath(path));
-        var lockStream = FileLock.TryAcquire(files.Lock, out string problem);
+        var lockStream = FileLock.TryAcquire(files.Lock, out var problem);
         // Without the lock: another copy of the game holds it, or the folder cannot be written at all.
-        string blocked = lockStream == null ? files.WriteProblem() : "";
+        var blocked = lockStream == null ? files.WriteProblem() : null;
         if (lockStream != null) files.DeleteStaleTemps();
-        else if (blocked.Length > 0)
-            Log.Warning($"Store: the folder of '{files.Main}' cannot be written ({blocked}); progress is read from it, kept in memory and saved once it can be.");
+        else if (blocked != null)
+            Log.Warning($"Store: the folder of '{files.Main}' cannot be written ({blocked.Message}); progress is read from it, kept in memory and saved once it can be.");
         else
-            Log.Warning($"Store: '{files.Main}' is in use by another copy of the game or cannot be locked ({problem}); "
+            Log.Warning($"Store: '{files.Main}' is in use by another copy of the game or cannot be locked ({problem?.Message}); "
                 + "this copy keeps its changes in memory only.");
         var values = Load(files, lockStream != null, out bool mainGood, out var recovery);
-        if (lockStream == null && blocked.Length == 0) recovery = StoreRecovery.NotSaved;
-        return new FileStore(files, lockStream, values, mainGood, recovery) { blockedReason = blocked, SaveProblem = blocked };
+        if (lockStream == null && blocked == null) recovery = StoreRecovery.NotSaved;
+        var store = new FileStore(files, lockStream, values, mainGood, recovery) { blockedReason = blocked };
+        if (blocked != null) store.Blame(blocked);
+        return store;
     }
 
     public void SetInt(string key, int value)
@@ -148,17 +152,23 @@ public sealed class FileStore : IKeyValueStore, IDisposable
             files.Replace(StoreFileFormat.Encode(values), rotateMain: mainGood);
             mainGood = true;
             HasUnsavedChanges = false;
-            SaveProblem = "";
+            Blame(null);
             if (saveFailing) Log.Info($"Store: '{Path}' is saved again.");
             saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             HasUnsavedChanges = true;
-            SaveProblem = e.Message;
+            Blame(e);
             if (!saveFailing) Log.Error($"Store: could not save '{Path}' ({e.Message}); the values are kept and saved again at the next change.");
             saveFailing = true;
         }
+    }
+
+    private void Blame(Exception? problem)
+    {
+        SaveProblem = problem?.Message ?? "";
+        SaveFailure = problem == null ? SaveFailure.None : SaveFailures.Of(problem);
     }
 
     /// <summary>A key with a broken surrogate pair cannot be written as text (it would come back as a different key); it is refused and logged.</summary>
@@ -178,15 +188,16 @@ public sealed class FileStore : IKeyValueStore, IDisposable
     /// stays in memory) or when another copy of the game holds the store.</summary>
     private bool TakeFolder()
     {
-        if (blockedReason.Length == 0) return false;
-        lockStream = FileLock.TryAcquire(files.Lock, out string problem);
+        if (blockedReason == null) return false;
+        lockStream = FileLock.TryAcquire(files.Lock, out var problem);
         if (lockStream == null)
         {
             HasUnsavedChanges = true;
-            SaveProblem = blockedReason = problem.Length > 0 ? problem : blockedReason;
+            blockedReason = problem ?? blockedReason;
+            Blame(blockedReason);
             return false;
         }
-        blockedReason = "";
+        blockedReason = null;
         files.DeleteStaleTemps();
         Log.Info($"Store: the folder of '{Path}' can be written now.");
         return true;

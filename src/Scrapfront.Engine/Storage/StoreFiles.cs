@@ -79,16 +79,16 @@ internal sealed class StoreFiles(string path)
         }
     }
 
-    /// <summary>Why no file can be made in the store's folder (a probe file is made and removed), or "".</summary>
-    public string WriteProblem()
+    /// <summary>Why no file can be made in the store's folder (a probe file is made and removed), or null.</summary>
+    public Exception? WriteProblem()
     {
         string probe = System.IO.Path.Combine(Directory, TempPrefix + "probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         try
         {
             using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
-            return "";
+            return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return e.Message; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return e; }
     }
 
     /// <summary>Renames a damaged file (or a folder standing in a store file's place) to <c>name.corrupt-&lt;its modification time&gt;</c>; returns the new name, or "" when it could not be moved.</summary>

@@ -62,10 +62,10 @@ public static class UserData
     public static FileLogSink? StartLogFile()
     {
         if (logSink != null) return logSink;
-        logLock = FileLock.TryAcquire(LogPath + ".lock", out string problem);
+        logLock = FileLock.TryAcquire(LogPath + ".lock", out var problem);
         if (logLock == null)
         {
-            Log.Warning($"The log file '{LogPath}' is in use by another copy of the game or cannot be made ({problem}); this copy logs to the console only.");
+            Log.Warning($"The log file '{LogPath}' is in use by another copy of the game or cannot be made ({problem?.Message}); this copy logs to the console only.");
             return null;
         }
         try

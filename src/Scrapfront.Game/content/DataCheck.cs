@@ -15,7 +15,8 @@ public static class DataCheck
     /// art atlas paints (<paramref name="painted"/>), every sprite id the screens name or draw must be one of them; given what
     /// the art draws of each sprite (<paramref name="drawn"/>), the levels' layout is judged by it too. Given a way to make
     /// text measurers with the host's font (<paramref name="newMeasurer"/>), the screens are also toured over every window
-    /// size, interface scale and language (<see cref="LayoutMatrix"/>): one summary line per case and a line per layout problem.
+    /// size, interface scale and language (<see cref="LayoutMatrix"/>): one summary line per case, and a layout problem is an
+    /// error.
     /// </summary>
     public static int Run(TextWriter output, string? contentRoot = null, Func<string, bool>? painted = null, DrawnBounds? drawn = null,
         Func<ITextMeasurer>? newMeasurer = null)
@@ -33,8 +34,8 @@ public static class DataCheck
         return errors.HasErrors ? 1 : 0;
     }
 
-    /// <summary>Tours the screens over the whole matrix of <see cref="LayoutMatrix"/> and writes each case's summary line and
-    /// its problems (an error only when a tour cannot run).</summary>
+    /// <summary>Tours the screens over the whole matrix of <see cref="LayoutMatrix"/>, writes each case's summary line and adds
+    /// an error for every problem of a gated case (<see cref="LayoutMatrix.Case.gated"/>); the others' are written.</summary>
     public static void CheckLayouts(DataErrors errors, Func<ITextMeasurer> newMeasurer, TextWriter output)
     {
         List<LayoutMatrix.Outcome> outcomes;
@@ -50,7 +51,11 @@ public static class DataCheck
         foreach (var o in outcomes)
         {
             output.WriteLine(o.Summary);
-            foreach (var p in o.problems) output.WriteLine("layout problem: " + p);
+            foreach (var p in o.problems)
+            {
+                if (o.at.gated) errors.Add("layout", o.at.ToString(), "", p);
+                else output.WriteLine("layout problem (reported, not failing the check): " + p);
+            }
         }
     }
 

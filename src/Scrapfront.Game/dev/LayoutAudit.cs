@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 /// The layout and type check of one drawn frame, measured with the host's font: every text's size against the floor and
 /// the type scale, its laid-out lines against its box (width, height, words cut), against the panel or button it sits on
 /// and against the view; panels and buttons against the view; siblings that overlap; and text against its outline, the
-/// edge every glyph is drawn on (4.5:1 for body text and numbers, 3:1 for titles). Overlays that follow the battlefield
+/// edge every glyph is drawn on, and against the face of its panel or button (4.5:1 for body text and numbers, 3:1 for titles). Overlays that follow the battlefield
 /// are checked for size and contrast only (they go where the battle is).
 /// </summary>
 public sealed class LayoutAudit
@@ -63,9 +63,9 @@ public sealed class LayoutAudit
         string shown = t.shown;
         if (t.fontSize < UIRoot.smallestFontSize - 0.01f)
             Report(screen, t, shown, "set under the smallest type", t.fontSize + " < " + UIRoot.smallestFontSize + " reference px");
+        float need = t.fontSize >= TitleSize ? 3f : 4.5f;
         if (item.color.W >= 0.99f && t.outline)
         {
-            float need = t.fontSize >= TitleSize ? 3f : 4.5f;
             float c = Contrast(item.color, t.outlineColor);
             if (c < need) Report(screen, t, shown, "contrast against its outline", c.ToString("0.0") + ":1 < " + need + ":1");
         }
@@ -83,6 +83,12 @@ public sealed class LayoutAudit
         var box = Container(t);
         if (box != null && blocks.TryGetValue(box, out var b) && !Inside(drawn, b.rect))
             Report(screen, t, shown, "text spills out of " + box.gameObject.name, Describe(drawn, b.rect));
+        if (box != null && item.color.W >= 0.99f)
+        {
+            var face = (box.sprite == SpriteIds.Panel ? UITheme.panelFace : UITheme.buttonFace) * box.color;
+            float c = Contrast(item.color, face);
+            if (c < need) Report(screen, t, shown, "contrast against " + box.gameObject.name, c.ToString("0.0") + ":1 < " + need + ":1");
+        }
         AddBlock(t, drawn, true);
     }
 
@@ -116,7 +122,8 @@ public sealed class LayoutAudit
         list.Add(block);
     }
 
-    /// <summary>Siblings under one parent: no two texts and no text and a panel or button share pixels, nor two panels or buttons.</summary>
+    /// <summary>Siblings under one parent (in draw order): no two texts and no text and a panel or button share pixels, nor two
+    /// panels or buttons, except a text wholly on a plate drawn before it.</summary>
     private void CheckOverlaps(string screen, List<Block> list)
     {
         for (int i = 0; i < list.Count; i++)
@@ -128,8 +135,10 @@ public sealed class LayoutAudit
                 float h = MathF.Min(a.rect.yMax, b.rect.yMax) - MathF.Max(a.rect.y, b.rect.y);
                 if (w <= 2f || h <= 2f) continue;
                 if (Covers(a.part) || Covers(b.part)) continue;
+                // A text wholly on a plate drawn before it (its backing) stands on it.
+                if (!a.isText && b.isText && Inside(b.rect, a.rect)) continue;
                 var text = a.isText ? (Text)a.part : b.isText ? (Text)b.part : null;
-                Report(screen, a.part, text?.shown ?? "", "overlaps its sibling " + b.part.gameObject.name + (b.isText ? " \"" + ((Text)b.part).shown + "\"" : ""),
+                Report(screen, a.part, text?.shown ?? "", "overlaps its sibling " + b.part.gameObject.name + (b.isText ? " \"" + Shorten(((Text)b.part).shown) + "\"" : ""),
                     w.ToString("0") + " × " + h.ToString("0") + " px");
             }
     }

@@ -27,6 +27,7 @@ public class StoreFolderTests
             Assert.Equal(StoreRecovery.None, s.Recovery);
             Assert.True(s.SavingBlocked);
             Assert.NotEqual("", s.SaveProblem);
+            Assert.Equal(SaveFailure.ReadOnly, s.SaveFailure);
             s.SetInt("MUXE_Scrap", 600);
             Assert.Equal(600, s.GetInt("MUXE_Scrap"));
             Assert.False(s.RetrySave());
@@ -35,6 +36,7 @@ public class StoreFolderTests
             Assert.True(s.RetrySave());
             Assert.False(s.SavingBlocked);
             Assert.Equal("", s.SaveProblem);
+            Assert.Equal(SaveFailure.None, s.SaveFailure);
         }
         using (var s = FileStore.Open(path)) Assert.Equal((600, 2), (s.GetInt("MUXE_Scrap"), s.GetInt("MUXE_Level_0")));
     }
@@ -73,7 +75,7 @@ public class StoreFolderTests
             }
             s.SetInt("MUXE_Scrap", 600);
             Assert.True(s.SavingBlocked);
-            Assert.NotEqual("", s.SaveProblem);
+            Assert.Equal(SaveFailure.DiskFull, s.SaveFailure);
             Assert.False(s.RetrySave());
             Assert.Empty(Directory.GetFiles(mount, "*.tmp-*"));
 
@@ -85,4 +87,37 @@ public class StoreFolderTests
         }
         finally { SystemTool.Run("umount", "-l", mount); }
     }
+
+    [Fact]
+    public void A_log_file_whose_folder_is_removed_is_made_again_at_the_next_line()
+    {
+        using var dir = new StoreDir();
+        string folder = Path.Combine(dir.path, "data"), path = Path.Combine(folder, "scrapfront.log");
+        using (var sink = new FileLogSink(path))
+        {
+            sink.Begin("first");
+            sink.Write(LogLevel.Info, "before");
+            Directory.Delete(folder, true);
+            sink.Write(LogLevel.Error, "after");
+            sink.Write(LogLevel.Info, "later");
+        }
+        string[] lines = File.ReadAllLines(path);
+        Assert.Contains("made again", lines[0]);
+        Assert.EndsWith("[error] after", lines[1]);
+        Assert.EndsWith("[info] later", lines[2]);
+    }
+
+    public static TheoryData<Exception, SaveFailure> Failures => new()
+    {
+        { new UnauthorizedAccessException("Access to the path '/x/settings.json.lock' is denied."), SaveFailure.ReadOnly },
+        { new DirectoryNotFoundException("Could not find a part of the path '/x/settings.json'."), SaveFailure.FolderMissing },
+        { new IOException("No space left on device : '/x/settings.json.tmp-1'", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28), SaveFailure.DiskFull },
+        { new IOException("Read-only file system", OperatingSystem.IsWindows() ? unchecked((int)0x80070013) : 30), SaveFailure.ReadOnly },
+        { new IOException("The process cannot access the file"), SaveFailure.Other },
+        { new PathTooLongException(), SaveFailure.Other },
+    };
+
+    [Theory, MemberData(nameof(Failures))]
+    public void A_failed_save_is_named_by_what_the_player_can_do_about_it(Exception e, SaveFailure expected) =>
+        Assert.Equal(expected, SaveFailures.Of(e));
 }

@@ -83,6 +83,18 @@ public sealed class PlayerReplayTests : IDisposable
         Assert.Equal(keptAt, File.GetLastWriteTimeUtc(last)); // and was not recorded over the kept run
     }
 
+    [Fact]
+    public void A_run_played_with_the_walkthrough_is_not_kept_since_a_replay_cannot_repeat_it()
+    {
+        using var host = Player(4);
+        Store.SetInt(SaveLoad.KeyTutorial, 1);
+        host.World.Scenes.LoadNow("Level_01");
+        Autoplay.Install();
+        PlayToTheEnd(host);
+        Assert.True(UITutorial.WalkthroughRan());
+        Assert.False(File.Exists(ReplayArchive.LastPath(folder, "Level_01")));
+    }
+
     [Theory]
     [InlineData("content ", "content 0123", PlayerReplay.OtherVersion)]
     [InlineData("version ", "version 0.0.0-other ", PlayerReplay.OtherVersion)]

@@ -47,6 +47,12 @@ public class LayoutTests
             for (int j = i + 1; j < creeps.Length; j++) Assert.False(Overlap(creeps[i], creeps[j]), "creep buttons overlap");
         }
 
+        // The save band sits in the bottom band (kept clear of roads, markers and build points), clear of its buttons.
+        SaveNotice.Ensure();
+        var save = RectOf(SaveNotice.instance!.transform.Find("Band")!.gameObject);
+        Assert.True(Inside(save, w, h) && save.yMin >= h - UIHUD.bottomBand * UIRoot.scale - 0.5f, $"save band {save} above the bottom band at {w}x{h}");
+        Assert.False(Overlap(save, bar) || Overlap(save, spawn) || creeps.Any(c => Overlap(save, c)), $"the save band covers the bottom band's buttons at {w}x{h}");
+
         UICommandMenu.Show();
         UIPauseMenu.Show();
         f.host.Frame();
@@ -60,6 +66,7 @@ public class LayoutTests
         for (int i = 0; i < overButtons.Length; i++)
         {
             Assert.True(overButtons[i].xMin >= overPanel.xMin && overButtons[i].xMax <= overPanel.xMax, "game over button outside its panel");
+            Assert.False(Overlap(overButtons[i], save), "the save band covers a game over button");
             for (int j = i + 1; j < overButtons.Length; j++) Assert.False(Overlap(overButtons[i], overButtons[j]), "game over buttons overlap");
         }
 

@@ -219,7 +219,7 @@ public sealed class MenuSceneTests
         f.Click(settings.buttonLanguage);
         Assert.Equal("en", TextTable.Current!.language);
         Assert.Equal(1, f.store.GetInt(SaveLoad.KeyLanguage));
-        Assert.Equal("Settings", f.host.World.Find("UISetting")!.transform.Find("Panel")!.Find("Title")!.GetComponent<Text>()!.shown);
+        Assert.Equal("Settings", f.host.World.Find("UISetting")!.transform.Find("Frame")!.Find("Panel")!.Find("Title")!.GetComponent<Text>()!.shown);
     }
 
     [Fact]
@@ -381,6 +381,8 @@ public sealed class MenuSceneTests
     public void WhileSavesFailEveryScreenSaysSoWithTheReasonAndRetriesUntilASaveGoesThrough()
     {
         var dir = Directory.CreateTempSubdirectory("store").FullName;
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
         try
         {
             string file = System.IO.Path.Combine(dir, "settings.json");
@@ -395,8 +397,9 @@ public sealed class MenuSceneTests
             GameBoot.Init(host.World, GameContent.FindRoot(AppContext.BaseDirectory));
             host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
             host.RunSeconds(12f);
-            Assert.StartsWith("进度无法保存：", Notice);
-            Assert.Contains(store.SaveProblem, Notice);
+            Assert.Equal("进度无法保存：" + SaveNotice.OtherReason, Notice);                  // a reason the player reads, no path
+            Assert.DoesNotContain(dir, Notice);
+            Assert.True(log.Contains(store.SaveProblem));                                       // the system's own words in the log
             host.World.Scenes.LoadNow("Level_01");                                       // and in a level
             host.RunSeconds(12f);
             Assert.StartsWith("进度无法保存：", Notice);
@@ -406,7 +409,11 @@ public sealed class MenuSceneTests
             Assert.False(store.HasUnsavedChanges);
             Assert.Equal("", Notice);
         }
-        finally { Directory.Delete(dir, true); }
+        finally
+        {
+            Log.RemoveSink(log);
+            Directory.Delete(dir, true);
+        }
     }
 
     [Fact]
@@ -459,7 +466,7 @@ public sealed class MenuSceneTests
         f.host.RunSeconds(0.5f);
         Assert.IsType<UIExtra>(f.Top);
         Assert.False(title.buttonPanel.activeInHierarchy); // no title button peeks out under the pop-up
-        var more = Box(UIExtra.instance!.transform, "Panel");
+        var more = Box(UIExtra.instance!.transform.Find("Frame")!, "Panel");
         Assert.All(heading, h => Assert.False(Overlaps(more, h), "更多 covers " + h));
         f.Click(UIExtra.instance.buttonBack);
         f.host.RunSeconds(0.5f);

@@ -138,7 +138,9 @@ public sealed class ReplayRecorder : Component
         if (start < 0) return;
         if (Keeping)
         {
-            if (file.endStep >= 0) ReplayArchive.Keep(keepFolder, file);
+            if (file.endStep < 0) return;
+            if (UITutorial.WalkthroughRan()) Log.Info("Recording of " + file.level + " not kept: it was played with the walkthrough, which a replay does not repeat");
+            else ReplayArchive.Keep(keepFolder, file);
             return;
         }
         try

@@ -18,7 +18,7 @@ public static class MenuLayout
         var gold = UIFactory.Picture(root.transform, "GoldIcon", UIFactory.bottomLeft, new Vector2(8f, -8f), new Vector2(24f, 24f), SpriteIds.Gold);
         if (keyHint.Length > 0)
             UIFactory.Label(root.transform, "TextAlt", UIFactory.topLeft, new Vector2(6f, 2f), new Vector2(28f, 28f), keyHint,
-                UITheme.small, TextAlign.Left, UITheme.brass);
+                UITheme.small, TextAlign.Left, UITheme.ivory);
         var locked = UIFactory.Picture(root.transform, "Locked", UIFactory.topRight, new Vector2(-6f, 6f), new Vector2(30f, 30f), SpriteIds.Padlock);
         locked.gameObject.SetActive(false);
         if (ownedMark)
@@ -49,7 +49,7 @@ public static class MenuLayout
     /// <summary>A hint line under the anchor.</summary>
     public static GameObject Hint(Transform anchor, string name, string text, float y)
     {
-        var rt = UIFactory.Node(anchor, name, UIFactory.center, new Vector2(0f, y), new Vector2(360f, 44f));
+        var rt = UIFactory.Node(anchor, name, UIFactory.center, new Vector2(0f, y), new Vector2(480f, 44f));
         UIFactory.AddImage(rt, SpriteIds.Panel, Vector4.One, false, true);
         UIFactory.FillLabel(rt.transform, "Text", text, UITheme.small).color = UITheme.gold;
         rt.gameObject.SetActive(false);

@@ -7,7 +7,8 @@ namespace Scrapfront.Game;
 public sealed partial class UIAbilityMenu
 {
     public const int ButtonCount = 2;
-    public static readonly Vector2 buttonSize = new(124f, 112f);
+    // Wide enough for the names at the 14 px floor on the smallest windows.
+    public static readonly Vector2 buttonSize = new(156f, 112f);
     public const float margin = 6f, spacing = 8f;
     private const float ringSize = 68f;
     public static readonly float BarWidth = ButtonCount * buttonSize.X + (ButtonCount - 1) * spacing + 2 * margin;
@@ -64,14 +65,14 @@ public sealed partial class UIAbilityMenu
             ring.fillMethod = FillMethod.Radial;
             icon = UIFactory.Picture(gauge, "Icon", UIFactory.center, new Vector2(0f, -2f), new Vector2(48f, 48f), "");
 
-            var plaqueRt = UIFactory.Node(rt, "Price", UIFactory.top, new Vector2(0f, 52f), new Vector2(70f, 24f));
+            var plaqueRt = UIFactory.Node(rt, "Price", UIFactory.top, new Vector2(0f, 52f), new Vector2(104f, 26f));
             UIFactory.AddImage(plaqueRt, SpriteIds.Panel, Vector4.One, false, true).sliceBorder = 10f;
             var plaque = plaqueRt.transform;
-            price = UIFactory.Label(plaque, "TextAlt", UIFactory.right, new Vector2(-4f, 0f), new Vector2(46f, 24f), "", UITheme.small,
-                TextAlign.Center, UITheme.gold);
+            price = UIFactory.Label(plaque, "TextAlt", UIFactory.right, new Vector2(-2f, 0f), new Vector2(78f, 26f), "", UITheme.small,
+                TextAlign.Center, UITheme.gold, wrap: false);
             gold = UIFactory.Picture(plaque, "GoldIcon", UIFactory.left, new Vector2(4f, 0f), new Vector2(20f, 20f), SpriteIds.Gold);
             KeyHint.Attach(UIFactory.Label(rt, "KeyHint", UIFactory.topLeft, new Vector2(8f, 4f), new Vector2(26f, 26f), "",
-                UITheme.small, TextAlign.Left, UITheme.brass), i == 0 ? KeyBindings.Reinforcement : KeyBindings.Artillery);
+                UITheme.small, TextAlign.Left, UITheme.ivory), i == 0 ? KeyBindings.Reinforcement : KeyBindings.Artillery);
         });
         var frame = UIFactory.Overlay(root.transform, "ImageAlt", UITheme.gold, "ui/select_frame");
         frame.sliceBorder = 18f;

@@ -21,7 +21,7 @@ public sealed partial class UICommandMenu
         var power = UIFactory.AddImage(UIFactory.Fill(ring.transform, "PowerBar"), SpriteIds.Ring, UITheme.brass);
         power.fillMethod = FillMethod.Radial;
         UIFactory.Picture(ring.transform, "Icon", UIFactory.center, Vector2.Zero, new Vector2(110f, 110f), SpriteIds.CommandCenter);
-        var powerLabel = UIFactory.Label(panel, "PowerCaption", UIFactory.left, new Vector2(30f, 90f), new Vector2(240f, 40f), "",
+        var powerLabel = UIFactory.Label(panel, "PowerCaption", UIFactory.left, new Vector2(26f, 94f), new Vector2(250f, 64f), "",
             UITheme.body, TextAlign.Center, UITheme.muted);
         var marks = new List<GameObject>();
         for (int i = 0; i < 3; i++)
@@ -71,7 +71,7 @@ public sealed partial class UICommandMenu
         var root = UIFactory.Button(panel, "Perk" + row + idx, UIFactory.topLeft, pos, new Vector2(224f, 120f), "", "", UITheme.body);
         var rt = root.transform;
         UIFactory.Picture(rt, "ImageAlt", UIFactory.topRight, new Vector2(-8f, 8f), new Vector2(34f, 34f), SpriteIds.Check).gameObject.SetActive(false);
-        UIFactory.Overlay(rt, "ImageAlt2", UITheme.highlight);
+        UIFactory.SelectedOverlay(rt, "ImageAlt2");
         var locked = UIFactory.Picture(rt, "Locked", UIFactory.topLeft, new Vector2(8f, 8f), new Vector2(34f, 34f), SpriteIds.Padlock);
         var b = new UIButton(root);
         b.Init();

@@ -7,7 +7,8 @@ namespace Scrapfront.Game;
 public sealed partial class UIHUD
 {
     public const float topBand = 90f, bottomBand = 130f;
-    private const float ringRadius = 30f;
+    // The ring and its glow stay inside the right bar (74 tall) with a margin.
+    private const float ringRadius = 25f;
 
     public static UIHUD Create(Transform canvas)
     {
@@ -39,7 +40,7 @@ public sealed partial class UIHUD
         var ff = Button(right, "ButtonFF", new Vector2(116f, 0f), ">");
         var pause = Button(right, "ButtonPause", new Vector2(196f, 0f), "II");
 
-        var ringNode = UIFactory.Node(right, "PowerRing", UIFactory.left, new Vector2(296f, 0f), new Vector2(2f * ringRadius + 16f, 2f * ringRadius + 16f));
+        var ringNode = UIFactory.Node(right, "PowerRing", UIFactory.left, new Vector2(300f, 0f), new Vector2(2f * ringRadius + 12f, 2f * ringRadius + 12f));
         var glow = UIFactory.AddImage(UIFactory.Fill(ringNode.transform, "UpgradeReady"), "ui/glow", UITheme.gold);
         var glowCg = glow.gameObject.AddComponent<CanvasGroup>();
         glowCg.alpha = 0f;
@@ -51,7 +52,7 @@ public sealed partial class UIHUD
         var sep1 = Mark(ringNode.transform, "Separator1");
         var sep2 = Mark(ringNode.transform, "Separator2");
         var cmd = new UIButton(UIFactory.Button(ringNode.transform, "ButtonCommand", UIFactory.center, Vector2.Zero,
-            new Vector2(50f, 50f), "", SpriteIds.CommandCenter));
+            new Vector2(42f, 42f), "", SpriteIds.CommandCenter));
         cmd.Init();
 
         var capacity = Bar(right, "PowerCapacity", 0f, UITheme.scrap);

@@ -26,8 +26,8 @@ public sealed partial class UISelectMenu
         if (sell.imgIcon != null) sell.imgIcon.sprite = "icon/sell";
         var renz = SmallButton(p, "ButtonRendezvous", new Vector2(-128f, 100f), "icon/flag");
         var target = SmallButton(p, "ButtonTarget", new Vector2(128f, 100f), "icon/target");
-        KeyHint.Attach(UIFactory.Label(target.rootObj.transform, "TextAlt", UIFactory.bottom, new Vector2(0f, 6f), new Vector2(76f, 26f), "",
-            UITheme.small, TextAlign.Center, UITheme.brass), KeyBindings.TargetPriority);
+        KeyHint.Attach(UIFactory.Label(target.rootObj.transform, "TextAlt", UIFactory.bottom, new Vector2(0f, -2f), new Vector2(76f, 26f), "",
+            UITheme.small, TextAlign.Center, UITheme.ivory), KeyBindings.TargetPriority);
         if (up1.labelAlt != null) KeyHint.Attach(up1.labelAlt, KeyBindings.Upgrade);
         if (sell.labelAlt != null) KeyHint.Attach(sell.labelAlt, KeyBindings.Sell);
         // The current priority, under the button on a plate of its own.

@@ -32,7 +32,7 @@ public sealed class UIExtra : UIScreen
         var root = UIFactory.Fill(canvas, "UIExtra");
         UIFactory.AddImage(root, "", UITheme.shade, true);
         // In the place of the title's buttons, clear of the title and its emblem.
-        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, UIMainMenu.ButtonPanelCentre + new Vector2(0f, 25f),
+        var panel = UIFactory.Panel(DesignFrame.Create(root.transform), "Panel", UIFactory.center, UIMainMenu.ButtonPanelCentre + new Vector2(0f, 25f),
             new Vector2(520f, 470f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 22f), new Vector2(440f, 64f), "更多", UITheme.title, TextAlign.Center, UITheme.brass);
         var size = new Vector2(380f, 78f);

@@ -16,7 +16,7 @@ public sealed partial class UISetting
     {
         var root = UIFactory.Fill(canvas, "UISetting");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 900f)).transform;
+        var panel = UIFactory.Panel(DesignFrame.Create(root.transform), "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 900f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 30f), new Vector2(600f, 64f), "设置", UITheme.title, TextAlign.Center, UITheme.brass);
         var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(570f, -400f), new Vector2(64f, 64f), "X");
 

@@ -5,7 +5,7 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// The band at the top of every screen (title, map, level, game over, over dialogues and the opening screen) that tells
+/// The band at the foot of every screen (title, map, level, game over, over dialogues and the opening screen) that tells
 /// the player about their save. While progress cannot be saved it says so and why, retries every few seconds and stays
 /// until a save goes through. What start-up found (a damaged or locked save, repaired values, content errors) stays until
 /// the player has seen it: it goes a while after their first click or key with the band on screen.
@@ -18,13 +18,19 @@ public sealed class SaveNotice : Component
     public const string SaveBackupDamagedMessage = "存档备份已损坏并已另行保留，进度完好";
     public const string SaveNotSavedMessage = "游戏已在另一个窗口运行，本窗口的进度不会保存";
     public const string ContentErrorsMessage = "游戏数据有误，部分关卡可能无法进入（详见日志）";
-    /// <summary>Shown while saves fail, with the system's reason in the gap.</summary>
+    /// <summary>Shown while saves fail, with the reason in the gap (the system's own message is in the log).</summary>
     public const string SaveFailingMessage = "进度无法保存：{0}";
+    public const string ReadOnlyReason = "数据文件夹是只读的", DiskFullReason = "磁盘空间已满", FolderMissingReason = "数据文件夹已被移除",
+        OtherReason = "写入出错（详见日志）";
     /// <summary>Canvas order: above every screen and dialogue, under the loading cover.</summary>
     public const int CanvasOrder = 900;
     public const float RetrySeconds = 5f;
     /// <summary>How long a start-up notice stays after the player's first click or key while it shows.</summary>
     public const float SeenSeconds = 8f;
+
+    /// <summary>The band's place: in a level's bottom band between the ability bar and the next-wave button (which the
+    /// levels keep clear of roads, markers and build points), fitting there on the narrowest canvas.</summary>
+    public static readonly Vector2 BandPosition = new(HudZone.Abilities.offsetMax.X + 12f, -16f), BandSize = new(450f, 100f);
 
     public static SaveNotice? instance { get => RunSlot<SaveNotice>.Value; set => RunSlot<SaveNotice>.Value = value; }
 
@@ -32,7 +38,8 @@ public sealed class SaveNotice : Component
     private GameObject band = null!;
     private string startNotice = "";
     /// <summary>The reason the failing message was last made for, and that message (made again only when it changes).</summary>
-    private string failingFor = "", failing = "";
+    private SaveFailure failingFor;
+    private string failing = "";
     private float goneAt = -1f, nextRetry;
 
     /// <summary>The text the band shows now ("" while it is hidden).</summary>
@@ -44,12 +51,12 @@ public sealed class SaveNotice : Component
         if (!IsNull(instance)) return;
         var canvas = UIFactory.Canvas("SaveNoticeCanvas", CanvasOrder);
         canvas.DontDestroyOnLoad();
-        var rt = UIFactory.Node(canvas.transform, "Band", UIFactory.top, new Vector2(0f, 96f), new Vector2(1180f, 64f));
+        var rt = UIFactory.Node(canvas.transform, "Band", UIFactory.bottomLeft, BandPosition, BandSize);
         UIFactory.AddImage(rt, SpriteIds.Panel, Vector4.One, sliced: true).sliceBorder = 24f;
         var notice = canvas.AddComponent<SaveNotice>();
         notice.band = rt.gameObject;
-        notice.label = UIFactory.Label(rt.transform, "Text", UIFactory.center, Vector2.Zero, new Vector2(1130f, 56f), "", UITheme.body,
-            color: UITheme.gold, wrap: false);
+        notice.label = UIFactory.Label(rt.transform, "Text", UIFactory.center, Vector2.Zero, BandSize - new Vector2(28f, 12f), "", UITheme.small,
+            color: UITheme.gold);
         notice.startNotice = StartNotice();
         notice.Show("");
         instance = notice;
@@ -88,10 +95,10 @@ public sealed class SaveNotice : Component
             }
             if (store.SavingBlocked)
             {
-                if (!ReferenceEquals(failingFor, store.SaveProblem))
+                if (failingFor != store.SaveFailure || failing.Length == 0)
                 {
-                    failingFor = store.SaveProblem;
-                    failing = SaveFailingMessage.Replace("{0}", failingFor, StringComparison.Ordinal);
+                    failingFor = store.SaveFailure;
+                    failing = SaveFailingMessage.Replace("{0}", Reason(failingFor), StringComparison.Ordinal);
                 }
                 Show(failing);
                 return;
@@ -105,6 +112,14 @@ public sealed class SaveNotice : Component
         }
         Show(startNotice);
     }
+
+    public static string Reason(SaveFailure failure) => failure switch
+    {
+        SaveFailure.ReadOnly => ReadOnlyReason,
+        SaveFailure.DiskFull => DiskFullReason,
+        SaveFailure.FolderMissing => FolderMissingReason,
+        _ => OtherReason,
+    };
 
     private void Show(string text)
     {

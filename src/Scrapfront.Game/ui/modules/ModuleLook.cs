@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 public static class ModuleLook
 {
     public static readonly Vector4 towerColor = new(0.39215687f, 0.9411765f, 1f, 1f);
-    public static readonly Vector4 abilityColor = new(1f, 0.43137255f, 0.43137255f, 1f);
+    public static readonly Vector4 abilityColor = new(1f, 0.5f, 0.5f, 1f);
     public static readonly Vector4 baseColor = new(0.5019608f, 1f, 0.5019608f, 1f);
     public static readonly Vector4 omniColor = new(0.92156863f, 0.92156863f, 0.92156863f, 1f);
     /// <summary>An empty icon place on the display panel.</summary>
@@ -60,8 +60,8 @@ public static class ModuleLook
     /// <summary>A list button: as a slot button, with the name on up to two lines and the level numeral ("TextAlt") at the bottom right.</summary>
     public static UIButton ListButton(Transform parent, string name, Vector2 pos, Vector2 size)
     {
-        var (rt, textX, textW) = Plate(parent, name, UIFactory.topLeft, pos, size, 64f);
-        var label = UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 6f), new Vector2(textW - 14f, size.Y - 30f), "",
+        var (rt, textX, textW) = Plate(parent, name, UIFactory.topLeft, pos, size, 52f);
+        var label = UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 6f), new Vector2(textW, size.Y - 34f), "",
             UITheme.body, TextAlign.Left);
         label.lineSpacing = 0.9f;
         UIFactory.Label(rt.transform, "TextAlt", UIFactory.bottomRight, new Vector2(-10f, -4f), new Vector2(60f, 24f), "", UITheme.small,
@@ -85,7 +85,7 @@ public static class ModuleLook
     {
         var button = rt.gameObject.GetComponent<Button>()!;
         UIFactory.Picture(rt.transform, "ImageAlt", UIFactory.topRight, new Vector2(-6f, 6f), new Vector2(30f, 30f), SpriteIds.Check).gameObject.SetActive(false);
-        UIFactory.Overlay(rt.transform, "Highlight", UITheme.highlight);
+        UIFactory.SelectedOverlay(rt.transform);
         button.hoverOverlay = UIFactory.Overlay(rt.transform, "Hovered", UITheme.hovered).gameObject;
         UIFactory.Overlay(rt.transform, "Disabled", UITheme.disabled);
         var b = new UIButton(rt.gameObject);

@@ -57,9 +57,9 @@ public sealed partial class UICommandModule
         var costIcon = UIFactory.Picture(details, "CostIcon", UIFactory.top, new Vector2(-70f, 626f), new Vector2(52f, 52f), SpriteIds.Scrap);
         var cost = UIFactory.Label(details, "Cost", UIFactory.top, new Vector2(60f, 626f), new Vector2(200f, 52f), "", UITheme.large + 6, TextAlign.Left,
             UITheme.scrap, wrap: false);
-        var buy = UIFactory.TextButton(details, "ButtonBuy", new Vector2(0f, 250f), new Vector2(400f, 92f), BuyText, UITheme.large + 4);
-        var back = UIFactory.TextButton(details, "ButtonBack", new Vector2(110f, 370f), new Vector2(260f, 76f), BackText);
-        var cheat = UIFactory.TextButton(details, "ButtonCheat", new Vector2(-180f, 370f), new Vector2(220f, 76f), CheatText, UITheme.body);
+        var buy = UIFactory.TextButton(details, "ButtonBuy", new Vector2(0f, 270f), new Vector2(400f, 92f), BuyText, UITheme.large + 4);
+        var back = UIFactory.TextButton(details, "ButtonBack", new Vector2(110f, 380f), new Vector2(260f, 76f), BackText);
+        var cheat = UIFactory.TextButton(details, "ButtonCheat", new Vector2(-180f, 380f), new Vector2(220f, 76f), CheatText, UITheme.body);
 
         var shop = root.gameObject.AddComponent<UICommandModule>();
         (shop.dummyIcon1, shop.dummyIcon2, shop.dummyIcon3) = (abilityIcon, baseIcon, towerIcon);

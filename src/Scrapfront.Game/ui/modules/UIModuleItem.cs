@@ -45,7 +45,7 @@ public sealed partial class UICommandModule
             UIFactory.Picture(rt.transform, "ScrapIcon", UIFactory.bottomLeft, new Vector2(44f, -8f), new Vector2(26f, 26f), SpriteIds.Scrap);
             UIFactory.Label(rt.transform, "Text", UIFactory.bottomLeft, new Vector2(74f, -8f), new Vector2(size.X - 84f, 28f), "", UITheme.small,
                 TextAlign.Left, UITheme.scrap, wrap: false);
-            UIFactory.Overlay(rt.transform, "Highlight", UITheme.highlight);
+            UIFactory.SelectedOverlay(rt.transform);
             button.hoverOverlay = UIFactory.Overlay(rt.transform, "Hovered", UITheme.hovered).gameObject;
             UIFactory.Overlay(rt.transform, "Disabled", UITheme.disabled);
             var item = new UIModuleItem(rt.gameObject);

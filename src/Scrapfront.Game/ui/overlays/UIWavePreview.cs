@@ -98,20 +98,20 @@ public sealed class UIWavePreview : Component
     public static UIWavePreview Create(Transform canvas)
     {
         var root = UIFactory.Fill(canvas, "UIWavePreview");
-        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.bottomRight, new Vector2(-40f, -150f), new Vector2(420f, 382f));
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.bottomRight, new Vector2(-40f, -150f), new Vector2(520f, 382f));
         panel.raycastTarget = false;
         var rt = panel.rectTransform;
         rt.pivot = new Vector2(1f, 1f);
-        var title = UIFactory.Label(rt.transform, "Title", UIFactory.topLeft, new Vector2(24f, 14f), new Vector2(372f, 40f), "",
+        var title = UIFactory.Label(rt.transform, "Title", UIFactory.topLeft, new Vector2(24f, 14f), new Vector2(472f, 40f), "",
             UITheme.large, TextAlign.Left, UITheme.brass);
         var preview = root.gameObject.AddComponent<UIWavePreview>();
         preview.panelObj = panel.gameObject;
         preview.title = title;
         for (int i = 0; i < MaxRows; i++)
         {
-            var row = UIFactory.Node(rt.transform, "Row" + i, UIFactory.topLeft, new Vector2(24f, 62f + 52f * i), new Vector2(372f, 48f));
+            var row = UIFactory.Node(rt.transform, "Row" + i, UIFactory.topLeft, new Vector2(24f, 62f + 52f * i), new Vector2(472f, 48f));
             var icon = UIFactory.Picture(row.transform, "Icon", UIFactory.left, Vector2.Zero, new Vector2(44f, 44f), "");
-            var name = UIFactory.Label(row.transform, "Name", UIFactory.left, new Vector2(56f, 0f), new Vector2(210f, 44f), "",
+            var name = UIFactory.Label(row.transform, "Name", UIFactory.left, new Vector2(56f, 0f), new Vector2(300f, 44f), "",
                 UITheme.body, TextAlign.Left, UITheme.ivory);
             var marks = UIFactory.Label(row.transform, "Marks", UIFactory.right, Vector2.Zero, new Vector2(110f, 44f), "",
                 UITheme.small, TextAlign.Right, UITheme.scrap);

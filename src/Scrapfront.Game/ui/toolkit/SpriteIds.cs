@@ -8,6 +8,8 @@ public static class SpriteIds
     /// <summary>The button's shape in white: overlays tinted with their colour.</summary>
     public const string ButtonMask = "ui/button_mask";
     public const string Ring = "ui/ring";
+    /// <summary>The chosen look of a button or tile, in white: a bright rim with a glow inside, tinted gold.</summary>
+    public const string Selected = "ui/selected";
     public const string Gold = "icon/gold";
     public const string Life = "icon/life";
     public const string Scrap = "icon/scrap";

@@ -120,7 +120,7 @@ public static class UIFactory
         }
         else FillLabel(rt.transform, "Text", caption, fontSize);
         content?.Invoke(rt.transform);
-        Overlay(rt.transform, "Highlight", UITheme.highlight);
+        SelectedOverlay(rt.transform);
         button.hoverOverlay = Overlay(rt.transform, "Hovered", UITheme.hovered).gameObject;
         Overlay(rt.transform, "Disabled", UITheme.disabled);
         return rt.gameObject;
@@ -133,6 +133,9 @@ public static class UIFactory
         b.Init();
         return b;
     }
+
+    /// <summary>A hidden overlay with the chosen look (by default the "Highlight"): a bright gold rim with a glow inside it.</summary>
+    public static Image SelectedOverlay(Transform parent, string name = "Highlight") => Overlay(parent, name, UITheme.highlight, SpriteIds.Selected);
 
     /// <summary>A hidden full-size overlay image on a button.</summary>
     public static Image Overlay(Transform parent, string name, Vector4 color, string sprite = SpriteIds.ButtonMask)

@@ -15,6 +15,7 @@ public sealed partial class UITutorial
     private IEnumerator Walkthrough()
     {
         if (DisableTutorial() || !GameControl.IsFirstLevel()) yield break;
+        walkthroughRan = true;
         BuildPoint.DisableGoldMine();
         mineLock = LockedMine;
         UIAbilityMenu.Hide();

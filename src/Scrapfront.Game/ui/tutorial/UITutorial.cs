@@ -47,6 +47,8 @@ public sealed partial class UITutorial : Component
     public List<UIButton> creepButtonList = new();
     public UIButton? creepButton;
     public bool hasFreeGoldMine;
+    /// <summary>The walkthrough ran in this level (it locks operations and gives a mine: a replay does not repeat it).</summary>
+    public bool walkthroughRan;
 
     protected override void Awake() => instance = this;
 
@@ -78,6 +80,7 @@ public sealed partial class UITutorial : Component
     }
 
     public static bool HasFreeGoldMine() => instance != null && instance.hasFreeGoldMine;
+    public static bool WalkthroughRan() => instance != null && instance.walkthroughRan;
 
     public static void FreeGoldMineSpent()
     {
