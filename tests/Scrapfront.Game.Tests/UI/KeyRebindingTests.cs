@@ -141,4 +141,25 @@ public class KeyRebindingTests
         Tap(Key.N);
         Assert.True(SpawnManager.IsSpawnStarted());
     }
+
+    [Fact]
+    public void TheTutorialAndTheMenusNameTheBoundKeysInBothLanguages()
+    {
+        using var f = new MenuFixture();
+        KeyBindings.TryBind(KeyBindings.FastForward, Key.G);
+        KeyBindings.TryBind(KeyBindings.Artillery, Key.E);
+        KeyBindings.TryBind(KeyBindings.Upgrade, Key.Y);
+        string start = TutorialPages.WithBoundKeys(TutorialPages.StartGame.text);
+        string ability = TutorialPages.WithBoundKeys(TutorialPages.Ability.text);
+        Assert.Contains("按 G 键切换四倍速，按 R 键", start);
+        Assert.Contains("按Q键或E键", ability);
+        Assert.Equal(TutorialPages.Command.text, TutorialPages.WithBoundKeys(TutorialPages.Command.text));
+
+        SaveLoad.SaveLanguage("en");
+        var table = TextTable.Current!;
+        Assert.Contains("press G for four-times speed, R to show", table.Localize(start));
+        Assert.Contains("Press Q or E (or click", table.Localize(ability));
+        Assert.Equal("Click again or press Y to upgrade", table.Localize(UISelectMenu.UpgradeKeyLine));
+        Assert.Contains("G  fast-forward", table.Localize(ControlList.Lines()));
+    }
 }
