@@ -37,9 +37,16 @@ public sealed class LevelCatalog : IContentLoader
     /// <summary>The level file of a scene, loaded and checked; null and errors when it cannot be used.</summary>
     public static LevelData? LoadScene(string sceneName, DataErrors errors)
     {
+        var level = ReadScene(sceneName, errors);
+        return errors.HasErrors ? null : level;
+    }
+
+    /// <summary>The level file of a scene as far as it could be read, errors or not (null when it is not a data file at all).</summary>
+    public static LevelData? ReadScene(string sceneName, DataErrors errors)
+    {
         string file = GameContent.PathOf(Folder, sceneName + ".json");
         var level = LevelLoader.Load(file, errors, CreepExists);
         errors.ReportUnknownFields();
-        return errors.HasErrors ? null : level;
+        return level;
     }
 }

@@ -29,6 +29,9 @@ public sealed class SpriteUse
         foreach (var (path, value) in world.Resources.Loaded) Visit(value, path, "", "");
     }
 
+    /// <summary>Adds the ids named by the fields of <paramref name="data"/> (a level's data, say), found in <paramref name="file"/>.</summary>
+    public void Read(object data, string file) => Visit(data, file, "", "");
+
     /// <summary>Adds an id seen somewhere else (drawn by an image during play, say).</summary>
     public void Add(string id, string file, string entry, string field)
     {

@@ -64,6 +64,7 @@ public static class ScreenTour
             {
                 tour.Scene(level, tour.PlayLevel);
                 tour.Scene(level, tour.EndLevel);
+                ReadUnplayable(level, table, result);
             }
             result.missing.AddRange(table.MissingIn(language));
         }
@@ -73,6 +74,19 @@ public static class ScreenTour
             previous?.MakeCurrent();
         }
         return result;
+    }
+
+    /// <summary>A level whose file has errors cannot be played: what it would show (its dialogues, props, strips and
+    /// portraits) is read from its data instead, so its missing texts and unpainted sprites come out in the same run as its
+    /// errors.</summary>
+    private static void ReadUnplayable(string scene, TextTable table, Result result)
+    {
+        var errors = new DataErrors();
+        var level = LevelCatalog.ReadScene(scene, errors);
+        if (level == null || !errors.HasErrors) return;
+        result.sprites.Read(level, level.file);
+        foreach (var chain in new[] { level.startingDialogue, level.bossStartDialogue, level.levelEndDialogue, level.levelEndDialogueAllStar })
+            for (var item = chain; item != null; item = item.nextItem) table.Localize(item.dialogue);
     }
 
     private sealed class Tour(HeadlessHost host, Result result)

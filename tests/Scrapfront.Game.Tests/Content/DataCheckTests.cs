@@ -43,6 +43,20 @@ public class DataCheckTests
         Assert.Contains("text/zh-CN: texts.暂停: shown on screen without a zh-CN entry", output);
     }
 
+    [Fact]
+    public void A_level_with_load_errors_has_its_missing_texts_and_unpainted_sprites_reported_in_the_same_run()
+    {
+        using var copy = new ContentCopy(("levels/Level_02.json", "\"gold\": 750,", "\"gold\": -5,"),
+            ("levels/Level_02.json", "老城路守住了！逃难的人可以沿着这条路回家了。", "一句没有译文的话"),
+            ("levels/Level_02.json", "\"prop/oldcity/ruin_b\"", "\"prop/oldcity/unpainted\""));
+        var output = new StringWriter();
+        Assert.Equal(1, DataCheck.Run(output, copy.dir, painted: id => id != "prop/oldcity/unpainted"));
+        string text = output.ToString();
+        Assert.Contains("Level_02.json: gold:", text);
+        Assert.Contains("texts.一句没有译文的话: shown on screen without a zh-CN entry", text);
+        Assert.Contains("sprite \"prop/oldcity/unpainted\" is not painted by the art atlas", text);
+    }
+
     [Theory]
     [InlineData("creeps/creeps.json", "\"stoppingDist\": 0.05,", "\"stopingDist\": 0.3, \"stoppingDist\": 0.05,",
         "creeps/creeps.json: creeps[0].stopingDist: unknown field")]

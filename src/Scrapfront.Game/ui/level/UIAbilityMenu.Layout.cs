@@ -7,8 +7,7 @@ namespace Scrapfront.Game;
 public sealed partial class UIAbilityMenu
 {
     public const int ButtonCount = 2;
-    // Wide enough for the names at the 14 px floor on the smallest windows.
-    public static readonly Vector2 buttonSize = new(156f, 112f);
+    public static readonly Vector2 buttonSize = new(124f, 112f);
     public const float margin = 6f, spacing = 8f;
     private const float ringSize = 68f;
     public static readonly float BarWidth = ButtonCount * buttonSize.X + (ButtonCount - 1) * spacing + 2 * margin;

@@ -28,9 +28,10 @@ public sealed class SaveNotice : Component
     /// <summary>How long a start-up notice stays after the player's first click or key while it shows.</summary>
     public const float SeenSeconds = 8f;
 
-    /// <summary>The band's place: in a level's bottom band between the ability bar and the next-wave button (which the
-    /// levels keep clear of roads, markers and build points), fitting there on the narrowest canvas.</summary>
-    public static readonly Vector2 BandPosition = new(HudZone.Abilities.offsetMax.X + 12f, -16f), BandSize = new(450f, 100f);
+    /// <summary>The band's place: in a level's bottom band between the ability bar with the new-creep buttons and the
+    /// next-wave button (the levels keep that band clear of roads, markers and build points), fitting there on the
+    /// narrowest canvas.</summary>
+    public static readonly Vector2 BandPosition = new(UITutorial.CreepButtonsRight + 12f, -16f), BandSize = new(390f, 100f);
 
     public static SaveNotice? instance { get => RunSlot<SaveNotice>.Value; set => RunSlot<SaveNotice>.Value = value; }
 

@@ -11,6 +11,8 @@ public sealed partial class UITutorial
     // The creep buttons stand in the bottom band right of the ability bar: levels keep that band clear of build points and roads.
     private const float CreepButtonSize = 124f;
     private static readonly float CreepButtonsLeft = 12f + UIAbilityMenu.BarWidth + 16f;
+    /// <summary>The right edge of the last creep button, from the canvas's left edge.</summary>
+    public static readonly float CreepButtonsRight = CreepButtonsLeft + CreepButtonCount * CreepButtonSize + (CreepButtonCount - 1) * UIAbilityMenu.spacing;
 
     /// <summary>Builds the tutorial: its pages on <paramref name="pageCanvas"/>, the creep buttons in the HUD's bottom band.</summary>
     public static UITutorial Create(Transform pageCanvas, Transform hud)
