@@ -153,7 +153,7 @@ public class ArtAtlasTests
         Assert.Equal(1, atlas.LevelPage);
         foreach (var id in new[] { "tower/x/1/base", "ground/lava/tile0", "prop/lava/rock", "ground/town/tile0" })
             Assert.False(atlas.TryGet(id, out _), id);
-        Assert.Equal(new[] { ArtAtlas.LevelGroup, "lava", "town" }, atlas.Groups());
+        Assert.Equal(new[] { ArtAtlas.LevelGroup, ArtAtlas.GreyGroup, "lava", "town" }, atlas.Groups());
         // Level art drawn before its group is painted is clear, and its group is wanted.
         var early = atlas.Lookup("ground/lava/tile0");
         Assert.Equal(0, atlas.Pages[early.page].GetPixel(early.x, early.y).Alpha);
@@ -195,7 +195,11 @@ public class ArtAtlasTests
             b.Add("tower/x/1/base", 8, 8, c => c.Clear(new SKColor(200, 40, 0)));
         });
         Assert.Equal(4, atlas.Count);   // the twin is not a sprite of its own
-        using var page = atlas.PaintGroups(new[] { ArtAtlas.LevelGroup });
+        // A level that cannot disrupt paints no twins: a grey tower draws in colour.
+        using (atlas.PaintGroups(new[] { ArtAtlas.LevelGroup }))
+            Assert.Equal(atlas.Lookup("tower/x/1/base"), atlas.LookupGrey("tower/x/1/base"));
+        Assert.Empty(atlas.Wanted);
+        using var page = atlas.PaintGroups(new[] { ArtAtlas.LevelGroup, ArtAtlas.GreyGroup });
         var colour = atlas.Lookup("tower/x/1/base");
         var grey = atlas.LookupGrey("tower/x/1/base");
         Assert.Equal(atlas.LevelPage, grey.page);

@@ -11,8 +11,9 @@ namespace Scrapfront.Desktop;
 /// its themes (<see cref="PaintGroups"/>), so the menus hold none of it and a level frame samples at most two textures.
 /// A screen that draws level art its scene did not ask for (the encyclopedia's towers and creeps) finds it blank and
 /// its group in <see cref="Wanted"/>, for the host to paint before the next frame.
-/// Towers can be drawn grey (disrupted): each tower sprite has a desaturated twin painted beside it on the level page
-/// (<see cref="LookupGrey"/>), so grey drawing samples the same texture and nothing is read back from the GPU.
+/// Towers can be drawn grey (disrupted): each tower sprite has a desaturated twin (<see cref="GreyGroup"/>) painted beside
+/// it on the level page of a level that can disrupt (<see cref="LookupGrey"/>), so grey drawing samples the same texture
+/// and nothing is read back from the GPU.
 /// Pure SkiaSharp: the host uploads <see cref="Pages"/> and the level page as textures, then lets their pixels go
 /// (<see cref="ReleasePixels"/>); tests use it without a window.
 /// </summary>
@@ -61,6 +62,8 @@ public sealed class ArtAtlas : IDisposable
 
     /// <summary>The group of the art only levels draw (towers, creeps, troops, props).</summary>
     public const string LevelGroup = "level";
+    /// <summary>The desaturated twins of the tower sprites, painted for levels whose creeps can disrupt a tower.</summary>
+    public const string GreyGroup = "grey";
     private static readonly string[] levelPrefixes = { "tower/", "creep/", "troop/", "prop/" };
 
     /// <summary>
@@ -69,6 +72,7 @@ public sealed class ArtAtlas : IDisposable
     /// </summary>
     public static string? GroupOf(string id)
     {
+        if (id.StartsWith(GreyPrefix, StringComparison.Ordinal)) return GreyGroup;
         if (Themed(id, "ground/") is { } ground) return ground;
         if (Themed(id, "prop/") is { } prop) return prop;
         foreach (var prefix in levelPrefixes)
@@ -113,8 +117,9 @@ public sealed class ArtAtlas : IDisposable
         return missing;
     }
 
-    /// <summary>The sprite's desaturated twin (painted with the level art); the sprite itself for art that has none.</summary>
-    public Region LookupGrey(string id) => Lookup(greyTwins.TryGetValue(id, out var twin) ? twin : id);
+    /// <summary>The sprite's desaturated twin; the sprite itself for art that has none, or while the twins are not painted.</summary>
+    public Region LookupGrey(string id) =>
+        Lookup(greyTwins.TryGetValue(id, out var twin) && shownGroups.Contains(GreyGroup) ? twin : id);
 
     /// <summary>Every painter type of the assembly (public or not) that can be made without arguments, by name.</summary>
     public static List<IArtPainter> FindPainters(Assembly assembly)
@@ -144,7 +149,7 @@ public sealed class ArtAtlas : IDisposable
             if (!e.id.StartsWith(GreyArt, StringComparison.Ordinal)) continue;
             string twin = GreyPrefix + e.id;
             atlas.levelArt.Add(e with { id = twin });
-            atlas.levelGroups[twin] = group;
+            atlas.levelGroups[twin] = GreyGroup;
             atlas.greyTwins[e.id] = twin;
         }
         atlas.pages.AddRange(atlas.Pack(common, 0, freeRows, out int freeTop));

@@ -17,7 +17,7 @@ public sealed partial class SpawnManager
 
     /// <summary>
     /// Adds <paramref name="count"/> releases of <paramref name="template"/> and what they bring: each minion spawner's
-    /// round of minions, each hydra's heads (and theirs). Every wave's creeps are counted as if all were out together (a player may
+    /// round of minions, a carrier's cargo, each hydra's heads (and theirs). Every wave's creeps are counted as if all were out together (a player may
     /// call the waves early, so they overlap).
     /// </summary>
     private static void CountReleases(Creep? template, int count, Dictionary<Creep, int> counts)
@@ -26,6 +26,8 @@ public sealed partial class SpawnManager
         counts[template] = counts.GetValueOrDefault(template) + count;
         if (template.gameObject.TryGetComponent<MinionSpawner>(out var spawner))
             foreach (var info in spawner.minionSpawnInfo) CountReleases(info.template, count * info.spawnCount, counts);
+        if (template.gameObject.TryGetComponent<CarrierCargo>(out var cargo) && cargo.carrierSpawnInfo is { } load)
+            CountReleases(load.template, count * load.spawnCount, counts);
         if (template.gameObject.TryGetComponent<HydraSplit>(out var hydra) && hydra.hydraTemplate != null)
             counts[hydra.hydraTemplate] = counts.GetValueOrDefault(hydra.hydraTemplate) + count * HydraSplit.HeadsOfAHydra;
     }

@@ -19,7 +19,6 @@ public static class ControlList
     public const Key Back = Key.Escape, Fullscreen = Key.F11, FullscreenWithAlt = Key.Enter;
 
     public const string LeftClick = "鼠标左键", RightClick = "鼠标右键";
-    public const string DialogueLine = "对话：点击、空格或回车翻页，Esc 跳过";
 
     /// <summary>The key an offer of the build menu answers to (<see cref="Key.None"/> past the last).</summary>
     public static Key OfferKey(int idx) => idx >= 0 && idx < OfferKeys ? KeyBindings.Of(KeyBindings.FirstOffer + idx) : Key.None;
@@ -56,18 +55,16 @@ public static class ControlList
         return string.Join(" ", names);
     }
 
-    /// <summary>Every action, one line each: its keys, two spaces, what it does; the dialogue's keys last.</summary>
+    /// <summary>Every action, one line each: its keys, two spaces, what it does.</summary>
     public static string Lines() => string.Join("\n",
-        LeftClick + "  按钮 / 建造点 / 防御塔（再点一次确认）",
+        LeftClick + "  选择 / 再点一次确认",
         RightClick + "  返回 / 取消技能",
         KeyName(CallWave) + "  召唤下一波",
         KeyName(FastForward) + "  快进 1× / 4×",
         OfferKeyNames() + "  建造菜单选项",
-        KeyName(Upgrade) + " / " + KeyName(Sell) + "  升级 / 出售选中的塔（按两次）",
+        KeyName(Upgrade) + " / " + KeyName(Sell) + "  升级 / 出售（按两次）",
         KeyName(TargetPriority) + "  切换目标优先级",
         KeyName(AbilityKey(0)) + " / " + KeyName(AbilityKey(1)) + "  增援部队 / 火炮支援",
         KeyName(ShowRanges) + "  显示所有射程",
-        FixedLines(),
-        "",
-        DialogueLine);
+        FixedLines());
 }

@@ -146,7 +146,7 @@ public class PlayerFaultTests
         Assert.True(UICommandMenu.IsShowing());
         float req = Command.GetUpgradePowerReq(-1);
         float power = TowerManager.GetTowerPowerCount(0f);
-        Assert.Equal("塔楼战力 " + (int)power + "（升级需要 " + (int)req + "）", menu.powerLabel.text);
+        Assert.Equal("塔楼战力 " + (int)power + "（需 " + (int)req + "）", menu.powerLabel.text);
         Assert.Equal(power / req, menu.powerBar.fillAmount, 3);
 
         play.Click(menu.Row(1)[0].rootObj);
@@ -171,7 +171,7 @@ public class PlayerFaultTests
         power = TowerManager.GetTowerPowerCount(0f);
         Assert.True(power > req);
         play.ClickWorld(info.commandCenterPoint.position);
-        Assert.Equal("塔楼战力 " + (int)power + "（升级需要 " + (int)req + "）", menu.powerLabel.text);
+        Assert.Equal("塔楼战力 " + (int)power + "（需 " + (int)req + "）", menu.powerLabel.text);
         Assert.DoesNotContain(" / ", menu.powerLabel.text);
         Assert.Equal(1f, menu.powerBar.fillAmount);
     }

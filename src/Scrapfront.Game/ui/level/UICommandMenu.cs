@@ -192,7 +192,7 @@ public sealed partial class UICommandMenu : UIScreen
         return "";
     }
 
-    public static string PowerCaption(int power, int needed) => "塔楼战力 " + power + "（升级需要 " + needed + "）";
+    public static string PowerCaption(int power, int needed) => "塔楼战力 " + power + "（需 " + needed + "）";
 
     private static void Refuse(string msg)
     {

@@ -31,16 +31,16 @@ public sealed class UIExtra : UIScreen
     {
         var root = UIFactory.Fill(canvas, "UIExtra");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        // In the place of the title's buttons, clear of the title and its emblem.
-        var panel = UIFactory.Panel(DesignFrame.Create(root.transform), "Panel", UIFactory.center, UIMainMenu.ButtonPanelCentre + new Vector2(0f, 25f),
-            new Vector2(520f, 470f)).transform;
-        UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 22f), new Vector2(440f, 64f), "更多", UITheme.title, TextAlign.Center, UITheme.brass);
-        var size = new Vector2(380f, 78f);
+        // In the place of the title's buttons, clear of the title and its emblem: two rows of two.
+        var panel = UIFactory.Panel(DesignFrame.Create(root.transform), "Panel", UIFactory.center, UIMainMenu.PopUpCentre,
+            new Vector2(820f, 290f)).transform;
+        UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 16f), new Vector2(440f, 60f), "更多", UITheme.title, TextAlign.Center, UITheme.brass);
+        var size = new Vector2(360f, 78f);
         var screen = root.gameObject.AddComponent<UIExtra>();
-        screen.buttonSetting = UIFactory.TextButton(panel, "ButtonSetting", new Vector2(0f, -95f), size, "设置", 36);
-        screen.buttonEncylopedia = UIFactory.TextButton(panel, "ButtonEncyclopedia", new Vector2(0f, -8f), size, "图鉴", 36);
-        screen.buttonCredits = UIFactory.TextButton(panel, "ButtonCredits", new Vector2(0f, 79f), size, "制作名单", 36);
-        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(0f, 170f), size, "返回", 36);
+        screen.buttonSetting = UIFactory.TextButton(panel, "ButtonSetting", new Vector2(-190f, -18f), size, "设置", 36);
+        screen.buttonEncylopedia = UIFactory.TextButton(panel, "ButtonEncyclopedia", new Vector2(190f, -18f), size, "图鉴", 36);
+        screen.buttonCredits = UIFactory.TextButton(panel, "ButtonCredits", new Vector2(-190f, 80f), size, "制作名单", 36);
+        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(190f, 80f), size, "返回", 36);
         return screen;
     }
 }

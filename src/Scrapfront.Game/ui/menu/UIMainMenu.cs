@@ -14,9 +14,11 @@ public sealed class UIMainMenu : UIScreen
     public const string PlayLabel = "开始游戏";
     public static UIMainMenu? instance { get => SceneSlot<UIMainMenu>.Value; private set => SceneSlot<UIMainMenu>.Value = value; }
 
-    /// <summary>Where the title's buttons stand (from the centre, reference pixels): a pop-up of the title takes their place,
-    /// under the title and its emblem.</summary>
+    /// <summary>Where the title's buttons stand (from the centre, reference pixels).</summary>
     public static readonly Vector2 ButtonPanelCentre = new(0, 270);
+    /// <summary>Where a pop-up of the title (more, quit) stands in their place: under the subtitle, and at the largest
+    /// interface scale still inside the view.</summary>
+    public static readonly Vector2 PopUpCentre = new(0, 210);
 
     public UIButton buttonPlay = null!, buttonExtra = null!, buttonQuit = null!;
     public GameObject buttonPanel = null!;

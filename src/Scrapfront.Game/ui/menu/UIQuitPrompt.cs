@@ -28,7 +28,7 @@ public sealed class UIQuitPrompt : UIScreen
     public static void Show()
     {
         if (instance == null) return;
-        instance.box.anchoredPosition = UIMainMenu.IsShowing() ? UIMainMenu.ButtonPanelCentre : Vector2.Zero;
+        instance.box.anchoredPosition = UIMainMenu.IsShowing() ? UIMainMenu.PopUpCentre : Vector2.Zero;
         instance.Open();
     }
     public static bool IsShowing() => instance != null && instance.IsOpen;

@@ -17,8 +17,8 @@ public sealed class UIMsg : UIScreen
     protected override void OnScreenAwake()
     {
         instance = this;
-        message ??= transform.Find("Text")?.GetComponent<Text>();
         backing ??= transform.Find("Backing")?.GetComponent<Image>();
+        message ??= backing?.transform.Find("Text")?.GetComponent<Text>();
         if (message != null) message.color = new Vector4(1f, 1f, 1f, 0f);
         if (backing != null) backing.color.W = 0f;
         canvasGroup.alpha = 1f;
@@ -100,7 +100,7 @@ public sealed class UIMsg : UIScreen
         var rt = UIFactory.Node(canvas, "UIMsg", UIFactory.top, Vector2.Zero, new Vector2(1200f, 120f));
         var backing = UIFactory.Panel(rt.transform, "Backing", UIFactory.center, Vector2.Zero, new Vector2(400f, 60f));
         backing.raycastTarget = false;
-        UIFactory.FillLabel(rt.transform, "Text", "", UITheme.large);
+        UIFactory.FillLabel(backing.transform, "Text", "", UITheme.large);
         var msg = rt.gameObject.AddComponent<UIMsg>();
         rt.anchoredPosition = new Vector2(0f, 150f); // a screen centres itself when it wakes
         return msg;
