@@ -16,6 +16,7 @@ public class LevelLayoutFaultTests
     public void Every_level_passes_the_drawn_layout_check()
     {
         using var host = new HeadlessHost();
+        GameContent.LoadAll(); // the creep templates the waves name (where bosses stand)
         DrawnBounds.Current = art.Value;
         var errors = new DataErrors();
         foreach (var file in LevelCatalog.Files()) LevelLoader.Load(file, errors);
@@ -75,9 +76,22 @@ public class LevelLayoutFaultTests
         Assert.Contains(errors, e => e.Contains("paths[2].indicator: the wave marker covers buildPoints[12], 0.81 away"));
     }
 
+    [Fact]
+    public void A_devourer_waiting_under_the_top_band_fails_the_check()
+    {
+        // Level_12's road 0 as it once entered, high along the top right, where the next devourer waits its turn.
+        Vector2[] entry = { new(13.6f, 3.9f), new(13.067f, 4.017f), new(11.433f, 4.717f), new(10.4f, 4.6f), new(9.367f, 4.483f), new(8.4f, 3.217f), new(7.4f, 3.2f), new(6.4f, 3.183f) };
+        var errors = Check("Level_12", level =>
+        {
+            for (int i = 0; i < entry.Length; i++) level.paths[0].points[i] = entry[i];
+        });
+        Assert.Contains(errors, e => e.Contains("paths[0].points: a devourer waiting its turn at (10.7, 4.6) stands under the HUD's top band in the 16:9 view"));
+    }
+
     private static List<string> Check(string scene, Action<LevelData> change)
     {
         using var host = new HeadlessHost();
+        GameContent.LoadAll(); // the creep templates the waves name (where bosses stand)
         DrawnBounds.Current = art.Value;
         var loaded = new DataErrors();
         var level = LevelLoader.Load(GameContent.PathOf(LevelCatalog.Folder, scene + ".json"), loaded)!;

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Scrapfront.Desktop;
 
 /// <summary>
-/// Measures what the painters draw of the sprites the level layout check places (props and the towers' idle sprites):
+/// Measures what the painters draw of the sprites the level layout check places (props, the towers' idle sprites and the creeps' first walking frame):
 /// each is painted once and the box of its visible pixels kept, in world units from its bottom centre.
 /// </summary>
 public static class ArtBounds
@@ -30,7 +30,8 @@ public static class ArtBounds
     }
 
     private static bool Placed(string id) => id.StartsWith("prop/", StringComparison.Ordinal) && !id.StartsWith("prop/build_pad", StringComparison.Ordinal)
-        || id.StartsWith("tower/", StringComparison.Ordinal) && id.EndsWith("/" + TowerLooks.Base, StringComparison.Ordinal);
+        || id.StartsWith("tower/", StringComparison.Ordinal) && id.EndsWith("/" + TowerLooks.Base, StringComparison.Ordinal)
+        || id.StartsWith("creep/", StringComparison.Ordinal) && id.EndsWith("/move/0", StringComparison.Ordinal);
 
     /// <summary>The box of the bitmap's visible pixels, from its bottom centre, in world units; null when none is.</summary>
     private static ScreenBox? Visible(SKBitmap bitmap)

@@ -31,6 +31,7 @@ public static partial class LevelLayoutCheck
                         errors.Add(file, "buildPoints[" + i + "]", "position", $"a tower on the point reaches under {zone.name} in {view.Name}");
         }
         CheckMarkers(level, roads, points, boss, errors, file);
+        CheckWaits(level, art, errors, file);
     }
 
     /// <summary>A build point's pad with the tallest tower standing on it.</summary>
