@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>
 /// The stored values checked once when the game starts, key by key against what the game can have written: a value
 /// outside its range (a store edited by hand or written by a faulty build) is repaired to its default and the rest kept.
-/// Before the repairs are saved, the file as it was is kept beside it; the player is told what was repaired.
+/// The key bindings are checked by <see cref="KeyBindings.Validate"/>. Before the repairs are saved, the file as it was is kept beside it; the player is told what was repaired.
 /// </summary>
 public static class SaveCheck
 {
@@ -46,6 +46,7 @@ public static class SaveCheck
     /// how many values were repaired.</summary>
     public static int Repair()
     {
+        KeyBindings.Validate();
         var repairs = new List<KeyValuePair<string, int>>();
         var floatRepairs = new List<KeyValuePair<string, float>>();
         var said = new List<string>();

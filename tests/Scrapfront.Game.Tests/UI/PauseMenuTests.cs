@@ -47,8 +47,10 @@ public class PauseMenuTests
         // The pause menu and the settings list the same controls, every key the level answers to among them.
         string paused = pause.transform.Find("Panel")!.Find("Controls")!.GetComponent<Text>()!.shown;
         f.Click(pause.buttonOption);
-        string settings = UISetting.instance!.transform.Find("Frame")!.Find("Panel")!.Find("Controls")!.Find("List")!.GetComponent<Text>()!.shown;
-        Assert.Equal(paused, settings);
+        // (the middle offers' keys are inside "1-5")
+        for (int a = 0; a < KeyBindings.Count; a++)
+            if (a <= KeyBindings.FirstOffer || a >= KeyBindings.FirstOffer + KeyBindings.OfferCount - 1)
+                Assert.Contains(UISetting.instance!.keyButtons[a].label!.shown, paused);
         foreach (var keys in new[] { "U / S", "Tab", "Q / W", "空格", "1-5", "F11" }) Assert.Contains(keys, paused);
         f.Tap(Key.Escape);
         Assert.True(UIPauseMenu.IsShowing());

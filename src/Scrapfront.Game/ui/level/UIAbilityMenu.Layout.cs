@@ -70,8 +70,8 @@ public sealed partial class UIAbilityMenu
             price = UIFactory.Label(plaque, "TextAlt", UIFactory.right, new Vector2(-2f, 0f), new Vector2(78f, 26f), "", UITheme.small,
                 TextAlign.Center, UITheme.gold, wrap: false);
             gold = UIFactory.Picture(plaque, "GoldIcon", UIFactory.left, new Vector2(4f, 0f), new Vector2(20f, 20f), SpriteIds.Gold);
-            UIFactory.Label(rt, "KeyHint", UIFactory.topLeft, new Vector2(8f, 4f), new Vector2(26f, 26f), KeyOf(i).ToString(),
-                UITheme.small, TextAlign.Left, UITheme.ivory);
+            KeyHint.Attach(UIFactory.Label(rt, "KeyHint", UIFactory.topLeft, new Vector2(8f, 4f), new Vector2(26f, 26f), "",
+                UITheme.small, TextAlign.Left, UITheme.ivory), i == 0 ? KeyBindings.Reinforcement : KeyBindings.Artillery);
         });
         var frame = UIFactory.Overlay(root.transform, "ImageAlt", UITheme.gold, "ui/select_frame");
         frame.sliceBorder = 18f;

@@ -13,7 +13,7 @@ public sealed partial class UIBuildMenu
         var golds = new List<Image>();
         for (int i = 0; i < 5; i++)
         {
-            var (b, g) = MenuLayout.Offer(parent.transform, "BuildButton" + i, keyHints[i]);
+            var (b, g) = MenuLayout.Offer(parent.transform, "BuildButton" + i, ControlList.KeyName(ControlList.OfferKey(i)));
             buttons.Add(b);
             golds.Add(g);
         }
@@ -37,9 +37,7 @@ public sealed partial class UIBuildMenu
         {
             var alt = buildButtonList[i].labelAlt;
             if (alt == null) continue;
-            alt.text = buildButtonList[i].rootObj.activeSelf ? keyHints[n++] : "";
+            alt.text = buildButtonList[i].rootObj.activeSelf ? ControlList.KeyName(ControlList.OfferKey(n++)) : "";
         }
     }
-
-    private static readonly string[] keyHints = { "1", "2", "3", "4", "5" };
 }

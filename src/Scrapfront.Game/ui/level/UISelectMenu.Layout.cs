@@ -14,7 +14,7 @@ public sealed partial class UISelectMenu
         var bg = UIFactory.Picture(p, "Background", UIFactory.center, Vector2.Zero, new Vector2(300f, 300f), SpriteIds.Ring);
         bg.color = new Vector4(0.8f, 0.63f, 0.34f, 0.5f);
 
-        var (up1, gold1) = MenuLayout.Offer(p, "ButtonUpgrade1", UpgradeKeyHint);
+        var (up1, gold1) = MenuLayout.Offer(p, "ButtonUpgrade1", ControlList.KeyName(UpgradeKey));
         var (up2, gold2) = MenuLayout.Offer(p, "ButtonUpgrade2", "");
         var perks = new List<UIButton>();
         for (int i = 0; i < 3; i++)
@@ -22,12 +22,14 @@ public sealed partial class UISelectMenu
             var (perk, _) = MenuLayout.Offer(p, "ButtonPerk" + i, "", true);
             perks.Add(perk);
         }
-        var (sell, _) = MenuLayout.Offer(p, "ButtonSell", SellKeyHint);
+        var (sell, _) = MenuLayout.Offer(p, "ButtonSell", ControlList.KeyName(SellKey));
         if (sell.imgIcon != null) sell.imgIcon.sprite = "icon/sell";
         var renz = SmallButton(p, "ButtonRendezvous", new Vector2(-128f, 100f), "icon/flag");
         var target = SmallButton(p, "ButtonTarget", new Vector2(128f, 100f), "icon/target");
-        UIFactory.Label(target.rootObj.transform, "TextAlt", UIFactory.bottom, new Vector2(0f, -2f), new Vector2(76f, 26f), TargetKeyHint,
-            UITheme.small, TextAlign.Center, UITheme.ivory);
+        KeyHint.Attach(UIFactory.Label(target.rootObj.transform, "TextAlt", UIFactory.bottom, new Vector2(0f, -2f), new Vector2(76f, 26f), "",
+            UITheme.small, TextAlign.Center, UITheme.ivory), KeyBindings.TargetPriority);
+        if (up1.labelAlt != null) KeyHint.Attach(up1.labelAlt, KeyBindings.Upgrade);
+        if (sell.labelAlt != null) KeyHint.Attach(sell.labelAlt, KeyBindings.Sell);
         // The current priority, under the button on a plate of its own.
         var captionNode = UIFactory.Node(target.rootObj.transform, "Priority", UIFactory.bottom, new Vector2(0f, 40f), new Vector2(110f, 34f));
         UIFactory.AddImage(captionNode, SpriteIds.Panel, Vector4.One, false, true);

@@ -11,9 +11,11 @@ public sealed partial class UISelectMenu : UIScreen
     public const int sellButtonIdx = 100;
     /// <summary>Keys of the selected tower: U taps the (first) upgrade, S the sale, both with the menu's two taps; Tab cycles
     /// the target priority.</summary>
-    public const Key UpgradeKey = ControlList.Upgrade, SellKey = ControlList.Sell, TargetKey = ControlList.TargetPriority;
-    private const string UpgradeKeyHint = "U", SellKeyHint = "S", TargetKeyHint = "Tab";
-    public const string UpgradeKeyLine = "再次点击或按 U 升级", SellKeyLine = "再次点击或按 S 出售";
+    public static Key UpgradeKey => ControlList.Upgrade;
+    public static Key SellKey => ControlList.Sell;
+    public static Key TargetKey => ControlList.TargetPriority;
+    public static string UpgradeKeyLine => "再次点击或按 " + ControlList.KeyName(UpgradeKey) + " 升级";
+    public static string SellKeyLine => "再次点击或按 " + ControlList.KeyName(SellKey) + " 出售";
 
     public static UISelectMenu? instance { get => SceneSlot<UISelectMenu>.Value; set => SceneSlot<UISelectMenu>.Value = value; }
 

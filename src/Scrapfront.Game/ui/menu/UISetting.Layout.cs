@@ -34,10 +34,13 @@ public sealed partial class UISetting
 
         var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 560f)).transform;
         UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(420f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
-        var list = UIFactory.Label(controls, "List", UIFactory.top, new Vector2(0f, 74f), new Vector2(420f, 476f), ControlList.Lines(), UITheme.body,
-            TextAlign.Left, UITheme.ivory);
-        list.verticalAlignment = TextVAlign.Top;
-        list.lineSpacing = 1.1f;
+        var keys = new UIButton[KeyBindings.Count];
+        for (int a = 0; a < KeyBindings.Count; a++) keys[a] = KeyRow(controls, a);
+        var keysReset = new UIButton(UIFactory.Button(controls, "ButtonKeysReset", UIFactory.topLeft, KeyCell(KeyBindings.Count),
+            new Vector2(KeyColumn - 10f, KeyHeight), KeysResetCaption, "", UITheme.body));
+        keysReset.Init();
+        UIFactory.Label(controls, "Fixed", UIFactory.topLeft, new Vector2(KeyLeft, KeyTop + KeyRows * KeyPitch + 6f), new Vector2(420f, 70f),
+            ControlList.FixedLines(), UITheme.small, TextAlign.Left, UITheme.muted).verticalAlignment = TextVAlign.Top;
         // V-sync sits under the controls, on the right.
         var vsync = CaptionedButton(panel, "VSync", "垂直同步", VSyncRow, 150f, On, VSyncX);
 
@@ -50,7 +53,24 @@ public sealed partial class UISetting
         screen.buttonTutorial = tutorial; screen.buttonTutorialReset = reset; screen.buttonFullscreen = fullscreen;
         screen.buttonScale = scale; screen.buttonLanguage = language;
         screen.buttonFocusPause = focusPause; screen.buttonFrameCap = frameCap; screen.buttonVSync = vsync;
+        screen.keyButtons = keys; screen.buttonKeysReset = keysReset;
         return screen;
+    }
+
+    private const float KeyLeft = 20f, KeyTop = 70f, KeyColumn = 215f, KeyPitch = 56f, KeyHeight = 48f, KeyWidth = 70f;
+    private const int KeyRows = 7;
+
+    private static Vector2 KeyCell(int i) => new(KeyLeft + i / KeyRows * KeyColumn, KeyTop + i % KeyRows * KeyPitch);
+
+    /// <summary>An action's cell in the controls: the button with its key (click, then press the new key) and its name.</summary>
+    private static UIButton KeyRow(Transform controls, int action)
+    {
+        var at = KeyCell(action);
+        var b = new UIButton(UIFactory.Button(controls, "ButtonKey" + action, UIFactory.topLeft, at, new Vector2(KeyWidth, KeyHeight), "", "", UITheme.body));
+        b.Init();
+        UIFactory.Label(controls, "KeyName" + action, UIFactory.topLeft, at + new Vector2(KeyWidth + 6f, 0f), new Vector2(KeyColumn - KeyWidth - 14f, KeyHeight),
+            KeyBindings.Names[action], UITheme.small, TextAlign.Left, UITheme.ivory, wrap: false);
+        return b;
     }
 
     private static void RowLabel(Transform panel, string name, string caption, float y, float dx = 0f) =>

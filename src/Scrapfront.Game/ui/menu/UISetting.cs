@@ -4,12 +4,15 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// The settings: music and sound-effect volumes, the tutorial switch and its reset, fullscreen, the interface scale,
-/// the language, pausing when the window loses focus, the frame cap and v-sync, and the list of controls. Opened from the map and from the pause menu; back (confirm, back, close, Escape) returns to where it was
+/// the language, pausing when the window loses focus, the frame cap and v-sync, and the controls: a button per action
+/// shows its key; clicked, it waits for the new key (Escape cancels), and a key another action has is refused. Opened from the map and from the pause menu; back (confirm, back, close, Escape) returns to where it was
 /// opened. Every change is saved at once, each option by itself; nothing is saved from a screen that was never opened.
 /// </summary>
 public sealed partial class UISetting : UIScreen
 {
     public const string On = "开", Off = "关", TutorialResetMessage = "教程已重置，将从头提示";
+    public const string KeysResetCaption = "恢复默认按键", KeysResetMessage = "按键已恢复默认", CaptureMessage = "请按下「{0}」的新按键，Esc 取消",
+        CaptureCancelledMessage = "未更改按键", KeyTakenMessage = "{0} 已用于「{1}」，未更改", KeyBoundMessage = "「{0}」改为 {1}";
     public static UISetting? instance { get => SceneSlot<UISetting>.Value; private set => SceneSlot<UISetting>.Value = value; }
     /// <summary>The scene has its settings screen.</summary>
     public static bool initiated => instance != null;
@@ -19,6 +22,11 @@ public sealed partial class UISetting : UIScreen
     public UIButton buttonConfirm = null!, buttonBack = null!, buttonClose = null!;
     public UIButton buttonTutorial = null!, buttonTutorialReset = null!, buttonFullscreen = null!, buttonScale = null!, buttonLanguage = null!;
     public UIButton buttonFocusPause = null!, buttonFrameCap = null!, buttonVSync = null!;
+    /// <summary>One button per rebindable action (<see cref="KeyBindings"/>), showing its key.</summary>
+    public UIButton[] keyButtons = Array.Empty<UIButton>();
+    public UIButton buttonKeysReset = null!;
+    /// <summary>The action waiting for its new key (-1: none).</summary>
+    public int capturing = -1;
 
     /// <summary>The interface scales the scale button steps through.</summary>
     public static readonly float[] Scales = { 0.75f, 0.9f, 1f, 1.1f, 1.25f, 1.5f };
@@ -47,6 +55,12 @@ public sealed partial class UISetting : UIScreen
         buttonFocusPause.OnClick(OnFocusPauseButton);
         buttonFrameCap.OnClick(OnFrameCapButton);
         buttonVSync.OnClick(OnVSyncButton);
+        for (int a = 0; a < keyButtons.Length; a++)
+        {
+            int action = a;
+            keyButtons[a].OnClick(() => OnKeyButton(action));
+        }
+        buttonKeysReset.OnClick(OnKeysResetButton);
         sliderMusic.onValueChanged = OnMusicChanged;
         sliderSfx.onValueChanged = OnSfxChanged;
         sliderSfx.onPointerUp = AudioManagerUI.ButtonPressed;
@@ -61,8 +75,15 @@ public sealed partial class UISetting : UIScreen
         sliderSfx.SetValueWithoutNotify(SaveLoad.LoadSFXVolume());
         ApplyMusic(sliderMusic.value);
         ApplySfx(sliderSfx.value);
+        capturing = -1;
         RefreshLabels();
-        lbStatus.text = "";
+        Say("");
+    }
+
+    private void Say(string text, bool refused = false)
+    {
+        lbStatus.text = text;
+        lbStatus.color = refused ? UITheme.life : UITheme.good;
     }
 
     public static void Show()
@@ -111,7 +132,7 @@ public sealed partial class UISetting : UIScreen
     {
         UITutorial.ResetTutorial();
         UITutorialModule.ResetTutorial();
-        lbStatus.text = TutorialResetMessage;
+        Say(TutorialResetMessage);
     }
 
     public void OnFullscreenButton()
@@ -169,12 +190,55 @@ public sealed partial class UISetting : UIScreen
         if (buttonFullscreen.label != null) buttonFullscreen.label.text = Screen.fullScreen ? On : Off;
         if (buttonFocusPause.label != null) buttonFocusPause.label.text = SaveLoad.LoadPauseOnFocusLoss() ? On : Off;
         if (buttonVSync.label != null) buttonVSync.label.text = SaveLoad.LoadVSync() ? On : Off;
+        for (int a = 0; a < keyButtons.Length; a++)
+            if (keyButtons[a].label is { } keyLabel) keyLabel.text = a == capturing ? "…" : ControlList.KeyName(KeyBindings.Of(a));
         int cap = SaveLoad.LoadFrameCap();
         if (buttonFrameCap.label != null)
         {
             if (cap == 0) buttonFrameCap.label.text = Off;
             else buttonFrameCap.label.SetNumber(cap);
         }
+    }
+
+    /// <summary>Waits for the new key of <paramref name="action"/>; the next key pressed is bound (Escape cancels).</summary>
+    public void OnKeyButton(int action)
+    {
+        capturing = action;
+        RefreshLabels();
+        Say(Fill(CaptureMessage, KeyBindings.Names[action]));
+    }
+
+    public void OnKeysResetButton()
+    {
+        capturing = -1;
+        KeyBindings.ResetAll();
+        RefreshLabels();
+        Say(KeysResetMessage);
+    }
+
+    private void Capture()
+    {
+        for (var key = Key.None + 1; key <= Key.Period; key++)
+        {
+            if (!Input.GetKeyDown(key) || !KeyBindings.Bindable(key)) continue;
+            int action = capturing, holder = KeyBindings.TryBind(action, key);
+            capturing = -1;
+            RefreshLabels();
+            if (holder == action) Say(Fill(KeyBoundMessage, KeyBindings.Names[action], ControlList.KeyName(key)));
+            else Say(Fill(KeyTakenMessage, ControlList.KeyName(key), KeyBindings.Names[holder]), true);
+            return;
+        }
+    }
+
+    private static string Fill(string template, string a, string b = "") => template.Replace("{0}", a).Replace("{1}", b);
+
+    /// <summary>Back while a key is awaited cancels the wait and keeps the screen open.</summary>
+    public override void OnBack(bool fromKey)
+    {
+        if (capturing < 0) { base.OnBack(fromKey); return; }
+        capturing = -1;
+        RefreshLabels();
+        Say(CaptureCancelledMessage);
     }
 
     public void OnConfirmButton() => OnBackButton();
@@ -184,6 +248,7 @@ public sealed partial class UISetting : UIScreen
     protected override void Update()
     {
         if (!canvasGroup.blocksRaycasts) return;
+        if (capturing >= 0) Capture();
         if (buttonFullscreen.label != null && buttonFullscreen.label.text != (Screen.fullScreen ? On : Off)) RefreshLabels();
     }
 }

@@ -30,4 +30,24 @@ public static class TutorialPages
         "想换模块时，先点击左侧的一个槽位，再点击右侧列表中的模块把它装进去；把指针移到模块上可以查看它的效果。\n\n每个模块只能装在一个槽位里。装好后点击“继续”或按Esc键返回战役地图。",
         "tut/module_equip");
     public static readonly Page NewCreep = new("puNewCreep", "", "", UITutorial.NeutralFrame);
+
+    /// <summary>Where the pages name a key: the words around it ({0}) and the action whose key it is (-1: the offers).</summary>
+    private static readonly (string words, int action)[] KeyMentions =
+    {
+        ("或按{0}键，召唤", KeyBindings.CallWave), ("按 {0} 键切换四倍速", KeyBindings.FastForward), ("按 {0} 键显示", KeyBindings.ShowRanges),
+        ("按{0}键或", KeyBindings.Reinforcement), ("或{0}键（", KeyBindings.Artillery), ("按数字键 {0}）", -1),
+    };
+
+    /// <summary>A page's text with the keys the player bound in place of the default ones.</summary>
+    public static string WithBoundKeys(string text)
+    {
+        foreach (var (words, action) in KeyMentions)
+        {
+            string was = action < 0 ? "1–5" : ControlList.KeyName(KeyBindings.Default(action));
+            string now = action < 0 ? ControlList.OfferKeyNames() : ControlList.KeyName(KeyBindings.Of(action));
+            if (action < 0 && now == "1-5") continue;
+            if (was != now) text = text.Replace(words.Replace("{0}", was), words.Replace("{0}", now));
+        }
+        return text;
+    }
 }

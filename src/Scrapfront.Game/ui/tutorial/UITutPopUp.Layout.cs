@@ -7,7 +7,12 @@ public sealed partial class UITutPopUp
 {
     public const string CloseCaption = "知道了", CloseHint = "回车 / 空格 关闭";
 
-    public static UITutPopUp Create(Transform canvas, TutorialPages.Page p) => Create(canvas, p.name, p.title, p.text, p.picture);
+    public static UITutPopUp Create(Transform canvas, TutorialPages.Page p)
+    {
+        var page = Create(canvas, p.name, p.title, p.text, p.picture);
+        page.pageText = p.text;
+        return page;
+    }
 
     /// <summary>A page: a shade that takes every click, a panel with the picture at its left, title and text at its right.</summary>
     public static UITutPopUp Create(Transform canvas, string name, string title, string text, string picture)

@@ -27,6 +27,8 @@ public sealed partial class UITutPopUp : UIScreen
     public UITutPopUp? nextPopUp;
     public GameObject? viewObj;
     public Text labelTitle = null!, label = null!;
+    /// <summary>The page's own text, shown with the keys bound when it opens ("" for pages filled by their caller).</summary>
+    public string pageText = "";
     public UIButton closeButton = null!;
     public Image creepIcon = null!;
     private bool started;
@@ -49,6 +51,7 @@ public sealed partial class UITutPopUp : UIScreen
     public void Show(PopUpEndedCallback? callback)
     {
         Setup();
+        if (pageText.Length > 0) label.text = TutorialPages.WithBoundKeys(pageText);
         onEndCallback = callback;
         if (!UICommandMenu.IsShowing()) Time.timeScale = 0f;
         if (!IsOpen) Scene.open++;
