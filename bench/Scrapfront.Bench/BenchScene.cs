@@ -63,6 +63,20 @@ public static class BenchScene
         return n;
     }
 
+    /// <summary>Gives the level all the gold and life a run can use, builds every ordinary point, sets the clock's
+    /// speed and calls the first wave; returns how many towers were built.</summary>
+    public static int FortifyAndStart(HeadlessHost host, float timeScale)
+    {
+        var gc = GameControl.instance!;
+        gc.gold = 1_000_000;
+        gc.life = 1_000_000;
+        int built = BuildEveryPoint();
+        host.World.Time.timeScale = timeScale;
+        GameControl.StartGame();
+        SpawnManager.Spawn();
+        return built;
+    }
+
     /// <summary>A dialogue (the level's start, a boss's) read as the autoplay reads it: a page turned once it may be.</summary>
     public static void TurnDialoguePage()
     {

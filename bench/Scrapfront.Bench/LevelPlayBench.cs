@@ -34,13 +34,7 @@ public static class LevelPlayBench
         BenchScene.RegisterLevels(host);
         host.World.Scenes.LoadNow(level);
         host.Frames(2);
-        var gc = GameControl.instance!;
-        gc.gold = 1_000_000;
-        gc.life = 1_000_000;
-        int built = BenchScene.BuildEveryPoint();
-        host.World.Time.timeScale = TimeScale;
-        GameControl.StartGame();
-        SpawnManager.Spawn();
+        int built = BenchScene.FortifyAndStart(host, TimeScale);
 
         void Frame()
         {
