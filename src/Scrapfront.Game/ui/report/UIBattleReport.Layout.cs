@@ -7,7 +7,9 @@ public sealed partial class UIBattleReport
 {
     public const int TowerRows = 6, HeadlineCount = 7, KindSlots = 4;
     // Laid out inside 1600 x 900, the smallest canvas an interface scale leaves.
-    private const float RowHeight = 44f, RowsTop = 206f, ChartLeft = 170f, ChartWidth = 690f, ChartHeight = 130f, BarsLeft = 920f, BarWidth = 110f;
+    private const float RowHeight = 44f, RowsTop = 206f, ChartLeft = 170f, ChartWidth = 690f, ChartHeight = 130f, BarsLeft = 920f;
+    // A row's columns: the name has room for the longest tower name at the 14 px floor of a small window.
+    private const float NameWidth = 296f, BarLeft = 354f, BarWidth = 84f, DamageLeft = 444f, DamageWidth = 100f, KillsLeft = 550f, KillsWidth = 70f;
     private static readonly float[] ChartTops = { 206f, 372f, 538f };
 
     /// <summary>A bar of the damage chart: icon, name, bar, damage and kills.</summary>
@@ -59,8 +61,8 @@ public sealed partial class UIBattleReport
             TextAlign.Center, UITheme.ivory);
 
         UIFactory.Label(panel, "DamageTitle", UIFactory.topLeft, new Vector2(BarsLeft, RowsTop - 40f), new Vector2(380f, 38f), "伤害与击杀", UITheme.body, TextAlign.Left, UITheme.brass);
-        UIFactory.Label(panel, "DamageHead", UIFactory.topLeft, new Vector2(BarsLeft + 424f, RowsTop - 36f), new Vector2(110f, 32f), "伤害", UITheme.small, TextAlign.Right, UITheme.muted);
-        UIFactory.Label(panel, "KillsHead", UIFactory.topLeft, new Vector2(BarsLeft + 540f, RowsTop - 36f), new Vector2(80f, 32f), "击杀", UITheme.small, TextAlign.Right, UITheme.muted);
+        UIFactory.Label(panel, "DamageHead", UIFactory.topLeft, new Vector2(BarsLeft + DamageLeft, RowsTop - 36f), new Vector2(DamageWidth, 32f), "伤害", UITheme.small, TextAlign.Right, UITheme.muted);
+        UIFactory.Label(panel, "KillsHead", UIFactory.topLeft, new Vector2(BarsLeft + KillsLeft, RowsTop - 36f), new Vector2(KillsWidth, 32f), "击杀", UITheme.small, TextAlign.Right, UITheme.muted);
         for (int i = 0; i < screen.rows.Length; i++) screen.rows[i] = Row(panel, i, RowsTop + i * RowHeight);
         screen.familyTitle = UIFactory.Label(panel, "FamilyTitle", UIFactory.topLeft, new Vector2(BarsLeft, RowsTop + screen.rows.Length * RowHeight + 4f),
             new Vector2(440f, 36f), "按塔类", UITheme.body, TextAlign.Left, UITheme.brass);
@@ -84,11 +86,11 @@ public sealed partial class UIBattleReport
         // The build point's number on the icon's lower left corner.
         row.point = UIFactory.Label(row.icon.transform, "Point", UIFactory.bottomLeft, new Vector2(-10f, 8f), new Vector2(40f, 26f), "", UITheme.small,
             TextAlign.Left, UITheme.gold, wrap: false);
-        row.name = UIFactory.Label(rt.transform, "Name", UIFactory.left, new Vector2(54f, 0f), new Vector2(250f, RowHeight), "", UITheme.small, TextAlign.Left, wrap: false);
-        UIFactory.AddImage(UIFactory.Node(rt.transform, "BarBack", UIFactory.left, new Vector2(308f, 0f), new Vector2(BarWidth, 20f)), "", new Vector4(0f, 0f, 0f, 0.35f));
-        row.bar = UIFactory.AddImage(UIFactory.Node(rt.transform, "Bar", UIFactory.left, new Vector2(308f, 0f), new Vector2(0f, 20f)), "", UITheme.brass);
-        row.damage = UIFactory.Label(rt.transform, "Damage", UIFactory.left, new Vector2(424f, 0f), new Vector2(110f, RowHeight), "", UITheme.small, TextAlign.Right, UITheme.gold);
-        row.kills = UIFactory.Label(rt.transform, "Kills", UIFactory.left, new Vector2(540f, 0f), new Vector2(80f, RowHeight), "", UITheme.small, TextAlign.Right);
+        row.name = UIFactory.Label(rt.transform, "Name", UIFactory.left, new Vector2(54f, 0f), new Vector2(NameWidth, RowHeight), "", UITheme.small, TextAlign.Left, wrap: false);
+        UIFactory.AddImage(UIFactory.Node(rt.transform, "BarBack", UIFactory.left, new Vector2(BarLeft, 0f), new Vector2(BarWidth, 20f)), "", new Vector4(0f, 0f, 0f, 0.35f));
+        row.bar = UIFactory.AddImage(UIFactory.Node(rt.transform, "Bar", UIFactory.left, new Vector2(BarLeft, 0f), new Vector2(0f, 20f)), "", UITheme.brass);
+        row.damage = UIFactory.Label(rt.transform, "Damage", UIFactory.left, new Vector2(DamageLeft, 0f), new Vector2(DamageWidth, RowHeight), "", UITheme.small, TextAlign.Right, UITheme.gold);
+        row.kills = UIFactory.Label(rt.transform, "Kills", UIFactory.left, new Vector2(KillsLeft, 0f), new Vector2(KillsWidth, RowHeight), "", UITheme.small, TextAlign.Right);
         return row;
     }
 }
