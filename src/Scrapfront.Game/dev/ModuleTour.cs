@@ -7,8 +7,9 @@ namespace Scrapfront.Game;
 /// "shop" opens the module shop and buys the first module's next level, "config" opens the configuration screen,
 /// "tooltip" opens a level's build menu on its first build point and shows the cannon's offer, "pause" pauses a level
 /// (its pause menu shows the equipped modules). Each step runs once the
-/// scene has shown for 60 frames (counted in frames, as the host's --frames budget is, however fast frames come) and logs
-/// what it sees, so a run's last frame and its log can be checked.
+/// scene has shown for 60 world frames and logs what it sees, so a run's last frame and its log can be checked. The window
+/// paces world frames by the real clock, so a run that counts drawn frames (--frames) takes --fixed-step to be sure of
+/// reaching the step.
 /// </summary>
 public sealed class ModuleTour : Component
 {
