@@ -28,17 +28,17 @@ public sealed partial class UILevelSelect
         for (int i = 0; i < CampaignMap.LevelCount; i++) items.Add(Spot(map.transform, i));
 
         var bar = UIFactory.Panel(root.transform, "TopBar", UIFactory.top, new Vector2(0f, -6f), new Vector2(1940f, 104f)).transform;
-        UIFactory.Label(bar, "Title", UIFactory.left, new Vector2(40f, 4f), new Vector2(320f, 60f), "边境战役", UITheme.title - 4,
+        UIFactory.Label(bar, "Title", UIFactory.left, new Vector2(40f, 4f), new Vector2(350f, 60f), "边境战役", UITheme.title - 4,
             TextAlign.Left, UITheme.brass, wrap: false);
-        UIFactory.Picture(bar, "StarIcon", UIFactory.left, new Vector2(330f, 4f), new Vector2(46f, 46f), StarSprite);
-        var stars = UIFactory.Label(bar, "Stars", UIFactory.left, new Vector2(384f, 4f), new Vector2(170f, 50f), "0 / 36", UITheme.large,
+        UIFactory.Picture(bar, "StarIcon", UIFactory.left, new Vector2(390f, 4f), new Vector2(46f, 46f), StarSprite);
+        var stars = UIFactory.Label(bar, "Stars", UIFactory.left, new Vector2(444f, 4f), new Vector2(170f, 50f), "0 / 36", UITheme.large,
             TextAlign.Left, UITheme.gold, wrap: false);
-        UIFactory.Picture(bar, "ScrapIcon", UIFactory.left, new Vector2(560f, 4f), new Vector2(46f, 46f), "icon/scrap");
-        var scrap = UIFactory.Label(bar, "Scrap", UIFactory.left, new Vector2(614f, 4f), new Vector2(170f, 50f), "0", UITheme.large,
+        UIFactory.Picture(bar, "ScrapIcon", UIFactory.left, new Vector2(620f, 4f), new Vector2(46f, 46f), "icon/scrap");
+        var scrap = UIFactory.Label(bar, "Scrap", UIFactory.left, new Vector2(674f, 4f), new Vector2(170f, 50f), "0", UITheme.large,
             TextAlign.Left, UITheme.scrap, wrap: false);
 
         // Under the bank on a plate of its own, while the first module is still out of reach.
-        var plate = UIFactory.Panel(root.transform, "ScrapNeeded", UIFactory.topLeft, new Vector2(548f, 100f), new Vector2(430f, 50f));
+        var plate = UIFactory.Panel(root.transform, "ScrapNeeded", UIFactory.topLeft, new Vector2(608f, 100f), new Vector2(430f, 50f));
         plate.raycastTarget = false;
         var needed = UIFactory.FillLabel(plate.transform, "Text", "", UITheme.body);
         needed.color = UITheme.scrap;
