@@ -140,7 +140,7 @@ public sealed class ReplayRecorder : Component
         {
             if (file.endStep < 0) return;
             if (CustomLevels.IsCustomScene(file.level)) Log.Info("Recording of " + file.level + " not kept: the archive keeps the campaign's levels");
-            else if (UITutorial.WalkthroughRan()) Log.Info("Recording of " + file.level + " not kept: it was played with the walkthrough, which a replay does not repeat");
+            else if (WalkthroughState.WalkthroughRan()) Log.Info("Recording of " + file.level + " not kept: it was played with the walkthrough, which a replay does not repeat");
             else ReplayArchive.Keep(keepFolder, file);
             return;
         }

@@ -15,7 +15,7 @@ public sealed partial class UITutorial
     private IEnumerator Walkthrough()
     {
         if (DisableTutorial() || !GameControl.IsFirstLevel()) yield break;
-        walkthroughRan = true;
+        WalkthroughState.Current.ran = true;
         BuildPoint.DisableGoldMine();
         mineLock = LockedMine;
         UIAbilityMenu.Hide();
@@ -35,7 +35,7 @@ public sealed partial class UITutorial
         Offer(puStartGame);
 
         while (!SpawnManager.IsWaveCleared(0)) yield return null;
-        hasFreeGoldMine = true;
+        WalkthroughState.Current.hasFreeGoldMine = true;
         BuildPoint.FlashMine();
         BuildPoint.EnableGoldMine();
         mineLock = "";
