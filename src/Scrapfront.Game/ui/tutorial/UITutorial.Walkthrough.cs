@@ -61,7 +61,7 @@ public sealed partial class UITutorial
     {
         ShowOfferedPage();
         if (UITutPopUp.showing || ScreenStack.Current.Count > 0) return;
-        if (abilityLock.Length > 0 && (Input.GetKeyDown(UIAbilityMenu.KeyOf(0)) || Input.GetKeyDown(UIAbilityMenu.KeyOf(1)))) Refuse(abilityLock);
+        if (abilityLock.Length > 0 && (ControlList.AbilityPressed(0) || ControlList.AbilityPressed(1))) Refuse(abilityLock);
         if (mineLock.Length > 0 && Input.GetMouseButtonDown(0) && MinePointUnderPointer()) Refuse(mineLock);
     }
 
