@@ -15,8 +15,13 @@ internal sealed class MapArt : IArtPainter
     public const int Width = 1440, Height = 810;
     private const float S = Width / CampaignMap.Width;
 
+    /// <summary>The campaign's spots in picture pixels, read from the content when the painter runs.</summary>
+    private SKPoint[] spots = Array.Empty<SKPoint>();
+
     public void Paint(ArtBuilder b)
     {
+        var campaign = CampaignLoader.Read(new DataErrors());
+        spots = campaign.levels.Select(l => new SKPoint(l.spot.X * S, l.spot.Y * S)).ToArray();
         b.Add(UILevelSelect.MapSprite, Width, Height, PaintMap);
         b.Add(UILevelSelect.SpotSprite, 96, 96, c => PaintSpot(c, false));
         b.Add(UILevelSelect.SpotLockedSprite, 96, 96, c => PaintSpot(c, true));
@@ -24,7 +29,7 @@ internal sealed class MapArt : IArtPainter
         b.Add(UILevelSelect.StarSlotSprite, 64, 64, PaintStarSlot);
         b.AddSliced("ui/track", 64, 24, 12, PaintTrack);
         b.Add("ui/knob", 64, 64, PaintKnob);
-        for (int i = 0; i < CampaignMap.LevelCount; i++)
+        for (int i = 0; i < spots.Length; i++)
         {
             int idx = i;
             b.Add(UILevelSelect.PreviewSprite(i), PreviewWidth, PreviewHeight, c => PaintPreview(c, idx));
@@ -34,7 +39,7 @@ internal sealed class MapArt : IArtPainter
     private const int PreviewWidth = 312, PreviewHeight = 222;
 
     /// <summary>The confirm pop-up's picture of a level: the map around its spot, closer up.</summary>
-    private static void PaintPreview(SKCanvas c, int level)
+    private void PaintPreview(SKCanvas c, int level)
     {
         const float zoom = 1.6f;
         var p = Spot(level);
@@ -56,9 +61,10 @@ internal sealed class MapArt : IArtPainter
         c.DrawRect(0, 0, PreviewWidth, PreviewHeight, vignette);
     }
 
-    private static SKPoint Spot(int i) => new(CampaignMap.spots[i].X * S, CampaignMap.spots[i].Y * S);
+    /// <summary>Spot <paramref name="i"/>; a campaign with fewer levels puts the later landmarks at its last spot.</summary>
+    private SKPoint Spot(int i) => spots.Length == 0 ? new SKPoint(Width / 2f, Height / 2f) : spots[Math.Min(i, spots.Length - 1)];
 
-    private static void PaintMap(SKCanvas c)
+    private void PaintMap(SKCanvas c)
     {
         Ground(c);
         Water(c);
@@ -241,7 +247,7 @@ internal sealed class MapArt : IArtPainter
     }
 
     /// <summary>What stands at each level: the town, the old road, the factory, ... the devourer's maw.</summary>
-    private static void Places(SKCanvas c)
+    private void Places(SKCanvas c)
     {
         Town(c, Spot(0));
         var road = Spot(1);
@@ -339,10 +345,11 @@ internal sealed class MapArt : IArtPainter
     }
 
     /// <summary>The route through every spot in order: a dark bed with ivory dashes, eased through the turns.</summary>
-    private static void Route(SKCanvas c)
+    private void Route(SKCanvas c)
     {
         using var path = new SKPath();
-        int n = CampaignMap.LevelCount;
+        int n = spots.Length;
+        if (n == 0) return;
         path.MoveTo(Spot(0));
         for (int i = 0; i < n - 1; i++)
         {

@@ -61,6 +61,20 @@ public sealed class CampaignProgress
         return n;
     }
 
+    /// <summary>Campaign level <paramref name="idx"/> can be played: it is the first, it has a star, or a level with a star
+    /// opens it (its "unlocks").</summary>
+    public static bool IsUnlocked(int idx)
+    {
+        var list = Current.levelProgressList;
+        var levels = CampaignMap.Levels;
+        if (idx < 0 || idx >= levels.Count) return false;
+        if (idx == 0 || (idx < list.Count && list[idx] > 0)) return true;
+        string scene = levels[idx].scene;
+        for (int i = 0; i < levels.Count && i < list.Count; i++)
+            if (list[i] > 0 && Array.IndexOf(levels[i].unlocks, scene) >= 0) return true;
+        return false;
+    }
+
     /// <summary>Forgets the progress in memory (the save is being cleared): the map starts over at the first level.</summary>
     public static void ClearProgress()
     {

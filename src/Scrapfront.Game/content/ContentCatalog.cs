@@ -15,6 +15,7 @@ internal static class ContentCatalog
         new TroopLoader(),
         new AbilityLoader(),
         new LevelCatalog(),
+        new CampaignLoader(),
         new Showcase(),
         new CampaignDialoguesLoader(),
     };

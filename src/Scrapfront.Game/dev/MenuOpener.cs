@@ -35,7 +35,7 @@ public static class MenuOpener
     {
         var map = UILevelSelect.instance;
         if (map == null) return;
-        for (int i = 0; i < CampaignMap.sceneNames.Length; i++)
+        for (int i = 0; i < CampaignMap.LevelCount; i++)
         {
             map.OnLevelButton(i);
             if (!map.popupButtonReplay.rootObj.activeSelf) continue;

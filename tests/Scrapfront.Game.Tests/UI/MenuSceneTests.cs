@@ -58,7 +58,7 @@ public sealed class MenuSceneTests
         // Levels past Level_01 have no level file yet: their spots stay locked whatever the stars say.
         for (int i = 0; i < 12; i++)
         {
-            bool hasScene = f.host.World.Scenes.Exists(CampaignMap.sceneNames[i]);
+            bool hasScene = f.host.World.Scenes.Exists(CampaignMap.SceneName(i));
             Assert.Equal(i < open && hasScene, items[i].IsInteractable());
         }
         for (int i = 0; i < shown.Length; i++)

@@ -2,8 +2,8 @@ namespace Scrapfront.Game;
 
 /// <summary>A hash of the data files of the content folder a level plays by (names and bytes, in name order): a recording
 /// names the content it was made with. Left out are what cannot change what happens in that level: the string tables
-/// under text/ (what is shown), the showcase scenes and the other levels' files, so editing a text or another level
-/// keeps recordings playable.</summary>
+/// under text/ (what is shown), the showcase scenes, the other levels' files and the campaign's map (order, spots and
+/// unlocks), so editing a text, another level or the map keeps recordings playable.</summary>
 public static class ContentHash
 {
     private const string TextFolder = "text/", ShowcaseFolder = "showcase/", LevelFolder = "levels/";
@@ -26,6 +26,7 @@ public static class ContentHash
     private static bool Counts(string name, string level)
     {
         if (name.StartsWith(TextFolder, StringComparison.Ordinal) || name.StartsWith(ShowcaseFolder, StringComparison.Ordinal)) return false;
+        if (name == CampaignLoader.FileName) return false;
         return !name.StartsWith(LevelFolder, StringComparison.Ordinal) || name == LevelFolder + level + ".json";
     }
 }

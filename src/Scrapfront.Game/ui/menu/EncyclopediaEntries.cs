@@ -84,7 +84,7 @@ public static class EncyclopediaEntries
         var progress = UILevelSelect.levelProgressList;
         for (int i = 0; i < CampaignMap.LevelCount; i++)
         {
-            string scene = CampaignMap.sceneNames[i];
+            string scene = CampaignMap.SceneName(i);
             bool played = (i < progress.Count && progress[i] > 0) || Store.GetInt(scene) == 1;
             if (!played || !World.Current.Scenes.Exists(scene)) continue;
             var level = LevelCatalog.LoadScene(scene, new DataErrors());

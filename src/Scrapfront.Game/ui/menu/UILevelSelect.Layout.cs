@@ -56,8 +56,11 @@ public sealed partial class UILevelSelect
         var screen = root.gameObject.AddComponent<UILevelSelect>();
         BuildPopup(root.transform, screen);
         screen.lvlButtonList = items;
-        screen.lvlNameList = new List<string>(CampaignMap.sceneNames);
-        screen.lvlRefPoints = new List<Vector2>(CampaignMap.spots);
+        foreach (var level in CampaignMap.Levels)
+        {
+            screen.lvlNameList.Add(level.scene);
+            screen.lvlRefPoints.Add(level.spot);
+        }
         screen.buttonDifficulty = difficulty; screen.buttonCmdConfig = cmd; screen.buttonExtra = extra; screen.buttonHome = home;
         screen.buttonClearSave = clear; screen.buttonCheat = cheat;
         screen.lbStars = stars; screen.lbScrap = scrap; screen.lbScrapNeeded = needed;
@@ -75,7 +78,7 @@ public sealed partial class UILevelSelect
     /// <summary>A level's spot, centred on its point of the map: medallion, number, star slots, stars and the locked cover.</summary>
     private static UILevelItem Spot(Transform map, int i)
     {
-        var p = CampaignMap.spots[i];
+        var p = CampaignMap.Spot(i);
         var anchor = new Vector2(p.X / CampaignMap.Width, p.Y / CampaignMap.Height);
         var rt = UIFactory.Node(map, "Level_" + (i + 1), anchor, Vector2.Zero, new Vector2(SpotSize, SpotSize));
         rt.pivot = UIFactory.center;

@@ -51,7 +51,7 @@ public sealed partial class UILevelSelect : UIScreen
             var item = lvlButtonList[i];
             item.SetStar(list[i]);
             item.OnClick(() => OnLevelButton(idx));
-            item.SetInteractable(n >= i && LevelExists(i));
+            item.SetInteractable(CampaignProgress.IsUnlocked(i) && LevelExists(i));
         }
         PlaceNextMarker(n);
 
@@ -155,7 +155,7 @@ public sealed partial class UILevelSelect : UIScreen
     public void OnLevelButton(int idx)
     {
         if (Blocked() || idx < 0 || idx >= lvlNameList.Count) return;
-        popupText.text = levelNames[Math.Min(idx, levelNames.Length - 1)];
+        popupText.text = CampaignMap.Title(idx);
         popupInfo.text = "第 " + (idx + 1) + " 关    难度：" + DifficultyLabel(GameControl.GetDifficulty());
         popupPreview.sprite = PreviewSprite(idx);
         int stars = idx < levelProgressList.Count ? levelProgressList[idx] : 0;
