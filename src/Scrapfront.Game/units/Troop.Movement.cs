@@ -70,12 +70,7 @@ public partial class Troop
     {
         if (relocation != null) StopRoutine(relocation);
         relocation = StartRoutine(RelocationRoutine(instant));
-        if (target != null)
-        {
-            target.ClearTarget();
-            target.ClearAttacker();
-            target = null;
-        }
+        ClearTarget();
     }
 
     private IEnumerator RelocationRoutine(bool instant)
