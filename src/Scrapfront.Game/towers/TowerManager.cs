@@ -70,6 +70,7 @@ public sealed partial class TowerManager : Component
     protected override void Start()
     {
         PrepareTroopReuse();
+        PrepareShotsAndEffects();
         StartRoutine(UpdatePowerNextFrame());
     }
 

@@ -24,7 +24,8 @@ public sealed class UIBuildingOverlay : Component
         if (instance == this) instance = null;
     }
 
-    protected override void Start() => _ = Pool;
+    /// <summary>Readies a bar for every build point of the level, so no bar is cloned when towers go up together.</summary>
+    protected override void Start() => Pool.Reserve(LevelInfo.instance?.buildPoints?.Count ?? 0);
 
     public static void AddTower(Tower tower)
     {
