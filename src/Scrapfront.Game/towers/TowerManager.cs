@@ -6,22 +6,27 @@ namespace Scrapfront.Game;
 /// <summary>
 /// The level's registry of the player's towers and troops and the place where towers are built: the offered templates, the
 /// standing towers with their power and arrow-tower and gold mine counts, the build point under construction and the
-/// selected tower. One per level scene, reached through static operations. Partial file: TowerManagerBuild (build point,
-/// selection, previews and building).
+/// selected tower. One per level scene, reached through static operations. Partial files: TowerManager.Build (build
+/// point, selection, previews and building), TowerManager.Troops (troops readied for reuse).
 /// </summary>
 public sealed partial class TowerManager : Component
 {
     public static event Action<BuildPoint?>? onBuildE { add => Scene.onBuildE += value; remove => Scene.onBuildE -= value; }
     public static event Action<Tower?>? onSelectE { add => Scene.onSelectE += value; remove => Scene.onSelectE -= value; }
+    /// <summary>A tower began to be built or upgraded (its progress bar shows).</summary>
+    public static event Action<Tower>? onConstructionE { add => Scene.onConstructionE += value; remove => Scene.onConstructionE -= value; }
 
     private sealed class SceneStatics
     {
         public TowerManager? instance;
         public Action<BuildPoint?>? onBuildE;
         public Action<Tower?>? onSelectE;
+        public Action<Tower>? onConstructionE;
     }
 
     private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
+
+    public static void ConstructionStarted(Tower tower) => Scene.onConstructionE?.Invoke(tower);
 
     public GameObject? rangeIndicator;
     public List<Tower> avaiTowerList = new();
@@ -65,6 +70,8 @@ public sealed partial class TowerManager : Component
     protected override void Start()
     {
         PrepareTroopReuse();
+        PrepareShotsAndEffects();
+        UIBuildingOverlay.Reserve(LevelInfo.instance?.buildPoints?.Count ?? 0);
         StartRoutine(UpdatePowerNextFrame());
     }
 

@@ -12,14 +12,22 @@ public sealed class UIBuildingOverlay : Component
     private OverlayPool<UIBuildOverlayItem> Pool => pool ??= new OverlayPool<UIBuildOverlayItem>(rootItem, 2);
     public List<UIBuildOverlayItem> overlayItemList => Pool.items;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        TowerManager.onConstructionE += AddTower;
+    }
 
     protected override void OnDestroy()
     {
+        TowerManager.onConstructionE -= AddTower;
         if (instance == this) instance = null;
     }
 
     protected override void Start() => _ = Pool;
+
+    /// <summary>Readies bars for <paramref name="count"/> more towers building at once (the level's build points).</summary>
+    public static void Reserve(int count) => instance?.Pool.Reserve(count);
 
     public static void AddTower(Tower tower)
     {
