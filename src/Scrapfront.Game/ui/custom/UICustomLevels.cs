@@ -92,9 +92,9 @@ public sealed class UICustomLevels : UIScreen
         buttonNext.SetActive(page < pages - 1);
         if (entries.Count == 0 && message.text.Length == 0) message.text = Empty;
         else if (entries.Count > 0 && message.text == Empty) message.text = "";
-        var names = UILevelSelect.levelNames;
-        shipped = (shipped % names.Length + names.Length) % names.Length;
-        shippedLabel.text = names[shipped];
+        int count = Math.Max(1, CampaignMap.LevelCount);
+        shipped = (shipped % count + count) % count;
+        shippedLabel.text = CampaignMap.LevelCount > 0 ? CampaignMap.Title(shipped) : "";
         if (buttonDifficulty.label != null) buttonDifficulty.label.text = "难度：" + UILevelSelect.DifficultyLabel(GameControl.GetDifficulty());
     }
 
@@ -128,8 +128,9 @@ public sealed class UICustomLevels : UIScreen
     /// editor when there is one.</summary>
     private void CopyShipped()
     {
+        if (shipped >= CampaignMap.LevelCount) return;
         var errors = new DataErrors();
-        var level = CustomLevels.CopyOfShipped(CampaignMap.sceneNames[shipped], errors);
+        var level = CustomLevels.CopyOfShipped(CampaignMap.SceneName(shipped), errors);
         string name = level != null ? CustomLevels.NameFor(level.title) : "";
         bool saved = level != null && CustomLevels.Save(name, level, errors);
         message.localize = saved; // else a data error, which names files and fields
