@@ -2,7 +2,8 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>The end of the run: it happens once, banks the converted scrap and, on a win, records the stars (not in a replay).</summary>
+/// <summary>The end of the run: it happens once, banks the converted scrap and, on a win, records the stars (not in a replay
+/// or a workshop test play).</summary>
 public sealed partial class GameControl
 {
     /// <summary>Scrap banked by the last <see cref="EndGame"/> of this run (0 before).</summary>
@@ -24,6 +25,7 @@ public sealed partial class GameControl
         gc.scrapBanked = ConvertScrap(gc.scrapCollected, step, difficulty);
         BattleStats.Ended(won, gc.scrapBanked);
         if (PlayerReplay.Active) Log.Info("A replay: no scrap banked, no progress credited");
+        else if (Workshop.IsTestPlay) Log.Info("A workshop test play: no scrap banked, no progress credited");
         else
         {
             CommandModule.GainScrap(gc.scrapBanked);

@@ -8,11 +8,14 @@ namespace Scrapfront.Game;
 /// </summary>
 public sealed class Workshop
 {
-    public const string Scene = "Workshop";
+    public const string Scene = "Workshop", PlayScene = "Workshop_Play";
 
     public EditorDocument document = new(NewLevel.Make());
     /// <summary>The custom level's name (its file under levels/), "" for a level not saved yet.</summary>
     public string name = "";
+
+    /// <summary>Whether the level being played is a test play of the workshop's level (it banks nothing and credits nothing).</summary>
+    public static bool IsTestPlay => Scenes.ActiveSceneName == PlayScene;
 
     public static Workshop Current => RunSlot<Workshop>.Value ??= new Workshop();
 
