@@ -17,6 +17,7 @@ internal sealed class UiArt : IArtPainter
         b.Add(SpriteIds.Life, 64, 64, PaintLife);
         b.Add(SpriteIds.Scrap, 64, 64, PaintScrap);
         b.Add(SpriteIds.Padlock, 64, 64, PaintPadlock);
+        b.Add(SpriteIds.PadCursor, 64, 64, PaintPadCursor);
         b.Add("ui/emblem", 320, 320, MenuArt.PaintEmblem);
         b.Add("ui/menu_bg", 960, 540, MenuArt.PaintBackdrop);
     }
@@ -125,6 +126,30 @@ internal sealed class UiArt : IArtPainter
         c.DrawCircle(44, 24, 5, hole);
         using var bolt = ArtKit.Stroke(ArtKit.Shade(Scrap, -0.2f), 4);
         c.DrawLine(36, 54, 56, 46, bolt);
+    }
+
+    /// <summary>A brass arrow with a dark edge, its tip at (4, 4): readable over the ground and the panels alike.</summary>
+    private static void PaintPadCursor(SKCanvas c)
+    {
+        using var arrow = new SKPath();
+        arrow.MoveTo(4, 4);
+        arrow.LineTo(4, 50);
+        arrow.LineTo(16, 39);
+        arrow.LineTo(25, 59);
+        arrow.LineTo(34, 55);
+        arrow.LineTo(25, 36);
+        arrow.LineTo(42, 36);
+        arrow.Close();
+        using (var shadow = new SKPaint { IsAntialias = true, Color = ArtKit.WithAlpha(SKColors.Black, 0.5f) })
+        {
+            shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2f);
+            c.Save();
+            c.Translate(2, 3);
+            c.DrawPath(arrow, shadow);
+            c.Restore();
+        }
+        ArtKit.GradientPath(c, arrow, BrassLight, BrassDark);
+        ArtKit.Outline(c, arrow, ArtKit.Shade(BrassDark, -0.6f), 3f);
     }
 
     private static void PaintPadlock(SKCanvas c)

@@ -27,6 +27,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private GlyphWarmer glyphs = null!;
     private UiRenderer uiRenderer = null!;
     private readonly InputFeeder input = new();
+    private readonly PadFeeder pad = new();
     private readonly BackBufferFit backBufferFit = new();
     private readonly WindowGeometry windowGeometry = new();
     /// <summary>Paces normal play's world frames to real time; null when every host frame is one world frame (runs that must repeat).</summary>
@@ -183,7 +184,10 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         input.Feed(world, Keyboard.GetState(), new Point(Window.ClientBounds.Width, Window.ClientBounds.Height),
             new Point(pp.BackBufferWidth, pp.BackBufferHeight), view.Location, IsActive);
+        pad.Feed(world, IsActive, gameTime.ElapsedGameTime.TotalSeconds);
         world.MakeCurrent();
+        // The pad draws its own pointer while it is in use.
+        if (IsMouseVisible == Input.padInUse) IsMouseVisible = !Input.padInUse;
         int frames = stepPacer?.Due(gameTime.ElapsedGameTime.TotalSeconds, PlayerReplay.Speed) ?? 1;
         // A key press stays pending until a world frame has run; it is read once, by that frame's host update.
         if (frames > 0) HandleWindowKeys();
@@ -326,6 +330,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(GroundCache.Backdrop);
         worldRenderer.Draw();
         uiRenderer.Draw();
+        uiRenderer.DrawPadCursor();
         glyphs.Frame();
         texts.EndFrame();
         GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Scrapfront.Engine;
+using Scrapfront.Game;
 
 namespace Scrapfront.Desktop;
 
@@ -31,6 +32,19 @@ internal sealed class UiRenderer
             if (item.image != null) DrawImage(item.image, r, color, item.pixelScale);
             else if (item.text != null) DrawText(item.text, r, color, item.color.W, item.pixelScale);
         }
+        ctx.End();
+    }
+
+    /// <summary>The gamepad's pointer over everything while the pad is in use (the system's pointer is hidden then).</summary>
+    public void DrawPadCursor()
+    {
+        if (!Input.padInUse) return;
+        var tex = ctx.Sprite(SpriteIds.PadCursor, false, out var src, out _);
+        float size = MathF.Max(28f, 44f * UIRoot.scale);
+        var p = Input.mousePosition;
+        float tip = SpriteIds.PadCursorTip * size;
+        ctx.Begin();
+        ctx.batch.Draw(tex, Snap(new RectangleF(p.X - tip, p.Y - tip, size, size)), src, Color.White);
         ctx.End();
     }
 

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Scrapfront.Engine;
 
 /// <summary>
-/// Scripted input for tests: schedule pointer moves, clicks and key presses on given frames (by
-/// <see cref="Time.frameCount"/> as seen during that frame) and run the host; every frame is fed through
-/// <see cref="InputState.Feed(Vector2, int, ReadOnlySpan{Key}, Vector2)"/> like the desktop host does.
+/// Scripted input for tests: schedule pointer moves, clicks, key presses and gamepad buttons and stick tilts on given
+/// frames (by <see cref="Time.frameCount"/> as seen during that frame) and run the host; every frame is fed through
+/// <see cref="InputState.Feed(Vector2, int, ReadOnlySpan{Key}, Vector2)"/> and <see cref="InputState.FeedPad"/> like the
+/// desktop host does.
 /// </summary>
 public sealed class InputScript
 {
@@ -15,6 +16,8 @@ public sealed class InputScript
     private Vector2 pointer;
     private int buttons;
     private Vector2 scroll;
+    private PadButtons pad;
+    private Vector2 stick;
 
     public InputScript(HeadlessHost host) { this.host = host; }
 
@@ -27,6 +30,13 @@ public sealed class InputScript
     public InputScript KeyDown(int frame, Key key) => At(frame, s => { if (!s.held.Contains(key)) s.held.Add(key); });
     public InputScript KeyUp(int frame, Key key) => At(frame, s => s.held.Remove(key));
     public InputScript Scroll(int frame, float notches) => At(frame, s => s.scroll.Y += notches);
+
+    public InputScript PadDown(int frame, PadButtons button) => At(frame, s => s.pad |= button);
+    public InputScript PadUp(int frame, PadButtons button) => At(frame, s => s.pad &= ~button);
+    /// <summary>Presses a pad button on <paramref name="frame"/> and lets it go on the next frame.</summary>
+    public InputScript PadTap(int frame, PadButtons button) => PadDown(frame, button).PadUp(frame + 1, button);
+    /// <summary>Tilts the left stick (x right, y up) from <paramref name="frame"/> on.</summary>
+    public InputScript Stick(int frame, Vector2 tilt) => At(frame, s => s.stick = tilt);
 
     /// <summary>Moves to <paramref name="screen"/> and presses on <paramref name="frame"/>, releases on the next frame.</summary>
     public InputScript Click(int frame, Vector2 screen, int button = 0)
@@ -62,6 +72,7 @@ public sealed class InputScript
             if (steps[i].frame == frame) steps[i].act(this);
         var keys = held.Count == 0 ? ReadOnlySpan<Key>.Empty : held.ToArray();
         InputState.Feed(host.World, pointer, buttons, keys, scroll);
+        InputState.FeedPad(host.World, new PadState(pad, stick), host.frameTime);
         scroll = Vector2.Zero;
         host.Frame();
     }

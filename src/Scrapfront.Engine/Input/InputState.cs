@@ -18,4 +18,12 @@ public static class InputState
     /// <summary>Feeds the state into a given world (a host that drives several worlds).</summary>
     public static void Feed(World world, Vector2 mouse, int buttons, ReadOnlySpan<Key> keysHeld, Vector2 scroll = default)
         => InputDevice.Of(world).Feed(mouse, buttons, keysHeld, scroll);
+
+    /// <summary>Feeds the gamepad's state (<see cref="PadState.Neutral"/> with none); <paramref name="seconds"/> of real time
+    /// have passed since the last pad feed, which the stick moves the cursor over.</summary>
+    public static void FeedPad(World world, in PadState pad, float seconds)
+    {
+        var (width, height) = Screen.SizeOf(world);
+        InputDevice.Of(world).FeedPad(pad, seconds, width, height);
+    }
 }

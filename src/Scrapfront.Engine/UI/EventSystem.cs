@@ -19,4 +19,11 @@ public static class EventSystem
 
     /// <summary>The top-most graphic taking the pointer at a screen point, or null.</summary>
     public static Graphic? RaycastUI(Vector2 screen) => UIWorld.Of(World.Current).Raycast(screen);
+
+    /// <summary>Fills <paramref name="into"/> with every element a press of the pointer would reach now, at the screen
+    /// point to press (the gamepad's d-pad moves between them).</summary>
+    public static void CollectPointerTargets(List<PointerTarget> into) => UIWorld.Of(World.Current).CollectPointerTargets(into);
 }
+
+/// <summary>An element that takes the pointer (its handler object) and the screen point that reaches it.</summary>
+public readonly record struct PointerTarget(GameObject handler, Vector2 screen);

@@ -139,6 +139,57 @@ internal sealed class UIWorld : IWorldSystem
         return null;
     }
 
+    /// <summary>
+    /// Every element the pointer could press now, one entry per handler object at the centre of its first graphic that
+    /// takes the pointer, kept only when a press there reaches it (not covered, not under an inert screen). Backdrops
+    /// that take a click anywhere (larger than a quarter of the view) are left out.
+    /// </summary>
+    public void CollectPointerTargets(List<PointerTarget> into)
+    {
+        into.Clear();
+        float s = UIRoot.scale;
+        if (s <= 0f) return;
+        var full = UIRoot.referenceRect;
+        for (int i = 0; i < canvases.Count; i++)
+            if (!IsNested(canvases[i])) Collect(canvases[i].transform, full, Vector2.One, full.width * full.height * 0.25f, into);
+        for (int i = into.Count - 1; i >= 0; i--)
+        {
+            var screen = into[i].screen * s;
+            var hit = Raycast(screen);
+            if (hit == null || HandlerObject(hit.transform) != into[i].handler) into.RemoveAt(i);
+            else into[i] = into[i] with { screen = screen };
+        }
+    }
+
+    private static void Collect(Transform t, in Rect parent, Vector2 parentScale, float largest, List<PointerTarget> into)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy) return;
+        RectTransform.PartsOf(go, out var canvas, out var group, out var rt);
+        if (group != null && group.enabled && !group.blocksRaycasts) return;
+        RectTransform.Place(go, canvas, rt, parent, parentScale, out var r, out var scale);
+        if (r.width * r.height <= largest && TakesPointer(go))
+        {
+            var handler = HandlerObject(t);
+            if (handler != null && !Listed(into, handler)) into.Add(new PointerTarget(handler, r.center));
+        }
+        for (int i = 0; i < t.childCount; i++) Collect(t.GetChild(i), r, scale, largest, into);
+    }
+
+    private static bool TakesPointer(GameObject go)
+    {
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic g && g.raycastTarget && g.isActiveAndEnabled) return true;
+        return false;
+    }
+
+    private static bool Listed(List<PointerTarget> list, GameObject handler)
+    {
+        for (int i = 0; i < list.Count; i++) if (list[i].handler == handler) return true;
+        return false;
+    }
+
     /// <summary>The nearest object from <paramref name="t"/> upwards that carries a running pointer handler.</summary>
     private static GameObject? HandlerObject(Transform? t)
     {

@@ -17,6 +17,13 @@ public static class Screen
         set => World.Current.RunState.Get<RunSlot>().fullScreen = value;
     }
 
+    /// <summary>The drawable size of a given world (a host feeding a world that is not current).</summary>
+    internal static (int width, int height) SizeOf(World world)
+    {
+        var s = world.RunState.Get<RunSlot>();
+        return (s.w, s.h);
+    }
+
     /// <summary>Sets the drawable size; sizes below 1 pixel are raised to 1.</summary>
     public static void SetSize(int width, int height)
     {

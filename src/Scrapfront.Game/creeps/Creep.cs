@@ -5,7 +5,7 @@ namespace Scrapfront.Game;
 /// <summary>
 /// The enemy unit: walks its path in a lane of its own, costs life when it arrives and pays scrap when killed.
 /// Partial files: Creep.Movement (path, waypoints, per-step and per-frame updates), Creep.Life (arrival and death),
-/// Creep.Animation (clips and facing), Creep.Shield (the shield bubble), Creep.Specials (the hooks of the special
+/// Creep.Animation (clips and facing), Creep.Shield (the shield bubble), Creep.Traits (the hooks of the special
 /// behaviours, creeps/traits and creeps/bosses), MinionSpawnInfo (what special creeps release).
 /// </summary>
 public partial class Creep : AnimatedUnit

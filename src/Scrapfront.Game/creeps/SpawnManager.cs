@@ -36,12 +36,18 @@ public sealed partial class SpawnManager : Component
     public static SpawnManager? instance { get => Scene.instance; set => Scene.instance = value; }
     public static event Action<float>? onReadyToSpawnE { add => Scene.onReadyToSpawnE += value; remove => Scene.onReadyToSpawnE -= value; }
     public static event Action? onSpawningE { add => Scene.onSpawningE += value; remove => Scene.onSpawningE -= value; }
+    /// <summary>A creep of this template is about to be released (the tutorial introduces new kinds).</summary>
+    public static event Action<Creep>? onReleaseE { add => Scene.onReleaseE += value; remove => Scene.onReleaseE -= value; }
+    /// <summary>A dialogue the waves call for (the boss's before the last waves, the level's end): the pop-up shows it.</summary>
+    public static event Action<UIDialoguePopupItem>? onDialogueE { add => Scene.onDialogueE += value; remove => Scene.onDialogueE -= value; }
 
     private sealed class SceneStatics
     {
         public SpawnManager? instance;
         public Action<float>? onReadyToSpawnE;
         public Action? onSpawningE;
+        public Action<Creep>? onReleaseE;
+        public Action<UIDialoguePopupItem>? onDialogueE;
     }
 
     private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();

@@ -6,8 +6,8 @@ namespace Scrapfront.Game;
 /// <summary>
 /// The level's registry of the player's towers and troops and the place where towers are built: the offered templates, the
 /// standing towers with their power and arrow-tower and gold mine counts, the build point under construction and the
-/// selected tower. One per level scene, reached through static operations. Partial file: TowerManagerBuild (build point,
-/// selection, previews and building).
+/// selected tower. One per level scene, reached through static operations. Partial files: TowerManager.Build (build
+/// point, selection, previews and building), TowerManager.Troops (troops readied for reuse).
 /// </summary>
 public sealed partial class TowerManager : Component
 {

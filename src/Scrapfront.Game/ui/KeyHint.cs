@@ -3,13 +3,15 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// A label that writes the key bound to an action (a button's corner hint): each tick it compares the bound key with
-/// the one it shows and rewrites the text only when the player rebound it.
+/// A label that writes the key bound to an action (a button's corner hint), or its pad button while the pad is in use
+/// (nothing when the pad presses the button itself): each tick it compares what it should show with what it shows and
+/// rewrites the text only when the player rebound the key or took up or put down the pad.
 /// </summary>
 public sealed class KeyHint : Component
 {
     public int action;
     private Key shown = Key.None;
+    private bool shownPad;
     private Text? label;
 
     /// <summary>Makes <paramref name="label"/> follow the key of <paramref name="action"/>.</summary>
@@ -26,8 +28,10 @@ public sealed class KeyHint : Component
     private void Refresh()
     {
         var key = KeyBindings.Of(action);
-        if (key == shown || label == null) return;
+        bool pad = Input.padInUse;
+        if ((key == shown && pad == shownPad) || label == null) return;
         shown = key;
-        label.text = ControlList.KeyName(key);
+        shownPad = pad;
+        label.text = ControlList.HintOf(action);
     }
 }

@@ -9,7 +9,8 @@ namespace Scrapfront.Game;
 /// the stat record and effects, the target and timers, and the damage intake that ends in death.
 /// Partial files: Unit.Virtuals (queries subclasses answer), Unit.Stats (effective stats), Unit.Effects,
 /// Unit.Health (intake, stun, slow, death), Unit.Sorting (drawing order), Unit.Combat (the step's scan and attack),
-/// Unit.Targeting, Unit.Attack (the attack cycle and melee engagements), Unit.HitResolution (the damage formula).
+/// Unit.Targeting, Unit.Attack (the attack cycle and melee engagements), Unit.HitResolution (the damage formula),
+/// Unit.Debuffs (napalm, guardian and electric debuffs, damage over time).
 /// </summary>
 public partial class Unit : Component
 {

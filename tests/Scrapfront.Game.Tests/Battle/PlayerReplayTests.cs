@@ -91,7 +91,7 @@ public sealed class PlayerReplayTests : IDisposable
         host.World.Scenes.LoadNow("Level_01");
         Autoplay.Install();
         PlayToTheEnd(host);
-        Assert.True(UITutorial.WalkthroughRan());
+        Assert.True(WalkthroughState.WalkthroughRan());
         Assert.False(File.Exists(ReplayArchive.LastPath(folder, "Level_01")));
     }
 

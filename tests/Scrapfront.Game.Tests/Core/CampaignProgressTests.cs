@@ -70,8 +70,8 @@ public sealed class CampaignProgressTests : IDisposable
     {
         SaveLoad.SaveLevelProgress(new[] { 3, 3, 3 });
         SaveLoad.SaveScrap(700);
-        UILevelSelect.Initiate();
-        Assert.Equal(3, UILevelSelect.GetLevelProgress());
+        CampaignProgress.Initiate();
+        Assert.Equal(3, CampaignProgress.GetLevelProgress());
         SaveLoad.ClearAllSave();
         host.Frame();
         Assert.Empty(UILevelSelect.levelProgressList);

@@ -55,7 +55,7 @@ public class TutorialWalkthroughTests
         RunUntilOpen(f, Tut.puStartGame);
         // The mine and the abilities unlocked in the same frame; their pages come one at a time, each after the last closed.
         Assert.True(UIAbilityMenu.instance!.thisObj.activeSelf);
-        Assert.True(UITutorial.HasFreeGoldMine());
+        Assert.True(WalkthroughState.HasFreeGoldMine());
         Assert.Equal(0f, Time.timeScale);
         f.Tap(Key.Enter);
         Assert.False(UITutPopUp.showing);
@@ -73,14 +73,14 @@ public class TutorialWalkthroughTests
     public void TheFreeGoldMineIsFreeOnceThenPriced()
     {
         var f = new LevelUiFixture(gold: 2000);
-        Tut.hasFreeGoldMine = true;
+        WalkthroughState.Current.hasFreeGoldMine = true;
         BuildPoint.FlashMine();
         var mineOffer = TowerManager.instance!.avaiTowerList[4];
         Assert.Equal(0, mineOffer.GetCost());
         f.Build(f.minePoint, 4);
         Assert.True(f.minePoint.builtTower!.IsGoldMine());
         Assert.Equal(2000, GameControl.GetGold());
-        Assert.False(UITutorial.HasFreeGoldMine());
+        Assert.False(WalkthroughState.HasFreeGoldMine());
         Assert.True(BuildPoint.allOscList_Mine.TrueForAll(o => !o.activeSelf));
         Assert.True(mineOffer.GetCost() > 0);
     }

@@ -34,7 +34,7 @@ public sealed class MenuSceneTests
         using var f = new MenuFixture();
         f.ToMap();
         var map = UILevelSelect.instance!;
-        Assert.Equal(0, UILevelSelect.GetLevelProgress());
+        Assert.Equal(0, CampaignProgress.GetLevelProgress());
         Assert.Equal(12, map.lvlButtonList.Count);
         Assert.True(map.lvlButtonList[0].IsInteractable());
         Assert.All(map.lvlButtonList.Skip(1), b => Assert.False(b.IsInteractable()));

@@ -139,7 +139,7 @@ public sealed class ReplayRecorder : Component
         if (Keeping)
         {
             if (file.endStep < 0) return;
-            if (UITutorial.WalkthroughRan()) Log.Info("Recording of " + file.level + " not kept: it was played with the walkthrough, which a replay does not repeat");
+            if (WalkthroughState.WalkthroughRan()) Log.Info("Recording of " + file.level + " not kept: it was played with the walkthrough, which a replay does not repeat");
             else ReplayArchive.Keep(keepFolder, file);
             return;
         }

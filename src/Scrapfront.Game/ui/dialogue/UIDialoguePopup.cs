@@ -29,7 +29,12 @@ public sealed partial class UIDialoguePopup : UIScreen
     {
         instance = this;
         canvasG = canvasGroup;
+        SpawnManager.onDialogueE += ShowCalled;
     }
+
+    protected override void OnDestroy() => SpawnManager.onDialogueE -= ShowCalled;
+
+    private static void ShowCalled(UIDialoguePopupItem item) => Show(item, delay);
 
 
     protected override void Start()

@@ -16,9 +16,6 @@ public sealed partial class UIAbilityMenu : UIScreen
     public const string HintPay = "点击任意位置支付黄金和建造", HintCast = "点击任意位置进行施放";
     public static UIAbilityMenu? instance { get => SceneSlot<UIAbilityMenu>.Value; set => SceneSlot<UIAbilityMenu>.Value = value; }
 
-    /// <summary>The key that presses button <paramref name="idx"/>.</summary>
-    public static Key KeyOf(int idx) => ControlList.AbilityKey(idx);
-
     public List<UIButton> abilityButtonList = new();
     public List<Image> buttonGoldIcon = new();
     public List<Image> ringList = new();
@@ -201,7 +198,7 @@ public sealed partial class UIAbilityMenu : UIScreen
         // Keys reach the bar only while no menu or pop-up is open over the level.
         if (GameControl.IsGamePaused() || GameControl.IsGameOver() || UICommandMenu.IsShowing() || ScreenStack.Current.Count > 0 || PlayerReplay.Active) return;
         for (int i = 0; i < abilityButtonList.Count; i++)
-            if (KeyOf(i) != Key.None && Input.GetKeyDown(KeyOf(i)) && abilityButtonList[i].rootObj.activeSelf) OnAbilityButton(i);
+            if (ControlList.AbilityPressed(i) && abilityButtonList[i].rootObj.activeSelf) OnAbilityButton(i);
     }
 
     // The rings of cooling abilities fill towards RingFull; a ready one shows "准备" and leaves the list.

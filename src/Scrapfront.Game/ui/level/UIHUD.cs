@@ -152,9 +152,9 @@ public sealed partial class UIHUD : UIScreen
         if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing() || UIPauseMenu.IsShowing()) return;
         // Space or Enter that closed a tutorial page this frame does not also call the wave.
         if (UITutPopUp.showing || UITutPopUp.ClosedThisFrame()) return;
-        if (Input.GetKeyDown(ControlList.CallWave) && buttonSpawn.rootObj.activeSelf) OnSpawnButton();
-        if (Input.GetKeyDown(ControlList.FastForward)) OnFFButton();
-        if (Input.GetKeyDown(ControlList.ShowRanges)) UIAllRanges.Toggle();
+        if (ControlList.Pressed(KeyBindings.CallWave) && buttonSpawn.rootObj.activeSelf) OnSpawnButton();
+        if (ControlList.Pressed(KeyBindings.FastForward)) OnFFButton();
+        if (ControlList.Pressed(KeyBindings.ShowRanges)) UIAllRanges.Toggle();
     }
 
     // Once the run has started the button calls the next wave early while its countdown runs.

@@ -92,8 +92,8 @@ public sealed class UIPauseMenu : UIScreen
         var menu = UIFactory.TextButton(panel, "ButtonMenu", new Vector2(-170f, 40f), size, "返回菜单");
         var option = UIFactory.TextButton(panel, "ButtonOption", new Vector2(-170f, 130f), size, "设置");
         var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(360f, -260f), new Vector2(60f, 60f), "×");
-        UIFactory.Label(panel, "Controls", UIFactory.center, new Vector2(190f, -20f), new Vector2(390f, 400f), ControlList.Lines(),
-            UITheme.body, TextAlign.Left, UITheme.ivory);
+        ControlListLabel.Attach(UIFactory.Label(panel, "Controls", UIFactory.center, new Vector2(190f, -20f), new Vector2(390f, 400f),
+            ControlList.Lines(), UITheme.body, TextAlign.Left, UITheme.ivory));
         UICommandModuleDisplay.Create(panel, UIFactory.bottom, new Vector2(0f, -14f));
 
         var popup = UIFactory.Fill(root.transform, "Popup");

@@ -83,7 +83,7 @@ public static class EncyclopediaEntries
     public static HashSet<string> MetCreepTemplates()
     {
         var met = new HashSet<string>();
-        UILevelSelect.Initiate();
+        CampaignProgress.Initiate();
         var progress = UILevelSelect.levelProgressList;
         for (int i = 0; i < CampaignMap.LevelCount; i++)
         {

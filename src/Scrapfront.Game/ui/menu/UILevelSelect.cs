@@ -34,13 +34,13 @@ public sealed partial class UILevelSelect : UIScreen
     protected override void OnScreenAwake()
     {
         instance = this;
-        Initiate();
+        CampaignProgress.Initiate();
     }
 
 
     protected override void Start()
     {
-        int n = Math.Max(0, GetLevelProgress());
+        int n = Math.Max(0, CampaignProgress.GetLevelProgress());
         var list = levelProgressList;
         Log.Debug(list.Count + "    currentProgress  " + n);
         while (list.Count < lvlNameList.Count) list.Add(0);

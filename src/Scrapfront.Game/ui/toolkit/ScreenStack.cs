@@ -3,8 +3,9 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// The open screens of one world, top last, and the one back path: Escape and the right mouse button go to the top
-/// screen's <see cref="UIScreen.OnBack"/>, or to the scene's fallback when no screen is open (the level's HUD).
+/// The open screens of one world, top last, and the one back path: Escape (or the pad's Start) and the right mouse
+/// button (or the pad's B) go to the top screen's <see cref="UIScreen.OnBack"/>, or to the scene's fallback when no
+/// screen is open (the level's HUD). The pad's d-pad moves between what the screens show (<see cref="PadNavigator"/>).
 /// Pushing a screen that covers what is below fades the old top out; popping fades the screen below back in. A
 /// screen removed with its scene drops out by itself.
 /// </summary>
@@ -15,7 +16,19 @@ public sealed class ScreenStack : IWorldSystem
     private Action<bool>? fallback;
 
     /// <summary>The running world's stack.</summary>
-    public static ScreenStack Current => World.Current.GetOrAddSystem<ScreenStack>();
+    public static ScreenStack Current
+    {
+        get
+        {
+            var world = World.Current;
+            var stack = world.GetSystem<ScreenStack>();
+            if (stack != null) return stack;
+            stack = new ScreenStack();
+            world.AddSystem(stack);
+            world.AddSystem(new PadNavigator());
+            return stack;
+        }
+    }
 
     public UIScreen? Top
     {
@@ -87,7 +100,7 @@ public sealed class ScreenStack : IWorldSystem
 
     void IWorldSystem.BeforeUpdate()
     {
-        if (Input.GetKeyDown(Key.Escape)) Back(true);
+        if (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(ControlList.PadPause)) Back(true);
         else if (Input.GetMouseButtonDown(1)) Back(false);
     }
 

@@ -38,13 +38,13 @@ public static class TutorialPages
         ("按{0}键或", KeyBindings.Reinforcement), ("或{0}键（", KeyBindings.Artillery), ("按数字键 {0}）", -1),
     };
 
-    /// <summary>A page's text with the keys the player bound in place of the default ones.</summary>
+    /// <summary>A page's text with the keys the player bound (or the pad's buttons while the pad is in use) in place of the default ones.</summary>
     public static string WithBoundKeys(string text)
     {
         foreach (var (words, action) in KeyMentions)
         {
             string was = action < 0 ? "1–5" : ControlList.KeyName(KeyBindings.Default(action));
-            string now = action < 0 ? ControlList.OfferKeyNames() : ControlList.KeyName(KeyBindings.Of(action));
+            string now = action < 0 ? ControlList.OfferKeyNames() : ControlList.HintOf(action, keyWithoutPad: true);
             if (action < 0 && now == "1-5") continue;
             if (was != now) text = text.Replace(words.Replace("{0}", was), words.Replace("{0}", now));
         }

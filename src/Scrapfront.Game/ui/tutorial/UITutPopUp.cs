@@ -32,6 +32,7 @@ public sealed partial class UITutPopUp : UIScreen
     public UIButton closeButton = null!;
     public Image creepIcon = null!;
     private bool started;
+    private int shownKeys;
 
     public override bool coversBelow => false;
 
@@ -51,12 +52,19 @@ public sealed partial class UITutPopUp : UIScreen
     public void Show(PopUpEndedCallback? callback)
     {
         Setup();
-        if (pageText.Length > 0) label.text = TutorialPages.WithBoundKeys(pageText);
+        ShowText();
         onEndCallback = callback;
         if (!UICommandMenu.IsShowing()) Time.timeScale = 0f;
         if (!IsOpen) Scene.open++;
         Open(instant: true);
         viewObj?.SetActive(true);
+    }
+
+    /// <summary>The page's text with the keys as they are now, written again when they change while it is open.</summary>
+    private void ShowText()
+    {
+        shownKeys = ControlList.Signature();
+        if (pageText.Length > 0) label.text = TutorialPages.WithBoundKeys(pageText);
     }
 
     public void OnCloseButton()
@@ -86,6 +94,7 @@ public sealed partial class UITutPopUp : UIScreen
     protected override void Update()
     {
         if (ScreenStack.Current.Top != this) return;
+        if (ControlList.Signature() != shownKeys) ShowText();
         if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) OnBack(true);
     }
 }

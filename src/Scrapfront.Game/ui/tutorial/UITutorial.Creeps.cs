@@ -30,13 +30,6 @@ public sealed partial class UITutorial
         }
     }
 
-    /// <summary>The save was cleared: the kinds introduced in this run are read again from the (now empty) store.</summary>
-    public static void ForgetIntroducedCreeps()
-    {
-        creepTemplateID.Clear();
-        creepLoaded = false;
-    }
-
     private static void LoadCreepTemplateIDList()
     {
         creepTemplateID.Clear();

@@ -15,7 +15,7 @@ public sealed partial class UITutorial
     private IEnumerator Walkthrough()
     {
         if (DisableTutorial() || !GameControl.IsFirstLevel()) yield break;
-        walkthroughRan = true;
+        WalkthroughState.Current.ran = true;
         BuildPoint.DisableGoldMine();
         mineLock = LockedMine;
         UIAbilityMenu.Hide();
@@ -35,7 +35,7 @@ public sealed partial class UITutorial
         Offer(puStartGame);
 
         while (!SpawnManager.IsWaveCleared(0)) yield return null;
-        hasFreeGoldMine = true;
+        WalkthroughState.Current.hasFreeGoldMine = true;
         BuildPoint.FlashMine();
         BuildPoint.EnableGoldMine();
         mineLock = "";
@@ -61,7 +61,7 @@ public sealed partial class UITutorial
     {
         ShowOfferedPage();
         if (UITutPopUp.showing || ScreenStack.Current.Count > 0) return;
-        if (abilityLock.Length > 0 && (Input.GetKeyDown(UIAbilityMenu.KeyOf(0)) || Input.GetKeyDown(UIAbilityMenu.KeyOf(1)))) Refuse(abilityLock);
+        if (abilityLock.Length > 0 && (ControlList.AbilityPressed(0) || ControlList.AbilityPressed(1))) Refuse(abilityLock);
         if (mineLock.Length > 0 && Input.GetMouseButtonDown(0) && MinePointUnderPointer()) Refuse(mineLock);
     }
 

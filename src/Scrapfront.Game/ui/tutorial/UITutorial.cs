@@ -18,9 +18,9 @@ public sealed partial class UITutorial : Component
     /// <summary>The tutorial option, read when the level starts.</summary>
     public static bool enabledTutorial { get => Scene.enabledTutorial; set => Scene.enabledTutorial = value; }
     /// <summary>The introduced creep list was read from the store (once per run).</summary>
-    public static bool creepLoaded { get => Run.creepLoaded; set => Run.creepLoaded = value; }
+    public static bool creepLoaded { get => IntroducedCreeps.Current.creepLoaded; set => IntroducedCreeps.Current.creepLoaded = value; }
     /// <summary>Template ids of the creep kinds already introduced.</summary>
-    public static List<int> creepTemplateID => Run.creepTemplateID;
+    public static List<int> creepTemplateID => IntroducedCreeps.Current.creepTemplateID;
 
     private sealed class SceneStatics
     {
@@ -30,14 +30,7 @@ public sealed partial class UITutorial : Component
         public bool heldOff;
     }
 
-    private sealed class RunStatics
-    {
-        public bool creepLoaded;
-        public readonly List<int> creepTemplateID = new();
-    }
-
     private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
-    private static RunStatics Run => World.Current.RunState.Get<RunStatics>();
 
     // The first level's pages: the command center with the build points, the first wave, the free gold mine with the
     // scrap the first kills dropped, the abilities with their cooldown, the command center's first level.
@@ -46,14 +39,16 @@ public sealed partial class UITutorial : Component
     public UITutPopUp? puFirstTowerBuilt, puSteamCapReached, puSecond, puThird;
     public List<UIButton> creepButtonList = new();
     public UIButton? creepButton;
-    public bool hasFreeGoldMine;
-    /// <summary>The walkthrough ran in this level (it locks operations and gives a mine: a replay does not repeat it).</summary>
-    public bool walkthroughRan;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        SpawnManager.onReleaseE += ShowCreep;
+    }
 
     protected override void OnDestroy()
     {
+        SpawnManager.onReleaseE -= ShowCreep;
         if (instance == this) instance = null;
     }
 
@@ -78,17 +73,6 @@ public sealed partial class UITutorial : Component
         if (GameControl.IsFirstLevel() && enabledTutorial) return !forceEnabled && Shown(SaveLoad.KeyTutCommand);
         return !forceEnabled;
     }
-
-    public static bool HasFreeGoldMine() => instance != null && instance.hasFreeGoldMine;
-    public static bool WalkthroughRan() => instance != null && instance.walkthroughRan;
-
-    public static void FreeGoldMineSpent()
-    {
-        if (instance != null) instance.hasFreeGoldMine = false;
-    }
-
-    public static void StopBuildPointFlash() => BuildPoint.StopFlash();
-    public static void StopBuildPointFlashMine() => BuildPoint.StopFlashMine();
 
     public static void ShowFirstCCLevelReached() => ShowOnce(KeyFCCLevel, static t => t.puCCLevelReached);
     public static void ShowFirstTowerBuilt() { }

@@ -29,7 +29,7 @@ public sealed partial class GameControl
         else
         {
             CommandModule.GainScrap(gc.scrapBanked);
-            if (won) UILevelSelect.GainProgress(difficulty + 1);
+            if (won) CampaignProgress.GainProgress(difficulty + 1);
         }
         if (!won && !Component.IsNull(gc.commandCenter)) gc.commandCenter!.UnitDestroyed();
         Log.Info("Run time " + (Time.realtimeSinceStartup - startTime).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " s");

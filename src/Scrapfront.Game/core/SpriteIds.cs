@@ -17,4 +17,7 @@ public static class SpriteIds
     public const string Padlock = "icon/padlock";
     public const string Check = "icon/check";
     public const string CommandCenter = "icon/command";
+    /// <summary>The gamepad's pointer, an arrow whose tip is <see cref="PadCursorTip"/> of its size from the top-left corner.</summary>
+    public const string PadCursor = "ui/pad_cursor";
+    public const float PadCursorTip = 4f / 64f;
 }

@@ -55,8 +55,8 @@ public static partial class SaveLoad
         bool tutorial = LoadTutorial();
         Store.DeleteAll();
         CommandModule.Reset();
-        UILevelSelect.ClearProgress();
-        UITutorial.ForgetIntroducedCreeps();
+        CampaignProgress.ClearProgress();
+        IntroducedCreeps.ForgetIntroducedCreeps();
         var scenes = World.Current.Scenes;
         if (scenes.SceneCount > 0) scenes.LoadScene(scenes.FirstSceneName);
         else Log.Warning("ClearAllSave: no scene is registered to go back to.");

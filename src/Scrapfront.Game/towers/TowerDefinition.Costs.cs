@@ -10,7 +10,7 @@ public static partial class TowerDefinition
     /// <summary>Build price of <paramref name="tower"/> (a template or a standing tower) as type <paramref name="type"/>.</summary>
     public static int GetTowerCost(_TowerType type, Tower tower)
     {
-        if (Command.HasFreeStuff() || (type == _TowerType.Mine && UITutorial.HasFreeGoldMine())) return 0;
+        if (Command.HasFreeStuff() || (type == _TowerType.Mine && WalkthroughState.HasFreeGoldMine())) return 0;
         int cost = BuildTable(type, tower.level);
         if (cost > 0 && tower.level > 0) cost -= CommandModule.GetTowerBuildCostMod();
         return (int)(Math.Max(0, cost) * ModularFactor());

@@ -56,7 +56,7 @@ public sealed partial class Autoplay
         if (Time.realtimeSinceStartup < finishedAt) return;
         finished = true;
         Log.Info("Autoplay finished on the map: stars " + string.Join(",", UILevelSelect.levelProgressList) + ", reach "
-                 + UILevelSelect.GetLevelProgress() + ", scrap " + CommandModule.GetScrap());
+                 + CampaignProgress.GetLevelProgress() + ", scrap " + CommandModule.GetScrap());
     }
 
     private void BackToMap()

@@ -138,14 +138,14 @@ public sealed partial class TowerManager
         BattleStats.Built(tower);
         AudioEvents.Play(AudioEvents.TowerBuild, point.GetPos());
         AddActiveTower(tower);
-        bool tutorialMine = tower.IsGoldMine() && UITutorial.HasFreeGoldMine();
+        bool tutorialMine = tower.IsGoldMine() && WalkthroughState.HasFreeGoldMine();
         if (!tutorialMine && Command.HasFreeStuff()) Command.SpendFreeStuff();
         if (tower.IsGoldMine())
         {
-            UITutorial.StopBuildPointFlashMine();
-            UITutorial.FreeGoldMineSpent();
+            BuildPoint.StopFlashMine();
+            WalkthroughState.FreeGoldMineSpent();
         }
-        else UITutorial.StopBuildPointFlash();
+        else BuildPoint.StopFlash();
         ClearBuild();
         return true;
     }

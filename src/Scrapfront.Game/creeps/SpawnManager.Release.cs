@@ -86,7 +86,7 @@ public sealed partial class SpawnManager
     /// a wave makes its entrance instead of joining the active list.</summary>
     private Creep Release(Creep template, int waveIdx, Path path, Vector3 at, int wpIdx, bool devourer)
     {
-        UITutorial.ShowCreep(template);
+        Scene.onReleaseE?.Invoke(template);
         var go = GameObject.InstantiateReused(template.gameObject, at, Quaternion.Identity);
         var creep = go.GetComponent<Creep>()!;
         creep.Init(waveIdx, path, wpIdx);
@@ -122,9 +122,14 @@ public sealed partial class SpawnManager
         var coming = currentWaveIdx + 1 < waveList.Count ? waveList[currentWaveIdx + 1] : null;
         var first = coming != null && coming.subWaveList.Count > 0 ? coming.subWaveList[0].template : null;
         if (first == null || !first.IsBoss() || seen || GameControl.GetBossStartDialogue() == null) yield break;
-        UIDialoguePopup.Show(GameControl.GetBossStartDialogue(), UIDialoguePopup.delay);
+        ShowDialogue(GameControl.GetBossStartDialogue());
         yield return Wait.Seconds(1);
         Store.SetInt(key, 1);
+    }
+
+    private static void ShowDialogue(UIDialoguePopupItem? item)
+    {
+        if (item != null) Scene.onDialogueE?.Invoke(item);
     }
 
     /// <summary>Every creep that leaves the field reports here once.</summary>
@@ -179,7 +184,7 @@ public sealed partial class SpawnManager
             if (Store.GetInt(allStar) != 1 || GameControl.ForceDialogueOn())
             {
                 yield return Wait.Seconds(1);
-                UIDialoguePopup.Show(GameControl.GetLevelEndDialogueAllStar(), UIDialoguePopup.delay);
+                ShowDialogue(GameControl.GetLevelEndDialogueAllStar());
                 Store.SetInt(allStar, 1);
             }
             GameControl.EndGame(true);
@@ -190,7 +195,7 @@ public sealed partial class SpawnManager
         if (GameControl.GetLevelEndDialogue() != null && !seen)
         {
             yield return Wait.Seconds(1);
-            UIDialoguePopup.Show(GameControl.GetLevelEndDialogue(), UIDialoguePopup.delay);
+            ShowDialogue(GameControl.GetLevelEndDialogue());
             Store.SetInt(key, 1);
         }
         GameControl.EndGame(true);
