@@ -167,6 +167,8 @@ public class GamepadTests
 
         pad.Press(PadButtons.DPadDown);
         pad.Press(PadButtons.DPadRight);
+        Assert.Same(extra.buttonWorkshop.rootObj, Hovered);
+        pad.Press(PadButtons.DPadDown);
         Assert.Same(extra.buttonBack.rootObj, Hovered);
         pad.Press(PadButtons.A);
         Assert.Same(title, f.Top);

@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>A number the editor steps with a minus and a plus button, its value shown between them.</summary>
 public sealed class EditorStepper
 {
-    public const float ButtonSize = 48f, ValueWidth = 84f, Width = ButtonSize * 2 + ValueWidth + 8f;
+    public const float ButtonSize = 44f, ValueWidth = 72f, Width = ButtonSize * 2 + ValueWidth + 8f;
 
     public UIButton minus = null!, plus = null!;
     public Text value = null!;

@@ -8,13 +8,13 @@ public sealed partial class UIEditor
 {
     public const float TopBarHeight = 96f, PaletteWidth = 240f, SidePanelWidth = 430f, HintHeight = 56f;
     private const float SideInner = SidePanelWidth - 36f;
-    public const int PropSlots = 12, WarningSlots = 3;
+    public const int PropSlots = 12, WarningSlots = 2;
 
     public static readonly string[] ToolNames = { "选择", "道路", "飞行路线", "建造点", "矿点", "集结点", "指挥中心", "道具", "巨兽点", "删除" };
 
     public static readonly string[] ToolHints =
     {
-        "点击选中，拖动移动；Delete 删除选中的东西",
+        "点击选中，拖动移动；按 Del 删除选中的东西",
         "点击地面添加路点，点在道路上插入路点；道路从视野外开始，到指挥中心结束",
         "点击添加飞行路线的路点：从视野外开始，到指挥中心结束",
         "点击放置建造点",
@@ -54,9 +54,9 @@ public sealed partial class UIEditor
     {
         var bar = Stretched(root, "TopBar", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, TopBarHeight));
         UIFactory.AddImage(bar, SpriteIds.Panel, Vector4.One, true, true).sliceBorder = 24f;
-        UIFactory.Label(bar.transform, "Title", UIFactory.left, new Vector2(24f, 0f), new Vector2(110f, 56f), "工坊", UITheme.large + 6,
+        UIFactory.Label(bar.transform, "Title", UIFactory.left, new Vector2(24f, 0f), new Vector2(166f, 56f), "工坊", UITheme.large + 6,
             TextAlign.Left, UITheme.brass, wrap: false);
-        labelName = UIFactory.Label(bar.transform, "LevelName", UIFactory.left, new Vector2(140f, 0f), new Vector2(240f, 44f), "", UITheme.body,
+        labelName = UIFactory.Label(bar.transform, "LevelName", UIFactory.left, new Vector2(200f, 0f), new Vector2(300f, 44f), "", UITheme.body,
             TextAlign.Left, UITheme.ivory, wrap: false);
         var size = new Vector2(124f, 62f);
         string[] captions = { "新建", "撤销", "重做", "网格", "对齐", "波次", "试玩", "返回" };

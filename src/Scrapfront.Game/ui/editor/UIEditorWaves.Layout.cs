@@ -8,7 +8,7 @@ namespace Scrapfront.Game;
 public sealed partial class UIEditorWaves
 {
     public const int WaveSlots = 10, RowSlots = 7, CreepColumns = 4, CreepSlots = 24;
-    private const float RowsLeft = 350f, RowHeight = 84f, FieldLeft = 250f, FieldGap = 10f;
+    private const float RowsLeft = 330f, RowHeight = 84f, FieldLeft = 220f, FieldGap = 6f, CreepLeft = 1476f, CreepCell = 86f;
 
     public static readonly string[] FieldNames = { "数量", "间隔(秒)", "延迟(秒)", "道路", "生命倍率" };
     public const string AnyRoad = "随机", NoCreep = "无";
@@ -65,15 +65,15 @@ public sealed partial class UIEditorWaves
 
         for (int i = 0; i < CreepSlots; i++)
         {
-            var b = new UIButton(UIFactory.Button(panel, "Creep" + i, UIFactory.topLeft, new Vector2(1450f + i % CreepColumns * 94f, 120f + i / CreepColumns * 82f),
-                new Vector2(88f, 76f), "", content: c => UIFactory.Picture(c, "Icon", UIFactory.center, Vector2.Zero, new Vector2(64f, 64f), "")));
+            var b = new UIButton(UIFactory.Button(panel, "Creep" + i, UIFactory.topLeft, new Vector2(CreepLeft + i % CreepColumns * CreepCell, 120f + i / CreepColumns * 80f),
+                new Vector2(CreepCell - 6f, 74f), "", content: c => UIFactory.Picture(c, "Icon", UIFactory.center, Vector2.Zero, new Vector2(64f, 64f), "")));
             b.Init();
             screen.creepButtons.Add(b);
         }
-        screen.creepPicture = UIFactory.Picture(panel, "CreepPicture", UIFactory.topLeft, new Vector2(1450f, 620f), new Vector2(96f, 96f), "");
-        screen.labelCreep = UIFactory.Label(panel, "CreepName", UIFactory.topLeft, new Vector2(1556f, 620f), new Vector2(260f, 96f), "", UITheme.large,
+        screen.creepPicture = UIFactory.Picture(panel, "CreepPicture", UIFactory.topLeft, new Vector2(CreepLeft, 620f), new Vector2(96f, 96f), "");
+        screen.labelCreep = UIFactory.Label(panel, "CreepName", UIFactory.topLeft, new Vector2(CreepLeft + 104f, 620f), new Vector2(240f, 96f), "", UITheme.large,
             TextAlign.Left, UITheme.ivory);
-        screen.labelFigures = UIFactory.Label(panel, "CreepFigures", UIFactory.topLeft, new Vector2(1450f, 726f), new Vector2(370f, 220f), "", UITheme.small,
+        screen.labelFigures = UIFactory.Label(panel, "CreepFigures", UIFactory.topLeft, new Vector2(CreepLeft, 726f), new Vector2(344f, 210f), "", UITheme.small,
             TextAlign.Left, UITheme.ivory);
         screen.labelFigures.verticalAlignment = TextVAlign.Top;
 
@@ -94,12 +94,12 @@ public sealed partial class UIEditorWaves
 
     private static Row MakeRow(UIEditorWaves screen, Transform panel, int index)
     {
-        var row = new Row { root = UIFactory.Node(panel, "SubWave" + index, UIFactory.topLeft, new Vector2(RowsLeft, 228f + index * RowHeight), new Vector2(1080f, 76f)) };
+        var row = new Row { root = UIFactory.Node(panel, "SubWave" + index, UIFactory.topLeft, new Vector2(RowsLeft, 228f + index * RowHeight), new Vector2(CreepLeft - RowsLeft - 12f, 76f)) };
         var t = row.root.transform;
         row.pick = new UIButton(UIFactory.Button(t, "Pick", UIFactory.topLeft, Vector2.Zero, new Vector2(76f, 76f), "",
             content: c => UIFactory.Picture(c, "Icon", UIFactory.center, Vector2.Zero, new Vector2(60f, 60f), "")));
         row.pick.Init();
-        row.name = UIFactory.Label(t, "Name", UIFactory.topLeft, new Vector2(84f, 14f), new Vector2(160f, 48f), "", UITheme.body, TextAlign.Left, UITheme.ivory,
+        row.name = UIFactory.Label(t, "Name", UIFactory.topLeft, new Vector2(82f, 14f), new Vector2(FieldLeft - 88f, 48f), "", UITheme.small, TextAlign.Left, UITheme.ivory,
             wrap: false);
         for (int f = 0; f < FieldNames.Length; f++)
         {
@@ -108,7 +108,7 @@ public sealed partial class UIEditorWaves
                 by => screen.StepSub(index, field, by)));
         }
         row.remove = new UIButton(UIFactory.Button(t, "Remove", UIFactory.topLeft, new Vector2(FieldLeft + FieldNames.Length * (EditorStepper.Width + FieldGap), 14f),
-            new Vector2(48f, 48f), "×"));
+            new Vector2(EditorStepper.ButtonSize, EditorStepper.ButtonSize), "×"));
         row.remove.Init();
         return row;
     }

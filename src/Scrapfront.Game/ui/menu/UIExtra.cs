@@ -33,7 +33,7 @@ public sealed class UIExtra : UIScreen
         var root = UIFactory.Fill(canvas, "UIExtra");
         UIFactory.AddImage(root, "", UITheme.shade, true);
         // In the place of the title's buttons, clear of the title and its emblem: rows of two.
-        var panel = UIFactory.Panel(DesignFrame.Create(root.transform), "Panel", UIFactory.center, UIMainMenu.PopUpCentre,
+        var panel = UIFactory.Panel(DesignFrame.Create(root.transform), "Panel", UIFactory.center, UIMainMenu.PopUpCentre + new Vector2(0f, 49f),
             new Vector2(820f, 388f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 16f), new Vector2(440f, 60f), "更多", UITheme.title, TextAlign.Center, UITheme.brass);
         var size = new Vector2(360f, 78f);
