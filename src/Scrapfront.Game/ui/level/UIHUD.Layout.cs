@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>Builds the HUD inside the top band (90 reference px) and the call-wave button in the bottom band.</summary>
 public sealed partial class UIHUD
 {
-    public const float topBand = 90f, bottomBand = 130f;
+    public const float topBand = LevelLayoutCheck.TopBandPx, bottomBand = LevelLayoutCheck.BottomBandPx;
     // The ring and its glow stay inside the right bar (74 tall) with a margin.
     private const float ringRadius = 25f;
 

@@ -12,14 +12,20 @@ public sealed class UIBuildingOverlay : Component
     private OverlayPool<UIBuildOverlayItem> Pool => pool ??= new OverlayPool<UIBuildOverlayItem>(rootItem, 2);
     public List<UIBuildOverlayItem> overlayItemList => Pool.items;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        TowerManager.onConstructionE += AddTower;
+    }
 
     protected override void OnDestroy()
     {
+        TowerManager.onConstructionE -= AddTower;
         if (instance == this) instance = null;
     }
 
-    protected override void Start() => _ = Pool;
+    /// <summary>Readies a bar for every build point of the level, so no bar is cloned when towers go up together.</summary>
+    protected override void Start() => Pool.Reserve(LevelInfo.instance?.buildPoints?.Count ?? 0);
 
     public static void AddTower(Tower tower)
     {

@@ -19,16 +19,27 @@ public sealed class UIOverlayHP : Component
     private OverlayPool<UIHPOverlayItem> Pool => pool ??= new OverlayPool<UIHPOverlayItem>(rootItem, 30);
     public List<UIHPOverlayItem> overlayItemList => Pool.items;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        HealthBars.onUnitE += AddUnit;
+        HealthBars.onReserveE += Reserve;
+    }
 
     protected override void OnDestroy()
     {
+        HealthBars.onUnitE -= AddUnit;
+        HealthBars.onReserveE -= Reserve;
         if (instance == this) instance = null;
     }
 
     protected override void Start() => _ = Pool;
 
     public static Vector4 GetColor(bool isHostile) => instance == null ? Vector4.One : isHostile ? instance.colorHostile : instance.colorFriendly;
+
+    /// <summary>Readies bars for <paramref name="count"/> more units out at once (the level's creeps and troops, counted
+    /// while it loads), so no bar is cloned mid-fight.</summary>
+    private void Reserve(int count) => Pool.Reserve(count);
 
     public static void AddUnit(Unit unit)
     {
