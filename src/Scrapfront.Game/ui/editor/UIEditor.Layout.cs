@@ -9,6 +9,8 @@ public sealed partial class UIEditor
     public const float TopBarHeight = 96f, PaletteWidth = 240f, SidePanelWidth = 430f, HintHeight = 56f;
     private const float SideInner = SidePanelWidth - 36f;
     public const int PropSlots = 12, WarningSlots = 2;
+    /// <summary>A warning's box: four lines of the smallest type, as long as the layout check's reasons run at the floor.</summary>
+    private const float WarningHeight = 112f;
 
     public static readonly string[] ToolNames = { "选择", "道路", "飞行路线", "建造点", "矿点", "集结点", "指挥中心", "道具", "巨兽点", "删除" };
 
@@ -104,18 +106,19 @@ public sealed partial class UIEditor
             TextAlign.Left, UITheme.brass);
         for (int i = 0; i < PropSlots; i++)
         {
-            var pos = new Vector2(18f + i % 4 * 98f, 238f + i / 4 * 80f);
-            var b = new UIButton(UIFactory.Button(t, "Prop" + i, UIFactory.topLeft, pos, new Vector2(92f, 74f), "",
-                content: c => UIFactory.Picture(c, "Icon", UIFactory.center, Vector2.Zero, new Vector2(62f, 62f), "")));
+            var pos = new Vector2(18f + i % 4 * 98f, 238f + i / 4 * 76f);
+            var b = new UIButton(UIFactory.Button(t, "Prop" + i, UIFactory.topLeft, pos, new Vector2(92f, 70f), "",
+                content: c => UIFactory.Picture(c, "Icon", UIFactory.center, Vector2.Zero, new Vector2(58f, 58f), "")));
             b.Init();
             propButtons.Add(b);
         }
 
-        labelWarnings = UIFactory.Label(t, "WarningsTitle", UIFactory.bottomLeft, new Vector2(18f, -(WarningSlots * 84f + 20f)), new Vector2(SideInner, 36f),
+        labelWarnings = UIFactory.Label(t, "WarningsTitle", UIFactory.bottomLeft, new Vector2(18f, -(WarningSlots * WarningHeight + 20f)), new Vector2(SideInner, 36f),
             NoWarnings, UITheme.body, TextAlign.Left, UITheme.good);
         for (int i = 0; i < WarningSlots; i++)
         {
-            var label = UIFactory.Label(t, "Warning" + i, UIFactory.bottomLeft, new Vector2(18f, -(WarningSlots - i) * 84f + 64f), new Vector2(SideInner, 80f), "",
+            var label = UIFactory.Label(t, "Warning" + i, UIFactory.bottomLeft, new Vector2(18f, -(WarningSlots - 1 - i) * WarningHeight - 20f),
+                new Vector2(SideInner, WarningHeight - 4f), "",
                 UITheme.small, TextAlign.Left, UITheme.life);
             label.verticalAlignment = TextVAlign.Top;
             label.localize = false;
@@ -162,7 +165,7 @@ public sealed partial class UIEditor
         for (int i = 0; i < warningLabels.Count; i++)
         {
             var e = i < warnings.Count ? warnings[i].error : null;
-            warningLabels[i].text = e == null ? "" : (e.entry.Length > 0 ? e.entry + "." : "") + e.field + ": " + e.message;
+            warningLabels[i].text = e == null ? "" : e.message;   // the red ring shows which item
         }
     }
 
