@@ -50,6 +50,10 @@ public sealed class TextTable : ITextLocalizer
 
     public int version { get; private set; }
 
+    /// <summary>Chinese glyphs ink about 10 px tall at 14 px, under Latin capitals and digits: Chinese texts are drawn at
+    /// <see cref="UITheme.hanTextPixels"/> at the least.</summary>
+    public int minTextPixels => language == "zh-CN" ? UITheme.hanTextPixels : UIRoot.minTextPixels;
+
     public static bool IsLanguage(string? language) => language != null && Array.IndexOf(Languages, language) >= 0;
 
     /// <summary>Adds every character the current language's entries can show (templates' fixed parts included).</summary>
