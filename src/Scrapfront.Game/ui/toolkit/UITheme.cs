@@ -30,9 +30,6 @@ public static class UITheme
     // The type scale, in reference pixels: at 1280 × 720 and an interface scale of 100% the smallest type is drawn at the
     // 14 px floor and body text at 16 px; nothing the interface draws is smaller than the smallest type.
 
-    /// <summary>The floor of Chinese texts in screen pixels (the interface's is 14): a Chinese glyph at 16 px inks 12 to 13 px.</summary>
-    public const int hanTextPixels = 16;
-
     /// <summary>Prices, hints, timers, key labels, captions of small tiles.</summary>
     public const int small = UIRoot.smallestFontSize;
     /// <summary>Tooltips, dialogue, tutorial pages, shop and encyclopedia texts, lists.</summary>
