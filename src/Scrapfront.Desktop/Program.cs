@@ -33,11 +33,16 @@ public static class Program
             var painters = ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly);
             var painted = ArtAtlas.PaintedIds(painters);
             string root = ScrapfrontGame.ContentRoot;
+            UserData.Init(options.dataDir); // the custom levels are checked too
             return Scrapfront.Game.DataCheck.Run(Console.Out, root, painted.Contains, ArtBounds.Measure(painters),
                 () => new FontTextMeasurer(FontLoader.Load(root)));
         }
         Log.Verbose = options.verbose;
-        if (options.headless) return ReplayCommand.RunHeadless(options, ScrapfrontGame.ContentRoot);
+        if (options.headless)
+        {
+            UserData.Init(options.dataDir); // where --scene custom/NAME is found
+            return ReplayCommand.RunHeadless(options, ScrapfrontGame.ContentRoot);
+        }
         Log.AddSink(new ConsoleLogSink());
         if (options.atlasDump != null) return ArtAtlas.Dump(options.atlasDump);
         if (options.writeIcons != null) return AppIcon.Write(options.writeIcons);

@@ -55,28 +55,13 @@ internal sealed class StoreFiles(string path)
     {
         string temp = System.IO.Path.Combine(Directory, TempPrefix + Environment.ProcessId.ToString(CultureInfo.InvariantCulture)
             + "-" + (++tempCounter).ToString(CultureInfo.InvariantCulture));
-        try
+        AtomicFile.Write(Main, bytes, temp, () =>
         {
-            System.IO.Directory.CreateDirectory(Directory); // the folder may have been removed while the game ran
-            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            if (!File.ReadAllBytes(temp).AsSpan().SequenceEqual(bytes))
-                throw new IOException($"'{temp}' did not read back as written");
-            if (rotateMain && File.Exists(Main))
-            {
-                if (System.IO.Directory.Exists(Backup) && MoveAside(Backup).Length > 0)
-                    Log.Warning($"Store: a folder stood at '{Backup}'; it was moved aside so the backup can be written.");
-                File.Move(Main, Backup, overwrite: true);
-            }
-            File.Move(temp, Main, overwrite: true);
-        }
-        finally
-        {
-            TryDelete(temp);
-        }
+            if (!rotateMain || !File.Exists(Main)) return;
+            if (System.IO.Directory.Exists(Backup) && MoveAside(Backup).Length > 0)
+                Log.Warning($"Store: a folder stood at '{Backup}'; it was moved aside so the backup can be written.");
+            File.Move(Main, Backup, overwrite: true);
+        });
     }
 
     /// <summary>Why no file can be made in the store's folder (a probe file is made and removed), or null.</summary>

@@ -90,7 +90,7 @@ public class Ability
         if (AbilityManager.canCastUsingGold && currentCD > 0f)
         {
             GameControl.SpendGold(cost);
-            UIOverlayText.Show(AmountTexts.Minus(cost), point, UIControl.GetSpriteGold(), paidCastColor);
+            FloatingText.Show(AmountTexts.Minus(cost), point, SpriteIds.Gold, paidCastColor);
         }
         else currentCD = StartingCooldown(cooldown, CommandModule.GetAbilitiesCDMod(), Command.HasAdvanceLogistic());
         return true;

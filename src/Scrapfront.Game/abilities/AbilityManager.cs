@@ -15,7 +15,23 @@ public sealed partial class AbilityManager : Component
 
     /// <summary>Casting during the cooldown for gold is allowed.</summary>
     public static bool canCastUsingGold => true;
-    public static AbilityManager? instance { get => SceneSlot<AbilityManager>.Value; set => SceneSlot<AbilityManager>.Value = value; }
+    public static AbilityManager? instance { get => Scene.instance; set => Scene.instance = value; }
+
+    /// <summary>Ability <c>idx</c> waits for its target point, or none does (−1): the input controller and the menu follow.</summary>
+    public static event Action<int>? onTargetSelectE { add => Scene.onTargetSelectE += value; remove => Scene.onTargetSelectE -= value; }
+    /// <summary>Ability <c>idx</c> was cast or refused (its button starts its cooldown ring once the game runs).</summary>
+    public static event Action<int>? onActivateE { add => Scene.onActivateE += value; remove => Scene.onActivateE -= value; }
+    /// <summary>The abilities' prices changed.</summary>
+    public static event Action? onCostChangedE { add => Scene.onCostChangedE += value; remove => Scene.onCostChangedE -= value; }
+
+    private sealed class SceneStatics
+    {
+        public AbilityManager? instance;
+        public Action<int>? onTargetSelectE, onActivateE;
+        public Action? onCostChangedE;
+    }
+
+    private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
 
     public List<Ability> abilityList = new();
     /// <summary>Index of the ability waiting for its target point, or -1.</summary>
@@ -97,13 +113,12 @@ public sealed partial class AbilityManager : Component
         if (m == null || a == null) return;
         if (a.requireTargetSelect)
         {
-            UIControl.AbilityTargetSelectingState(true);
+            Scene.onTargetSelectE?.Invoke(idx); // the controller leaves a selection first, which must not drop the wait
             m.abilityPendingTarget = idx;
-            UIAbilityMenu.SelectingTarget(idx);
         }
         else
         {
-            UIControl.AbilityTargetSelectingState(false);
+            Scene.onTargetSelectE?.Invoke(-1);
             ActivateAbility(idx, Vector3.Zero, null);
         }
     }
@@ -119,9 +134,8 @@ public sealed partial class AbilityManager : Component
     /// <summary>Drops the ability waiting for its target.</summary>
     public static void ClearAbilitySelect()
     {
-        UIControl.AbilityTargetSelectingState(false);
         if (instance != null) instance.abilityPendingTarget = -1;
-        UIAbilityMenu.SelectingTarget(-1);
+        Scene.onTargetSelectE?.Invoke(-1);
     }
 
     /// <summary>Validates and casts; a refusal is told on the message line with the invalid-action sound.</summary>
@@ -135,12 +149,12 @@ public sealed partial class AbilityManager : Component
         if (!SpawnManager.IsSpawnStarted()) Refuse(StartGameFirst);
         else if (a.IsAvailable().Length > 0) Refuse(Ability.InsufficientGold);
         else if (a.Activate(point, path)) BattleStats.AbilityCast();
-        UIAbilityMenu.ActivateAbility(idx);
+        Scene.onActivateE?.Invoke(idx);
     }
 
     private static void Refuse(string msg)
     {
-        UIMsg.Show(msg, true);
+        Notice.Show(msg, true);
         AudioManagerUI.InvalidAction();
     }
 
@@ -158,6 +172,6 @@ public sealed partial class AbilityManager : Component
     private void CutCosts(float factor)
     {
         for (int i = 0; i < abilityList.Count; i++) abilityList[i].cost = (int)(abilityList[i].cost * factor);
-        UIAbilityMenu.UpdateAbilityCost();
+        Scene.onCostChangedE?.Invoke();
     }
 }

@@ -37,7 +37,7 @@ public static partial class Command
         if (power < GetUpgradePowerReq(-1)) return false;
         if (!checkCost) return true;
         if (HasSufficientGoldToUpgrade()) return true;
-        UIMsg.Show(InsufficientGold);
+        Notice.Show(InsufficientGold);
         return false;
     }
 

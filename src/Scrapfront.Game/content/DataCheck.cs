@@ -3,7 +3,7 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// The data check: loads every content file, plays through every screen headless (<see cref="ScreenTour"/>) to find texts
+/// The data check: loads every content file and the player's custom levels, plays through every screen headless (<see cref="ScreenTour"/>) to find texts
 /// shown without a zh-CN entry and sprites the art atlas does not paint, reports every error at once, and answers a
 /// process exit code.
 /// </summary>
@@ -25,6 +25,7 @@ public static class DataCheck
         if (contentRoot != null) GameContent.Root = contentRoot;
         DrawnBounds.Current = drawn;
         var errors = GameContent.LoadAll();
+        CheckCustomLevels(errors, output);
         CheckScreens(errors, painted);
         if (newMeasurer != null && !errors.HasErrors) CheckLayouts(errors, newMeasurer, output);
         foreach (var e in errors.Items) output.WriteLine(e.ToString());
@@ -32,6 +33,16 @@ public static class DataCheck
             ? "Data check failed: " + errors.Count + " error(s) in " + GameContent.Root
             : "Data check passed: " + GameContent.Root);
         return errors.HasErrors ? 1 : 0;
+    }
+
+    /// <summary>Checks the player's custom levels (the data folder's levels/) by the same loader, each error naming its file.</summary>
+    public static void CheckCustomLevels(DataErrors errors, TextWriter output)
+    {
+        string folder = CustomLevels.Folder;
+        if (folder.Length == 0) return;
+        int before = errors.Count;
+        CustomLevels.CheckAll(errors);
+        output.WriteLine("Custom levels checked: " + CustomLevels.Files().Length + " file(s), " + (errors.Count - before) + " error(s) in " + folder);
     }
 
     /// <summary>Tours the screens over the whole matrix of <see cref="LayoutMatrix"/>, writes each case's summary line and adds

@@ -10,13 +10,23 @@ namespace Scrapfront.Game;
 public static class LevelLoader
 {
     /// <summary>Loads and checks a level file; a scene that is only looked at (<paramref name="played"/> false: the
-    /// showcases) skips the layout's checks of what is drawn over what.</summary>
-    public static LevelData? Load(string path, DataErrors errors, Func<string, bool>? creepExists = null, bool played = true)
+    /// showcases) skips the layout's checks of what is drawn over what. Errors name the file by
+    /// <paramref name="fileName"/> (by default its own name).</summary>
+    public static LevelData? Load(string path, DataErrors errors, Func<string, bool>? creepExists = null, bool played = true, string? fileName = null)
     {
-        var root = DataReader.Open(path, errors);
+        return Checked(DataReader.Open(path, errors, fileName), System.IO.Path.GetFileNameWithoutExtension(path), creepExists, played);
+    }
+
+    /// <summary>Reads and checks the level file text <paramref name="json"/> as <see cref="Load"/> does a file; errors
+    /// name it by <paramref name="fileName"/>, whose name without extension is the scene's.</summary>
+    public static LevelData? Parse(string fileName, string json, DataErrors errors, Func<string, bool>? creepExists = null, bool played = true) =>
+        Checked(DataReader.Parse(fileName, json, errors), System.IO.Path.GetFileNameWithoutExtension(fileName), creepExists, played);
+
+    private static LevelData? Checked(DataNode? root, string sceneName, Func<string, bool>? creepExists, bool played)
+    {
         if (root == null) return null;
         var level = Read(root, creepExists);
-        level.sceneName = System.IO.Path.GetFileNameWithoutExtension(path);
+        level.sceneName = sceneName;
         LevelLayoutCheck.Run(level, root.errors, root.file, played);
         return level;
     }

@@ -2,7 +2,8 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>Registers one scene per level file; building the scene loads the file, or shows why it cannot.</summary>
+/// <summary>Registers one scene per level file, the shipped ones and the player's custom levels ("custom/NAME"); building
+/// the scene loads the file, or shows why it cannot.</summary>
 public static class LevelScenes
 {
     public static void RegisterAll(SceneManager scenes)
@@ -12,12 +13,16 @@ public static class LevelScenes
             string scene = name;
             scenes.Register(scene, () => Build(scene));
         }
+        CustomLevels.RegisterAll(scenes);
     }
 
-    public static void Build(string sceneName)
+    public static void Build(string sceneName) => Build(sceneName, errors => LevelCatalog.LoadScene(sceneName, errors));
+
+    /// <summary>Builds the level <paramref name="load"/> answers (null, with its errors, when it cannot be used).</summary>
+    public static void Build(string sceneName, Func<DataErrors, LevelData?> load)
     {
         var errors = new DataErrors();
-        var level = LevelCatalog.LoadScene(sceneName, errors);
+        var level = load(errors);
         if (level == null)
         {
             Log.Error("Level " + sceneName + " cannot be loaded:\n" + errors.Format());

@@ -25,8 +25,8 @@ public sealed partial class GameControl
         if (gc.gameState == _GameState.Over) return;
         var cmd = GetCommandCenter();
         if (!Component.IsNull(cmd))
-            UIOverlayText.Show("-", cmd!.GetPos() + new Vector3(0f, 2f, 0f), UIControl.GetSpriteLife(), new Vector4(1f, 0.1f, 0.1f, 1f), 1.5f, 36);
-        UIHUD.LostLife();
+            FloatingText.Show("-", cmd!.GetPos() + new Vector3(0f, 2f, 0f), SpriteIds.Life, new Vector4(1f, 0.1f, 0.1f, 1f), 1.5f, 36);
+        Scene.onLifeLostE?.Invoke();
         gc.life = Math.Max(0, gc.life - val);
         if (gc.life <= 0) EndGame(false);
     }

@@ -23,6 +23,7 @@ public sealed partial class GameControl : Component
         public GameControl? instance;
         public float startTime;
         public Action? onGameOverE;
+        public Action? onLifeLostE;
         public Action<string, Vector3, string>? onMessageE;
     }
 
@@ -45,6 +46,8 @@ public sealed partial class GameControl : Component
     public int scrapCollected;
 
     public static event Action? onGameOverE { add => Scene.onGameOverE += value; remove => Scene.onGameOverE -= value; }
+    /// <summary>A creep reached the command center (the HUD flashes the life counter).</summary>
+    public static event Action? onLifeLostE { add => Scene.onLifeLostE += value; remove => Scene.onLifeLostE -= value; }
     public static event Action<string, Vector3, string>? onMessageE
     {
         add => Scene.onMessageE += value;

@@ -2,7 +2,7 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// The physics layers of the game's objects: what the level's taps pick (the last five) and the effects no tap picks.
-/// <see cref="UIControl"/> builds its masks from them.
+/// The level's input controller builds its masks from them.
 /// </summary>
 public static class Layers
 {

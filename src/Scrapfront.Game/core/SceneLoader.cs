@@ -6,9 +6,10 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// Performs every scene change behind a full-screen cover that fades in, waits for the background load and
-/// fades out again. One loader survives all scene changes; a later one removes itself.
+/// fades out again. One loader survives all scene changes; a later one removes itself. The cover is built by the
+/// interface (SceneLoader.Cover).
 /// </summary>
-public sealed class SceneLoader : Component
+public sealed partial class SceneLoader : Component
 {
     public const string menuScene = "Main_Menu";
     public const float fadeTime = 0.25f;
@@ -47,18 +48,6 @@ public sealed class SceneLoader : Component
     protected override void OnDestroy()
     {
         if (instance == this) { instance = null; loading = false; }
-    }
-
-    /// <summary>Creates the surviving loader with its cover (a black panel over everything) when there is none.</summary>
-    public static SceneLoader Ensure()
-    {
-        if (!IsNull(instance)) return instance!;
-        var root = UIFactory.Canvas("SceneLoader", 1000);
-        var cover = UIFactory.Fill(root.transform, "Cover");
-        UIFactory.AddImage(cover, "", new Vector4(0.04f, 0.045f, 0.05f, 1f), true);
-        UIFactory.Label(cover.transform, "Label", UIFactory.bottomRight, new Vector2(-60f, -50f), new Vector2(400f, 60f),
-            "载入中...", UITheme.large, TextAlign.Right, UITheme.brass);
-        return root.AddComponent<SceneLoader>();
     }
 
     public static bool IsLoading() => loading;

@@ -35,7 +35,7 @@ public partial class Creep
         debuffByGuardian = false;
         animator?.SetBool("Destroyed", false);
         ResetShieldVisual();
-        UIOverlayHP.AddUnit(this);
+        HealthBars.Add(this);
         SpecialsPlaced();
     }
 

@@ -31,19 +31,23 @@ internal sealed class CreepLoader : IContentLoader
         var nodes = root.Objects("creeps");
         var ids = new HashSet<int>();
         var names = new HashSet<string>();
+        var traits = new List<CreepTraitFields>(nodes.Count);
         foreach (var node in nodes)
         {
-            var creep = ReadCreep(node);
+            var fields = ReadCreep(node);
+            traits.Add(fields);
+            var creep = fields.creep;
             node.Check(ids.Add(creep.templateID), "templateID", "another template uses id " + creep.templateID);
             node.Check(names.Add(creep.gameObject.name), "name", "another template is named \"" + creep.gameObject.name + "\"");
             db.creepList.Add(creep);
         }
-        for (int i = 0; i < nodes.Count; i++) CreepTraitReader.ReadLinks(nodes[i], db.creepList[i]!, db);
-        CreepTraitReader.CheckCycles(nodes, db);
+        foreach (var fields in traits) CreepTraitReader.ReadLinks(fields, db);
+        CreepTraitReader.CheckCycles(traits);
         return db;
     }
 
-    private static Creep ReadCreep(DataNode n)
+    /// <summary>A template with its traits attached; answers what they read their fields from.</summary>
+    private static CreepTraitFields ReadCreep(DataNode n)
     {
         var type = n.Enum<_CreepType>("type");
         var go = GameObject.CreateTemplate(n.Str("name"));
@@ -74,9 +78,9 @@ internal sealed class CreepLoader : IContentLoader
         c.hydraLevel = n.Int("hydraLevel", 0);
         StatsReader.Read(n.ObjOr("stats"), c.stats, "hp", "sh", "cooldown", "damageMin", "damageMax", "attackRange", "detectRange", "aoe");
         var size = BuildTree(c, n.Str("art", type.ToString()), n.Obj("clips"), n.Float("scale", 1f, 0.1f, MaxScale));
-        CreepTraitReader.Attach(c, n.ObjOrEmpty("special"), size);
+        var traits = CreepTraitReader.Attach(c, n, n.ObjOrEmpty("special"), size);
         c.PrepareTemplate();
-        return c;
+        return traits;
     }
 
     /// <summary>The template's object tree; answers the body's size.</summary>

@@ -76,7 +76,7 @@ public static class PlayerReplay
         string refusal = Check(path, out var file);
         if (file == null)
         {
-            UIMsg.Show(refusal, true);
+            Notice.Show(refusal, true);
             AudioManagerUI.InvalidAction();
             return false;
         }
@@ -151,7 +151,7 @@ public static class PlayerReplay
         Run.player.SetViewerPaused(false);
     }
 
-    /// <summary>Each frame of the replayed level: the skip ends at its wave, a divergence is told, the report opens at the end.</summary>
+    /// <summary>Each frame of the replayed level: the skip ends at its wave, a divergence is told, the result is logged.</summary>
     public static void Watch()
     {
         if (!Active) return;
@@ -161,7 +161,7 @@ public static class PlayerReplay
         if (player.failed && !run.divergenceShown)
         {
             run.divergenceShown = true;
-            UIMsg.Show(Diverged, true);
+            Notice.Show(Diverged, true);
             player.SetViewerPaused(true);
         }
         if (player.Done && !run.resultLogged)
@@ -169,10 +169,13 @@ public static class PlayerReplay
             run.resultLogged = true;
             Log.Info(player.result);
         }
-        if (!run.reportShown && player.Done && UIGameOverScreen.IsShowing() && UIGameOverScreen.instance!.canvasGroup.alpha >= 1f)
-        {
-            run.reportShown = true;
-            UIBattleReport.Show();
-        }
+    }
+
+    /// <summary>True once, when the replay has ended: the result screen then opens the battle report.</summary>
+    public static bool TakeFinishedReport()
+    {
+        if (!Active || Run.reportShown || !Run.player!.Done) return false;
+        Run.reportShown = true;
+        return true;
     }
 }

@@ -23,7 +23,7 @@ public partial class Tower
         if (n <= 0) return;
         GameControl.GainGold(n);
         AudioEvents.Play(AudioEvents.MineGold, GetPos());
-        UIOverlayText.Show(AmountTexts.Plus(n), GetPos(), UIControl.GetSpriteGold(), goldColor);
+        FloatingText.Show(AmountTexts.Plus(n), GetPos(), SpriteIds.Gold, goldColor);
     }
 
     /// <summary>The AdvanceMinning boost of a gold mine: store × 1.33 (halves to even), filled in 3 s.</summary>

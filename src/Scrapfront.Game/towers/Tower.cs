@@ -113,7 +113,7 @@ public partial class Tower : Unit
         if (!built)
         {
             buildDurationRemained = buildDuration;
-            UIBuildingOverlay.AddTower(this);
+            TowerManager.ConstructionStarted(this);
             AnimPlayBuild();
             while (buildDurationRemained > 0)
             {

@@ -126,7 +126,7 @@ public sealed partial class TowerManager
         int cost = offered.GetCost();
         if (!GameControl.HasSufficientGold(cost))
         {
-            UIMsg.Show(InsufficientGold);
+            Notice.Show(InsufficientGold);
             return false;
         }
         GameControl.SpendGold(cost);

@@ -13,15 +13,20 @@ public sealed partial class TowerManager : Component
 {
     public static event Action<BuildPoint?>? onBuildE { add => Scene.onBuildE += value; remove => Scene.onBuildE -= value; }
     public static event Action<Tower?>? onSelectE { add => Scene.onSelectE += value; remove => Scene.onSelectE -= value; }
+    /// <summary>A tower began to be built or upgraded (its progress bar shows).</summary>
+    public static event Action<Tower>? onConstructionE { add => Scene.onConstructionE += value; remove => Scene.onConstructionE -= value; }
 
     private sealed class SceneStatics
     {
         public TowerManager? instance;
         public Action<BuildPoint?>? onBuildE;
         public Action<Tower?>? onSelectE;
+        public Action<Tower>? onConstructionE;
     }
 
     private static SceneStatics Scene => World.Current.SceneState.Get<SceneStatics>();
+
+    public static void ConstructionStarted(Tower tower) => Scene.onConstructionE?.Invoke(tower);
 
     public GameObject? rangeIndicator;
     public List<Tower> avaiTowerList = new();

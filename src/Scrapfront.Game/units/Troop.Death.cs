@@ -33,7 +33,7 @@ public partial class Troop
             {
                 gainGoldEffect.Spawn(GetPos(), false);
                 GameControl.GainGold(gold);
-                UIOverlayText.Show(AmountTexts.Plus(gold), GetPos(), UIControl.GetSpriteGold(), goldColor);
+                FloatingText.Show(AmountTexts.Plus(gold), GetPos(), SpriteIds.Gold, goldColor);
             }
         }
 

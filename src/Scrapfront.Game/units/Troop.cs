@@ -67,7 +67,7 @@ public partial class Troop : AnimatedUnit
         relocating = true;
         hp = GetFullHP();
         deathOnSelfHpDepletion = false;
-        UIOverlayHP.AddUnit(this);
+        HealthBars.Add(this);
         parentPath = path;
         offsetCount = osCount;
         Relocating(true);
@@ -87,7 +87,7 @@ public partial class Troop : AnimatedUnit
         stats.hp *= 1f + CommandModule.GetReinforcementHPBonus();
         hp = GetFullHP();
         deathOnSelfHpDepletion = false;
-        UIOverlayHP.AddUnit(this);
+        HealthBars.Add(this);
         if (animator != null)
         {
             SetMoveDir(ancPoint.Z > GetPos().Z ? -1f : 1f);

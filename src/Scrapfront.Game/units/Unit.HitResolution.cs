@@ -86,7 +86,7 @@ public partial class Unit
             d = unit.hp + unit.sh;
             InstantKill();
         }
-        UIOverlayText.Show(critText, hitPos, "", critColor);
+        FloatingText.Show(critText, hitPos, "", critColor);
         return d;
     }
 
@@ -158,7 +158,7 @@ public partial class Unit
     {
         int gold = kills * CommandModule.GetCannonGoldOnKill();
         if (gold <= 0) return;
-        UIOverlayText.Show(AmountTexts.Plus(gold), GetPos(), goldIcon, goldColor);
+        FloatingText.Show(AmountTexts.Plus(gold), GetPos(), goldIcon, goldColor);
         GameControl.GainGold(gold);
     }
 }

@@ -15,7 +15,8 @@ public static partial class LevelLayoutCheck
     public const float OrthographicSize = Scrapfront.Engine.Camera.DefaultOrthographicSize;
     public const float Aspect = 16f / 9f;
     public const float ReferenceHeight = 1080f;
-    public const float TopBandPx = UIHUD.topBand, BottomBandPx = UIHUD.bottomBand;
+    /// <summary>The HUD's top and bottom bands in reference pixels (the HUD is laid out inside them).</summary>
+    public const float TopBandPx = 90f, BottomBandPx = 130f;
     /// <summary>How close a path's end must come to the command center.</summary>
     public const float ArrivalReach = 1.5f;
     /// <summary>Two build points closer than this would overlap their towers.</summary>

@@ -12,6 +12,7 @@ namespace Scrapfront.Game;
 /// cooldown. A devourer still waiting for its turn swallows nothing: its swallow would set it walking before its turn;
 /// it is drawn faded until its turn.
 /// </summary>
+[TraitName("Boss_Devourer")]
 public sealed class DevourerBoss : CreepTrait
 {
     public const float EntranceDelay = 3f, WaitStun = 999990f, SwallowStun = 10f;
@@ -46,6 +47,22 @@ public sealed class DevourerBoss : CreepTrait
     [NotCloned, KeptOnReuse] private EntranceWait? entranceBody;
 
     public bool InTurn => firstDevourer || woken;
+
+    public override void Read(CreepTraitFields f)
+    {
+        devourRegenDuration = f.Float("devourRegenDuration", devourRegenDuration, 0, CreepTraitFields.MaxSeconds);
+        devourRegenRate = f.Float("devourRegenRate", devourRegenRate, 0, CreepTraitFields.MaxRate);
+        devourerCD = f.Float("devourerCD", devourerCD, 0, CreepTraitFields.MaxSeconds);
+        // Under the body, which flips to face the way the devourer goes (its sprite faces left).
+        var body = f.root.Find("Body") ?? f.root;
+        var reach = CreepTraitFields.MarkerReach;
+        Vector2 mouth = f.Vec2("mouth", new Vector2(-0.7f, 0.45f), -reach, reach);
+        devourerTriggerPoint = f.Marker(body, "Mouth", new Vector2(mouth.X, 0));
+        devourerTargetAttachPoint = f.Marker(body, "Hold", f.Vec2("hold", mouth, -reach, reach));
+        swallowEffect = TraitEffects.Burst("implode", TraitEffects.MawRed, 1.5f, 0.6f);
+        healEffect = TraitEffects.Burst("heal", TraitEffects.HealGreen, f.size.Y, devourRegenDuration + 0.6f);
+    }
+
     public bool IsOnCD() => devourCD > 0;
     public Vector3 GetTriggerPos() => devourerTriggerPoint != null ? devourerTriggerPoint.position : creep.GetPos();
 

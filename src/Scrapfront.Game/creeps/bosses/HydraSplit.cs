@@ -9,6 +9,7 @@ namespace Scrapfront.Game;
 /// waypoint, heading 0, 2 and 4 waypoints further on. The heads count in the hydra's wave, so the wave is cleared only
 /// once every head and their own heads are gone. Heads of level 2 do not split.
 /// </summary>
+[TraitName("Boss_Hydra")]
 public sealed class HydraSplit : CreepTrait
 {
     /// <summary>Heads one full hydra splits into over its life: three, and two from each of them.</summary>
@@ -20,6 +21,31 @@ public sealed class HydraSplit : CreepTrait
     public VisualObject splitEffect = new();
 
     [NotCloned] private readonly Vector3[] candidates = new Vector3[3];
+
+    public override void Read(CreepTraitFields f)
+    {
+        f.Claim("hydraHead");
+        splitEffect = TraitEffects.Burst("ring", TraitEffects.Hazard, 1.4f, 0.6f);
+    }
+
+    /// <summary>The head it splits into: a Boss_Hydra of the next level; none for a head of level 2.</summary>
+    public override void ReadLinks(CreepTraitFields f, CreepDB db)
+    {
+        int level = f.creep.hydraLevel;
+        f.entry.Check(level is >= 0 and <= 2, "hydraLevel", "must be 0 (the full hydra), 1 or 2 (its heads), not " + level);
+        var special = f.special;
+        if (!special.Has("hydraHead"))
+        {
+            f.entry.Check(level >= 2, "special.hydraHead", "a hydra of level " + level + " needs the head it splits into");
+            return;
+        }
+        var head = CreepTraitFields.FindTemplate(special, "hydraHead", db);
+        if (head == null) return;
+        if (!special.Check(level < 2, "hydraHead", "a head of level 2 does not split")) return;
+        if (!special.Check(head.type == _CreepType.Boss_Hydra && head.hydraLevel == level + 1, "hydraHead",
+            "the head must be a Boss_Hydra of level " + (level + 1))) return;
+        hydraTemplate = head;
+    }
 
     public override void OnDeath()
     {

@@ -7,6 +7,7 @@ namespace Scrapfront.Game;
 /// <see cref="juggerRegenDuration"/> seconds facing the point's way, regenerating <see cref="juggerRegenRate"/> hit points a
 /// second and taking no damage, then walks on to the next. A level without points just keeps asking.
 /// </summary>
+[TraitName("Boss_Juggernaut")]
 public sealed class JuggernautRegen : CreepTrait
 {
     /// <summary>Stun that holds it still (and keeps it from attacking) while it stands.</summary>
@@ -21,6 +22,13 @@ public sealed class JuggernautRegen : CreepTrait
     [NotCloned, KeptOnReuse] private RegenLoop? regenBody;
     /// <summary>It stands at a point now.</summary>
     [NotCloned] public bool regenerating;
+
+    public override void Read(CreepTraitFields f)
+    {
+        juggerRegenRate = f.Float("juggerRegenRate", juggerRegenRate, 0, CreepTraitFields.MaxRate);
+        juggerRegenDuration = f.Float("juggerRegenDuration", juggerRegenDuration, 0, CreepTraitFields.MaxSeconds);
+        juggerRegenEffect = TraitEffects.Loop(f.root, "RegenGlow", "regen", TraitEffects.HealGreen, f.size.X, 1f);
+    }
 
     public override void OnPlaced() => regen = RestartRoutine(regen, (regenBody ??= new RegenLoop(this)).Begin());
 

@@ -3,15 +3,23 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// One special rule a creep carries on top of walking and fighting. The creep loader attaches the behaviour its type
-/// (or its data, for minion spawners) calls for; the creep calls the hooks from its life cycle, in the order the
-/// behaviours were attached. A behaviour holds the fields of its own rule. Ticks of its own only where it says so.
+/// One special rule a creep carries on top of walking and fighting. A rule registers itself by name
+/// (<see cref="TraitNameAttribute"/>, <see cref="CreepTraits"/>); the creep loader attaches the ones a template's type
+/// or data calls for and lets each read its own fields (<see cref="Read"/>, <see cref="ReadLinks"/>). The creep calls the
+/// hooks from its life cycle, in the order the behaviours were attached. Ticks of its own only where it says so.
 /// </summary>
 public abstract class CreepTrait : Component
 {
     [NotCloned] protected Creep creep = null!;
 
     protected override void Awake() => creep = GetComponent<Creep>()!;
+
+    /// <summary>Reads the rule's fields from the template's "special" object and builds its marks and effects.</summary>
+    public virtual void Read(CreepTraitFields f) { }
+    /// <summary>Reads the rule's template references, once every template exists.</summary>
+    public virtual void ReadLinks(CreepTraitFields f, CreepDB db) { }
+    /// <summary>Adds the templates this rule releases (the release chains checked for cycles).</summary>
+    public virtual void AddReleased(List<Creep> into) { }
 
     /// <summary>The creep was placed on its path (its routines start here).</summary>
     public virtual void OnPlaced() { }

@@ -6,12 +6,20 @@ namespace Scrapfront.Game;
 /// Generator: when it dies, every other active creep that is alive, has a shield in its stats and stands within
 /// <see cref="generatorRange"/> gets its shield back to full.
 /// </summary>
+[TraitName("Generator")]
 public sealed class GeneratorPulse : CreepTrait
 {
     public float generatorRange = 10f;
     /// <summary>Shown at the generator, and at each creep it recharges.</summary>
     public VisualObject generatorEffect = new();
     public VisualObject generatorEffectTgt = new();
+
+    public override void Read(CreepTraitFields f)
+    {
+        generatorRange = f.Float("generatorRange", generatorRange, 0, CreepTraitFields.MaxReach);
+        generatorEffect = TraitEffects.Burst("ring", TraitEffects.ShieldCyan, generatorRange, 0.7f);
+        generatorEffectTgt = TraitEffects.Burst("rise", TraitEffects.ShieldCyan, 0.6f, 0.7f);
+    }
 
     public override void OnDeath()
     {

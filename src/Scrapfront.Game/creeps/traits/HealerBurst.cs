@@ -3,12 +3,20 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>Healer: when it dies, every other active creep within <see cref="healRadius"/> is healed to full.</summary>
+[TraitName("Healer")]
 public sealed class HealerBurst : CreepTrait
 {
     public float healRadius = 2f;
     /// <summary>Shown at the healer, and at each creep it heals.</summary>
     public VisualObject healerEffect = new();
     public VisualObject healerEffectTgt = new();
+
+    public override void Read(CreepTraitFields f)
+    {
+        healRadius = f.Float("healRadius", healRadius, 0, CreepTraitFields.MaxReach);
+        healerEffect = TraitEffects.Burst("ring", TraitEffects.HealGreen, healRadius, 0.6f);
+        healerEffectTgt = TraitEffects.Burst("rise", TraitEffects.HealGreen, 0.6f, 0.8f);
+    }
 
     public override void OnDeath()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
@@ -7,6 +8,7 @@ namespace Scrapfront.Game;
 /// releases its count of minions every cooldown, from the creep's fixed step while it is not stunned. Attached to every
 /// template that lists minions.
 /// </summary>
+[TraitName("Minions", WhenField = "minions")]
 public class MinionSpawner : CreepTrait
 {
     public const float SpawnInterval = 0.1f;
@@ -16,6 +18,43 @@ public class MinionSpawner : CreepTrait
 
     [NotCloned, KeptOnReuse] private MinionRelease[]? releases;
     [NotCloned, KeptOnReuse] private Routine?[]? routines;
+
+    private static readonly string[] entryFields =
+        { "template", "delayBeforeSpawn", "spawnCount", "spawnCD", "spawnRangeLimitMin", "spawnRangeLimitMax" };
+
+    public override void Read(CreepTraitFields f) => f.Claim("minions");
+
+    public override void ReadLinks(CreepTraitFields f, CreepDB db)
+    {
+        foreach (var m in f.special.ObjectsOr("minions"))
+        {
+            var info = ReadEntry(m, db);
+            if (info != null) minionSpawnInfo.Add(info);
+        }
+        enableMinion = minionSpawnInfo.Count > 0;
+    }
+
+    public override void AddReleased(List<Creep> into)
+    {
+        foreach (var m in minionSpawnInfo) if (m.template != null) into.Add(m.template);
+    }
+
+    /// <summary>One minion entry (a "minions" item or the carrier's cargo); null when its template is unknown.</summary>
+    protected static Creep.MinionSpawnInfo? ReadEntry(DataNode m, CreepDB db)
+    {
+        m.OnlyFields(entryFields);
+        var template = CreepTraitFields.FindTemplate(m, "template", db);
+        if (template == null) return null;
+        var info = new Creep.MinionSpawnInfo { template = template };
+        info.delayBeforeSpawn = m.Float("delayBeforeSpawn", info.delayBeforeSpawn, 0, CreepTraitFields.MaxSeconds);
+        info.spawnCount = m.Int("spawnCount", info.spawnCount, 1, CreepTraitFields.MaxSpawnCount);
+        info.spawnCD = m.Float("spawnCD", info.spawnCD, CreepTraitFields.MinSpawnSeconds, CreepTraitFields.MaxSeconds);
+        info.spawnRangeLimitMin = m.Float("spawnRangeLimitMin", info.spawnRangeLimitMin, 0, CreepTraitFields.MaxReach);
+        info.spawnRangeLimitMax = m.Float("spawnRangeLimitMax", info.spawnRangeLimitMax, 0, CreepTraitFields.MaxReach);
+        m.Check(info.spawnRangeLimitMin <= info.spawnRangeLimitMax, "spawnRangeLimitMax", "must not be below spawnRangeLimitMin");
+        info.spawnEffect = TraitEffects.Burst("steam", new Vector4(0.8f, 0.8f, 0.78f, 0.9f), 0.55f, 0.45f);
+        return info;
+    }
 
     public override void OnStep()
     {

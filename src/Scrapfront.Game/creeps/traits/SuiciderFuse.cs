@@ -8,6 +8,7 @@ namespace Scrapfront.Game;
 /// it blows up, hitting that troop (and, with a splash radius, every other troop closer than it) with its damage, and
 /// dies as a kill. One that never meets a troop walks on to the end like any creep. Per frame: its fuse light blinks.
 /// </summary>
+[TraitName("Suicider")]
 public sealed class SuiciderFuse : CreepTrait
 {
     public const float CheckInterval = 0.2f;
@@ -20,6 +21,19 @@ public sealed class SuiciderFuse : CreepTrait
 
     [NotCloned, KeptOnReuse] private Routine? fuse;
     [NotCloned, KeptOnReuse] private FuseLoop? fuseBody;
+
+    public override void Read(CreepTraitFields f)
+    {
+        suicideRange = f.Float("suicideRange", suicideRange, 0, CreepTraitFields.MaxReach);
+        suiciderEffect = TraitEffects.Burst("explosion", TraitEffects.Hazard, 1.1f, 0.5f);
+        var light = GameObject.CreateChild("Fuse", f.root.Find("Body") ?? f.root).AddComponent<SpriteRenderer>();
+        light.sprite = TraitEffects.FuseSprite;
+        light.pivot = new Vector2(0.5f, 0.5f);
+        light.offset = new Vector2(0, f.size.Y * 0.95f);
+        light.size = new Vector2(0.22f, 0.22f);
+        light.sortingOrder = 2;
+        fuseLight = light;
+    }
 
     public override void OnPlaced() => fuse = RestartRoutine(fuse, (fuseBody ??= new FuseLoop(this)).Begin());
 

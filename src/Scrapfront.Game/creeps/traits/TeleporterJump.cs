@@ -6,6 +6,7 @@ namespace Scrapfront.Game;
 /// Teleporter: a hit that reaches it past its shield makes it jump forward along its path instead of losing hit points,
 /// unless it is under the guardian or napalm debuff, too near the end, or its 3 s cooldown runs. Per frame: the cooldown.
 /// </summary>
+[TraitName("Teleporter")]
 public sealed class TeleporterJump : CreepTrait
 {
     /// <summary>Least length of a jump.</summary>
@@ -14,6 +15,13 @@ public sealed class TeleporterJump : CreepTrait
     public float teleportCurrentCD;
     /// <summary>Shown where the jump starts and where it ends.</summary>
     public VisualObject teleportedEffect = new();
+
+    public override void Read(CreepTraitFields f)
+    {
+        teleportDist = f.Float("teleportDist", teleportDist, CreepTraitFields.MinTeleport, CreepTraitFields.MaxReach);
+        teleportCD = f.Float("teleportCD", teleportCD, 0, CreepTraitFields.MaxSeconds);
+        teleportedEffect = TraitEffects.Burst("implode", TraitEffects.WarpViolet, 0.8f, 0.4f);
+    }
 
     public override void OnPlaced() => teleportCurrentCD = 0;
 

@@ -8,6 +8,8 @@ namespace Scrapfront.Game;
 /// <see cref="wizRange"/> that does not already carry this wizard's kind of buff receives it for <see cref="wizDuration"/>
 /// (effect ID 99; a buff already carried is not refreshed). Per frame: the aura ring on the ground breathes.
 /// </summary>
+[TraitName("Wizard_Shield")]
+[TraitName("Wizard_Rage")]
 public sealed class WizardAura : CreepTrait
 {
     public const float ScanInterval = 0.2f;
@@ -22,6 +24,16 @@ public sealed class WizardAura : CreepTrait
     [NotCloned, KeptOnReuse] private ScanLoop? scanBody;
 
     private bool Shield => creep.type == _CreepType.Wizard_Shield;
+
+    public override void Read(CreepTraitFields f)
+    {
+        var ring = GameObject.CreateChild("Aura", f.root).AddComponent<ShapeRenderer>();
+        ring.kind = ShapeKind.Ring;
+        ring.radius = CreepDefinition.wizardRange;
+        ring.thickness = 0.06f;
+        ring.color = f.creep.type == _CreepType.Wizard_Shield ? TraitEffects.ShieldCyan : TraitEffects.RageRed;
+        auraRing = ring;
+    }
 
     public override void OnPlaced()
     {

@@ -139,7 +139,8 @@ public sealed class ReplayRecorder : Component
         if (Keeping)
         {
             if (file.endStep < 0) return;
-            if (WalkthroughState.WalkthroughRan()) Log.Info("Recording of " + file.level + " not kept: it was played with the walkthrough, which a replay does not repeat");
+            if (CustomLevels.IsCustomScene(file.level)) Log.Info("Recording of " + file.level + " not kept: the archive keeps the campaign's levels");
+            else if (WalkthroughState.WalkthroughRan()) Log.Info("Recording of " + file.level + " not kept: it was played with the walkthrough, which a replay does not repeat");
             else ReplayArchive.Keep(keepFolder, file);
             return;
         }

@@ -30,10 +30,19 @@ public sealed partial class UIAbilityMenu : UIScreen
     /// <summary>Kept out of view by the first level's walkthrough until it is explained.</summary>
     public bool hidden;
 
-    protected override void OnScreenAwake() => instance = this;
+    protected override void OnScreenAwake()
+    {
+        instance = this;
+        AbilityManager.onTargetSelectE += SelectingTarget;
+        AbilityManager.onActivateE += ActivateAbility;
+        AbilityManager.onCostChangedE += UpdateAbilityCost;
+    }
 
     protected override void OnDestroy()
     {
+        AbilityManager.onTargetSelectE -= SelectingTarget;
+        AbilityManager.onActivateE -= ActivateAbility;
+        AbilityManager.onCostChangedE -= UpdateAbilityCost;
         if (instance == this) instance = null;
     }
 

@@ -25,9 +25,6 @@ public sealed class UIControl : Component
     private bool maskInit;
     private int layerMask, layerMaskForTrap, layerMaskForTower, layerMaskForRally, layerMaskForAbility;
 
-    public string spriteLife = SpriteIds.Life;
-    public string spriteGold = SpriteIds.Gold;
-    public string spriteScrap = SpriteIds.Scrap;
 
     private readonly Action onGameOver;
 
@@ -37,6 +34,7 @@ public sealed class UIControl : Component
     {
         instance = this;
         mainCam = Camera.main;
+        AbilityManager.onTargetSelectE += AbilityTargetSelecting;
     }
 
     protected override void OnEnable() => GameControl.onGameOverE += onGameOver;
@@ -44,14 +42,12 @@ public sealed class UIControl : Component
 
     protected override void OnDestroy()
     {
+        AbilityManager.onTargetSelectE -= AbilityTargetSelecting;
         if (instance == this) instance = null;
     }
 
     public static bool InTouchMode() => touchMode;
     public static Camera? GetMainCam() => instance != null && !IsNull(instance) && instance.mainCam != null ? instance.mainCam : Camera.main;
-    public static string GetSpriteLife() => instance?.spriteLife ?? SpriteIds.Life;
-    public static string GetSpriteGold() => instance?.spriteGold ?? SpriteIds.Gold;
-    public static string GetSpriteScrap() => instance?.spriteScrap ?? SpriteIds.Scrap;
 
     public static _InputState GetState() => instance?.state ?? _InputState.Default;
     public static void SetToDefaultState() => SetState(_InputState.Default);
@@ -59,6 +55,8 @@ public sealed class UIControl : Component
     public static void SetStateToDefault() => SetToDefaultState();
     public static bool GetRendezvousMode() => instance != null && instance.setRendezvousMode;
     public static void SetRendezvousMode(bool flag) { if (instance != null) instance.setRendezvousMode = flag; }
+
+    private static void AbilityTargetSelecting(int idx) => AbilityTargetSelectingState(idx >= 0);
 
     /// <summary>Enters the ability-target state (leaving a selection or an open build point cleanly) or returns to Default.</summary>
     public static void AbilityTargetSelectingState(bool flag)

@@ -54,6 +54,12 @@ public sealed partial class UIGameOverScreen : UIScreen
 
     public static bool IsShowing() => instance != null && instance.thisObj.activeSelf;
 
+    /// <summary>While shown: a player's replay that ended opens its battle report once this screen has faded in.</summary>
+    protected override void Update()
+    {
+        if (canvasGroup.alpha >= 1f && PlayerReplay.TakeFinishedReport()) UIBattleReport.Show();
+    }
+
     /// <summary>The finished level stays in view behind the result.</summary>
     public override bool coversBelow => false;
 

@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>Builds the HUD inside the top band (90 reference px) and the call-wave button in the bottom band.</summary>
 public sealed partial class UIHUD
 {
-    public const float topBand = 90f, bottomBand = 130f;
+    public const float topBand = LevelLayoutCheck.TopBandPx, bottomBand = LevelLayoutCheck.BottomBandPx;
     /// <summary>The next-wave button's caption around its key.</summary>
     public const string SpawnCaption = "下一波  [{0}]";
     // The ring and its glow stay inside the right bar (74 tall) with a margin.

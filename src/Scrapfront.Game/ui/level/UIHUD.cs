@@ -37,13 +37,18 @@ public sealed partial class UIHUD : UIScreen
 
     public UIHUD() { onReadyToSpawn = OnReadyToSpawn; }
 
-    protected override void OnScreenAwake() => instance = this;
+    protected override void OnScreenAwake()
+    {
+        instance = this;
+        GameControl.onLifeLostE += LostLife;
+    }
 
     protected override void OnEnable() => SpawnManager.onReadyToSpawnE += onReadyToSpawn;
     protected override void OnDisable() => SpawnManager.onReadyToSpawnE -= onReadyToSpawn;
 
     protected override void OnDestroy()
     {
+        GameControl.onLifeLostE -= LostLife;
         if (instance == this) instance = null;
     }
 

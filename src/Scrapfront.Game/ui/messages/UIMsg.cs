@@ -17,6 +17,7 @@ public sealed class UIMsg : UIScreen
     protected override void OnScreenAwake()
     {
         instance = this;
+        Notice.onShowE += Show;
         backing ??= transform.Find("Backing")?.GetComponent<Image>();
         message ??= backing?.transform.Find("Text")?.GetComponent<Text>();
         if (message != null) message.color = new Vector4(1f, 1f, 1f, 0f);
@@ -85,6 +86,7 @@ public sealed class UIMsg : UIScreen
 
     protected override void OnDestroy()
     {
+        Notice.onShowE -= Show;
         if (instance == this) instance = null;
     }
 

@@ -12,10 +12,15 @@ public sealed class UIBuildingOverlay : Component
     private OverlayPool<UIBuildOverlayItem> Pool => pool ??= new OverlayPool<UIBuildOverlayItem>(rootItem, 2);
     public List<UIBuildOverlayItem> overlayItemList => Pool.items;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        TowerManager.onConstructionE += AddTower;
+    }
 
     protected override void OnDestroy()
     {
+        TowerManager.onConstructionE -= AddTower;
         if (instance == this) instance = null;
     }
 

@@ -19,10 +19,15 @@ public sealed class UIOverlayHP : Component
     private OverlayPool<UIHPOverlayItem> Pool => pool ??= new OverlayPool<UIHPOverlayItem>(rootItem, 30);
     public List<UIHPOverlayItem> overlayItemList => Pool.items;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        HealthBars.onUnitE += AddUnit;
+    }
 
     protected override void OnDestroy()
     {
+        HealthBars.onUnitE -= AddUnit;
         if (instance == this) instance = null;
     }
 

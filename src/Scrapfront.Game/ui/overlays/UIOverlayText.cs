@@ -27,6 +27,7 @@ public sealed class UIOverlayText : UIScreen
     protected override void OnScreenAwake()
     {
         instance = this;
+        FloatingText.onShowE += Show;
         canvasGroup.alpha = 1f;
         canvasGroup.blocksRaycasts = false;
     }
@@ -36,6 +37,7 @@ public sealed class UIOverlayText : UIScreen
 
     protected override void OnDestroy()
     {
+        FloatingText.onShowE -= Show;
         if (instance == this) instance = null;
     }
 
