@@ -58,6 +58,8 @@ public partial class Creep : AnimatedUnit
         GetAllSpriteRenderer();
     }
 
+    protected override GameObject? MainShot => shootObject ?? (shotName.Length > 0 ? FindShotTemplate(shotName) : null);
+
     /// <summary>Combat role presets: whether it attacks and whether troops can engage it.</summary>
     public void SetToRunner() { enableAttack = false; canBeEngaged = false; }
     public void SetToMelee() { enableAttack = false; canBeEngaged = true; }

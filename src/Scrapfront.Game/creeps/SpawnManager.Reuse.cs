@@ -6,13 +6,24 @@ public sealed partial class SpawnManager
 {
     /// <summary>Every creep the level's waves can release, their minions and heads included, is readied for reuse while
     /// the level loads, as many copies of each as the level can have out at once (<see cref="CountReleases"/>), so no
-    /// release builds anything mid-fight.</summary>
+    /// release builds anything mid-fight; their shots, effects and health bars too.</summary>
     private void PrepareCreepReuse()
     {
         var counts = new Dictionary<Creep, int>();
         for (int i = 0; i < waveList.Count; i++)
             foreach (var sub in waveList[i].subWaveList) CountReleases(sub.template, sub.spawnCount, counts);
-        foreach (var (template, count) in counts) World.Current.PrepareReuse(template.gameObject, count);
+        int all = 0;
+        foreach (var count in counts.Values) all += count;
+        var effects = new Dictionary<GameObject, int>();
+        var recycler = ShotRecycler.Of(World.Current);
+        foreach (var (template, count) in counts)
+        {
+            World.Current.PrepareReuse(template.gameObject, count);
+            EffectPools.Count(template.gameObject, count, effects, all);
+            recycler.PrepareFor(template, count, effects);
+        }
+        EffectPools.Prepare(effects);
+        UIOverlayHP.Reserve(all);
     }
 
     /// <summary>

@@ -70,6 +70,8 @@ public sealed partial class TowerManager : Component
     protected override void Start()
     {
         PrepareTroopReuse();
+        PrepareShotsAndEffects();
+        UIBuildingOverlay.Reserve(LevelInfo.instance?.buildPoints?.Count ?? 0);
         StartRoutine(UpdatePowerNextFrame());
     }
 

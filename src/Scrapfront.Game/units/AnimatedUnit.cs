@@ -21,13 +21,15 @@ public abstract class AnimatedUnit : Unit
     protected abstract void BindAnimations();
 
     /// <summary>
-    /// Run on the template once its tree is built: its clips bound and its sprites collected, so a copy comes with its
-    /// override layer, parameters and sprite list filled and its first wake (which does the same) allocates nothing.
+    /// Run on the template once its tree is built: its clips bound, its sprites collected and its sorting group added, so
+    /// a copy comes with its override layer, parameters, sprite list and group, and its first life (which would fill or
+    /// add them) allocates nothing.
     /// </summary>
     public void PrepareTemplate()
     {
         BindAnimations();
         GetAllSpriteRenderer();
+        EnsureSortingGroup();
     }
 
     /// <summary>Finds the animator and puts the clips every such unit has over the controller's placeholders; false without one.</summary>

@@ -121,6 +121,36 @@ public sealed class ShotRecycler : IWorldSystem
         return null;
     }
 
+    /// <summary>Clones shots of <paramref name="template"/> ahead of play (while the level loads) until
+    /// <paramref name="count"/> wait, so the first <paramref name="count"/> in flight at once clone nothing.</summary>
+    public void Prepare(ShootObject template, int count)
+    {
+        if (!idle.TryGetValue(template, out var stack)) idle[template] = stack = new Stack<ShootObject>(count);
+        while (stack.Count < count)
+        {
+            var shot = GameObject.Instantiate(template.gameObject, Vector3.Zero, Quaternion.Identity).GetComponent<ShootObject>()!;
+            shot.gameObject.SetActive(false);
+            stack.Push(shot);
+        }
+    }
+
+    /// <summary>Readies <paramref name="count"/> more of each shot <paramref name="unit"/> fires and counts their effects
+    /// (<see cref="EffectPools.Count"/>).</summary>
+    public void PrepareFor(Unit unit, int count, Dictionary<GameObject, int> effects)
+    {
+        foreach (var shot in unit.ShotTemplates()) PrepareMore(shot, count, effects);
+    }
+
+    /// <summary>Readies <paramref name="count"/> more shots of <paramref name="template"/> and counts their effects.</summary>
+    public void PrepareMore(ShootObject template, int count, Dictionary<GameObject, int> effects)
+    {
+        Prepare(template, Readied(template) + count);
+        EffectPools.Count(template.gameObject, count, effects);
+    }
+
+    /// <summary>Shots of <paramref name="template"/> waiting to be fired.</summary>
+    public int Readied(ShootObject template) => idle.TryGetValue(template, out var stack) ? stack.Count : 0;
+
     public void Keep(ShootObject template, ShootObject shot)
     {
         if (!idle.TryGetValue(template, out var stack)) idle[template] = stack = new Stack<ShootObject>();

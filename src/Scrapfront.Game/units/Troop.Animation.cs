@@ -1,4 +1,3 @@
-using System.Collections;
 using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
@@ -47,19 +46,6 @@ public partial class Troop
     private void ShowBody(bool on)
     {
         if (meshObj != null) meshObj.SetActive(on);
-    }
-
-    /// <summary>Blends the alpha of every sprite of the troop to <paramref name="alpha"/> over <paramref name="duration"/> s.</summary>
-    private IEnumerator FadeBody(float alpha, float duration)
-    {
-        float from = BodyAlpha(), t = 0f;
-        while (t < duration)
-        {
-            SetBodyAlpha(Maths.Lerp(from, alpha, t / duration));
-            yield return null;
-            t += Time.deltaTime;
-        }
-        SetBodyAlpha(alpha);
     }
 
     private float BodyAlpha() => spriteList is { Length: > 0 } list && !Component.IsNull(list[0]) ? list[0].color.W : 1f;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Scrapfront.Engine;
 
@@ -11,7 +10,8 @@ public partial class Troop
     /// <summary>Seconds a relocating troop stays hidden per world unit to its new spot.</summary>
     public const float RelocateSecondsPerUnit = 0.2f;
 
-    [NotCloned] private Routine? relocation;
+    [NotCloned, KeptOnReuse] private Routine? relocation;
+    [NotCloned, KeptOnReuse] private Relocation? relocationBody;
 
     protected override void FixedUpdate()
     {
@@ -68,8 +68,8 @@ public partial class Troop
     /// <summary>Sends the troop to its spot: at once, or hidden for a time that grows with the distance.</summary>
     public void Relocating(bool instant)
     {
-        if (relocation != null) StopRoutine(relocation);
-        relocation = StartRoutine(RelocationRoutine(instant));
+        StopRoutine(relocation);
+        relocation = RestartRoutine(relocation, (relocationBody ??= new Relocation(this)).Begin(instant));
         if (target != null)
         {
             target.ClearTarget();
@@ -78,7 +78,8 @@ public partial class Troop
         }
     }
 
-    private IEnumerator RelocationRoutine(bool instant)
+    /// <summary>Off the field where it stands: the agent stopped and switched off, the teleport effect shown.</summary>
+    private void LeaveSpot()
     {
         if (agent != null)
         {
@@ -87,17 +88,11 @@ public partial class Troop
         }
         relocating = true;
         teleportedEffect.Spawn(GetPos(), true);
+    }
 
-        if (!instant)
-        {
-            float wait = RelocateSecondsPerUnit * Vector3.Distance(GetPos(), GetSpot());
-            yield return FadeBody(0f, MathF.Min(FadeTime, wait));
-            ShowBody(false);
-            float rest = wait - MathF.Min(FadeTime, wait);
-            if (rest > 0) yield return Wait.Seconds(rest);
-            ShowBody(true);
-        }
-
+    /// <summary>Back on the field at its spot, the agent on again, with the teleport and spawn effects.</summary>
+    private void ReachSpot()
+    {
         var spot = GetSpot();
         if (agent != null)
         {
@@ -112,7 +107,94 @@ public partial class Troop
         if (parentPath != null) distToDest = parentPath.GetDistanceToDestination(parentPath.GetNearestWPIdxOnPath(GetRendezvousPos()));
         relocating = false;
         spawnEffect.Spawn(GetPos(), true);
-        if (!instant) yield return FadeBody(1f, FadeTime);
-        relocation = null;
+    }
+
+    /// <summary>
+    /// A relocation, kept by the troop and run again for each (<see cref="Relocating"/>): it leaves its spot; unless it is
+    /// instant, the body fades out (<see cref="FadeTime"/> at most), stays hidden for <see cref="RelocateSecondsPerUnit"/>
+    /// a world unit to the new spot, reappears there and fades in; an instant one reaches its spot at once.
+    /// </summary>
+    private sealed class Relocation(Troop troop) : RoutineBody
+    {
+        private bool instant;
+        private float wait;
+        private float fadeFrom, fadeTo, fadeTime, fadeElapsed;
+
+        public RoutineBody Begin(bool instantly)
+        {
+            instant = instantly;
+            return Begin();
+        }
+
+        public override bool MoveNext()
+        {
+            Current = null;
+            switch (state)
+            {
+                case 0:
+                    troop.LeaveSpot();
+                    if (instant)
+                    {
+                        troop.ReachSpot();
+                        return false;
+                    }
+                    wait = RelocateSecondsPerUnit * Vector3.Distance(troop.GetPos(), troop.GetSpot());
+                    if (FadeFrom(0f, MathF.Min(FadeTime, wait))) { state = 1; return true; }
+                    return Hidden();
+                case 1:
+                    if (FadeOn()) return true;
+                    return Hidden();
+                case 2:
+                    return Back();
+                default:
+                    return FadeOn();
+            }
+        }
+
+        private bool Hidden()
+        {
+            troop.ShowBody(false);
+            float rest = wait - MathF.Min(FadeTime, wait);
+            if (rest <= 0) return Back();
+            state = 2;
+            Current = Wait.Seconds(rest);
+            return true;
+        }
+
+        private bool Back()
+        {
+            troop.ShowBody(true);
+            troop.ReachSpot();
+            state = 3;
+            return FadeFrom(1f, FadeTime);
+        }
+
+        /// <summary>Starts a fade of the body to <paramref name="alpha"/> over <paramref name="duration"/> seconds; true
+        /// while it goes on (the next frame continues it).</summary>
+        private bool FadeFrom(float alpha, float duration)
+        {
+            fadeFrom = troop.BodyAlpha();
+            fadeTo = alpha;
+            fadeTime = duration;
+            fadeElapsed = 0f;
+            return FadeStep();
+        }
+
+        private bool FadeOn()
+        {
+            fadeElapsed += Time.deltaTime;
+            return FadeStep();
+        }
+
+        private bool FadeStep()
+        {
+            if (fadeElapsed < fadeTime)
+            {
+                troop.SetBodyAlpha(Maths.Lerp(fadeFrom, fadeTo, fadeElapsed / fadeTime));
+                return true;
+            }
+            troop.SetBodyAlpha(fadeTo);
+            return false;
+        }
     }
 }

@@ -58,12 +58,15 @@ public partial class Troop : AnimatedUnit
         GetAllSpriteRenderer();
     }
 
+    /// <summary>The object names of a squad's slots (a troop is named after its slot).</summary>
+    private static readonly string[] SlotNames = ["Troop_0", "Troop_1", "Troop_2", "Troop_3", "Troop_4", "Troop_5", "Troop_6", "Troop_7"];
+
     /// <summary>Sets up a barracks troop in slot <paramref name="tID"/> of a squad of <paramref name="osCount"/> and places it at once.</summary>
     public void Init(int tID, Tower tower, Path? path, int osCount)
     {
         troopID = tID;
         parentTower = tower;
-        GetObj().name = "Troop_" + tID;
+        GetObj().name = (uint)tID < (uint)SlotNames.Length ? SlotNames[tID] : "Troop_" + tID;
         relocating = true;
         hp = GetFullHP();
         deathOnSelfHpDepletion = false;

@@ -80,6 +80,16 @@ public partial class Unit
         if (GetTower() != null) target = null;
     }
 
+    /// <summary>The shots this unit can fire (its own and its alternative), for readying them while a level loads.</summary>
+    public IEnumerable<ShootObject> ShotTemplates()
+    {
+        if (MainShot?.GetComponent<ShootObject>() is { } main) yield return main;
+        if (shootObjectAlt?.GetComponent<ShootObject>() is { } alt) yield return alt;
+    }
+
+    /// <summary>The unit's own shot template (a creep names it and finds it when it wakes).</summary>
+    protected virtual GameObject? MainShot => shootObject;
+
     private GameObject? ChooseShot(Unit t)
     {
         if (shootObjectAlt != null)

@@ -68,7 +68,7 @@ public partial class Unit
         EnsureSortingGroup().sortingOrder = DepthOrder() + 1;
     }
 
-    private SortingGroup EnsureSortingGroup() => sg ??= GetObj().GetComponent<SortingGroup>() ?? GetObj().AddComponent<SortingGroup>();
+    protected SortingGroup EnsureSortingGroup() => sg ??= GetObj().GetComponent<SortingGroup>() ?? GetObj().AddComponent<SortingGroup>();
 
     private int DepthOrder() => sortingGroupOffset - (int)(GetPos().Z * 1000f);
 

@@ -13,7 +13,7 @@ public sealed class FactoryBoss : MinionSpawner
     public Transform? spawnPointGround;
     public Transform? spawnPointAir;
     /// <summary>A flash at the port a minion comes out of.</summary>
-    public VisualObject portEffect = new();
+    [EffectPerTarget] public VisualObject portEffect = new();
 
     public override void Read(CreepTraitFields f)
     {

@@ -12,7 +12,7 @@ public sealed class GeneratorPulse : CreepTrait
     public float generatorRange = 10f;
     /// <summary>Shown at the generator, and at each creep it recharges.</summary>
     public VisualObject generatorEffect = new();
-    public VisualObject generatorEffectTgt = new();
+    [EffectPerTarget] public VisualObject generatorEffectTgt = new();
 
     public override void Read(CreepTraitFields f)
     {

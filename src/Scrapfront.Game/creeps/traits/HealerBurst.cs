@@ -9,7 +9,7 @@ public sealed class HealerBurst : CreepTrait
     public float healRadius = 2f;
     /// <summary>Shown at the healer, and at each creep it heals.</summary>
     public VisualObject healerEffect = new();
-    public VisualObject healerEffectTgt = new();
+    [EffectPerTarget] public VisualObject healerEffectTgt = new();
 
     public override void Read(CreepTraitFields f)
     {

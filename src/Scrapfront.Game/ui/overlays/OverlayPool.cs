@@ -13,7 +13,7 @@ public sealed class OverlayPool<T> where T : OverlayItem
     {
         this.rootItem = rootItem;
         rootItem.SetActive(false);
-        for (int i = 0; i < count; i++) Add();
+        Reserve(count);
     }
 
     public T Add()
@@ -24,6 +24,15 @@ public sealed class OverlayPool<T> where T : OverlayItem
         items.Add(item);
         return item;
     }
+
+    /// <summary>Clones items until <paramref name="count"/> more than it was readied for are there.</summary>
+    public void Reserve(int count)
+    {
+        reserved += count;
+        while (items.Count < reserved) Add();
+    }
+
+    private int reserved;
 
     /// <summary>The first free item, or a new one when all are busy.</summary>
     public T Free()

@@ -26,6 +26,9 @@ public sealed class UIBuildingOverlay : Component
 
     protected override void Start() => _ = Pool;
 
+    /// <summary>Readies bars for <paramref name="count"/> more towers building at once (the level's build points).</summary>
+    public static void Reserve(int count) => instance?.Pool.Reserve(count);
+
     public static void AddTower(Tower tower)
     {
         var o = instance;

@@ -35,6 +35,10 @@ public sealed class UIOverlayHP : Component
 
     public static Vector4 GetColor(bool isHostile) => instance == null ? Vector4.One : isHostile ? instance.colorHostile : instance.colorFriendly;
 
+    /// <summary>Readies bars for <paramref name="count"/> more units out at once (the level's creeps and troops, counted
+    /// while it loads), so no bar is cloned mid-fight.</summary>
+    public static void Reserve(int count) => instance?.Pool.Reserve(count);
+
     public static void AddUnit(Unit unit)
     {
         var o = instance;
