@@ -70,12 +70,7 @@ public partial class Troop
     {
         StopRoutine(relocation);
         relocation = RestartRoutine(relocation, (relocationBody ??= new Relocation(this)).Begin(instant));
-        if (target != null)
-        {
-            target.ClearTarget();
-            target.ClearAttacker();
-            target = null;
-        }
+        ClearTarget();
     }
 
     /// <summary>Off the field where it stands: the agent stopped and switched off, the teleport effect shown.</summary>

@@ -7,10 +7,15 @@ namespace Scrapfront.Game;
 // perks, debuffs, troops and modules not in play answer their off values here.
 public partial class Unit
 {
+    /// <summary>Drops the target; a creep this unit held in an engagement is let go, so it walks on.</summary>
     public virtual void ClearTarget()
     {
+        var t = target;
         target = null;
         engaging = false;
+        if (t == null || Component.IsNull(t) || t.GetAttacker() != this) return;
+        t.ClearAttacker();
+        if (t.target == this) t.ClearTarget();
     }
 
     public virtual void SetAttacker(Unit unit) { }

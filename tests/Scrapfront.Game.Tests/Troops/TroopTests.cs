@@ -161,6 +161,34 @@ public class TroopTests
         Assert.Equal(held, creep.GetPos());
     }
 
+    [Fact]
+    public void A_creep_put_out_of_its_troops_reach_is_let_go_and_walks_on()
+    {
+        // A walker never attacks, so nothing of its own ever drops the troop that engaged it: the troop must let it go.
+        f.f.gc.life = 10;
+        var tower = f.Barracks();
+        var template = GameObject.CreateTemplate("creep");
+        template.AddComponent<Creep>().type = _CreepType.Melee;
+        var creep = GameObject.Instantiate(template).GetComponent<Creep>()!;
+        creep.enableDynamicOffset = false;
+        creep.Init(0, f.road, f.road.GetNearestWPIdxOnPath(new Vector3(-4, 0, -1)) + 1);
+        SpawnManager.AddActiveUnit(creep);
+        Assert.True(f.host.RunUntil(() => creep.GetAttacker() is { engaging: true }, 600));
+        var troop = (Troop)creep.GetAttacker()!;
+
+        // Put down ahead of the squad, far out of its reach, as a jump does.
+        creep.wpIdx = f.road.GetNearestWPIdxOnPath(new Vector3(6, 0, -1)) + 1;
+        creep.agent!.Warp(new Vector3(6, 0, -1));
+        SpawnManager.CreepMoved(creep);
+        f.host.RunSeconds(0.5f);
+
+        Assert.Null(troop.target);
+        Assert.False(troop.engaging);
+        Assert.Null(creep.GetAttacker());
+        Assert.True(f.host.RunUntil(() => !creep.gameObject.IsAlive, 1000), "the creep stands held where no troop reaches");
+        Assert.Equal(9, GameControl.GetLife());
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
