@@ -1,3 +1,4 @@
+using Scrapfront.Game;
 using SkiaSharp;
 using static Scrapfront.Desktop.ArtPalette;
 
@@ -10,7 +11,7 @@ namespace Scrapfront.Desktop;
 /// </summary>
 internal sealed partial class TutorialArt : IArtPainter
 {
-    private const int S = 400;
+    private const int S = (int)TutorialPages.PictureSize;
 
     public void Paint(ArtBuilder b)
     {
@@ -104,8 +105,8 @@ internal sealed partial class TutorialArt : IArtPainter
     {
         AbilityButton(c, 120, 170, Copper);
         AbilityButton(c, 280, 170, IronDark);
-        KeyCap(c, new SKRect(95, 250, 145, 300), "Q");
-        KeyCap(c, new SKRect(255, 250, 305, 300), "W");
+        // Blank caps: the page writes the keys bound now over them.
+        foreach (var cap in TutorialPages.AbilityKeyCaps) KeyCap(c, SKRect.Create(cap.left, cap.top, cap.size, cap.size), "");
         Pointer(c, 290, 180);
     }
 

@@ -39,7 +39,7 @@ public sealed partial class UISetting
         var keysReset = new UIButton(UIFactory.Button(controls, "ButtonKeysReset", UIFactory.topLeft, KeyCell(KeyBindings.Count),
             new Vector2(KeyColumn - 10f, KeyHeight), KeysResetCaption, "", UITheme.body));
         keysReset.Init();
-        UIFactory.Label(controls, "Fixed", UIFactory.topLeft, new Vector2(KeyLeft, KeyTop + KeyRows * KeyPitch + 6f), new Vector2(420f, 70f),
+        UIFactory.Label(controls, "Fixed", UIFactory.topLeft, new Vector2(KeyLeft, KeyTop + KeyRows * KeyPitch + 6f), new Vector2(420f, 64f),
             ControlList.FixedLines(), UITheme.small, TextAlign.Left, UITheme.muted).verticalAlignment = TextVAlign.Top;
         // V-sync sits under the controls, on the right.
         var vsync = CaptionedButton(panel, "VSync", "垂直同步", VSyncRow, 150f, On, VSyncX);
@@ -57,8 +57,8 @@ public sealed partial class UISetting
         return screen;
     }
 
-    private const float KeyLeft = 20f, KeyTop = 70f, KeyColumn = 215f, KeyPitch = 56f, KeyHeight = 48f, KeyWidth = 70f;
-    private const int KeyRows = 7;
+    private const float KeyLeft = 20f, KeyTop = 70f, KeyColumn = 215f, KeyPitch = 52f, KeyHeight = 46f, KeyWidth = 70f;
+    private const int KeyRows = 8;
 
     private static Vector2 KeyCell(int i) => new(KeyLeft + i / KeyRows * KeyColumn, KeyTop + i % KeyRows * KeyPitch);
 
