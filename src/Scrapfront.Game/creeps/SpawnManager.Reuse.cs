@@ -23,7 +23,7 @@ public sealed partial class SpawnManager
             recycler.PrepareFor(template, count, effects);
         }
         EffectPools.Prepare(effects);
-        UIOverlayHP.Reserve(all);
+        HealthBars.Reserve(all);
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ public sealed partial class TowerManager
             recycler.PrepareFor(troop, count, effects);
         }
         EffectPools.Prepare(effects);
-        UIOverlayHP.Reserve(all);
+        HealthBars.Reserve(all);
     }
 
     /// <summary>A full squad on every point for a barracks and each of its upgrades; a troop shared by several counts once

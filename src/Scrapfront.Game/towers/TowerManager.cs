@@ -71,7 +71,6 @@ public sealed partial class TowerManager : Component
     {
         PrepareTroopReuse();
         PrepareShotsAndEffects();
-        UIBuildingOverlay.Reserve(LevelInfo.instance?.buildPoints?.Count ?? 0);
         StartRoutine(UpdatePowerNextFrame());
     }
 

@@ -24,10 +24,8 @@ public sealed class UIBuildingOverlay : Component
         if (instance == this) instance = null;
     }
 
-    protected override void Start() => _ = Pool;
-
-    /// <summary>Readies bars for <paramref name="count"/> more towers building at once (the level's build points).</summary>
-    public static void Reserve(int count) => instance?.Pool.Reserve(count);
+    /// <summary>Readies a bar for every build point of the level, so no bar is cloned when towers go up together.</summary>
+    protected override void Start() => Pool.Reserve(LevelInfo.instance?.buildPoints?.Count ?? 0);
 
     public static void AddTower(Tower tower)
     {

@@ -23,11 +23,13 @@ public sealed class UIOverlayHP : Component
     {
         instance = this;
         HealthBars.onUnitE += AddUnit;
+        HealthBars.onReserveE += Reserve;
     }
 
     protected override void OnDestroy()
     {
         HealthBars.onUnitE -= AddUnit;
+        HealthBars.onReserveE -= Reserve;
         if (instance == this) instance = null;
     }
 
@@ -37,7 +39,7 @@ public sealed class UIOverlayHP : Component
 
     /// <summary>Readies bars for <paramref name="count"/> more units out at once (the level's creeps and troops, counted
     /// while it loads), so no bar is cloned mid-fight.</summary>
-    public static void Reserve(int count) => instance?.Pool.Reserve(count);
+    private void Reserve(int count) => Pool.Reserve(count);
 
     public static void AddUnit(Unit unit)
     {
