@@ -105,8 +105,15 @@ internal sealed partial class TutorialArt : IArtPainter
     {
         AbilityButton(c, 120, 170, Copper);
         AbilityButton(c, 280, 170, IronDark);
-        // Blank caps: the page writes the keys bound now over them.
-        foreach (var cap in TutorialPages.AbilityKeyCaps) KeyCap(c, SKRect.Create(cap.left, cap.top, cap.size, cap.size), "");
+        // Blank dark caps: the page writes the keys bound now over them in its light, outlined type.
+        foreach (var cap in TutorialPages.AbilityKeyCaps)
+        {
+            var r = SKRect.Create(cap.left, cap.top, cap.size, cap.size);
+            ArtKit.VerticalGradient(c, new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 6), Oil, Oil, 10);
+            ArtKit.VerticalGradient(c, r, Gunmetal, ArtKit.Shade(Gunmetal, -0.35f), 10);
+            using var rim = ArtKit.Stroke(Brass, 2.5f);
+            c.DrawRoundRect(SKRect.Inflate(r, -1.5f, -1.5f), 9, 9, rim);
+        }
         Pointer(c, 290, 180);
     }
 

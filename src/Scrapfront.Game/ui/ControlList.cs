@@ -88,6 +88,7 @@ public static class ControlList
         Key.Space => "空格",
         Key.Escape => "Esc",
         Key.Enter => "回车",
+        Key.Backspace => "退格",
         >= Key.D0 and <= Key.D9 => ((int)(key - Key.D0)).ToString(),
         _ => key.ToString(),
     };

@@ -205,7 +205,7 @@ public sealed class DialogueTests : IDisposable
         Assert.Equal(KeyBindings.DialogueNext, KeyBindings.TryBind(KeyBindings.DialogueNext, Key.N));
         UIDialoguePopup.Show(Pages("一", "二", "三"), UIDialoguePopup.delay);
         f.host.RunSeconds(0.2f);
-        Assert.Equal("点击或按 N 继续  ·  Backspace / Esc 跳过", popup.lbHint.text);
+        Assert.Equal("点击或按 N 继续  ·  退格 / Esc 跳过", popup.lbHint.text);
         f.Tap(Key.Space);
         Assert.Equal("一", popup.lbDialogue.text);                     // Space no longer turns the page
         f.Tap(Key.N);

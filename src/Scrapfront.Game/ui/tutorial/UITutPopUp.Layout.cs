@@ -6,7 +6,6 @@ namespace Scrapfront.Game;
 public sealed partial class UITutPopUp
 {
     public const string CloseCaption = "知道了", CloseHint = "回车 / 空格 关闭", PadCloseHint = "B 关闭";
-    private static readonly Vector4 capInk = new(0.09f, 0.09f, 0.11f, 1f);
 
     public static UITutPopUp Create(Transform canvas, TutorialPages.Page p)
     {
@@ -17,7 +16,7 @@ public sealed partial class UITutPopUp
         {
             var cap = caps[i];
             KeyHint.Attach(UIFactory.Label(page.creepIcon.transform, "KeyCap" + i, UIFactory.topLeft, new Vector2(cap.left, cap.top),
-                new Vector2(cap.size, cap.size), "", UITheme.large, TextAlign.Center, capInk, wrap: false), cap.action);
+                new Vector2(cap.size, cap.size), "", UITheme.large, TextAlign.Center, UITheme.ivory, wrap: false), cap.action);
         }
         return page;
     }
