@@ -57,9 +57,10 @@ public sealed class LayoutAuditTests : IDisposable
     }
 
     [Fact]
-    public void EveryScreenPassesAtTheCommonWindowInBothLanguages()
+    public void EveryScreenPassesAtTheCommonAndTheSmallestWindowInBothLanguages()
     {
-        var cases = TextTable.Languages.Select(l => new LayoutMatrix.Case(1280, 720, 1f, l));
+        // 800x600: the floor sets texts up to 1.6 times the designs' size, so layouts are tightest there.
+        var cases = TextTable.Languages.SelectMany(l => new[] { new LayoutMatrix.Case(1280, 720, 1f, l), new LayoutMatrix.Case(800, 600, 1f, l) });
         foreach (var o in LayoutMatrix.Run(() => new FontTextMeasurer(FontLoader.Load(Root)), Root, cases))
         {
             Assert.True(o.problems.Count == 0, o.Summary + "\n" + string.Join("\n", o.problems));

@@ -46,7 +46,7 @@ public static class DataCheck
     }
 
     /// <summary>Tours the screens over the whole matrix of <see cref="LayoutMatrix"/>, writes each case's summary line and adds
-    /// an error for every problem of a gated case (<see cref="LayoutMatrix.Case.gated"/>); the others' are written.</summary>
+    /// an error for every problem (naming the screen, the element, its text and the figure).</summary>
     public static void CheckLayouts(DataErrors errors, Func<ITextMeasurer> newMeasurer, TextWriter output)
     {
         List<LayoutMatrix.Outcome> outcomes;
@@ -62,11 +62,7 @@ public static class DataCheck
         foreach (var o in outcomes)
         {
             output.WriteLine(o.Summary);
-            foreach (var p in o.problems)
-            {
-                if (o.at.gated) errors.Add("layout", o.at.ToString(), "", p);
-                else output.WriteLine("layout problem (reported, not failing the check): " + p);
-            }
+            foreach (var p in o.problems) errors.Add("layout", o.at.ToString(), "", p);
         }
     }
 

@@ -16,11 +16,6 @@ public static class LayoutMatrix
 
     public sealed record Case(int width, int height, float scale, string language)
     {
-        /// <summary>A problem in this case fails the check. Windows under 1024 × 720 are audited and reported but not
-        /// held to it yet: there the floor makes texts up to two thirds larger than the full-screen designs (shop,
-        /// configuration, settings) leave room for, and those designs do not reflow.</summary>
-        public bool gated => width >= 1024 && height >= 720;
-
         public override string ToString() => width + "x" + height + " " + (int)MathF.Round(scale * 100f) + "% " + language;
     }
 

@@ -59,7 +59,7 @@ public static class ScreenTour
             // The levels are toured without the first level's walkthrough; its pages are opened with every other screen.
             Store.SetInt(SaveLoad.KeyTutorial, 0);
             var tour = new Tour(host, result);
-            tour.Scene(GameBoot.MainMenuScene, tour.VisitModules);
+            tour.Scene(GameBoot.MainMenuScene, tour.VisitMenus);
             foreach (var level in LevelCatalog.SceneNames())
             {
                 tour.Scene(level, tour.PlayLevel);
@@ -162,6 +162,20 @@ public static class ScreenTour
         private void Tap(Key key) { input.Tap(input.NextFrame, key); Wait(3); }
         private void Hover(GameObject element) { input.MoveTo(input.NextFrame, element.GetComponent<RectTransform>()!.rect.center); Wait(3); }
         private void Click(GameObject element) => Click(element.GetComponent<RectTransform>()!.rect.center);
+
+        /// <summary>The campaign map and a level's pop-up on it, then the module screens; the screens opened after it
+        /// open over the map.</summary>
+        public void VisitMenus()
+        {
+            step = "map";
+            UILevelSelect.Show(instant: true);
+            Wait(15);
+            var map = UILevelSelect.instance!;
+            Click(map.lvlButtonList[0].rootObj);
+            Wait(15);
+            Click(map.popupButtonCancel.rootObj);
+            VisitModules();
+        }
 
         /// <summary>The module shop with every level of every module bought, then every slot of the configuration screen
         /// and a look at each module its list offers.</summary>

@@ -32,6 +32,6 @@ public partial class Tower
     public void UpdateCommandGoldGen()
     {
         goldCap = Maths.RoundToInt(baseGoldCap * (Command.HasProductionBoost() ? 1.4f : 1f)) + CommandModule.GetGoldMineCCBoost();
-        goldRate = goldCap / 3f;
+        goldRate = TowerDefinition.GoldRate(goldCap);
     }
 }

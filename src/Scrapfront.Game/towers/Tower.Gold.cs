@@ -26,11 +26,11 @@ public partial class Tower
         FloatingText.Show(AmountTexts.Plus(n), GetPos(), SpriteIds.Gold, goldColor);
     }
 
-    /// <summary>The AdvanceMinning boost of a gold mine: store × 1.33 (halves to even), filled in 3 s.</summary>
+    /// <summary>The AdvanceMinning boost of a gold mine: store × 1.33 (halves to even), filled in the tables' time.</summary>
     public void GoldMineUpgrade_CMD()
     {
         if (!IsGoldMine()) return;
         goldCap = Maths.RoundToInt(goldCap * AdvanceMinningFactor);
-        goldRate = goldCap / 3f;
+        goldRate = TowerDefinition.GoldRate(goldCap);
     }
 }

@@ -18,6 +18,8 @@ public sealed class TowerDB
     public Dictionary<string, Tower> templates = new();
     /// <summary>The command center each level places at the end of its paths.</summary>
     public Tower? commandTemplate;
+    /// <summary>The numbers of every type and level (content/towers/tables.json).</summary>
+    public TowerTables tables = new();
 
     public string sniper1 = "", sniper2 = "", sniper3 = "";
     public string gatling1 = "", gatling2 = "", gatling3 = "";

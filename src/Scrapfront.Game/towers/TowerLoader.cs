@@ -4,7 +4,8 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// Reads content/towers/towers.json into shot, effect and tower templates and publishes the <see cref="TowerDB"/>.
+/// Reads content/towers/towers.json into shot, effect and tower templates, with the tower tables of the tables file beside
+/// it (<see cref="TowerTableReader"/>), and publishes the <see cref="TowerDB"/>.
 /// A tower template: the tower on the root; "Body" (base sprite and animator); "Turret" for kinds with a turning turret;
 /// "ShootPoint" where its shots leave. Numbers come from the tower tables, so the file holds only looks and template values.
 /// </summary>
@@ -41,10 +42,14 @@ internal sealed class TowerLoader : IContentLoader
 
         var db = new TowerDB();
         db.SetAdvIcons();
+        var tables = TowerTableReader.Read(System.IO.Path.Combine(System.IO.Path.GetDirectoryName(path) ?? "", TowerTableReader.FileName), errors);
+        if (tables != null) db.tables = tables;
         var nodes = root.Objects("towers");
         foreach (var n in nodes)
         {
             var tower = ReadTower(n, shots);
+            if (tables != null && tower.type != _TowerType.Command)
+                n.Check(tables.Row(tower.type, tower.level) != null, "level", "the tower tables have no row for " + tower.type + " at level " + tower.level);
             if (n.Check(!db.templates.ContainsKey(tower.gameObject.name), "name", "another tower is named \"" + tower.gameObject.name + "\""))
                 db.templates[tower.gameObject.name] = tower;
         }
@@ -60,6 +65,10 @@ internal sealed class TowerLoader : IContentLoader
         root.Check(db.towerList.Count == 5, "buildList", "expected the four basic towers followed by the gold mine");
         string cmd = root.Str("command");
         if (Find(db, cmd, root, "command")) db.commandTemplate = db.templates[cmd];
+        if (tables != null)
+            for (int level = 0; level <= Command.MaxLevel; level++)
+                root.Check(tables.Row(_TowerType.Command, level) != null, "command",
+                    "the tower tables have no row for the command center at level " + level);
         return db;
     }
 

@@ -100,6 +100,45 @@ public class TowerTableTests
         Assert.True(f.db.commandTemplate!.built);
     }
 
+    [Theory]
+    [InlineData("tables.json", "\"damage\": 15}", "\"damage\": -1}",
+        "towers/tables.json: types[0].levels[0].damage: must be from 0 to 100000 (-1)")]
+    [InlineData("tables.json", "\"critChance\": 0.3", "\"critChance\": 1.5",
+        "towers/tables.json: types[6].levels[0].critChance: must be from 0 to 1 (1.5)")]
+    [InlineData("tables.json", "\"goldSeconds\": 3", "\"goldSeconds\": 0", "towers/tables.json: goldSeconds: must be from 0.1 to 60 (0)")]
+    [InlineData("tables.json", "{\"level\": 2, \"power\": 2, \"build\": 150", "{\"level\": 1, \"power\": 2, \"build\": 150",
+        "towers/tables.json: types[0].levels[1].level: another row gives Arrow at level 1")]
+    [InlineData("tables.json", "\"type\": \"Sniper\"", "\"type\": \"Gatling\"",
+        "towers/tables.json: types[7].levels[0].level: another row gives Gatling at level 3")]
+    [InlineData("tables.json", "{\"level\": 3, \"power\": 3, \"build\": 0", "{\"level\": 2, \"power\": 3, \"build\": 0",
+        "towers/tables.json: types[5].levels[3].level: another row gives Command at level 2")]
+    [InlineData("towers.json", "\"Mine3\",\n   \"type\": \"Mine\",\n   \"level\": 3", "\"Mine3\",\n   \"type\": \"Mine\",\n   \"level\": 0",
+        "towers/towers.json: towers[18].level: the tower tables have no row for Mine at level 0")]
+    public void Bad_tower_tables_are_reported_by_file_entry_and_field(string file, string find, string replace, string expected)
+    {
+        string dir = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            foreach (var name in new[] { "towers.json", "tables.json" })
+            {
+                string text = File.ReadAllText(GameContent.PathOf("towers", name));
+                if (name == file)
+                {
+                    Assert.Contains(find, text);
+                    text = text.Replace(find, replace);
+                }
+                File.WriteAllText(System.IO.Path.Combine(dir, name), text);
+            }
+            var errors = new DataErrors();
+            TowerLoader.Read(System.IO.Path.Combine(dir, "towers.json"), errors);
+            Assert.Contains(expected, errors.Items.Select(e => e.ToString()));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
     private UStats Stats(string name) => Instance(name).stats;
 
     private Tower Instance(string name) => GameObject.Instantiate(T(name).gameObject, default, System.Numerics.Quaternion.Identity).GetComponent<Tower>()!;

@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 public sealed partial class UIAbilityMenu
 {
     public const int ButtonCount = 2;
-    public static readonly Vector2 buttonSize = new(124f, 112f);
+    public static readonly Vector2 buttonSize = new(128f, 112f);
     public const float margin = 6f, spacing = 8f;
     private const float ringSize = 68f;
     public static readonly float BarWidth = ButtonCount * buttonSize.X + (ButtonCount - 1) * spacing + 2 * margin;
@@ -54,7 +54,7 @@ public sealed partial class UIAbilityMenu
             var name = rt.Find("Text")!.GetComponent<RectTransform>()!;
             name.anchorMin = name.anchorMax = name.pivot = UIFactory.bottom;
             name.anchoredPosition = new Vector2(0f, -4f);
-            name.sizeDelta = new Vector2(buttonSize.X - 8f, 28f);
+            name.sizeDelta = new Vector2(buttonSize.X - 4f, 28f);
 
             var gauge = UIFactory.Node(rt, "Gauge", UIFactory.top, new Vector2(0f, 4f), new Vector2(ringSize, ringSize)).transform;
             var back = UIFactory.AddImage(UIFactory.Fill(gauge, "RingBack"), "ui/ability_ring", new Vector4(0.1f, 0.1f, 0.12f, 0.85f));

@@ -27,27 +27,31 @@ public sealed partial class UILevelSelect
         var items = new List<UILevelItem>();
         for (int i = 0; i < CampaignMap.LevelCount; i++) items.Add(Spot(map.transform, i));
 
-        var bar = UIFactory.Panel(root.transform, "TopBar", UIFactory.top, new Vector2(0f, -6f), new Vector2(1940f, 104f)).transform;
-        UIFactory.Label(bar, "Title", UIFactory.left, new Vector2(40f, 4f), new Vector2(350f, 60f), "边境战役", UITheme.title - 4,
+        // The bar spans the canvas, whose width runs from 1600 to 2560: the counters keep to the left and the buttons to
+        // the right, with room between them at the narrowest.
+        var barRect = UIFactory.Panel(root.transform, "TopBar", UIFactory.top, Vector2.Zero, new Vector2(0f, 98f)).rectTransform;
+        barRect.anchorMin = UIFactory.topLeft;
+        barRect.anchorMax = UIFactory.topRight;
+        var bar = barRect.transform;
+        UIFactory.Label(bar, "Title", UIFactory.left, new Vector2(30f, 1f), new Vector2(330f, 60f), "边境战役", UITheme.title - 4,
             TextAlign.Left, UITheme.brass, wrap: false);
-        UIFactory.Picture(bar, "StarIcon", UIFactory.left, new Vector2(390f, 4f), new Vector2(46f, 46f), StarSprite);
-        var stars = UIFactory.Label(bar, "Stars", UIFactory.left, new Vector2(444f, 4f), new Vector2(170f, 50f), "0 / 36", UITheme.large,
+        UIFactory.Picture(bar, "StarIcon", UIFactory.left, new Vector2(366f, 1f), new Vector2(46f, 46f), StarSprite);
+        var stars = UIFactory.Label(bar, "Stars", UIFactory.left, new Vector2(420f, 1f), new Vector2(110f, 50f), "0 / 36", UITheme.large,
             TextAlign.Left, UITheme.gold, wrap: false);
-        UIFactory.Picture(bar, "ScrapIcon", UIFactory.left, new Vector2(620f, 4f), new Vector2(46f, 46f), "icon/scrap");
-        var scrap = UIFactory.Label(bar, "Scrap", UIFactory.left, new Vector2(674f, 4f), new Vector2(170f, 50f), "0", UITheme.large,
+        UIFactory.Picture(bar, "ScrapIcon", UIFactory.left, new Vector2(536f, 1f), new Vector2(46f, 46f), "icon/scrap");
+        var scrap = UIFactory.Label(bar, "Scrap", UIFactory.left, new Vector2(590f, 1f), new Vector2(110f, 50f), "0", UITheme.large,
             TextAlign.Left, UITheme.scrap, wrap: false);
 
         // Under the bank on a plate of its own, while the first module is still out of reach.
-        var plate = UIFactory.Panel(root.transform, "ScrapNeeded", UIFactory.topLeft, new Vector2(608f, 100f), new Vector2(430f, 50f));
+        var plate = UIFactory.Panel(root.transform, "ScrapNeeded", UIFactory.topLeft, new Vector2(524f, 100f), new Vector2(430f, 50f));
         plate.raycastTarget = false;
         var needed = UIFactory.FillLabel(plate.transform, "Text", "", UITheme.body);
         needed.color = UITheme.scrap;
 
-        var size = new Vector2(230f, 70f);
-        var difficulty = BarButton(bar, "ButtonDifficulty", -790f, size, "难度：简单");
-        var cmd = BarButton(bar, "ButtonCmdConfig", -540f, size, "指挥配置");
-        var extra = BarButton(bar, "ButtonExtra", -290f, new Vector2(180f, 70f), "设置");
-        var home = BarButton(bar, "ButtonHome", -90f, new Vector2(180f, 70f), "主菜单");
+        var difficulty = BarButton(bar, "ButtonDifficulty", -620f, new Vector2(220f, 70f), "难度：简单");
+        var cmd = BarButton(bar, "ButtonCmdConfig", -388f, new Vector2(220f, 70f), "指挥配置");
+        var extra = BarButton(bar, "ButtonExtra", -206f, new Vector2(170f, 70f), "设置");
+        var home = BarButton(bar, "ButtonHome", -24f, new Vector2(170f, 70f), "主菜单");
 
         UICommandModuleDisplay.Create(root.transform, UIFactory.bottomRight, new Vector2(-190f, -16f), backed: true);
         var clear = UIFactory.TextButton(root.transform, "ButtonClearSave", new Vector2(-780f, 470f), new Vector2(260f, 64f), "清除存档", UITheme.body);
@@ -67,7 +71,7 @@ public sealed partial class UILevelSelect
 
     private static UIButton BarButton(Transform bar, string name, float x, Vector2 size, string caption)
     {
-        var b = new UIButton(UIFactory.Button(bar, name, UIFactory.right, new Vector2(x, 2f), size, caption, "", UITheme.large - 2));
+        var b = new UIButton(UIFactory.Button(bar, name, UIFactory.right, new Vector2(x, -1f), size, caption, "", UITheme.large - 2));
         b.Init();
         return b;
     }

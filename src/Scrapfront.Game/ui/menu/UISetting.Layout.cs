@@ -7,7 +7,7 @@ public sealed partial class UISetting
 {
     private const float RowX = 60f, ControlX = 340f, FirstRow = 120f, RowPitch = 76f;
 
-    private const float VSyncX = 680f, VSyncRow = 700f;
+    private const float VSyncX = 720f, VSyncRow = 700f;
 
     private static float Row(int i) => FirstRow + i * RowPitch;
 
@@ -16,9 +16,9 @@ public sealed partial class UISetting
     {
         var root = UIFactory.Fill(canvas, "UISetting");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        var panel = UIFactory.Panel(DesignFrame.Create(root.transform), "Panel", UIFactory.center, Vector2.Zero, new Vector2(1240f, 900f)).transform;
+        var panel = UIFactory.Panel(DesignFrame.Create(root.transform), "Panel", UIFactory.center, Vector2.Zero, new Vector2(1400f, 900f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 30f), new Vector2(600f, 64f), "设置", UITheme.title, TextAlign.Center, UITheme.brass);
-        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(570f, -400f), new Vector2(64f, 64f), "X");
+        var close = UIFactory.TextButton(panel, "ButtonClose", new Vector2(650f, -400f), new Vector2(64f, 64f), "X");
 
         var music = SliderRow(panel, "Music", "音乐", Row(0), out var lbMusic);
         var sfx = SliderRow(panel, "Sfx", "音效", Row(1), out var lbSfx);
@@ -32,14 +32,14 @@ public sealed partial class UISetting
         var status = UIFactory.Label(panel, "Status", UIFactory.topLeft, new Vector2(RowX, Row(8)), new Vector2(660f, 40f), "", UITheme.body,
             TextAlign.Left, UITheme.good, wrap: false);
 
-        var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(460f, 560f)).transform;
-        UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(420f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
+        var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(ControlsWidth, 560f)).transform;
+        UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(ControlsWidth - 40f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
         var keys = new UIButton[KeyBindings.Count];
         for (int a = 0; a < KeyBindings.Count; a++) keys[a] = KeyRow(controls, a);
         var keysReset = new UIButton(UIFactory.Button(controls, "ButtonKeysReset", UIFactory.topLeft, KeyCell(KeyBindings.Count),
             new Vector2(KeyColumn - 10f, KeyHeight), KeysResetCaption, "", UITheme.body));
         keysReset.Init();
-        UIFactory.Label(controls, "Fixed", UIFactory.topLeft, new Vector2(KeyLeft, KeyTop + KeyRows * KeyPitch + 6f), new Vector2(420f, 64f),
+        UIFactory.Label(controls, "Fixed", UIFactory.topLeft, new Vector2(KeyLeft, KeyTop + KeyRows * KeyPitch + 6f), new Vector2(ControlsWidth - 40f, 64f),
             ControlList.FixedLines(), UITheme.small, TextAlign.Left, UITheme.muted).verticalAlignment = TextVAlign.Top;
         // V-sync sits under the controls, on the right.
         var vsync = CaptionedButton(panel, "VSync", "垂直同步", VSyncRow, 150f, On, VSyncX);
@@ -57,7 +57,10 @@ public sealed partial class UISetting
         return screen;
     }
 
-    private const float KeyLeft = 20f, KeyTop = 70f, KeyColumn = 215f, KeyPitch = 52f, KeyHeight = 46f, KeyWidth = 70f;
+    // Two columns of keys, each wide enough for the longest English action name at the 14 px floor of an 800x600 window;
+    // eight rows (the level's and the dialogue's actions and the reset) over the fixed keys' two lines.
+    private const float KeyLeft = 20f, KeyTop = 70f, KeyColumn = 272f, KeyPitch = 52f, KeyHeight = 46f, KeyWidth = 92f;
+    private const float ControlsWidth = 2f * KeyLeft + 2f * KeyColumn;
     private const int KeyRows = 8;
 
     private static Vector2 KeyCell(int i) => new(KeyLeft + i / KeyRows * KeyColumn, KeyTop + i % KeyRows * KeyPitch);

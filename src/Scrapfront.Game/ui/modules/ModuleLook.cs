@@ -48,7 +48,9 @@ public static class ModuleLook
     /// </summary>
     public static UIButton SlotButton(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
     {
-        var (rt, textX, textW) = Plate(parent, name, anchor, pos, size, 84f);
+        var rt = Plate(parent, name, anchor, pos, size);
+        float icon = MathF.Min(size.Y - 16f, 84f), textX = icon + 20f, textW = size.X - textX - 10f;
+        UIFactory.Picture(rt.transform, "Image", UIFactory.left, new Vector2(10f, 0f), new Vector2(icon, icon), "");
         float nameH = UITheme.body + 10f;
         UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 8f), new Vector2(textW, nameH), "", UITheme.body, TextAlign.Left,
             wrap: false);
@@ -57,28 +59,28 @@ public static class ModuleLook
         return Finish(rt);
     }
 
-    /// <summary>A list button: as a slot button, with the name on up to two lines and the level numeral ("TextAlt") at the bottom right.</summary>
+    /// <summary>A list button: as a slot button, with a smaller icon over the level numeral ("TextAlt") in the left column
+    /// and the name on up to two lines beside them.</summary>
     public static UIButton ListButton(Transform parent, string name, Vector2 pos, Vector2 size)
     {
-        var (rt, textX, textW) = Plate(parent, name, UIFactory.topLeft, pos, size, 52f);
-        var label = UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 6f), new Vector2(textW, size.Y - 34f), "",
+        var rt = Plate(parent, name, UIFactory.topLeft, pos, size);
+        const float icon = 44f, textX = icon + 16f;
+        UIFactory.Picture(rt.transform, "Image", UIFactory.topLeft, new Vector2(8f, 6f), new Vector2(icon, icon), "");
+        UIFactory.Label(rt.transform, "TextAlt", UIFactory.topLeft, new Vector2(4f, icon + 8f), new Vector2(icon + 8f, size.Y - icon - 12f), "",
+            UITheme.small, TextAlign.Center, UITheme.brass, wrap: false);
+        var label = UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 4f), new Vector2(size.X - textX - 6f, size.Y - 8f), "",
             UITheme.body, TextAlign.Left);
         label.lineSpacing = 0.9f;
-        UIFactory.Label(rt.transform, "TextAlt", UIFactory.bottomRight, new Vector2(-10f, -4f), new Vector2(60f, 24f), "", UITheme.small,
-            TextAlign.Right, UITheme.brass, wrap: false);
         return Finish(rt);
     }
 
-    /// <summary>The grey plate with its button and icon; answers where the text column starts and how wide it is.</summary>
-    private static (RectTransform rt, float textX, float textW) Plate(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, float icon)
+    /// <summary>The grey plate with its button.</summary>
+    private static RectTransform Plate(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
     {
         var rt = UIFactory.Node(parent, name, anchor, pos, size);
         UIFactory.AddImage(rt, PlateSprite, Vector4.One, true, true).sliceBorder = 18f;
         rt.gameObject.AddComponent<Button>();
-        icon = MathF.Min(size.Y - 16f, icon);
-        UIFactory.Picture(rt.transform, "Image", UIFactory.left, new Vector2(10f, 0f), new Vector2(icon, icon), "");
-        float textX = icon + 20f;
-        return (rt, textX, size.X - textX - 10f);
+        return rt;
     }
 
     private static UIButton Finish(RectTransform rt)

@@ -14,7 +14,9 @@ public sealed partial class UICommandConfig
     /// <summary>List buttons: entry 0 (never shown) and one per catalogue number.</summary>
     public const int ListButtonCount = 19;
     private const int ListColumns = 4;
-    private static readonly Vector2 ListButtonSize = new(222f, 92f);
+    private static readonly Vector2 ListButtonSize = new(228f, 92f);
+    // The slot buttons hold a name over two lines of description at the 14 px floor of an 800x600 window.
+    private const float SlotHeight = 116f, SlotPitch = 138f, PanelHeight = 760f;
 
     public static UICommandConfig Create(Transform canvas)
     {
@@ -24,26 +26,26 @@ public sealed partial class UICommandConfig
         UIFactory.Label(frame, "Title", UIFactory.top, new Vector2(0f, 28f), new Vector2(900f, 70f), TitleText, UITheme.title + 4,
             TextAlign.Center, UITheme.brass, wrap: false);
 
-        var slotsPanel = UIFactory.Panel(frame, "Slots", UIFactory.topLeft, new Vector2(60f, 120f), new Vector2(760f, 740f)).transform;
+        var slotsPanel = UIFactory.Panel(frame, "Slots", UIFactory.topLeft, new Vector2(60f, 120f), new Vector2(760f, PanelHeight)).transform;
         UIFactory.Label(slotsPanel, "Title", UIFactory.top, new Vector2(0f, 14f), new Vector2(700f, 40f), SlotsTitle, UITheme.large, TextAlign.Center,
             UITheme.brass);
         var slots = new UIButton[5];
         var kinds = new[] { _CmdSlotType.Tower, _CmdSlotType.Tower, _CmdSlotType.Ability, _CmdSlotType.Base, _CmdSlotType.Omni };
         for (int i = 0; i < 5; i++)
         {
-            float y = 62f + i * 134f;
+            float y = 58f + i * SlotPitch;
             UIFactory.Label(slotsPanel, "Caption" + i, UIFactory.topLeft, new Vector2(34f, y), new Vector2(500f, 24f), SlotCaptions[i], UITheme.small,
                 TextAlign.Left, ModuleLook.ColorOf(kinds[i]), wrap: false);
-            slots[i] = ModuleLook.SlotButton(slotsPanel, "Slot" + i, UIFactory.topLeft, new Vector2(30f, y + 26f), new Vector2(700f, 100f));
+            slots[i] = ModuleLook.SlotButton(slotsPanel, "Slot" + i, UIFactory.topLeft, new Vector2(30f, y + 26f), new Vector2(700f, SlotHeight));
             slots[i].imgRoot!.color = ModuleLook.ColorOf(kinds[i]);
         }
 
-        var listPanel = UIFactory.Panel(frame, "List", UIFactory.topRight, new Vector2(-60f, 120f), new Vector2(1000f, 740f)).transform;
+        var listPanel = UIFactory.Panel(frame, "List", UIFactory.topRight, new Vector2(-60f, 120f), new Vector2(1000f, PanelHeight)).transform;
         UIFactory.Label(listPanel, "Title", UIFactory.top, new Vector2(0f, 14f), new Vector2(900f, 40f), ListTitle, UITheme.large, TextAlign.Center,
             UITheme.brass);
         UIFactory.Label(listPanel, "Hint", UIFactory.top, new Vector2(0f, 54f), new Vector2(900f, 30f), ListHint, UITheme.small, TextAlign.Center,
             UITheme.muted, wrap: false);
-        var area = UIFactory.Node(listPanel, "Items", UIFactory.topLeft, new Vector2(35f, 96f), new Vector2(930f, 420f));
+        var area = UIFactory.Node(listPanel, "Items", UIFactory.topLeft, new Vector2(25f, 96f), new Vector2(950f, 420f));
         var list = new List<UIButton>(ListButtonCount);
         for (int k = 0; k < ListButtonCount; k++)
         {
@@ -54,10 +56,10 @@ public sealed partial class UICommandConfig
         var noItem = UIFactory.Label(listPanel, "NoItem", UIFactory.center, new Vector2(0f, -80f), new Vector2(800f, 120f), NoItemText, UITheme.large,
             TextAlign.Center, UITheme.muted);
 
-        var advisor = UIFactory.Node(frame, "Advisor", UIFactory.bottomLeft, new Vector2(50f, -12f), new Vector2(700f, 200f));
-        UIFactory.Picture(advisor.transform, "Portrait", UIFactory.bottomLeft, Vector2.Zero, new Vector2(190f, 200f), "ui/advisor");
-        var bubble = UIFactory.Panel(advisor.transform, "Bubble", UIFactory.left, new Vector2(200f, -10f), new Vector2(480f, 110f)).transform;
-        UIFactory.Label(bubble, "Text", UIFactory.center, Vector2.Zero, new Vector2(440f, 90f), AdvisorText, UITheme.body, TextAlign.Left);
+        var advisor = UIFactory.Node(frame, "Advisor", UIFactory.bottomLeft, new Vector2(50f, -6f), new Vector2(760f, 196f));
+        UIFactory.Picture(advisor.transform, "Portrait", UIFactory.bottomLeft, Vector2.Zero, new Vector2(186f, 196f), "ui/advisor");
+        var bubble = UIFactory.Panel(advisor.transform, "Bubble", UIFactory.left, new Vector2(196f, -8f), new Vector2(560f, 132f)).transform;
+        UIFactory.Label(bubble, "Text", UIFactory.center, Vector2.Zero, new Vector2(520f, 114f), AdvisorText, UITheme.body, TextAlign.Left);
 
         var shop = UIFactory.TextButton(frame, "ButtonShop", new Vector2(380f, 440f), new Vector2(340f, 86f), ShopText);
         var cont = UIFactory.TextButton(frame, "ButtonContinue", new Vector2(760f, 440f), new Vector2(300f, 86f), ContinueText);
@@ -78,7 +80,7 @@ public sealed partial class UICommandConfig
     }
 
     /// <summary>Where the n-th shown module of the list sits: left to right, then down.</summary>
-    private static Vector2 ListCell(int n) => new(n % ListColumns * (ListButtonSize.X + 14f), n / ListColumns * (ListButtonSize.Y + 12f));
+    private static Vector2 ListCell(int n) => new(n % ListColumns * (ListButtonSize.X + 12f), n / ListColumns * (ListButtonSize.Y + 12f));
 
     private void Bind()
     {

@@ -10,6 +10,7 @@ public sealed partial class UICommandModule
     public const string TitleText = "模块商店", BankText = "废料", TowerGroup = "炮塔模块", AbilityGroup = "技能模块", BaseGroup = "基地模块",
         BuyText = "购买", BackText = "返回", CheatText = "+1000 废料";
     public const int ItemCount = 16;
+    private const float DetailsWidth = 510f;
     private const float Step = UIModuleItem.ItemWidth + 16f, RowStep = UIModuleItem.ItemHeight + 14f;
 
     public Image detailIcon = null!;
@@ -44,22 +45,22 @@ public sealed partial class UICommandModule
             items.Add(UIModuleItem.Create(parent, i == 0 ? "ModuleItem" : "ModuleItem" + (i + 1), new Vector2(cell % columns * Step, cell / columns * RowStep)));
         }
 
-        var details = UIFactory.Panel(frame, "Details", UIFactory.topRight, new Vector2(-60f, 120f), new Vector2(660f, 920f)).transform;
+        var details = UIFactory.Panel(frame, "Details", UIFactory.topRight, new Vector2(-60f, 120f), new Vector2(DetailsWidth, 920f)).transform;
         var icon = UIFactory.Picture(details, "Icon", UIFactory.top, new Vector2(0f, 34f), new Vector2(170f, 170f), "");
-        var name = UIFactory.Label(details, "Name", UIFactory.top, new Vector2(0f, 214f), new Vector2(600f, 60f), "", UITheme.title, TextAlign.Center,
+        var name = UIFactory.Label(details, "Name", UIFactory.top, new Vector2(0f, 214f), new Vector2(DetailsWidth - 40f, 60f), "", UITheme.large + 8, TextAlign.Center,
             UITheme.ivory, wrap: false);
-        var level = UIFactory.Label(details, "Level", UIFactory.top, new Vector2(0f, 278f), new Vector2(600f, 34f), "", UITheme.body, TextAlign.Center,
+        var level = UIFactory.Label(details, "Level", UIFactory.top, new Vector2(0f, 278f), new Vector2(DetailsWidth - 40f, 34f), "", UITheme.body, TextAlign.Center,
             UITheme.muted, wrap: false);
-        var despTitle = UIFactory.Label(details, "DespTitle", UIFactory.top, new Vector2(0f, 340f), new Vector2(580f, 32f), "", UITheme.body,
+        var despTitle = UIFactory.Label(details, "DespTitle", UIFactory.top, new Vector2(0f, 340f), new Vector2(DetailsWidth - 50f, 32f), "", UITheme.body,
             TextAlign.Left, UITheme.brass, wrap: false);
-        var desp = UIFactory.Label(details, "Desp", UIFactory.top, new Vector2(0f, 380f), new Vector2(580f, 220f), "", UITheme.body + 2, TextAlign.Left);
+        var desp = UIFactory.Label(details, "Desp", UIFactory.top, new Vector2(0f, 380f), new Vector2(DetailsWidth - 50f, 220f), "", UITheme.body + 2, TextAlign.Left);
         desp.verticalAlignment = TextVAlign.Top;
         var costIcon = UIFactory.Picture(details, "CostIcon", UIFactory.top, new Vector2(-70f, 626f), new Vector2(52f, 52f), SpriteIds.Scrap);
         var cost = UIFactory.Label(details, "Cost", UIFactory.top, new Vector2(60f, 626f), new Vector2(200f, 52f), "", UITheme.large + 6, TextAlign.Left,
             UITheme.scrap, wrap: false);
         var buy = UIFactory.TextButton(details, "ButtonBuy", new Vector2(0f, 270f), new Vector2(400f, 92f), BuyText, UITheme.large + 4);
         var back = UIFactory.TextButton(details, "ButtonBack", new Vector2(110f, 380f), new Vector2(260f, 76f), BackText);
-        var cheat = UIFactory.TextButton(details, "ButtonCheat", new Vector2(-180f, 380f), new Vector2(220f, 76f), CheatText, UITheme.body);
+        var cheat = UIFactory.TextButton(details, "ButtonCheat", new Vector2(-140f, 380f), new Vector2(200f, 76f), CheatText, UITheme.body);
 
         var shop = root.gameObject.AddComponent<UICommandModule>();
         (shop.dummyIcon1, shop.dummyIcon2, shop.dummyIcon3) = (abilityIcon, baseIcon, towerIcon);

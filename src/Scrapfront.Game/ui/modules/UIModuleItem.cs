@@ -38,7 +38,7 @@ public sealed partial class UICommandModule
             UIFactory.AddImage(rt, SpriteIds.Button, Vector4.One, true, true).sliceBorder = 18f;
             var button = rt.gameObject.AddComponent<Button>();
             UIFactory.Picture(rt.transform, "Image", UIFactory.top, new Vector2(0f, 10f), new Vector2(84f, 84f), "");
-            UIFactory.Label(rt.transform, "TextAlt", UIFactory.top, new Vector2(0f, 98f), new Vector2(size.X - 12f, 28f), "", UITheme.small,
+            UIFactory.Label(rt.transform, "TextAlt", UIFactory.top, new Vector2(0f, 98f), new Vector2(size.X - 6f, 28f), "", UITheme.small,
                 wrap: false);
             Bars(rt.transform, "BarTrack", new Vector4(0.16f, 0.17f, 0.2f, 1f), true);
             Bars(rt.transform, "Bar", Vector4.One, false);
@@ -53,7 +53,8 @@ public sealed partial class UICommandModule
             return item;
         }
 
-        public const float ItemWidth = 240f, ItemHeight = 178f;
+        /// <summary>Wide enough for the longest English module name on one line at the 14 px floor of an 800x600 window.</summary>
+        public const float ItemWidth = 292f, ItemHeight = 178f;
 
         private static void Bars(Transform parent, string name, Vector4 color, bool shown)
         {
