@@ -33,7 +33,7 @@ public sealed class BalanceCampaign
 
     public void Play()
     {
-        using var host = LevelBalanceBench.Boot(seed, difficulty);
+        using var host = BotRun.Boot(seed, difficulty);
         foreach (var scene in levels)
         {
             bool won = false;
@@ -41,7 +41,7 @@ public sealed class BalanceCampaign
             {
                 var bought = AutoplayModules.Shop();
                 if (bought.Count > 0) lines.Add(Name + ".bought_before." + scene + " " + string.Join(", ", bought));
-                var run = LevelBalanceBench.PlayLevel(host, scene, PlayerBot.Autoplay);
+                var run = BotRun.PlayLevel(host, scene, PlayerBot.Autoplay);
                 won = run.Won;
                 lines.Add(Name + "." + scene + " " + (won ? "won, life " + run.life : "lost at wave " + run.wave)
                           + string.Create(CultureInfo.InvariantCulture, $" of {run.startLife}, {run.minutes:0.0} min, try {attempt}, scrap bank {CommandModule.GetScrap()}"));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Scrapfront.Game;
 using static Scrapfront.Bench.LevelBalanceBench;
+using Outcome = Scrapfront.Game.BotRun.Outcome;
 
 namespace Scrapfront.Bench;
 

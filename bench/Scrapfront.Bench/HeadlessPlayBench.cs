@@ -27,7 +27,7 @@ public static class HeadlessPlayBench
             Console.WriteLine("headless: played in the benchmark's own process");
         }
         var clock = Stopwatch.StartNew();
-        var (life, minutes) = LevelBalanceBench.Play(Scene, PlayerBot.Autoplay, 0, 0) is var run ? (run.life, run.minutes) : default;
+        var (life, minutes) = BotRun.Play(Scene, PlayerBot.Autoplay, 0, 0) is var run ? (run.life, run.minutes) : default;
         double ms = clock.Elapsed.TotalMilliseconds;
         if (life <= 0) throw new InvalidOperationException(Scene + " was lost by the autoplay.");
         report.Figure("headless." + Scene + ".game_minutes", Math.Round(minutes, 2), "min");

@@ -1,12 +1,13 @@
 using System.Globalization;
 using Scrapfront.Engine;
 using Scrapfront.Game;
+using Outcome = Scrapfront.Game.BotRun.Outcome;
 
 namespace Scrapfront.Bench;
 
 /// <summary>
 /// Plays every level to its end at fast-forward on each difficulty and a few seeds with four players of rising strength
-/// (<see cref="PlayerBot"/>: idle, weak, casual, autoplay), then the campaign from a fresh save on each difficulty
+/// (<see cref="PlayerBot"/>: idle, weak, casual, autoplay; each run a <see cref="BotRun"/>), then the campaign from a fresh save on each difficulty
 /// (<see cref="BalanceCampaign"/>), and prints the life left of every run, a table of level × difficulty × player (life
 /// as a fraction of the level's start, runs won, game minutes) and a verdict per difficulty target
 /// (<see cref="BalanceTargets"/>); a missed target makes the exit code 1.
@@ -18,19 +19,9 @@ namespace Scrapfront.Bench;
 /// </summary>
 public static class LevelBalanceBench
 {
-    private const float FastForward = 4f;
-    private const int MaxFrames = 30_000, OpeningFrames = 3_000, DefaultThreads = 4;
+    private const int DefaultThreads = 4;
     private static readonly int[] defaultSeeds = { 0, 1, 2, 3, 4 };
     public static readonly string[] difficultyNames = { "easy", "hard", "hell" };
-
-    /// <summary>One run's end: the life left (0 when lost) of the level's start, the wave out when it ended (counted from
-    /// 1), the game time it lasted in minutes, and for a run that never ended (a creep held for good where no tower reaches
-    /// it) what was left on the field.</summary>
-    public readonly record struct Outcome(int life, int startLife, int wave, float minutes, string? stalled = null)
-    {
-        public bool Won => life > 0;
-        public float Fraction => startLife > 0 ? (float)life / startLife : 0f;
-    }
 
     /// <summary>One level, player and difficulty over the seeds.</summary>
     public sealed record Cell(string scene, PlayerBot bot, int difficulty, Outcome[] runs);
@@ -59,7 +50,7 @@ public static class LevelBalanceBench
             for (int i = 0; i < seeds.Length; i++)
             {
                 var (c, s, n) = (cell, seeds[i], i);
-                jobs.Add(() => c.runs[n] = Play(c.scene, c.bot, c.difficulty, s));
+                jobs.Add(() => c.runs[n] = BotRun.Play(c.scene, c.bot, c.difficulty, s));
             }
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, job => job());
 
@@ -98,13 +89,6 @@ public static class LevelBalanceBench
         }
     }
 
-    /// <summary>The creeps still on the field, each as its type, where it stands, its hit points and shield; then the towers.</summary>
-    private static string CreepsLeft() =>
-        string.Join(", ", SpawnManager.GetActiveUnitList().OfType<Creep>().Select(c => c.type + " at " + At(c) + " hp " + Math.Round(c.hp) + " sh " + Math.Round(c.sh)))
-        + "; troops " + TowerManager.GetActiveTroopList().Count + ", towers " + string.Join(", ", TowerManager.GetActiveTowerList().OfType<Tower>().Select(t => t.type + " at " + At(t)));
-
-    private static string At(Unit u) => string.Create(CultureInfo.InvariantCulture, $"({u.GetPos().X:0.0}, {u.GetPos().Z:0.0})");
-
     private static string[]? Option(string[] args, string name)
     {
         int i = Array.IndexOf(args, name);
@@ -116,51 +100,5 @@ public static class LevelBalanceBench
         using var host = HeadlessHost.WithFixedFrames();
         host.World.MakeCurrent();
         return LevelCatalog.SceneNames();
-    }
-
-    /// <summary>One run to the game over in a fresh world.</summary>
-    public static Outcome Play(string scene, PlayerBot bot, int difficulty, int seed)
-    {
-        using var host = Boot(seed, difficulty);
-        return PlayLevel(host, scene, bot);
-    }
-
-    /// <summary>A world on the fixed-step clock with the content loaded and the levels registered, at
-    /// <paramref name="difficulty"/>, with a fresh save; the levels are played without the first level's walkthrough (its
-    /// locks wait for a new player's taps).</summary>
-    public static HeadlessHost Boot(int seed, int difficulty)
-    {
-        var host = HeadlessHost.WithFixedFrames(seed);
-        host.World.MakeCurrent();
-        Screen.SetSize(1920, 1080);
-        GameControl.SetDifficulty(difficulty);
-        Store.SetInt(SaveLoad.KeyTutorial, 0);
-        var errors = GameContent.LoadAll();
-        if (errors.HasErrors) throw new InvalidOperationException(errors.Format());
-        host.World.Scenes.Register(GameBoot.MainMenuScene, static () => new GameObject("Menu"));
-        LevelScenes.RegisterAll(host.World.Scenes);
-        return host;
-    }
-
-    /// <summary>Plays <paramref name="scene"/> to its game over in <paramref name="host"/>'s world, then loads the menu.</summary>
-    public static Outcome PlayLevel(HeadlessHost host, string scene, PlayerBot bot)
-    {
-        Tower.cmdTower = null;
-        host.World.Scenes.LoadNow(scene);
-        host.Frame();
-        int startLife = GameControl.GetLife();
-        var autoplay = Autoplay.Install(bot);
-        if (!host.RunUntil(SpawnManager.IsSpawnStarted, OpeningFrames))
-            throw new InvalidOperationException(scene + ": " + bot + " on difficulty " + GameControl.GetDifficulty() + " did not call the first wave.");
-        Time.timeScale = FastForward;
-        float start = Time.time;
-        for (int frames = 0; frames < MaxFrames && !GameControl.IsGameOver(); frames++) host.Frame();
-        var outcome = new Outcome(GameControl.HasPlayerWon() ? GameControl.GetLife() : 0, startLife,
-            SpawnManager.GetCurrentWaveIndex() + 1, (Time.time - start) / 60f, GameControl.IsGameOver() ? null : CreepsLeft());
-
-        GameObject.Destroy(autoplay.gameObject);
-        host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
-        host.Frame();
-        return outcome;
     }
 }

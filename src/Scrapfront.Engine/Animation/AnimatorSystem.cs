@@ -9,6 +9,8 @@ internal sealed class AnimatorSystem : IWorldSystem
 
     void IWorldSystem.BeforeUpdate() { }
 
+    void IWorldSystem.ReserveRoom(int components) => animators.ReserveRoom(components);
+
     void IWorldSystem.AfterLateUpdate()
     {
         float dt = Time.deltaTime, raw = Time.unscaledDeltaTime;

@@ -290,6 +290,7 @@ public sealed class World : IDisposable
     {
         ArgumentNullException.ThrowIfNull(template);
         if (template.removed) return;
+        ReserveRoom(template, count);
         if (!kept.TryGetValue(template, out var idle)) kept[template] = idle = new Queue<GameObject>();
         while (idle.Count < count)
         {
@@ -300,6 +301,42 @@ public sealed class World : IDisposable
             root.keptAtStep = long.MinValue / 2;
             idle.Enqueue(root);
         }
+    }
+
+    /// <summary>
+    /// Makes room, while a level loads, for <paramref name="count"/> more copies of <paramref name="template"/> out at
+    /// once: the object and tick lists and every system's lists (<see cref="IWorldSystem.ReserveRoom"/>) grow now, not
+    /// when the field fills mid-fight. Room adds up over the calls until the scene ends.
+    /// </summary>
+    public void ReserveRoom(GameObject template, int count)
+    {
+        var (objectsOfTree, componentsOfTree) = SizeOf(template);
+        roomObjects += objectsOfTree * count;
+        roomComponents += componentsOfTree * count;
+        objects.EnsureCapacity(objects.Count + roomObjects);
+        fixedTicks.EnsureCapacity(fixedTicks.Count + roomComponents);
+        updateTicks.EnsureCapacity(updateTicks.Count + roomComponents);
+        lateTicks.EnsureCapacity(lateTicks.Count + roomComponents);
+        pendingStart.EnsureCapacity(pendingStart.Count + roomComponents);
+        pendingRemoval.EnsureCapacity(roomObjects);
+        Routines.ReserveRoom(roomComponents);
+        for (int i = 0; i < systems.Count; i++) systems[i].ReserveRoom(roomComponents);
+    }
+
+    // Room made for copies out at once (see ReserveRoom), until the scene ends.
+    private int roomObjects, roomComponents;
+
+    private static (int objects, int components) SizeOf(GameObject go)
+    {
+        int objs = 1, comps = go.Components.Count;
+        var kids = go.transform.ChildList;
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var (o, c) = SizeOf(kids[i].gameObject);
+            objs += o;
+            comps += c;
+        }
+        return (objs, comps);
     }
 
     private bool Ripe(GameObject kept) => kept.keptAt + 2 <= Time.frameCount && kept.keptAtStep < Time.fixedStepCount;
@@ -401,6 +438,7 @@ public sealed class World : IDisposable
         foreach (var go in roots) go.RemoveNow();
         delayedRemoval.RemoveAll(d => d.obj.removed);
         kept.Clear();
+        roomObjects = roomComponents = 0;
         SceneState.Clear();
     }
 
@@ -432,5 +470,8 @@ public interface IWorldSystem
 {
     void BeforeUpdate();
     void AfterLateUpdate();
+
+    /// <summary>Room for <paramref name="components"/> more components than are live now (see <see cref="World.ReserveRoom"/>).</summary>
+    void ReserveRoom(int components) { }
 }
 

@@ -37,8 +37,15 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    private static readonly AsyncLocal<bool> quiet = new();
+
+    /// <summary>While true on a thread (and the tasks it starts), its debug and info lines are dropped: the game's worlds
+    /// played in the background keep the log to their warnings and errors.</summary>
+    public static bool QuietHere { get => quiet.Value; set => quiet.Value = value; }
+
     public static void Write(LogLevel level, string message)
     {
+        if (level < LogLevel.Warning && quiet.Value) return;
         lock (gate)
         {
             if (level == LogLevel.Warning) WarningCount++;

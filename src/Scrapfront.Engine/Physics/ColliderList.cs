@@ -9,5 +9,6 @@ internal sealed class ColliderList : IWorldSystem
     public void Remove(Collider c) => list.Remove(c);
 
     void IWorldSystem.BeforeUpdate() { }
+    void IWorldSystem.ReserveRoom(int components) => list.ReserveRoom(components);
     void IWorldSystem.AfterLateUpdate() { }
 }

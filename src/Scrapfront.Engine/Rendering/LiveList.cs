@@ -19,6 +19,9 @@ public sealed class LiveList<T> : IReadOnlyList<T> where T : class, ILiveSlot
     public int Count => items.Count;
     public T this[int index] => items[index];
 
+    /// <summary>Room for <paramref name="count"/> more items than are listed now.</summary>
+    internal void ReserveRoom(int count) => items.EnsureCapacity(items.Count + count);
+
     internal void Add(T item)
     {
         if (item.LiveSlot >= 0) return;

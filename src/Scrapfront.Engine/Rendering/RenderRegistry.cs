@@ -53,4 +53,14 @@ public sealed class RenderRegistry : IWorldSystem
 
     void IWorldSystem.BeforeUpdate() { }
     void IWorldSystem.AfterLateUpdate() { }
+
+    void IWorldSystem.ReserveRoom(int components)
+    {
+        sprites.ReserveRoom(components);
+        lines.ReserveRoom(components);
+        shapes.ReserveRoom(components);
+        texts.ReserveRoom(components);
+        bursts.ReserveRoom(components);
+        sorted.EnsureCapacity(sprites.Count + components);
+    }
 }

@@ -12,6 +12,9 @@ public sealed class RoutineRunner
 
     public int Count => routines.Count;
 
+    /// <summary>Room for <paramref name="count"/> more routines than run now.</summary>
+    internal void ReserveRoom(int count) => routines.EnsureCapacity(routines.Count + count);
+
     internal Routine Start(Component host, IEnumerator body)
     {
         CheckStart(host, body);

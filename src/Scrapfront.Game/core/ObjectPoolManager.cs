@@ -90,6 +90,13 @@ public sealed class ObjectPoolManager : Component
     {
         var m = Init();
         var pool = m.PoolOf(template) ?? m.NewPool(template, 0);
+        int more = Math.Min(count, pool.cap) - pool.GetTotalObjectCount();
+        if (more > 0)
+        {
+            World.Current.ReserveRoom(template, more);
+            pool.activeList.EnsureCapacity(count);
+            m.dueList.EnsureCapacity(m.dueList.Count + more);
+        }
         pool.MatchObjectCount(count);
         return m.poolList.IndexOf(pool);
     }

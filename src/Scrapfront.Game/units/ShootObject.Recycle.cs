@@ -126,6 +126,7 @@ public sealed class ShotRecycler : IWorldSystem
     public void Prepare(ShootObject template, int count)
     {
         if (!idle.TryGetValue(template, out var stack)) idle[template] = stack = new Stack<ShootObject>(count);
+        if (stack.Count < count) World.Current.ReserveRoom(template.gameObject, count - stack.Count);
         while (stack.Count < count)
         {
             var shot = GameObject.Instantiate(template.gameObject, Vector3.Zero, Quaternion.Identity).GetComponent<ShootObject>()!;

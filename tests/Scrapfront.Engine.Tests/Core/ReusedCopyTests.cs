@@ -141,6 +141,23 @@ public class ReusedCopyTests
     }
 
     [Fact]
+    public void Prepared_copies_all_out_at_once_grow_no_list_of_the_world()
+    {
+        var host = new HeadlessHost(frameTime: 0.02f);
+        var (template, _) = Template();
+        const int count = 3000; // beyond the lists' first room
+        host.World.PrepareReuse(template, count);
+        GameObject.InstantiateReused(template, Vector3.Zero, Quaternion.Identity); // the first runs the code once
+        host.Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i < count; i++) GameObject.InstantiateReused(template, Vector3.Zero, Quaternion.Identity);
+        long mid = GC.GetAllocatedBytesForCurrentThread();
+        host.Frame();
+        Assert.Equal((0L, 0L), (mid - before, GC.GetAllocatedBytesForCurrentThread() - mid));
+        Assert.Equal(2 * count + 1, host.World.Objects.Count);
+    }
+
+    [Fact]
     public void A_kept_copy_waits_a_frame_and_a_fixed_step_and_a_removal_of_its_last_life_is_void()
     {
         var host = new HeadlessHost(frameTime: 0.02f);
