@@ -16,7 +16,7 @@ public static class KeyBindings
     public const int FirstDialogue = DialogueNext;
 
     private static readonly Key[] Defaults =
-        { Key.Space, Key.F, Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.U, Key.S, Key.Tab, Key.R, Key.Q, Key.W, Key.Space, Key.Backspace };
+        { Key.Space, Key.F, Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.U, Key.S, Key.Tab, Key.R, Key.Q, Key.W, Key.Space, Key.Tab };
     private static readonly string[] StoreKeys =
         { "KeyCallWave", "KeyFastForward", "KeyOffer1", "KeyOffer2", "KeyOffer3", "KeyOffer4", "KeyOffer5", "KeyUpgrade", "KeySell",
           "KeyTargetPriority", "KeyShowRanges", "KeyReinforcement", "KeyArtillery", "KeyDialogueNext", "KeyDialogueSkip" };

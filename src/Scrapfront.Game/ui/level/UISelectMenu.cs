@@ -316,7 +316,7 @@ public sealed partial class UISelectMenu : UIScreen
     private void HandleKeys()
     {
         if (currentTower == null || IsNull(currentTower) || !buttonParentObj.activeSelf || GameControl.IsGamePaused()
-            || UICommandMenu.IsShowing() || UIPauseMenu.IsShowing()) return;
+            || UICommandMenu.IsShowing() || UIPauseMenu.IsShowing() || UIDialoguePopup.IsShowing()) return;  // a dialogue's keys are its own
         if (Input.GetKeyDown(UpgradeKey) && upgradeButtonList[0].rootObj.activeSelf) OnUpgradeButton(0);
         else if (Input.GetKeyDown(SellKey) && buttonSell.rootObj.activeSelf) OnSellButton();
         else if (Input.GetKeyDown(TargetKey) && buttonTarget.rootObj.activeSelf) OnTargetButton();
