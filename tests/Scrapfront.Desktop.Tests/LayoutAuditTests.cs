@@ -31,6 +31,8 @@ public sealed class LayoutAuditTests : IDisposable
         UIFactory.Label(panel, "Under", UIFactory.topLeft, new Vector2(300f, 300f), new Vector2(200f, 40f), "重叠", UITheme.body);
         UIFactory.Label(panel, "Over", UIFactory.topLeft, new Vector2(320f, 300f), new Vector2(200f, 40f), "重叠", UITheme.body);
         UIFactory.Label(panel, "Spill", UIFactory.topLeft, new Vector2(560f, 200f), new Vector2(200f, 40f), "出界", UITheme.body, TextAlign.Right);
+        UIFactory.Picture(panel, "Icon", UIFactory.topLeft, new Vector2(20f, 300f), new Vector2(48f, 48f), SpriteIds.Gold);
+        UIFactory.Label(panel, "OnIcon", UIFactory.topLeft, new Vector2(50f, 310f), new Vector2(200f, 40f), "金币", UITheme.body, TextAlign.Left);
         UIFactory.Panel(canvas, "Offside", UIFactory.topLeft, new Vector2(1800f, 900f), new Vector2(400f, 100f));
         host.Frames(2);
 
@@ -50,6 +52,7 @@ public sealed class LayoutAuditTests : IDisposable
             ("Panel/Under", "overlaps its sibling Over"),
             ("Panel/Spill", "text spills out of Panel"),
             ("Canvas/Offside", "box reaches past the view"),
+            ("Panel/OnIcon", "text lies over the picture Icon"),
         })
             Assert.True(found.Exists(p => p.Contains(element, StringComparison.Ordinal) && p.Contains(what, StringComparison.Ordinal)),
                 element + ": " + what + " not found in\n" + string.Join("\n", found));

@@ -76,7 +76,7 @@ internal sealed class MapArt : IArtPainter
         using var frame = ArtKit.Stroke(BrassDark, 10);
         c.DrawRect(5, 5, Width - 10, Height - 10, frame);
         using var inner = ArtKit.Stroke(ArtKit.WithAlpha(BrassLight, 0.55f), 2);
-        c.DrawRect(14, 14, Width - 28, Height - 28, inner);
+        c.DrawRect(FrameInset, FrameInset, Width - 2 * FrameInset, Height - 2 * FrameInset, inner);
     }
 
     /// <summary>The lands from west to east: grass, scorched plain, desert, ash, and the blighted north-east.</summary>
@@ -146,7 +146,12 @@ internal sealed class MapArt : IArtPainter
     }
 
     /// <summary>Ridges flanking the scorched pass, the karst pinnacles of the caves, and the hills of the valley.</summary>
-    private static void Mountains(SKCanvas c)
+    /// <summary>The inner line of the painted frame, from each side of the map. The land and the sea run on under the frame;
+    /// what stands on them (<see cref="Mountains"/>, <see cref="LavaRiver"/>, <see cref="Places"/>, <see cref="Route"/>) keeps
+    /// inside it.</summary>
+    internal const float FrameInset = 14f;
+
+    internal static void Mountains(SKCanvas c)
     {
         for (int i = 0; i < 9; i++) Peak(c, 700 + i * 14 + ArtKit.Hash(11, i) * 10, 470 + ArtKit.Hash(12, i) * 30, 34 + ArtKit.Hash(13, i) * 18, new SKColor(0x5A, 0x48, 0x3C));
         for (int i = 0; i < 8; i++) Peak(c, 780 + i * 16 + ArtKit.Hash(14, i) * 10, 610 + ArtKit.Hash(15, i) * 24, 30 + ArtKit.Hash(16, i) * 16, new SKColor(0x52, 0x40, 0x36));
@@ -156,7 +161,7 @@ internal sealed class MapArt : IArtPainter
             Pinnacle(c, x, y, 30 + ArtKit.Hash(19, i) * 34);
         }
         for (int i = 0; i < 7; i++)
-            Peak(c, 1130 + i * 42 + ArtKit.Hash(20, i) * 20, 40 + ArtKit.Hash(21, i) * 40, 40 + ArtKit.Hash(22, i) * 30, new SKColor(0x30, 0x28, 0x30));
+            Peak(c, 1120 + i * 38 + ArtKit.Hash(20, i) * 16, 96 + ArtKit.Hash(21, i) * 30, 40 + ArtKit.Hash(22, i) * 30, new SKColor(0x30, 0x28, 0x30));
         for (int i = 0; i < 6; i++)
         {
             float x = 560 + i * 28, y = 330 + ArtKit.Hash(23, i) * 30;
@@ -190,17 +195,21 @@ internal sealed class MapArt : IArtPainter
     }
 
     /// <summary>The lava river winding from the north through the ash fields, glowing.</summary>
-    private static void LavaRiver(SKCanvas c)
+    /// <summary>The lava river from the confluence south into its pool in the desert.</summary>
+    internal static void LavaRiver(SKCanvas c)
     {
         using var river = new SKPath();
         river.MoveTo(1150, 250);
         river.CubicTo(1110, 330, 1020, 390, 1060, 460);
         river.CubicTo(1100, 530, 1040, 600, 1080, 700);
-        river.CubicTo(1100, 760, 1060, 790, 1070, Height);
+        river.CubicTo(1090, 730, 1074, 745, 1076, 752);
         using (var glow = ArtKit.Stroke(ArtKit.WithAlpha(HazardOrange, 0.35f), 34)) { glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10); c.DrawPath(river, glow); }
         using (var crust = ArtKit.Stroke(new SKColor(0x2A, 0x18, 0x14), 18)) c.DrawPath(river, crust);
         using (var lava = ArtKit.Stroke(new SKColor(0xFF, 0x6A, 0x1A), 11)) c.DrawPath(river, lava);
         using (var core = ArtKit.Stroke(new SKColor(0xFF, 0xD0, 0x60), 4)) c.DrawPath(river, core);
+        using (var crust = ArtKit.Fill(new SKColor(0x2A, 0x18, 0x14))) c.DrawOval(1076, 758, 42, 20, crust);
+        using (var lava = ArtKit.Fill(new SKColor(0xFF, 0x6A, 0x1A))) c.DrawOval(1076, 758, 35, 14, lava);
+        using (var core = ArtKit.Fill(new SKColor(0xFF, 0xD0, 0x60))) c.DrawOval(1072, 756, 18, 6, core);
     }
 
     /// <summary>Scattered dabs of light and shade so the lands read as painted, not flat.</summary>
@@ -241,7 +250,7 @@ internal sealed class MapArt : IArtPainter
     }
 
     /// <summary>What stands at each level: the town, the old road, the factory, ... the devourer's maw.</summary>
-    private static void Places(SKCanvas c)
+    internal static void Places(SKCanvas c)
     {
         Town(c, Spot(0));
         var road = Spot(1);
@@ -339,7 +348,7 @@ internal sealed class MapArt : IArtPainter
     }
 
     /// <summary>The route through every spot in order: a dark bed with ivory dashes, eased through the turns.</summary>
-    private static void Route(SKCanvas c)
+    internal static void Route(SKCanvas c)
     {
         using var path = new SKPath();
         int n = CampaignMap.LevelCount;

@@ -6,9 +6,10 @@ namespace Scrapfront.Game;
 /// <summary>
 /// The layout and type check of one drawn frame, measured with the host's font: every text's size against the floor and
 /// the type scale, its laid-out lines against its box (width, height, words cut), against the panel or button it sits on
-/// and against the view; panels and buttons against the view; siblings that overlap; and text against its outline, the
-/// edge every glyph is drawn on, and against the face of its panel or button (4.5:1 for body text and numbers, 3:1 for titles). Overlays that follow the battlefield
-/// are checked for size and contrast only (they go where the battle is).
+/// and against the view; panels and buttons against the view; siblings that overlap, texts over pictures beside them
+/// included; and text against its outline, the edge every glyph is drawn on, and against the face of its panel or button
+/// (4.5:1 for body text and numbers, 3:1 for titles). Overlays that follow the battlefield are checked for size and
+/// contrast only (they go where the battle is).
 /// </summary>
 public sealed class LayoutAudit
 {
@@ -32,7 +33,12 @@ public sealed class LayoutAudit
     public IEnumerable<string> Problems => problems.Values;
     public int ProblemCount => problems.Count;
 
-    private readonly record struct Block(Component part, Rect rect, bool isText);
+    private enum Kind { Text, Box, Picture }
+
+    private readonly record struct Block(Component part, Rect rect, Kind kind)
+    {
+        public bool isText => kind == Kind.Text;
+    }
 
     /// <summary>Checks the frame <paramref name="items"/> (the draw list) shows, on the screen <paramref name="screen"/>.</summary>
     public void Check(string screen, List<UIDrawItem> items)
@@ -44,10 +50,14 @@ public sealed class LayoutAudit
         foreach (var item in items)
         {
             if (item.text != null) CheckText(screen, item, view);
-            else if (item.image != null && IsBox(item.image) && !OnOverlay(item.image))
+            else if (item.image != null && !OnOverlay(item.image))
             {
-                if (!Inside(item.rect, view)) Report(screen, item.image, "", "box reaches past the view", Describe(item.rect, view));
-                AddBlock(item.image, item.rect, false);
+                if (IsBox(item.image))
+                {
+                    if (!Inside(item.rect, view)) Report(screen, item.image, "", "box reaches past the view", Describe(item.rect, view));
+                    AddBlock(item.image, item.rect, Kind.Box);
+                }
+                else if (IsPicture(item.image, item.color)) AddBlock(item.image, item.rect, Kind.Picture);
             }
         }
         foreach (var (_, list) in siblings) CheckOverlaps(screen, list);
@@ -89,7 +99,7 @@ public sealed class LayoutAudit
             float c = Contrast(item.color, face);
             if (c < need) Report(screen, t, shown, "contrast against " + box.gameObject.name, c.ToString("0.0") + ":1 < " + need + ":1");
         }
-        AddBlock(t, drawn, true);
+        AddBlock(t, drawn, Kind.Text);
     }
 
     /// <summary>Where the glyphs go in the box: the widest line placed by the alignment, the lines by the vertical one,
@@ -112,18 +122,19 @@ public sealed class LayoutAudit
         return new Rect(x, y + (lineHeight - px) * 0.5f, width, (lines - 1) * step + px);
     }
 
-    private void AddBlock(Component part, Rect rect, bool isText)
+    private void AddBlock(Component part, Rect rect, Kind kind)
     {
         var parent = part.transform.parent;
         if (parent == null) return;
-        var block = new Block(part, rect, isText);
+        var block = new Block(part, rect, kind);
         blocks[part] = block;
         if (!siblings.TryGetValue(parent, out var list)) siblings[parent] = list = new List<Block>();
         list.Add(block);
     }
 
     /// <summary>Siblings under one parent (in draw order): no two texts and no text and a panel or button share pixels, nor two
-    /// panels or buttons, except a text wholly on a plate drawn before it.</summary>
+    /// panels or buttons, except a text wholly on a plate drawn before it; no text lies over a picture beside it (an icon,
+    /// a portrait, a sprite), before or after it. Pictures may overlap each other and panels (a badge, a framed portrait).</summary>
     private void CheckOverlaps(string screen, List<Block> list)
     {
         for (int i = 0; i < list.Count; i++)
@@ -134,10 +145,18 @@ public sealed class LayoutAudit
                 float w = MathF.Min(a.rect.xMax, b.rect.xMax) - MathF.Max(a.rect.x, b.rect.x);
                 float h = MathF.Min(a.rect.yMax, b.rect.yMax) - MathF.Max(a.rect.y, b.rect.y);
                 if (w <= 2f || h <= 2f) continue;
+                if ((a.kind == Kind.Picture || b.kind == Kind.Picture) && !(a.isText || b.isText)) continue;
                 if (Covers(a.part) || Covers(b.part)) continue;
                 // A text wholly on a plate drawn before it (its backing) stands on it.
                 if (!a.isText && b.isText && Inside(b.rect, a.rect)) continue;
                 var text = a.isText ? (Text)a.part : b.isText ? (Text)b.part : null;
+                if (a.kind == Kind.Picture || b.kind == Kind.Picture)
+                {
+                    var picture = a.kind == Kind.Picture ? a.part : b.part;
+                    Report(screen, text!, text!.shown, "text lies over the picture " + picture.gameObject.name + " (" + ((Image)picture).sprite + ")",
+                        w.ToString("0") + " × " + h.ToString("0") + " px");
+                    continue;
+                }
                 Report(screen, a.part, text?.shown ?? "", "overlaps its sibling " + b.part.gameObject.name + (b.isText ? " \"" + Shorten(((Text)b.part).shown) + "\"" : ""),
                     w.ToString("0") + " × " + h.ToString("0") + " px");
             }
@@ -159,6 +178,15 @@ public sealed class LayoutAudit
     }
 
     private static bool IsBox(Image img) => img.sprite is SpriteIds.Panel or SpriteIds.Button;
+
+    /// <summary>A picture set beside texts: a visible sprite that is neither a plain fill, a sliced plate or frame, nor a
+    /// face or overlay filling its parent.</summary>
+    private static bool IsPicture(Image img, Vector4 color)
+    {
+        if (img.sprite.Length == 0 || img.sliced || color.W < 0.05f) return false;
+        var rt = img.rectTransform;
+        return rt == null || rt.anchorMin != Vector2.Zero || rt.anchorMax != Vector2.One;
+    }
 
     private static bool OnOverlay(Component c)
     {

@@ -75,6 +75,10 @@ public sealed partial class UICommandMenu
         UIFactory.Picture(rt, "ImageAlt", UIFactory.topRight, new Vector2(-8f, 8f), new Vector2(34f, 34f), SpriteIds.Check).gameObject.SetActive(false);
         UIFactory.SelectedOverlay(rt, "ImageAlt2");
         var locked = UIFactory.Picture(rt, "Locked", UIFactory.topLeft, new Vector2(8f, 8f), new Vector2(34f, 34f), SpriteIds.Padlock);
+        // The name keeps under the padlock and the check mark in the top corners.
+        var name = rt.Find("Text")!.GetComponent<RectTransform>()!;
+        name.sizeDelta = new Vector2(-12f, -48f);
+        name.anchoredPosition = new Vector2(0f, 20f);
         var b = new UIButton(root);
         b.Init();
         b.imgLocked = locked;

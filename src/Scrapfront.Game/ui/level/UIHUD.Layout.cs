@@ -37,7 +37,7 @@ public sealed partial class UIHUD
         timerPlate.gameObject.SetActive(false);
 
         var right = UIFactory.Panel(t, "RightBar", UIFactory.topRight, new Vector2(-12f, 8f), new Vector2(420f, 74f)).transform;
-        var lbSpeed = UIFactory.Label(right, "Speed", UIFactory.left, new Vector2(14f, 8f), new Vector2(90f, 40f), "1×",
+        var lbSpeed = UIFactory.Label(right, "Speed", UIFactory.left, new Vector2(14f, 0f), new Vector2(90f, 50f), "1×",
             UITheme.large, TextAlign.Center, UITheme.brass);
         var ff = Button(right, "ButtonFF", new Vector2(116f, 0f), ">");
         var pause = Button(right, "ButtonPause", new Vector2(196f, 0f), "II");
@@ -57,9 +57,6 @@ public sealed partial class UIHUD
             new Vector2(42f, 42f), "", SpriteIds.CommandCenter));
         cmd.Init();
 
-        var capacity = Bar(right, "PowerCapacity", 0f, UITheme.scrap);
-        var consumption = Bar(right, "PowerConsumption", 8f, UITheme.good);
-
         var spawn = new UIButton(UIFactory.Button(t, "ButtonSpawn", UIFactory.bottomRight, new Vector2(-24f, -20f),
             new Vector2(250f, 90f), "", "", UITheme.body));
         spawn.Init();
@@ -75,7 +72,6 @@ public sealed partial class UIHUD
         hud.canvasGCCUpgradeReady = glowCg;
         hud.powerBar = power;
         hud.separator1 = sep1; hud.separator2 = sep2;
-        hud.sliderPowerCapacity = capacity; hud.sliderPowerConsumption = consumption; hud.imgSliderConsumption = consumption;
         return hud;
     }
 
@@ -98,16 +94,5 @@ public sealed partial class UIHUD
         var rt = UIFactory.Node(ring, name, UIFactory.center, Vector2.Zero, new Vector2(10f, 10f));
         UIFactory.AddImage(rt, "ui/dot", UITheme.ivory);
         return rt;
-    }
-
-    // Thin fill bars over the speed label: power capacity above, consumption coloured by upkeep below.
-    private static Image Bar(Transform parent, string name, float y, Vector4 color)
-    {
-        var back = UIFactory.Node(parent, name, UIFactory.topLeft, new Vector2(14f, 7f + y), new Vector2(90f, 5f));
-        UIFactory.AddImage(back, "", new Vector4(0f, 0f, 0f, 0.5f));
-        var fill = UIFactory.AddImage(UIFactory.Fill(back.transform, "Fill"), "", color);
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0f;
-        return fill;
     }
 }

@@ -15,10 +15,6 @@ public sealed partial class UIHUD : UIScreen
     public Text lbSpeed = null!;
     public CanvasGroup lostLifeFlashCanvas = null!;
     public float lostLifeValue;
-    public Image sliderPowerCapacity = null!, sliderPowerConsumption = null!;
-    public Image imgSliderConsumption = null!;
-    public Vector4 colorNone = new(0.45f, 0.8f, 0.45f, 1f), colorLow = new(0.85f, 0.85f, 0.35f, 1f);
-    public Vector4 colorMedium = new(0.95f, 0.6f, 0.25f, 1f), colorHigh = new(0.95f, 0.3f, 0.25f, 1f);
     public UIButton buttonSpawn = null!, buttonFF = null!, buttonPause = null!, buttonCommand = null!;
     public UIButton cheatButton = null!;
     public CanvasGroup canvasGCCUpgradeReady = null!;
@@ -139,7 +135,7 @@ public sealed partial class UIHUD : UIScreen
         HandleKeys();
         RefreshSpawnButton();
         RefreshFigures();
-        RefreshPower();
+        RefreshUpgradeGlow();
         if (lostLifeValue > 0f)
         {
             lostLifeValue = MathF.Max(0f, lostLifeValue - 0.8f * Time.deltaTime);
@@ -227,17 +223,8 @@ public sealed partial class UIHUD : UIScreen
         label.SetNumber(value);
     }
 
-    private void RefreshPower()
+    private void RefreshUpgradeGlow()
     {
-        sliderPowerCapacity.fillAmount = TowerManager.GetPowerCapacityRatio();
-        sliderPowerConsumption.fillAmount = TowerManager.GetPowerConsumptionRatio();
-        imgSliderConsumption.color = TowerManager.GetUpkeep() switch
-        {
-            _Upkeep.Low => colorLow,
-            _Upkeep.Medium => colorMedium,
-            _Upkeep.High => colorHigh,
-            _ => colorNone,
-        };
         canvasGCCUpgradeReady.alpha = Command.CanUpgrade(false) ? MathF.Sin(Time.time * 7f) * 0.5f + 0.5f : 0f;
     }
 

@@ -25,7 +25,7 @@ public sealed partial class UISelectMenu
         var (sell, _) = MenuLayout.Offer(p, "ButtonSell", ControlList.KeyName(SellKey));
         if (sell.imgIcon != null) sell.imgIcon.sprite = "icon/sell";
         var renz = SmallButton(p, "ButtonRendezvous", new Vector2(-128f, 100f), "icon/flag");
-        var target = SmallButton(p, "ButtonTarget", new Vector2(128f, 100f), "icon/target");
+        var target = SmallButton(p, "ButtonTarget", new Vector2(128f, 100f), "icon/target", keyFoot: true);
         KeyHint.Attach(UIFactory.Label(target.rootObj.transform, "TextAlt", UIFactory.bottom, new Vector2(0f, -2f), new Vector2(76f, 26f), "",
             UITheme.small, TextAlign.Center, UITheme.ivory), KeyBindings.TargetPriority);
         if (up1.labelAlt != null) KeyHint.Attach(up1.labelAlt, KeyBindings.Upgrade);
@@ -60,12 +60,16 @@ public sealed partial class UISelectMenu
         return menu;
     }
 
-    private static UIButton SmallButton(Transform parent, string name, Vector2 pos, string icon)
+    /// <summary>A square button with its icon in the middle, or above a key hint at its foot (<paramref name="keyFoot"/>).</summary>
+    private static UIButton SmallButton(Transform parent, string name, Vector2 pos, string icon, bool keyFoot = false)
     {
         var b = new UIButton(UIFactory.Button(parent, name, UIFactory.center, pos, new Vector2(76f, 76f), "", icon));
         b.Init();
         var rt = b.imgIcon?.GetComponent<RectTransform>();
-        if (rt != null) { rt.anchorMin = rt.anchorMax = rt.pivot = UIFactory.center; rt.anchoredPosition = Vector2.Zero; }
+        if (rt == null) return b;
+        rt.anchorMin = rt.anchorMax = rt.pivot = UIFactory.center;
+        rt.anchoredPosition = keyFoot ? new Vector2(0f, -13f) : Vector2.Zero;
+        if (keyFoot) rt.sizeDelta = new Vector2(40f, 40f);
         return b;
     }
 

@@ -88,7 +88,7 @@ public sealed class UIOpeningScreen : UIScreen
 
         var logo = UIFactory.Node(root.transform, "Logo", UIFactory.center, new Vector2(0f, -80f), new Vector2(1400f, 560f));
         var group = logo.gameObject.AddComponent<CanvasGroup>();
-        UIFactory.Picture(logo.transform, "Emblem", UIFactory.top, Vector2.Zero, new Vector2(340f, 340f), "ui/emblem");
+        UIFactory.Picture(logo.transform, "Emblem", UIFactory.top, Vector2.Zero, new Vector2(320f, 320f), "ui/emblem");
         var title = UIFactory.Label(logo.transform, "Title", UIFactory.top, new Vector2(0f, 320f), new Vector2(1400f, 150f), UIMainMenu.Title, 128,
             TextAlign.Center, new Vector4(1f, 0.82f, 0.45f, 1f), wrap: false);
         title.outlineColor = new Vector4(0.16f, 0.09f, 0.04f, 1f);

@@ -56,7 +56,7 @@ public static class ModuleLook
             wrap: false);
         UIFactory.Label(rt.transform, "TextAlt", UIFactory.topLeft, new Vector2(textX, 8f + nameH), new Vector2(textW, size.Y - nameH - 14f), "",
             UITheme.small, TextAlign.Left, UITheme.ivory);
-        return Finish(rt);
+        return Finish(rt, UIFactory.topRight, new Vector2(-6f, 6f));
     }
 
     /// <summary>A list button: as a slot button, with a smaller icon over the level numeral ("TextAlt") in the left column
@@ -71,7 +71,8 @@ public static class ModuleLook
         var label = UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 4f), new Vector2(size.X - textX - 6f, size.Y - 8f), "",
             UITheme.body, TextAlign.Left);
         label.lineSpacing = 0.9f;
-        return Finish(rt);
+        // The equipped-elsewhere mark on the icon's corner, clear of the name.
+        return Finish(rt, UIFactory.topLeft, new Vector2(icon - 12f, icon - 18f), 24f);
     }
 
     /// <summary>The grey plate with its button.</summary>
@@ -83,10 +84,10 @@ public static class ModuleLook
         return rt;
     }
 
-    private static UIButton Finish(RectTransform rt)
+    private static UIButton Finish(RectTransform rt, Vector2 checkAnchor, Vector2 checkPos, float checkSize = 30f)
     {
         var button = rt.gameObject.GetComponent<Button>()!;
-        UIFactory.Picture(rt.transform, "ImageAlt", UIFactory.topRight, new Vector2(-6f, 6f), new Vector2(30f, 30f), SpriteIds.Check).gameObject.SetActive(false);
+        UIFactory.Picture(rt.transform, "ImageAlt", checkAnchor, checkPos, new Vector2(checkSize, checkSize), SpriteIds.Check).gameObject.SetActive(false);
         UIFactory.SelectedOverlay(rt.transform);
         button.hoverOverlay = UIFactory.Overlay(rt.transform, "Hovered", UITheme.hovered).gameObject;
         UIFactory.Overlay(rt.transform, "Disabled", UITheme.disabled);

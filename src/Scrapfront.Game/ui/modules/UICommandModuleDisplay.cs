@@ -63,7 +63,7 @@ public sealed class UICommandModuleDisplay : Component
             var slot = UIFactory.Node(root.transform, "Slot" + i, UIFactory.topLeft, at, new Vector2(78f, 78f));
             UIFactory.AddImage(slot, ModuleLook.PlateSprite, Vector4.One, false, true).sliceBorder = 18f;
             slot.gameObject.AddComponent<Button>().interactable = false;
-            UIFactory.Picture(slot.transform, "Image", UIFactory.center, new Vector2(0f, -6f), new Vector2(60f, 60f), "");
+            UIFactory.Picture(slot.transform, "Image", UIFactory.center, new Vector2(0f, -11f), new Vector2(50f, 50f), "");
             UIFactory.Label(slot.transform, "Text", UIFactory.bottom, new Vector2(0f, 2f), new Vector2(70f, 24f), "", UITheme.small, TextAlign.Center,
                 ModuleLook.ColorOf(kinds[i]), wrap: false);
             var b = new UIButton(slot.gameObject);
