@@ -58,13 +58,11 @@ public class BossTests
     public void A_hydra_killed_near_the_end_splits_into_three_heads_and_its_wave_clears_only_when_every_head_is_gone()
     {
         var hydra = f.Spawn("Boss_Hydra", 19.2f);
-        int wp = hydra.wpIdx, last = f.path.GetWPCount() - 1;
         hydra.ApplyAttack(1e6f, 1);
         f.Run(0.05f);
         var heads = f.Creeps("Boss_Hydra_Head").Where(c => c.hydraLevel == 1).ToList();
         Assert.Equal(3, heads.Count);
-        Assert.Equal(new[] { wp, wp + 2, wp + 4 }, heads.Select(h => h.wpIdx).OrderBy(i => i));
-        Assert.All(heads, h => Assert.InRange(Vector3.Distance(h.GetPos(), (hydra.GetPos() + f.path.GetWaypoint(Math.Min(wp, last), 0)) / 2), 0.49f, 0.56f));
+        Assert.All(heads, h => Assert.InRange(h.GetPos().X, 15.5f, 18.81f)); // the file draws back to stand a gap short of the end
 
         foreach (var h in heads) h.ApplyAttack(1e6f, 1);
         f.Run(0.05f);
@@ -76,6 +74,28 @@ public class BossTests
         Assert.Empty(f.Creeps("Boss_Hydra")); // heads of level 2 split no more
         Assert.Equal(0, f.Wave.activeUnitCount);
         Assert.True(f.Wave.cleared);
+    }
+
+    [Theory]
+    [InlineData("Boss_Hydra", 3)]
+    [InlineData("Boss_Hydra_Head", 2)]
+    public void A_hydras_heads_walk_on_in_a_file_apart_each_in_a_lane_of_its_own(string hydraName, int heads)
+    {
+        var hydra = f.Spawn(hydraName, 0);
+        float fell = hydra.GetPos().X;
+        hydra.ApplyAttack(1e6f, 1);
+        f.Run(0.05f);
+        var split = f.Creeps().Where(c => c.hydraLevel == hydra.hydraLevel + 1).OrderBy(c => c.GetPos().X).ToList();
+        Assert.Equal(heads, split.Count);
+        // Centred where the hydra fell: the split neither carries the heads on nor sets them back.
+        Assert.InRange(split.Average(c => c.GetPos().X) - fell, -0.6f, 0.3f);
+
+        f.Run(3f);
+        for (int i = 1; i < split.Count; i++)
+        {
+            Assert.InRange(split[i].GetPos().X - split[i - 1].GetPos().X, 1.0f, 1.4f); // a head's length apart along the road
+            Assert.InRange(MathF.Abs(split[i].GetPos().Z - split[i - 1].GetPos().Z), 0.3f, 0.5f); // and in their own lanes
+        }
     }
 
     [Fact]
