@@ -49,9 +49,3 @@ public sealed class Workshop
         name = "";
     }
 }
-
-/// <summary>The custom levels page's way into the editor.</summary>
-public sealed class WorkshopEntry : ILevelEditorEntry
-{
-    public void Edit(LevelData level, string name) => Workshop.Edit(level, name);
-}

@@ -132,12 +132,12 @@ public class WorkshopTests : IDisposable
         Assert.Equal(3, saved!.waves.Count);
         Assert.Equal(Level.buildPoints.Count, saved.buildPoints.Count);
 
-        // A second save writes the same file; the custom levels page's edit opens the editor on it.
+        // A second save writes the same file; opening the editor on it again finds what was saved.
         Tool(EditorTool.BuildPoint);
         ClickGround(-1f, -3f);
         f.Click(Editor.buttonSave);
         Assert.Single(Directory.GetFiles(CustomLevels.Folder));
-        LevelEditorEntry.Current!.Edit(CustomLevels.Load(name, new DataErrors())!, name);
+        Workshop.Edit(CustomLevels.Load(name, new DataErrors())!, name);
         Assert.True(f.host.RunUntil(() => UIEditor.instance != null && !SceneLoader.IsLoading(), 300));
         Assert.Equal(4, Level.buildPoints.Count);
         Assert.False(Workshop.Current.document.CanUndo);
