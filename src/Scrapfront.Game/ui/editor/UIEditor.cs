@@ -24,6 +24,7 @@ public sealed partial class UIEditor : UIScreen
 
     private int checkedVersion = -1;
     private EditorItem shownSelection;
+    private DrawnBounds? checkedWith;
     private bool dragging;
 
     public EditorDocument document => Workshop.Current.document;
@@ -89,9 +90,10 @@ public sealed partial class UIEditor : UIScreen
 
     protected override void Update()
     {
-        if (checkedVersion != document.version)
+        if (checkedVersion != document.version || !ReferenceEquals(checkedWith, DrawnBounds.Current))
         {
             checkedVersion = document.version;
+            checkedWith = DrawnBounds.Current;
             if (!LevelEdits.Exists(document.level, selected)) selected = EditorItem.None;
             warnings = LayoutWarnings.Of(document.level);
             RefreshPanel();
