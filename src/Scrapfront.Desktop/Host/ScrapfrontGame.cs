@@ -302,6 +302,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     {
         var level = LevelInfo.instance;
         string scene = world.Scenes.activeSceneName;
+        if (scene == Workshop.Scene) MeasureArtForTheEditor();
         var wanted = atlas.Atlas.Wanted;
         if (ReferenceEquals(level, artLevel) && scene == artScene && wanted.Count == 0) return;
         var groups = SceneArt.Groups(scene, level?.data);
@@ -313,6 +314,16 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         if (groups.SequenceEqual(artGroups)) return;
         artGroups = groups;
         atlas.ShowGroups(groups);
+    }
+
+    /// <summary>The editor's live check judges the layout by what the art draws, as the data check does: the art is
+    /// measured once, when the workshop first shows.</summary>
+    private static void MeasureArtForTheEditor()
+    {
+        if (DrawnBounds.Current != null) return;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        DrawnBounds.Current = ArtBounds.Measure(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
+        Log.Info($"Art measured for the editor's layout check in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms.");
     }
 
     private void DrawScene()
