@@ -68,7 +68,8 @@ public sealed class LayoutAuditTests : IDisposable
         {
             Assert.True(o.problems.Count == 0, o.Summary + "\n" + string.Join("\n", o.problems));
             Assert.True(o.screens > 100, o.Summary);
-            Assert.Equal(UIRoot.minTextPixels, o.smallestTextPixels);
+            // Chinese texts have a higher floor: their glyphs ink smaller than Latin ones at the same size.
+            Assert.Equal(o.at.language == "zh-CN" ? TextTable.ChineseTextPixels : UIRoot.minTextPixels, o.smallestTextPixels);
         }
     }
 }

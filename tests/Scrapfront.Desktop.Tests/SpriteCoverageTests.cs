@@ -39,8 +39,10 @@ public class SpriteCoverageTests
         Assert.Empty(misplaced);
     }
 
+    /// <summary>The level a scene shows: its file's, or in the workshop the new level the tour draws on.</summary>
     private static LevelData? LevelOf(string scene) =>
-        LevelCatalog.SceneNames().Contains(scene) ? LevelCatalog.LoadScene(scene, new DataErrors()) : null;
+        scene == Workshop.Scene ? NewLevel.Make()
+        : LevelCatalog.SceneNames().Contains(scene) ? LevelCatalog.LoadScene(scene, new DataErrors()) : null;
 
     [Fact]
     public void TheDataCheckFailsOnASpriteIdTheAtlasDoesNotPaint()

@@ -12,4 +12,8 @@ public interface ITextLocalizer
 
     /// <summary>Changes whenever the language changes, so labels translate their source again.</summary>
     int version { get; }
+
+    /// <summary>The smallest size, in screen pixels, the language's texts are drawn at: at least
+    /// <see cref="UIRoot.minTextPixels"/>, more for a script whose glyphs ink smaller at the same size.</summary>
+    int minTextPixels => UIRoot.minTextPixels;
 }

@@ -16,7 +16,8 @@ public static class UIRoot
     /// <summary>The smallest canvas a larger interface scale may leave (the layouts need this much room).</summary>
     public const float minCanvasWidth = 1600f, minCanvasHeight = 900f;
     public const float minUserScale = 0.75f, maxUserScale = 1.5f;
-    /// <summary>No text is drawn smaller than this, in screen pixels.</summary>
+    /// <summary>No text is drawn smaller than this, in screen pixels (the language may ask for more:
+    /// <see cref="textFloor"/>).</summary>
     public const int minTextPixels = 14;
     /// <summary>The smallest type the interface uses, in reference pixels (prices, hints, timers, key labels).</summary>
     public const int smallestFontSize = 21;
@@ -46,8 +47,11 @@ public static class UIRoot
     /// <summary>Canvas height in reference pixels.</summary>
     public static float referenceHeight => Screen.height / scale;
 
+    /// <summary>The smallest size texts of the current language are drawn at, in screen pixels.</summary>
+    public static int textFloor => localizer is { } l ? Math.Max(minTextPixels, l.minTextPixels) : minTextPixels;
+
     /// <summary>The whole-pixel size a text of <paramref name="fontSize"/> reference pixels is drawn at.</summary>
-    public static int FontPixels(float fontSize, float pixelScale) => Math.Max(minTextPixels, (int)MathF.Round(fontSize * pixelScale));
+    public static int FontPixels(float fontSize, float pixelScale) => Math.Max(textFloor, (int)MathF.Round(fontSize * pixelScale));
 
     public static Rect referenceRect => new(0f, 0f, referenceWidth, referenceHeight);
 

@@ -25,7 +25,7 @@ public static partial class LevelBuilder
         foreach (var p in level.props) yield return p.sprite;
     }
 
-    private static void BuildGround(LevelData level, Transform parent)
+    internal static void BuildGround(LevelData level, Transform parent)
     {
         var ground = GameObject.CreateChild("Ground", parent);
         string theme = "ground/" + level.groundTheme + "/";
@@ -56,7 +56,7 @@ public static partial class LevelBuilder
     }
 
     /// <summary>The road under a ground path: the themed road texture repeated along the curve.</summary>
-    private static void BuildRoad(LevelData level, PathData data, Transform parent)
+    internal static void BuildRoad(LevelData level, PathData data, Transform parent)
     {
         var samples = LevelLayoutCheck.Sample(data.points, 12);
         var road = Line(parent, "Road", samples, data.roadWidth);
@@ -65,7 +65,7 @@ public static partial class LevelBuilder
 
     /// <summary>The level's ground strips of one kind. Lines of a layer draw in the order they were made, so strips under
     /// the roads are made before them and bridge decks after.</summary>
-    private static void BuildStrips(LevelData level, Transform parent, bool over)
+    internal static void BuildStrips(LevelData level, Transform parent, bool over)
     {
         foreach (var s in level.strips)
         {
@@ -76,7 +76,7 @@ public static partial class LevelBuilder
         }
     }
 
-    private static LineRenderer Line(Transform parent, string name, List<Vector2> samples, float width)
+    internal static LineRenderer Line(Transform parent, string name, List<Vector2> samples, float width)
     {
         var lr = GameObject.CreateChild(name, parent).AddComponent<LineRenderer>();
         lr.sortingLayer = SortingLayer.Roads;
@@ -86,7 +86,7 @@ public static partial class LevelBuilder
         return lr;
     }
 
-    private static void BuildProps(LevelData level, Transform parent)
+    internal static void BuildProps(LevelData level, Transform parent)
     {
         var props = GameObject.CreateChild("Props", parent);
         foreach (var p in level.props)
@@ -97,7 +97,7 @@ public static partial class LevelBuilder
         }
     }
 
-    private static SpriteRenderer Sprite(Transform parent, string id, Vector3 at, int layer)
+    internal static SpriteRenderer Sprite(Transform parent, string id, Vector3 at, int layer)
     {
         var go = GameObject.CreateChild(id, parent);
         go.transform.position = at;

@@ -50,6 +50,12 @@ public sealed class TextTable : ITextLocalizer
 
     public int version { get; private set; }
 
+    /// <summary>The floor of Chinese texts in screen pixels: a Chinese glyph inks only about 10 px at 14 px, under Latin
+    /// capitals and digits, and 12 to 13 px at 16 px.</summary>
+    public const int ChineseTextPixels = 16;
+
+    public int minTextPixels => language == "zh-CN" ? ChineseTextPixels : UIRoot.minTextPixels;
+
     public static bool IsLanguage(string? language) => language != null && Array.IndexOf(Languages, language) >= 0;
 
     /// <summary>Adds every character the current language's entries can show (templates' fixed parts included).</summary>

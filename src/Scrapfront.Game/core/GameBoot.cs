@@ -24,11 +24,14 @@ public static class GameBoot
     /// <summary>How many errors the content had at start-up (they are logged; the title screen tells the player).</summary>
     public static int ContentErrorCount => Run.contentErrorCount;
 
-    /// <summary>Registers the title screen (first, where the game opens), one scene per level file and the showcases.</summary>
+    /// <summary>Registers the title screen (first, where the game opens), one scene per level file, the workshop and its test
+    /// play, and the showcases.</summary>
     public static void RegisterScenes(SceneManager scenes)
     {
         scenes.Register(MainMenuScene, MainMenu.Build);
         LevelScenes.RegisterAll(scenes);
+        scenes.Register(Workshop.Scene, WorkshopScene.Build);
+        scenes.Register(WorkshopPlay.Scene, WorkshopPlay.Build);
         Showcase.RegisterAll(scenes);
         Gallery.Register(scenes);
     }

@@ -3,7 +3,7 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>The end of the run: it happens once, banks the converted scrap and, on a win, records the stars (not in a
-/// replay; a custom level records its own win only).</summary>
+/// replay or a workshop test play; a custom level records its own win only).</summary>
 public sealed partial class GameControl
 {
     /// <summary>Scrap banked by the last <see cref="EndGame"/> of this run (0 before).</summary>
@@ -24,9 +24,10 @@ public sealed partial class GameControl
         Log.Debug("scrap - " + gc.scrapCollected + "   " + step);
         string custom = CustomLevels.NameOfScene(Scenes.ActiveSceneName);
         // A custom level keeps its own wins and leaves the campaign's scrap, stars and modules alone.
-        gc.scrapBanked = custom.Length > 0 ? 0 : ConvertScrap(gc.scrapCollected, step, difficulty);
+        gc.scrapBanked = custom.Length > 0 || Workshop.IsTestPlay ? 0 : ConvertScrap(gc.scrapCollected, step, difficulty);
         BattleStats.Ended(won, gc.scrapBanked);
         if (PlayerReplay.Active) Log.Info("A replay: no scrap banked, no progress credited");
+        else if (Workshop.IsTestPlay) Log.Info("A workshop test play: no scrap banked, no progress credited");
         else if (custom.Length > 0)
         {
             Log.Info("A custom level: no scrap banked, no campaign progress credited");

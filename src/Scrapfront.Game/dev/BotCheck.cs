@@ -95,10 +95,13 @@ public sealed class BotCheck : IDisposable
         }
     }
 
-    /// <summary>Starts the check of <paramref name="level"/> on <paramref name="threads"/> threads (by default one fewer
-    /// than the machine has cores, at most four, so the window keeps a core).</summary>
+    /// <summary>Starts the check of <paramref name="level"/> on <paramref name="threads"/> threads (by default two, or one
+    /// on a machine of two cores or fewer: the window keeps its core, and the runs' garbage collections, which pause every
+    /// thread of the program, stay few).</summary>
     public static BotCheck Start(LevelData level, int threads = 0) =>
-        new(level, threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
+        new(level, threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount - 1, 1, DefaultThreads));
+
+    public const int DefaultThreads = 2;
 
     /// <summary>Stops every run at its next frame; <see cref="Done"/> turns true once the threads have stopped.</summary>
     public void Cancel() => cancelled = true;

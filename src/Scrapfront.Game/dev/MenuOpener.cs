@@ -5,14 +5,15 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Development aid (<c>--open SCREEN</c>): the first menu scene of the run opens on one screen instead of the title, for
 /// looking at it and taking screenshots. Names: title, map, level (the confirm pop-up of level 1), settings, extra,
-/// towers, creeps, credits, quit, intro (the introduction dialogue), custom (the custom levels page), botcheck (the bot check of its first playable level); report (with <c>--autoplay</c>: the battle report is
+/// towers, creeps, credits, quit, intro (the introduction dialogue); report (with <c>--autoplay</c>: the battle report is
 /// opened from the game over screen before the run ends); replay (the first level's kept recording, as its pop-up's replay
-/// button plays it, at 8×).
+/// button plays it, at 8×); custom (the custom levels page); botcheck (the bot check of its first playable level); editor
+/// (the workshop).
 /// </summary>
 public static class MenuOpener
 {
-    public const string Report = "report";
-    public static readonly string[] Names = { "title", "map", "level", "settings", "extra", "towers", "creeps", "credits", "quit", "intro", Report, "replay", "custom", "botcheck" };
+    public const string Report = "report", Editor = "editor";
+    public static readonly string[] Names = { "title", "map", "level", "settings", "extra", "towers", "creeps", "credits", "quit", "intro", Report, "replay", "custom", "botcheck", Editor };
 
     private sealed class RunStatics { public bool used; }
 
@@ -70,6 +71,7 @@ public static class MenuOpener
                 break;
             case "quit": UIQuitPrompt.Show(); break;
             case "intro": Store.SetInt(OverworldPopupTracker.KeyInitial, 0); break;
+            case Editor: Workshop.Open(); break;
         }
         Log.Info("Menu opened on " + name + " (" + stack.Count + " screens).");
     }

@@ -7,7 +7,7 @@ namespace Scrapfront.Game;
 /// level with every build point's offers, every kind of tower built, upgraded to the top with its perks, every button of
 /// its menu tapped once, the command center's rows, the pause menu and its questions, both abilities, a wave under way,
 /// the game over screen won and lost; and in each scene every screen opened in turn and the source of every label, shown
-/// or not. The test of the string tables and the data check read the texts the tables did not have, and the sprite ids
+/// or not; and the workshop's editor and wave list, with a level drawn in it. The test of the string tables and the data check read the texts the tables did not have, and the sprite ids
 /// every scene named or drew (held against the art atlas).
 /// </summary>
 public static class ScreenTour
@@ -60,6 +60,7 @@ public static class ScreenTour
             Store.SetInt(SaveLoad.KeyTutorial, 0);
             var tour = new Tour(host, result);
             tour.Scene(GameBoot.MainMenuScene, tour.VisitMenus);
+            tour.Scene(Workshop.Scene, tour.VisitWorkshop);
             foreach (var level in LevelCatalog.SceneNames())
             {
                 tour.Scene(level, tour.PlayLevel);
@@ -204,6 +205,34 @@ public static class ScreenTour
                     Wait(2);
                 }
             }
+            Tap(Key.Escape);
+            Wait(15);
+        }
+
+        /// <summary>The workshop: a road, two build points (one on the road, warned about), a prop and the selection drawn
+        /// with the mouse, then the wave list with a wave and a second group of another creep kind.</summary>
+        public void VisitWorkshop()
+        {
+            var editor = UIEditor.instance;
+            if (editor == null) return;
+            step = "editor";
+            static System.Numerics.Vector3 At(float x, float z) => new(x, 0f, z);
+            Click(editor.toolButtons[(int)EditorTool.Road].rootObj);
+            foreach (var p in new[] { At(-14f, 0f), At(0f, 1f), At(8f, 0f) }) ClickWorld(p);
+            Click(editor.toolButtons[(int)EditorTool.BuildPoint].rootObj);
+            ClickWorld(At(-4f, 3f));
+            ClickWorld(At(-4f, 0.8f));
+            Click(editor.propButtons[0].rootObj);
+            ClickWorld(At(-8f, 4f));
+            Click(editor.toolButtons[(int)EditorTool.Select].rootObj);
+            ClickWorld(At(-4f, 3f));
+            step = "waves";
+            Click(editor.buttonWaves.rootObj);
+            var waves = UIEditorWaves.instance!;
+            Click(waves.buttonAddWave.rootObj);
+            Click(waves.buttonAddSub.rootObj);
+            Click(waves.creepButtons[2].rootObj);
+            Wait(15);
             Tap(Key.Escape);
             Wait(15);
         }

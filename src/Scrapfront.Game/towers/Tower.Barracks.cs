@@ -46,7 +46,7 @@ public partial class Tower
         // A sold barracks sends no one while its sale plays out.
         if (!initialSpawnDone || sold || activeTroopList.Count >= GetTroopLimit()) return;
         troopTimer += Time.deltaTime;
-        float duration = HasGuardianDeploy() ? activeTroopDuration - 0.5f : activeTroopDuration;
+        float duration = HasGuardianDeploy() ? activeTroopDuration - TowerDefinition.Perks.deployRespawnCut : activeTroopDuration;
         if (troopTimer < duration) return;
         troopTimer = 0;
         AddActiveTroop(CreateTroop());

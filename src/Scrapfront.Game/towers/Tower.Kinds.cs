@@ -53,5 +53,6 @@ public partial class Tower
         type is _TowerType.Command or _TowerType.Arrow or _TowerType.Cannon or _TowerType.Science;
 
     /// <summary>Deployment radius of a barracks kind.</summary>
-    public float GetBarrackRange() => (HasGuardianDeploy() ? 3.9f : 2.9f) * (Command.HasRangeBoost() ? 1.15f : 1f);
+    public float GetBarrackRange() =>
+        (HasGuardianDeploy() ? TowerDefinition.Perks.deployRallyRange : TowerDefinition.Perks.rallyRange) * (Command.HasRangeBoost() ? 1.15f : 1f);
 }

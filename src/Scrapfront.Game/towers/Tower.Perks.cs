@@ -7,13 +7,14 @@ namespace Scrapfront.Game;
 public partial class Tower
 {
     /// <summary>Seconds an instant kill must wait after the last one; the odds of one on a critical hit.</summary>
-    public const float InstantKillCooldown = 6f, InstantKillChance = 0.2f;
+    public static float InstantKillCooldown => TowerDefinition.Perks.instantKillCooldown;
+    public static float InstantKillChance => TowerDefinition.Perks.instantKillChance;
     public const string PerkNotBound = "This tower has no such perk";
     public const string PerkOwned = "This tower already has a perk";
     public const string PerkTowerBuilding = "塔楼建造中", PerkTowerSold = "塔楼已出售";
     public const string UpgradeCommandFirst = "Upgrade Command Center First";
     /// <summary>The command center's level that opens the advanced perks.</summary>
-    public const int PerkCommandLevel = 3;
+    public static int PerkCommandLevel => TowerDefinition.Perks.commandLevel;
 
     /// <summary>Perk questions and purchases for index 0, 1, 2; unbound on towers without perks.</summary>
     [NotCloned] public Func<bool>? HasAdvPerk1, HasAdvPerk2, HasAdvPerk3;

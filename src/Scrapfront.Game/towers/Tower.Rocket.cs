@@ -8,7 +8,11 @@ namespace Scrapfront.Game;
 // bursts over the ground around where it lands.
 public partial class Tower
 {
-    public const float RocketFirstMin = 2f, RocketFirstMax = 5f, RocketCooldown = 10f, RocketRetry = 0.2f, RocketRadius = 2f;
+    public const float RocketRetry = 0.2f;
+    public static float RocketFirstMin => TowerDefinition.Perks.rocketFirstMin;
+    public static float RocketFirstMax => TowerDefinition.Perks.rocketFirstMax;
+    public static float RocketCooldown => TowerDefinition.Perks.rocketCooldown;
+    public static float RocketRadius => TowerDefinition.Perks.rocketRadius;
 
     [NotCloned] private ShootObject.HitCallback? rocketHitCallback;
 

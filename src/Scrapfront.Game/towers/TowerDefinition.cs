@@ -10,6 +10,9 @@ public static partial class TowerDefinition
     /// <summary>The tables of the world's tower data; without it towers get no stats and cost nothing.</summary>
     public static TowerTables? Tables => TowerDB.Init()?.tables;
 
+    /// <summary>The advanced perks' numbers of the world's tower tables (none without them).</summary>
+    public static TowerPerkNumbers Perks => TowerDB.Init()?.tables.perks ?? TowerPerkNumbers.None;
+
     /// <summary>Gives the tower a fresh stat record, its power and its per-type values for its type and level.</summary>
     public static void SetupTowerStats(Tower tower)
     {

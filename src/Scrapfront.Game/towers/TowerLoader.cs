@@ -47,7 +47,7 @@ internal sealed class TowerLoader : IContentLoader
         var nodes = root.Objects("towers");
         foreach (var n in nodes)
         {
-            var tower = ReadTower(n, shots);
+            var tower = ReadTower(n, shots, tables?.perks ?? TowerPerkNumbers.None);
             if (tables != null && tower.type != _TowerType.Command)
                 n.Check(tables.Row(tower.type, tower.level) != null, "level", "the tower tables have no row for " + tower.type + " at level " + tower.level);
             if (n.Check(!db.templates.ContainsKey(tower.gameObject.name), "name", "another tower is named \"" + tower.gameObject.name + "\""))
@@ -75,7 +75,7 @@ internal sealed class TowerLoader : IContentLoader
     private static bool Find(TowerDB db, string towerName, DataNode n, string field) =>
         n.Check(db.templates.ContainsKey(towerName), field, "no tower template named \"" + towerName + "\"");
 
-    private static Tower ReadTower(DataNode n, Dictionary<string, ShootObject> shots)
+    private static Tower ReadTower(DataNode n, Dictionary<string, ShootObject> shots, TowerPerkNumbers perks)
     {
         var type = n.Enum<_TowerType>("type");
         int level = n.Int("level", 0, MaxLevel);
@@ -108,12 +108,13 @@ internal sealed class TowerLoader : IContentLoader
         }
         BuildTree(t, n.Bool("turret", false), n.ObjOr("clips"));
         if (t.isAdvanceTower) AddPerkBadge(t);
-        AddVisuals(t);
+        AddVisuals(t, perks);
         return t;
     }
 
-    /// <summary>Burning ground for artillery (the long patch outlasts the normal one on screen only) and the science shock.</summary>
-    private static void AddVisuals(Tower t)
+    /// <summary>Burning ground for artillery (the long patch outlasts the normal one on screen only), the science shock, and
+    /// the stun and charge marks, which last as long as the perks' numbers say.</summary>
+    private static void AddVisuals(Tower t, TowerPerkNumbers perks)
     {
         if (t.type == _TowerType.Artillery)
         {
@@ -125,11 +126,11 @@ internal sealed class TowerLoader : IContentLoader
             };
         }
         if (t.type == _TowerType.Rocket)
-            t.stunEffect = new VisualObject { obj = EffectTemplates.Riding("fx/stun", 0.8f, Unit.StunDuration), duration = Unit.StunDuration };
+            t.stunEffect = new VisualObject { obj = EffectTemplates.Riding("fx/stun", 0.8f, perks.stunSeconds), duration = perks.stunSeconds };
         if (t.type == _TowerType.Electric)
             t.electricDebuffEffect = new VisualObject
             {
-                obj = EffectTemplates.Riding("fx/charged", 0.62f, Unit.ElectricDebuffDuration, 90f), duration = Unit.ElectricDebuffDuration,
+                obj = EffectTemplates.Riding("fx/charged", 0.62f, perks.electricDebuffSeconds, 90f), duration = perks.electricDebuffSeconds,
             };
         if (t.type == _TowerType.Sniper)
             t.instantKillEffect = new VisualObject { obj = EffectTemplates.Flash("fx/instant_kill", 1.3f, 0.7f), duration = 0.7f };

@@ -6,7 +6,8 @@ internal static class TowerTableReader
     public const string FileName = "tables.json";
     public const int MaxPrice = 100000;
     public const float MaxRange = 30f, MaxSeconds = 60f, MaxDamage = 100000f, MaxAoe = 10f, MaxCritMultiplier = 100f,
-        MaxPower = 100f, MaxTroopHP = 1000000f, MaxGold = 100000f, MaxTroopSpeed = 50f;
+        MaxPower = 100f, MaxTroopHP = 1000000f, MaxGold = 100000f, MaxTroopSpeed = 50f, MaxFactor = 100f, MinSeconds = 0.05f;
+    public const int MaxTicks = 100;
 
     public static TowerTables? Read(string path, DataErrors errors)
     {
@@ -20,6 +21,7 @@ internal static class TowerTableReader
             goldSeconds = root.Float("goldSeconds", 0.1f, MaxSeconds),
             troopSpeed = root.Float("troopSpeed", 0f, MaxTroopSpeed),
             troopRespawn = root.Float("troopRespawn", 0f, MaxSeconds),
+            perks = ReadPerks(root.Obj("perks")),
         };
         foreach (var n in root.Objects("types"))
         {
@@ -31,6 +33,53 @@ internal static class TowerTableReader
             }
         }
         return t;
+    }
+
+    /// <summary>The advanced perks' numbers: chances and factors, seconds, counts and distances.</summary>
+    private static TowerPerkNumbers ReadPerks(DataNode p)
+    {
+        var perks = new TowerPerkNumbers
+        {
+            commandLevel = p.Int("commandLevel", 0, Command.MaxLevel),
+            instantKillChance = p.Float("instantKillChance", 0f, 1f),
+            instantKillCooldown = p.Float("instantKillCooldown", 0f, MaxSeconds),
+            scopesCritBonus = p.Float("scopesCritBonus", 0f, 1f),
+            barrelsRangeMultiplier = p.Float("barrelsRangeMultiplier", 0f, MaxFactor),
+            gatlingBonusReset = p.Float("gatlingBonusReset", 0f, MaxSeconds),
+            heatedBonusReset = p.Float("heatedBonusReset", 0f, MaxSeconds),
+            flakAirMultiplier = p.Float("flakAirMultiplier", 0f, MaxFactor),
+            laserBonusPerHit = p.Float("laserBonusPerHit", 0f, MaxFactor),
+            stunChance = p.Float("stunChance", 0f, 1f),
+            stunSeconds = p.Float("stunSeconds", 0f, MaxSeconds),
+            piercingShieldMultiplier = p.Float("piercingShieldMultiplier", 0f, MaxFactor),
+            rocketFirstMin = p.Float("rocketFirstMin", 0f, MaxSeconds),
+            rocketFirstMax = p.Float("rocketFirstMax", 0f, MaxSeconds),
+            rocketCooldown = p.Float("rocketCooldown", MinSeconds, MaxSeconds),
+            rocketRadius = p.Float("rocketRadius", 0f, MaxRange),
+            dotTicks = p.Int("dotTicks", 1, MaxTicks),
+            dotInterval = p.Float("dotInterval", MinSeconds, MaxSeconds),
+            bounces = p.Int("bounces", 0, MaxTicks),
+            extraBounces = p.Int("extraBounces", 0, MaxTicks),
+            bounceDistance = p.Float("bounceDistance", 0f, MaxRange),
+            bounceDamage = p.Float("bounceDamage", 0f, 1f),
+            voltageBounceDamage = p.Float("voltageBounceDamage", 0f, MaxFactor),
+            electricDebuffSeconds = p.Float("electricDebuffSeconds", 0f, MaxSeconds),
+            electricDamageTaken = p.Float("electricDamageTaken", 0f, MaxFactor),
+            ampedDamagePerTower = p.Float("ampedDamagePerTower", 0f, MaxFactor),
+            auraReductionPerTower = p.Float("auraReductionPerTower", 0f, 1f),
+            auraReductionMax = p.Float("auraReductionMax", 0f, 1f),
+            phasingCritBonus = p.Float("phasingCritBonus", 0f, 1f),
+            phasingCritMultiplier = p.Float("phasingCritMultiplier", 0f, MaxCritMultiplier),
+            volatileSplash = p.Float("volatileSplash", 0f, MaxAoe),
+            guardianDebuffSeconds = p.Float("guardianDebuffSeconds", 0f, MaxSeconds),
+            guardianRegen = p.Float("guardianRegen", 0f, MaxDamage),
+            guardianRegenPerk = p.Float("guardianRegenPerk", 0f, MaxDamage),
+            rallyRange = p.Float("rallyRange", 0f, MaxRange),
+            deployRallyRange = p.Float("deployRallyRange", 0f, MaxRange),
+            deployRespawnCut = p.Float("deployRespawnCut", 0f, MaxSeconds),
+        };
+        p.Check(perks.rocketFirstMin <= perks.rocketFirstMax, "rocketFirstMax", "must not be below rocketFirstMin");
+        return perks;
     }
 
     private static TowerLevelRow ReadRow(DataNode r) => new()

@@ -23,6 +23,7 @@ public sealed class TowerTables
     /// <summary>Seconds a mine or the command center takes to fill its gold store.</summary>
     public float goldSeconds = 1f;
     public float troopSpeed, troopRespawn;
+    public TowerPerkNumbers perks = TowerPerkNumbers.None;
 
     private readonly TowerLevelRow?[,] rows = new TowerLevelRow?[Enum.GetValues<_TowerType>().Length, TowerLoader.MaxLevel + 1];
 

@@ -66,10 +66,11 @@ public sealed partial class ShootObject : Component
         {
             targetList.Add(unit);
             srcUnit = sUnit;
-            chain = 2 + (sUnit.HasIncBounceCount() ? 2 : 0);
+            var perks = TowerDefinition.Perks;
+            chain = perks.bounces + (sUnit.HasIncBounceCount() ? perks.extraBounces : 0);
             chained = 0;
-            chainDistance = 4f;
-            chainDmgMul = sUnit.HasIncBounceRange() ? 0.75f : 1f;
+            chainDistance = perks.bounceDistance;
+            chainDmgMul = sUnit.HasIncBounceRange() ? perks.voltageBounceDamage : 1f;
         }
         else chain = ch;
         target = unit;
@@ -104,7 +105,7 @@ public sealed partial class ShootObject : Component
         if (hitEffect.obj == null && refObj?.impact != null) hitEffect.obj = refObj.impact;
         hitEffect.Spawn(targetPos, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -90f * Maths.Deg2Rad), true);
         AudioEvents.Play(hitSound, targetPos);
-        float multiplier = MathF.Pow(chainDmgMul * 0.5f, chained);
+        float multiplier = MathF.Pow(chainDmgMul * TowerDefinition.Perks.bounceDamage, chained);
         hitCallback?.Invoke(t.position, target, multiplier);
         if (!ChainShooting()) Release();
     }

@@ -25,7 +25,7 @@ public partial class Troop
         }
         if (HasParent() && parentTower!.IsGuardian())
         {
-            hp += dt * (parentTower.HasGuardianRegen() ? 2f : 1f);
+            hp += dt * (parentTower.HasGuardianRegen() ? TowerDefinition.Perks.guardianRegenPerk : TowerDefinition.Perks.guardianRegen);
             healed = true;
         }
         if (isReinforcement)

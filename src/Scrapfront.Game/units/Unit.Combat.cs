@@ -29,7 +29,7 @@ public partial class Unit
         UpdatePendingShots();
         UpdateDebuffs();
         if (!IsGatling()) return;
-        float reset = HasLongerBonusReset() ? 7.5f : 5f;
+        float reset = HasLongerBonusReset() ? TowerDefinition.Perks.heatedBonusReset : TowerDefinition.Perks.gatlingBonusReset;
         if (Time.time - lastAttackTime > reset) attackCountOnCurrentTarget = 0;
     }
 }

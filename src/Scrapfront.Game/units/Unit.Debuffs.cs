@@ -7,9 +7,10 @@ namespace Scrapfront.Game;
 // ticking allocate nothing once the lists have grown; they end with the unit and are dropped when it is switched off.
 public partial class Unit
 {
-    public const float GuardianDebuffDuration = 3f, ElectricDebuffDuration = 3f;
-    public const int DotTicks = 5;
-    public const float DotInterval = 0.5f;
+    public static float GuardianDebuffDuration => TowerDefinition.Perks.guardianDebuffSeconds;
+    public static float ElectricDebuffDuration => TowerDefinition.Perks.electricDebuffSeconds;
+    public static int DotTicks => TowerDefinition.Perks.dotTicks;
+    public static float DotInterval => TowerDefinition.Perks.dotInterval;
 
     /// <summary>One damage-over-time run: its damage per tick, the game time of its next tick and the ticks left.</summary>
     private struct DotRun

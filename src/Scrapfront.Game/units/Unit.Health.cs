@@ -15,7 +15,7 @@ public partial class Unit
     public float GetBonusAgainstShield()
     {
         if (IsScienceType() || BonusAgainstShield()) return scienceToShieldMul * (1f + CommandModule.GetScienceToShieldBonus());
-        if (HasRocketBonusToShield()) return 2f;
+        if (HasRocketBonusToShield()) return TowerDefinition.Perks.piercingShieldMultiplier;
         return normalToShieldMul;
     }
 

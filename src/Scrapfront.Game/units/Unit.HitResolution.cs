@@ -11,7 +11,10 @@ public partial class Unit
     public static readonly Vector4 goldColor = new(1f, 0.8f, 0.05f, 1f);
     public const string goldIcon = SpriteIds.Gold;
     /// <summary>Odds and length of a stun by a hit of a unit with the stunning perk.</summary>
-    public const float StunChance = 0.15f, StunDuration = 1.5f;
+    /// <summary>The hits of a gatling's run on one target that count (for its fire rate and the laser perk).</summary>
+    public const int GatlingRunMax = 6;
+    public static float StunChance => TowerDefinition.Perks.stunChance;
+    public static float StunDuration => TowerDefinition.Perks.stunSeconds;
 
     /// <summary>Seen on the target for a shock critical hit and for an instant kill.</summary>
     public VisualObject criticalEffect = new();
@@ -25,7 +28,7 @@ public partial class Unit
         int kills = 0;
         if (unit != null && !unit.destroyed && !Component.IsNull(unit)) kills += DirectHit(hitPos, unit, multiplier);
         attackCount += 1;
-        attackCountOnCurrentTarget = Math.Min(attackCountOnCurrentTarget + 1, 6);
+        attackCountOnCurrentTarget = Math.Min(attackCountOnCurrentTarget + 1, GatlingRunMax);
         kills += Splash(hitPos, unit);
         if (kills > 0 && IsCannonType()) PayCannonGold(kills);
     }
@@ -40,19 +43,20 @@ public partial class Unit
         if (tower != null && Command.HasWeaponSuperiority()) d *= 1.2f;
         if (GetTroop() is { } troop)
         {
-            d *= 1f + 0.25f * HasIndustrialBuff() + 0.25f * HasIndustrialBuffDmg();
+            d *= 1f + 0.25f * HasIndustrialBuff() + TowerDefinition.Perks.ampedDamagePerTower * HasIndustrialBuffDmg();
             if (troop.IsReinforcement()) d *= 1f + CommandModule.GetReinforcementDmgBonus();
         }
-        if (unit.IsTroop()) d *= 1f - MathF.Min(0.2f * unit.HasIndustrialBuffReduc(), 0.5f);
-        if (debuffByElectric) d *= 1.1f;
+        var perks = TowerDefinition.Perks;
+        if (unit.IsTroop()) d *= 1f - MathF.Min(perks.auraReductionPerTower * unit.HasIndustrialBuffReduc(), perks.auraReductionMax);
+        if (debuffByElectric) d *= perks.electricDamageTaken;
 
         if (Rand.value < GetHitCritChance()) d = CriticalHit(hitPos, unit, d, tower);
 
-        if (IsGatling() && HasGatlingAttackBonus()) d *= 1f + 0.1f * attackCountOnCurrentTarget;
+        if (IsGatling() && HasGatlingAttackBonus()) d *= 1f + perks.laserBonusPerHit * attackCountOnCurrentTarget;
         if (IsElectricTower() && !unit.RefreshEffect(Effect.ElectricDebuffID, 3f))
             unit.ApplyEffect(Effect.ElectricMark());
         if (IsArtilleryTower() && tower != null) tower.Napalm(unit.GetPos());
-        if (HasBonusAgainstAir() && unit.IsFlying()) d *= 1.2f;
+        if (HasBonusAgainstAir() && unit.IsFlying()) d *= perks.flakAirMultiplier;
         if (IsCreep() && activeEffect.hasRageWizardBuff) d *= CreepDefinition.GetRageWizardDmgBonus();
         if (tower != null && HasCorruptorDebuff()) d = MathF.Min(0f, -d);
         if (HasNapalmDebuff()) unit.DebuffByNapalm();
@@ -76,7 +80,7 @@ public partial class Unit
         if (HasShockCritical())
         {
             criticalEffect.Spawn(unit.GetPos(), true);
-            d *= 2f;
+            d *= TowerDefinition.Perks.phasingCritMultiplier;
         }
         else d *= 1f + GetCritMultiplier();
         if (tower != null && CanInstantKill())

@@ -56,7 +56,7 @@ public partial class Unit
         if (IsTower())
         {
             if (Command.HasRangeBoost()) range *= 1.15f;
-            if (HasRangeIncrease()) range *= 2f;
+            if (HasRangeIncrease()) range *= TowerDefinition.Perks.barrelsRangeMultiplier;
         }
         return range;
     }
@@ -65,11 +65,12 @@ public partial class Unit
     public float GetAOE() => GetStats().aoe * activeEffect.aoe * GetPerkAOE();
     public float GetCritChance() => GetStats().critChance * activeEffect.critChance * GetPerkCritChance();
     /// <summary>The splash radius of this unit's hits: a tower's or troop's adds the module and shock bonuses.</summary>
-    public float GetSplashRadius() => IsCreep() ? GetAOE() : GetAOE() + GetCommandModuleAOEBonus() + (HasShockAOE() ? 1.25f : 0f);
+    public float GetSplashRadius() => IsCreep() ? GetAOE() : GetAOE() + GetCommandModuleAOEBonus()
+        + (HasShockAOE() ? TowerDefinition.Perks.volatileSplash : 0f);
 
     /// <summary>The chance of a critical hit: the stat plus the arrow module and the critical perks.</summary>
     public float GetHitCritChance() => GetCritChance() + GetCommandModuleArrowCritBonus()
-        + (HasShockCritical() ? 0.25f : 0f) + (HasCriticalIncrease() ? 0.25f : 0f);
+        + (HasShockCritical() ? TowerDefinition.Perks.phasingCritBonus : 0f) + (HasCriticalIncrease() ? TowerDefinition.Perks.scopesCritBonus : 0f);
 
     public float GetCritMultiplier() => GetStats().critMultiplier * activeEffect.critMultiplier * GetPerkCritMul();
     public bool UseEffectOnAttack() => GetStats().useEffect || GetPerkUseEffect();

@@ -106,6 +106,10 @@ public class TowerTableTests
     [InlineData("tables.json", "\"critChance\": 0.3", "\"critChance\": 1.5",
         "towers/tables.json: types[6].levels[0].critChance: must be from 0 to 1 (1.5)")]
     [InlineData("tables.json", "\"goldSeconds\": 3", "\"goldSeconds\": 0", "towers/tables.json: goldSeconds: must be from 0.1 to 60 (0)")]
+    [InlineData("tables.json", "\"stunChance\": 0.15", "\"stunChance\": 1.5", "towers/tables.json: perks.stunChance: must be from 0 to 1 (1.5)")]
+    [InlineData("tables.json", "\"rocketFirstMin\": 2", "\"rocketFirstMin\": 6",
+        "towers/tables.json: perks.rocketFirstMax: must not be below rocketFirstMin")]
+    [InlineData("tables.json", "\"dotTicks\": 5", "\"dotTicks\": 0", "towers/tables.json: perks.dotTicks: must be from 1 to 100 (0)")]
     [InlineData("tables.json", "{\"level\": 2, \"power\": 2, \"build\": 150", "{\"level\": 1, \"power\": 2, \"build\": 150",
         "towers/tables.json: types[0].levels[1].level: another row gives Arrow at level 1")]
     [InlineData("tables.json", "\"type\": \"Sniper\"", "\"type\": \"Gatling\"",

@@ -167,7 +167,12 @@ public class GamepadTests
 
         pad.Press(PadButtons.DPadDown);
         pad.Press(PadButtons.DPadRight);
+        Assert.Same(extra.buttonCustomLevels.rootObj, Hovered);
+        pad.Press(PadButtons.DPadDown);
         Assert.Same(extra.buttonBack.rootObj, Hovered);
+        pad.Press(PadButtons.DPadLeft);
+        Assert.Same(extra.buttonWorkshop.rootObj, Hovered);
+        pad.Press(PadButtons.DPadRight);
         pad.Press(PadButtons.A);
         Assert.Same(title, f.Top);
     }

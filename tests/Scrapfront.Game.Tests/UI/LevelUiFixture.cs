@@ -23,11 +23,7 @@ internal sealed class LevelUiFixture
     public LevelUiFixture(int gold = 1000, bool firstLevel = false, Action? store = null)
     {
         store?.Invoke();
-        // The tower tables price and arm the hand-made templates below.
-        var errors = new DataErrors();
-        var tables = TowerTableReader.Read(GameContent.PathOf("towers", TowerTableReader.FileName), errors);
-        Assert.True(tables != null && !errors.HasErrors, errors.Format());
-        GameContent.Publish(TowerDB.ResourcePath, new TowerDB { tables = tables! });
+        UnitFixture.PublishTowerTables();
         input = new InputScript(host);
         new GameObject("Main Camera").AddComponent<Camera>();
         gc = new GameObject("GameControl").AddComponent<GameControl>();

@@ -3,7 +3,7 @@ using Scrapfront.Game;
 
 namespace Scrapfront.Game.Tests;
 
-/// <summary>A world stepped one fixed step per frame, with units and a small damage table.</summary>
+/// <summary>A world stepped one fixed step per frame, with units, a small damage table and the tower tables.</summary>
 internal sealed class UnitFixture
 {
     public readonly HeadlessHost host = new(seed: 7, frameTime: 0.02f);
@@ -11,6 +11,17 @@ internal sealed class UnitFixture
     public UnitFixture()
     {
         host.World.MakeCurrent();
+        PublishTowerTables();
+    }
+
+    /// <summary>Publishes a tower database holding only the tower tables of content/towers, which price and arm
+    /// hand-made towers and give the advanced perks their numbers.</summary>
+    public static void PublishTowerTables()
+    {
+        var errors = new DataErrors();
+        var tables = TowerTableReader.Read(GameContent.PathOf("towers", TowerTableReader.FileName), errors);
+        Assert.True(tables != null && !errors.HasErrors, errors.Format());
+        GameContent.Publish(TowerDB.ResourcePath, new TowerDB { tables = tables! });
     }
 
     /// <summary>Publishes a table: rows are armor types, columns damage types.</summary>

@@ -21,7 +21,7 @@ public sealed partial class UIGameOverScreen
             stars.Add(UIFactory.Picture(panel, "Star" + i, UIFactory.top, at, new Vector2(100f, 100f), SpriteIds.Star).gameObject);
         }
         var starMsg = UIFactory.Label(panel, "StarMsg", UIFactory.top, new Vector2(0f, 226f), new Vector2(700f, 36f),
-            "在更高难度下通关可获得更多星星", UITheme.small, TextAlign.Center, UITheme.muted);
+            StarHint, UITheme.small, TextAlign.Center, UITheme.muted);
 
         Row(panel, "CollectedT", true, 290f, "收集的废料:", UITheme.ivory);
         var collected = Row(panel, "Collected", false, 290f, "0", UITheme.scrap);

@@ -15,6 +15,10 @@ public sealed partial class UIGameOverScreen : UIScreen
     public Text lbTitle = null!, lbScrapCollected = null!, lbScrapMultiplierLife = null!, lbScrapMultiplier = null!;
     public Text lbScrapMultiplierDiffT = null!, lbScrapMultiplierDiff = null!, lbScrap = null!;
     public GameObject starObjMsg = null!;
+
+    public const string StarHint = "在更高难度下通关可获得更多星星";
+    /// <summary>Under the stars of a custom level: its scrap is counted but not banked.</summary>
+    public const string CustomLevelNote = "自定义关卡不获得废料，也不改变战役进度";
     public List<GameObject> starObjList = new();
     public UIButton buttonContinue = null!, buttonRestart = null!, buttonShop = null!, buttonReport = null!, buttonReplay = null!;
     public string lostTitle = "关卡失败";
@@ -131,6 +135,9 @@ public sealed partial class UIGameOverScreen : UIScreen
             for (int i = 0; i < starObjList.Count && i < difficulty + 1; i++) starObjList[i].SetActive(true);
             starObjMsg.SetActive(difficulty == 0 || difficulty == 1);
         }
+        bool custom = CustomLevels.IsCustomScene(Scenes.ActiveSceneName);
+        if (starObjMsg.GetComponent<Text>() is { } note) note.text = custom ? CustomLevelNote : StarHint;
+        if (custom) starObjMsg.SetActive(true);
         string diffText = (int)MathF.Round(diffBonus * 100f) + "%";
         lbScrapMultiplierDiff.text = diffText;
         Log.Debug("PlayerWonRoutine  star-" + step);

@@ -22,10 +22,11 @@ public sealed partial class UIHUD
         flashCg.blocksRaycasts = false;
 
         var bar = UIFactory.Panel(t, "TopBar", UIFactory.topLeft, new Vector2(12f, 8f), new Vector2(700f, 74f)).transform;
-        var lbLife = Counter(bar, "Life", 16f, SpriteIds.Life, UITheme.life);
-        var lbGold = Counter(bar, "Gold", 176f, SpriteIds.Gold, UITheme.gold);
-        var lbScrap = Counter(bar, "Scrap", 346f, SpriteIds.Scrap, UITheme.scrap);
-        var lbWave = Counter(bar, "Wave", 516f, "icon/wave", UITheme.ivory);
+        // Each figure gets room for its longest value on one line (gold runs to seven digits).
+        var lbLife = Counter(bar, "Life", 16f, 70f, SpriteIds.Life, UITheme.life);
+        var lbGold = Counter(bar, "Gold", 150f, 150f, SpriteIds.Gold, UITheme.gold);
+        var lbScrap = Counter(bar, "Scrap", 364f, 90f, SpriteIds.Scrap, UITheme.scrap);
+        var lbWave = Counter(bar, "Wave", 518f, 116f, "icon/wave", UITheme.ivory);
 
         // The countdown stands on its own plate beside the top bar (clear of the right bar on the narrowest canvas).
         var timerPlate = UIFactory.Panel(t, "SpawnTimer", UIFactory.topLeft, new Vector2(724f, 14f), new Vector2(330f, 60f));
@@ -72,11 +73,11 @@ public sealed partial class UIHUD
         return hud;
     }
 
-    private static Text Counter(Transform bar, string name, float x, string icon, Vector4 color)
+    private static Text Counter(Transform bar, string name, float x, float width, string icon, Vector4 color)
     {
         UIFactory.Picture(bar, name + "Icon", UIFactory.left, new Vector2(x, 0f), new Vector2(48f, 48f), icon);
-        return UIFactory.Label(bar, name, UIFactory.left, new Vector2(x + 56f, 0f), new Vector2(110f, 50f), "0",
-            UITheme.large, TextAlign.Left, color);
+        return UIFactory.Label(bar, name, UIFactory.left, new Vector2(x + 56f, 0f), new Vector2(width, 50f), "0",
+            UITheme.large, TextAlign.Left, color, wrap: false);
     }
 
     private static UIButton Button(Transform parent, string name, Vector2 pos, string caption)

@@ -171,7 +171,7 @@ public sealed partial class UIHUD : UIScreen
     private void OnNoScreenBack(bool fromKey)
     {
         if (UICommandMenu.IsShowing()) { UICommandMenu.Hide(); return; }
-        if (UIGameOverScreen.IsShowing()) return;
+        if (UIGameOverScreen.IsShowing()) { if (fromKey) WorkshopPlay.Return(); return; }
         if (UIControl.GetState() != _InputState.Default)
         {
             if (UIControl.GetState() == _InputState.AbilityMode) AbilityManager.ClearAbilitySelect();
@@ -180,7 +180,7 @@ public sealed partial class UIHUD : UIScreen
             UIControl.SetToDefaultState();
             return;
         }
-        if (fromKey) OnPauseButton();
+        if (fromKey && !WorkshopPlay.Return()) OnPauseButton();
     }
 
     private void RefreshFigures()

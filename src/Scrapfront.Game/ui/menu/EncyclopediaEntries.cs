@@ -48,7 +48,7 @@ public static class EncyclopediaEntries
         foreach (var c in CreepDB.GetList())
         {
             if (c == null || !seen.Add(c.name)) continue;
-            string picture = c.gameObject.GetComponentInChildren<SpriteRenderer>(true)?.sprite ?? "";
+            string picture = PictureOf(c);
             bool known = met.Contains(c.name);
             list.Add(known
                 ? new EncyclopediaEntry(picture, c.unitName.Length > 0 ? c.unitName : c.name, c.desp, Figures(c), true)
@@ -56,6 +56,9 @@ public static class EncyclopediaEntries
         }
         return list;
     }
+
+    /// <summary>The creep's picture: the sprite it is drawn with.</summary>
+    public static string PictureOf(Creep c) => c.gameObject.GetComponentInChildren<SpriteRenderer>(true)?.sprite ?? "";
 
     /// <summary>One figure per line, so each line is its own text in the tables.</summary>
     public static string Figures(Creep c)

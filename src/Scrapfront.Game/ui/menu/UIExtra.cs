@@ -3,12 +3,13 @@ using Scrapfront.Engine;
 
 namespace Scrapfront.Game;
 
-/// <summary>The "more" menu of the title: settings, the encyclopedia, the credits, the custom levels and back.</summary>
+/// <summary>The "more" menu of the title: settings, the encyclopedia, the credits, the custom levels, the workshop and back.</summary>
 public sealed class UIExtra : UIScreen
 {
     public static UIExtra? instance { get => SceneSlot<UIExtra>.Value; private set => SceneSlot<UIExtra>.Value = value; }
 
-    public UIButton buttonSetting = null!, buttonEncylopedia = null!, buttonCredits = null!, buttonCustomLevels = null!, buttonBack = null!;
+    public UIButton buttonSetting = null!, buttonEncylopedia = null!, buttonCredits = null!, buttonCustomLevels = null!, buttonWorkshop = null!,
+        buttonBack = null!;
 
     public override bool coversBelow => false;
 
@@ -21,6 +22,7 @@ public sealed class UIExtra : UIScreen
         buttonEncylopedia.OnClick(UIEncyclopedia.Show);
         buttonCredits.OnClick(UICredits.Show);
         buttonCustomLevels.OnClick(UICustomLevels.Show);
+        buttonWorkshop.OnClick(Workshop.Open);
         buttonBack.OnClick(() => Close());
         if (!IsOpen) _Hide(true);
     }
@@ -32,7 +34,7 @@ public sealed class UIExtra : UIScreen
     {
         var root = UIFactory.Fill(canvas, "UIExtra");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        // In the place of the title's buttons, clear of the title and its emblem: three rows of two, back at the bottom.
+        // In the place of the title's buttons, clear of the title and its emblem: three rows of two, back at the bottom right.
         var panel = UIFactory.Panel(DesignFrame.Create(root.transform), "Panel", UIFactory.center, UIMainMenu.PopUpCentre + new Vector2(0f, 50f),
             new Vector2(820f, 390f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 16f), new Vector2(440f, 60f), "更多", UITheme.title, TextAlign.Center, UITheme.brass);
@@ -42,7 +44,8 @@ public sealed class UIExtra : UIScreen
         screen.buttonEncylopedia = UIFactory.TextButton(panel, "ButtonEncyclopedia", new Vector2(190f, -68f), size, "图鉴", 36);
         screen.buttonCredits = UIFactory.TextButton(panel, "ButtonCredits", new Vector2(-190f, 30f), size, "制作名单", 36);
         screen.buttonCustomLevels = UIFactory.TextButton(panel, "ButtonCustomLevels", new Vector2(190f, 30f), size, "自定义关卡", 36);
-        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(0f, 128f), size, "返回", 36);
+        screen.buttonWorkshop = UIFactory.TextButton(panel, "ButtonWorkshop", new Vector2(-190f, 128f), size, "工坊", 36);
+        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(190f, 128f), size, "返回", 36);
         return screen;
     }
 }

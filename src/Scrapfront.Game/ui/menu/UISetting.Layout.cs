@@ -39,7 +39,7 @@ public sealed partial class UISetting
         var keysReset = new UIButton(UIFactory.Button(controls, "ButtonKeysReset", UIFactory.topLeft, KeyCell(KeyBindings.Count),
             new Vector2(KeyColumn - 10f, KeyHeight), KeysResetCaption, "", UITheme.body));
         keysReset.Init();
-        UIFactory.Label(controls, "Fixed", UIFactory.topLeft, new Vector2(KeyLeft, KeyTop + KeyRows * KeyPitch + 6f), new Vector2(ControlsWidth - 40f, 70f),
+        UIFactory.Label(controls, "Fixed", UIFactory.topLeft, new Vector2(KeyLeft, KeyTop + KeyRows * KeyPitch + 6f), new Vector2(ControlsWidth - 40f, 80f),
             ControlList.FixedLines(), UITheme.small, TextAlign.Left, UITheme.muted).verticalAlignment = TextVAlign.Top;
         // V-sync sits under the controls, on the right.
         var vsync = CaptionedButton(panel, "VSync", "垂直同步", VSyncRow, 150f, On, VSyncX);

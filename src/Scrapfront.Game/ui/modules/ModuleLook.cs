@@ -51,10 +51,10 @@ public static class ModuleLook
         var rt = Plate(parent, name, anchor, pos, size);
         float icon = MathF.Min(size.Y - 16f, 84f), textX = icon + 20f, textW = size.X - textX - 10f;
         UIFactory.Picture(rt.transform, "Image", UIFactory.left, new Vector2(10f, 0f), new Vector2(icon, icon), "");
-        float nameH = UITheme.body + 10f;
+        const float nameH = UITheme.body + 6f;
         UIFactory.Label(rt.transform, "Text", UIFactory.topLeft, new Vector2(textX, 8f), new Vector2(textW, nameH), "", UITheme.body, TextAlign.Left,
             wrap: false);
-        UIFactory.Label(rt.transform, "TextAlt", UIFactory.topLeft, new Vector2(textX, 8f + nameH), new Vector2(textW, size.Y - nameH - 14f), "",
+        UIFactory.Label(rt.transform, "TextAlt", UIFactory.topLeft, new Vector2(textX, 8f + nameH), new Vector2(textW, size.Y - nameH - 12f), "",
             UITheme.small, TextAlign.Left, UITheme.ivory);
         return Finish(rt, UIFactory.topRight, new Vector2(-6f, 6f));
     }

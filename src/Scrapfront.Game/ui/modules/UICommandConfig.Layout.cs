@@ -16,7 +16,7 @@ public sealed partial class UICommandConfig
     private const int ListColumns = 4;
     private static readonly Vector2 ListButtonSize = new(228f, 92f);
     // The slot buttons hold a name over two lines of description at the 14 px floor of an 800x600 window.
-    private const float SlotHeight = 116f, SlotPitch = 138f, PanelHeight = 760f;
+    private const float SlotHeight = 122f, SlotPitch = 140f, PanelHeight = 770f;
 
     public static UICommandConfig Create(Transform canvas)
     {
@@ -56,9 +56,9 @@ public sealed partial class UICommandConfig
         var noItem = UIFactory.Label(listPanel, "NoItem", UIFactory.center, new Vector2(0f, -80f), new Vector2(800f, 120f), NoItemText, UITheme.large,
             TextAlign.Center, UITheme.muted);
 
-        var advisor = UIFactory.Node(frame, "Advisor", UIFactory.bottomLeft, new Vector2(50f, -6f), new Vector2(760f, 196f));
-        UIFactory.Picture(advisor.transform, "Portrait", UIFactory.bottomLeft, Vector2.Zero, new Vector2(186f, 196f), "ui/advisor");
-        var bubble = UIFactory.Panel(advisor.transform, "Bubble", UIFactory.left, new Vector2(196f, -8f), new Vector2(560f, 132f)).transform;
+        var advisor = UIFactory.Node(frame, "Advisor", UIFactory.bottomLeft, new Vector2(50f, -6f), new Vector2(760f, 186f));
+        UIFactory.Picture(advisor.transform, "Portrait", UIFactory.bottomLeft, Vector2.Zero, new Vector2(176f, 186f), "ui/advisor");
+        var bubble = UIFactory.Panel(advisor.transform, "Bubble", UIFactory.left, new Vector2(186f, -6f), new Vector2(560f, 132f)).transform;
         UIFactory.Label(bubble, "Text", UIFactory.center, Vector2.Zero, new Vector2(520f, 114f), AdvisorText, UITheme.body, TextAlign.Left);
 
         var shop = UIFactory.TextButton(frame, "ButtonShop", new Vector2(380f, 440f), new Vector2(340f, 86f), ShopText);
