@@ -201,7 +201,15 @@ public static class CustomLevels
     private static void Register(SceneManager scenes, string name)
     {
         string scene = SceneName(name);
-        scenes.Register(scene, () => LevelScenes.Build(scene, errors => Load(name, errors)));
+        scenes.Register(scene, () => LevelScenes.Build(scene, errors => WithoutWalkthrough(Load(name, errors))));
+    }
+
+    /// <summary>The walkthrough belongs to the campaign's first level: a custom level (a copy of that one too) plays
+    /// without it, so it never marks the campaign's tutorial as seen.</summary>
+    private static LevelData? WithoutWalkthrough(LevelData? level)
+    {
+        if (level != null) level.isFirstLevel = false;
+        return level;
     }
 
     /// <summary>Plays custom level <paramref name="name"/> behind the loading cover.</summary>

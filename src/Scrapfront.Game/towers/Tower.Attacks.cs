@@ -6,8 +6,9 @@ namespace Scrapfront.Game;
 // Attacks that belong to the tower itself: the artillery's burning ground and the science shock wave.
 public partial class Tower
 {
-    public const float NapalmRadius = 0.75f, NapalmTick = 0.25f;
-    public const int NapalmTicks = 32;
+    public static float NapalmRadius => TowerDefinition.Tables?.napalmRadius ?? 0f;
+    public static float NapalmTick => TowerDefinition.Tables?.napalmTick ?? 0f;
+    public static int NapalmTicks => TowerDefinition.Tables?.napalmTicks ?? 0;
 
     /// <summary>A burning patch: where it burns, the game time of its next tick and the ticks it has left.</summary>
     private struct NapalmPatch

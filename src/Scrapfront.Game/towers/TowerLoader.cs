@@ -47,7 +47,7 @@ internal sealed class TowerLoader : IContentLoader
         var nodes = root.Objects("towers");
         foreach (var n in nodes)
         {
-            var tower = ReadTower(n, shots, tables?.perks ?? TowerPerkNumbers.None);
+            var tower = ReadTower(n, shots, tables ?? new TowerTables());
             if (tables != null && tower.type != _TowerType.Command)
                 n.Check(tables.Row(tower.type, tower.level) != null, "level", "the tower tables have no row for " + tower.type + " at level " + tower.level);
             if (n.Check(!db.templates.ContainsKey(tower.gameObject.name), "name", "another tower is named \"" + tower.gameObject.name + "\""))
@@ -75,7 +75,7 @@ internal sealed class TowerLoader : IContentLoader
     private static bool Find(TowerDB db, string towerName, DataNode n, string field) =>
         n.Check(db.templates.ContainsKey(towerName), field, "no tower template named \"" + towerName + "\"");
 
-    private static Tower ReadTower(DataNode n, Dictionary<string, ShootObject> shots, TowerPerkNumbers perks)
+    private static Tower ReadTower(DataNode n, Dictionary<string, ShootObject> shots, TowerTables tables)
     {
         var type = n.Enum<_TowerType>("type");
         int level = n.Int("level", 0, MaxLevel);
@@ -108,29 +108,29 @@ internal sealed class TowerLoader : IContentLoader
         }
         BuildTree(t, n.Bool("turret", false), n.ObjOr("clips"));
         if (t.isAdvanceTower) AddPerkBadge(t);
-        AddVisuals(t, perks);
+        AddVisuals(t, tables);
         return t;
     }
 
     /// <summary>Burning ground for artillery (the long patch outlasts the normal one on screen only), the science shock, and
-    /// the stun and charge marks, which last as long as the perks' numbers say.</summary>
-    private static void AddVisuals(Tower t, TowerPerkNumbers perks)
+    /// the stun and charge marks, which last as long as the tower tables say.</summary>
+    private static void AddVisuals(Tower t, TowerTables tables)
     {
         if (t.type == _TowerType.Artillery)
         {
-            float burn = Tower.NapalmTicks * Tower.NapalmTick;
-            t.napalmEffect = new VisualObject { obj = EffectTemplates.Decal("fx/napalm", 2 * Tower.NapalmRadius, burn), duration = burn };
+            float burn = tables.napalmTicks * tables.napalmTick, fuel = tables.perks.fuelReserveFactor;
+            t.napalmEffect = new VisualObject { obj = EffectTemplates.Decal("fx/napalm", 2 * tables.napalmRadius, burn), duration = burn };
             t.napalmEffect_Long = new VisualObject
             {
-                obj = EffectTemplates.Decal("fx/napalm_long", 2 * Tower.NapalmRadius, 1.5f * burn), duration = 1.5f * burn,
+                obj = EffectTemplates.Decal("fx/napalm_long", 2 * tables.napalmRadius, fuel * burn), duration = fuel * burn,
             };
         }
         if (t.type == _TowerType.Rocket)
-            t.stunEffect = new VisualObject { obj = EffectTemplates.Riding("fx/stun", 0.8f, perks.stunSeconds), duration = perks.stunSeconds };
+            t.stunEffect = new VisualObject { obj = EffectTemplates.Riding("fx/stun", 0.8f, tables.perks.stunSeconds), duration = tables.perks.stunSeconds };
         if (t.type == _TowerType.Electric)
             t.electricDebuffEffect = new VisualObject
             {
-                obj = EffectTemplates.Riding("fx/charged", 0.62f, perks.electricDebuffSeconds, 90f), duration = perks.electricDebuffSeconds,
+                obj = EffectTemplates.Riding("fx/charged", 0.62f, tables.perks.electricDebuffSeconds, 90f), duration = tables.perks.electricDebuffSeconds,
             };
         if (t.type == _TowerType.Sniper)
             t.instantKillEffect = new VisualObject { obj = EffectTemplates.Flash("fx/instant_kill", 1.3f, 0.7f), duration = 0.7f };

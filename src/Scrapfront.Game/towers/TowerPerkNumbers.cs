@@ -33,6 +33,8 @@ public sealed class TowerPerkNumbers
     /// <summary>Damage over time: its ticks and the seconds between them.</summary>
     public int dotTicks { get; init; }
     public float dotInterval { get; init; }
+    /// <summary>How much longer the larger fuel reserves' burning ground shows.</summary>
+    public float fuelReserveFactor { get; init; }
     /// <summary>The electric tower's bounces, those the perk adds, how far a bounce reaches, the damage factor each
     /// bounce applies and the higher voltage's factor on it.</summary>
     public int bounces { get; init; }
@@ -43,7 +45,9 @@ public sealed class TowerPerkNumbers
     /// <summary>How long a charged unit stays charged and the factor of the damage it takes.</summary>
     public float electricDebuffSeconds { get; init; }
     public float electricDamageTaken { get; init; }
-    /// <summary>The industrial perks, per tower: troop damage added, and damage taken removed up to its most.</summary>
+    /// <summary>The industrial perks, per tower: troop hit points healed a second, troop damage added, and damage taken
+    /// removed up to its most.</summary>
+    public float infusionHealPerTower { get; init; }
     public float ampedDamagePerTower { get; init; }
     public float auraReductionPerTower { get; init; }
     public float auraReductionMax { get; init; }

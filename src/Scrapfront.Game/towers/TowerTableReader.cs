@@ -21,6 +21,10 @@ internal static class TowerTableReader
             goldSeconds = root.Float("goldSeconds", 0.1f, MaxSeconds),
             troopSpeed = root.Float("troopSpeed", 0f, MaxTroopSpeed),
             troopRespawn = root.Float("troopRespawn", 0f, MaxSeconds),
+            industrialDamagePerTower = root.Float("industrialDamagePerTower", 0f, MaxFactor),
+            napalmTick = root.Float("napalmTick", MinSeconds, MaxSeconds),
+            napalmTicks = root.Int("napalmTicks", 1, MaxTicks),
+            napalmRadius = root.Float("napalmRadius", 0f, MaxAoe),
             perks = ReadPerks(root.Obj("perks")),
         };
         foreach (var n in root.Objects("types"))
@@ -58,6 +62,7 @@ internal static class TowerTableReader
             rocketRadius = p.Float("rocketRadius", 0f, MaxRange),
             dotTicks = p.Int("dotTicks", 1, MaxTicks),
             dotInterval = p.Float("dotInterval", MinSeconds, MaxSeconds),
+            fuelReserveFactor = p.Float("fuelReserveFactor", 0f, MaxFactor),
             bounces = p.Int("bounces", 0, MaxTicks),
             extraBounces = p.Int("extraBounces", 0, MaxTicks),
             bounceDistance = p.Float("bounceDistance", 0f, MaxRange),
@@ -65,6 +70,7 @@ internal static class TowerTableReader
             voltageBounceDamage = p.Float("voltageBounceDamage", 0f, MaxFactor),
             electricDebuffSeconds = p.Float("electricDebuffSeconds", 0f, MaxSeconds),
             electricDamageTaken = p.Float("electricDamageTaken", 0f, MaxFactor),
+            infusionHealPerTower = p.Float("infusionHealPerTower", 0f, MaxDamage),
             ampedDamagePerTower = p.Float("ampedDamagePerTower", 0f, MaxFactor),
             auraReductionPerTower = p.Float("auraReductionPerTower", 0f, 1f),
             auraReductionMax = p.Float("auraReductionMax", 0f, 1f),

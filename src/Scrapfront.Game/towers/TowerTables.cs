@@ -23,6 +23,11 @@ public sealed class TowerTables
     /// <summary>Seconds a mine or the command center takes to fill its gold store.</summary>
     public float goldSeconds = 1f;
     public float troopSpeed, troopRespawn;
+    /// <summary>What each industrial tower adds to the troops' damage.</summary>
+    public float industrialDamagePerTower;
+    /// <summary>The burning ground: seconds between its burns, its burns and its radius.</summary>
+    public float napalmTick, napalmRadius;
+    public int napalmTicks;
     public TowerPerkNumbers perks = TowerPerkNumbers.None;
 
     private readonly TowerLevelRow?[,] rows = new TowerLevelRow?[Enum.GetValues<_TowerType>().Length, TowerLoader.MaxLevel + 1];

@@ -20,7 +20,7 @@ public partial class Troop
         bool healed = false;
         if (hasIndustrialBuffHeal > 0)
         {
-            hp += dt * hasIndustrialBuffHeal;
+            hp += dt * TowerDefinition.Perks.infusionHealPerTower * hasIndustrialBuffHeal;
             healed = true;
         }
         if (HasParent() && parentTower!.IsGuardian())

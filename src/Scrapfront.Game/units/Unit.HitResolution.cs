@@ -43,7 +43,8 @@ public partial class Unit
         if (tower != null && Command.HasWeaponSuperiority()) d *= 1.2f;
         if (GetTroop() is { } troop)
         {
-            d *= 1f + 0.25f * HasIndustrialBuff() + TowerDefinition.Perks.ampedDamagePerTower * HasIndustrialBuffDmg();
+            d *= 1f + (TowerDefinition.Tables?.industrialDamagePerTower ?? 0f) * HasIndustrialBuff()
+                + TowerDefinition.Perks.ampedDamagePerTower * HasIndustrialBuffDmg();
             if (troop.IsReinforcement()) d *= 1f + CommandModule.GetReinforcementDmgBonus();
         }
         var perks = TowerDefinition.Perks;

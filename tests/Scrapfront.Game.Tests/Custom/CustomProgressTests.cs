@@ -58,6 +58,25 @@ public class CustomProgressTests : IDisposable
     }
 
     [Fact]
+    public void A_custom_copy_of_the_first_level_plays_without_the_walkthrough()
+    {
+        using var host = HeadlessHost.WithFixedFrames();
+        host.World.MakeCurrent();
+        CustomLevels.Folder = System.IO.Path.Combine(dir, "levels");
+        LevelWorld.Register(host);
+        Store.SetInt(SaveLoad.KeyTutorial, 1);
+        var copy = CustomLevels.CopyOfShipped("Level_01", new DataErrors())!;
+        Assert.True(copy.isFirstLevel);
+        Assert.True(CustomLevels.Save("first", copy, new DataErrors()));
+        CustomLevels.RegisterAll(host.World.Scenes);
+        host.World.Scenes.LoadNow("custom/first");
+        host.Frames(3);
+        Assert.NotNull(GameControl.instance);
+        Assert.False(GameControl.IsFirstLevel());
+        Assert.True(CustomLevels.Read("first", new DataErrors())!.isFirstLevel); // the file keeps what it says
+    }
+
+    [Fact]
     public void Impossible_stored_custom_stars_read_as_no_win()
     {
         using var host = new HeadlessHost();
