@@ -183,10 +183,14 @@ public class GamepadTests
         using var level = new AbilityLevel();
         var pad = new Pad(level.host, level.input);
         var keyLabels = AbilityLevel.Menu.abilityButtonList.Select(b => b.rootObj.GetComponentInChildren<KeyHint>()!.GetComponent<Text>()!).ToList();
+        var spawn = UIHUD.instance!.buttonSpawn.label!;
         Assert.Equal(new[] { "Q", "W" }, keyLabels.Select(t => t.text));
+        Assert.Equal("下一波  [空格]", spawn.text);
 
         pad.Press(PadButtons.DPadUp);
         Assert.Equal(new[] { "LB", "RB" }, keyLabels.Select(t => t.text));
+        Assert.Equal("下一波  [Y]", spawn.text);
+        Assert.Equal("再按一次 A 升级", UISelectMenu.UpgradeKeyLine);
         Assert.Contains("Start  暂停", ControlList.Lines());
         Assert.Contains("按LB键或RB键", TutorialPages.WithBoundKeys(TutorialPages.Ability.text));
         SaveLoad.SaveLanguage("en");
@@ -194,6 +198,7 @@ public class GamepadTests
 
         level.Tap(Key.Space);
         Assert.Equal(new[] { "Q", "W" }, keyLabels.Select(t => t.text));
+        Assert.Equal("Next wave  [Space]", spawn.shown);
         Assert.Contains("鼠标左键", ControlList.Lines());
     }
 }
