@@ -159,7 +159,7 @@ public class WorkshopTests : IDisposable
         Assert.True(f.host.RunUntil(() => UIEditor.instance != null && !SceneLoader.IsLoading(), 300));
         string name = Workshop.Current.name;
         Assert.True(File.Exists(CustomLevels.PathOf(name)));
-        Assert.Equal(CustomLevels.CopyOfShipped(CampaignMap.sceneNames[0], new DataErrors())!.title, Level.title);
+        Assert.Equal(CustomLevels.CopyOfShipped(CampaignMap.SceneName(0), new DataErrors())!.title, Level.title);
 
         Tool(EditorTool.BuildPoint);
         ClickGround(-1f, -5f);
