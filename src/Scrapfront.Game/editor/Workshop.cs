@@ -49,3 +49,9 @@ public sealed class Workshop
         name = "";
     }
 }
+
+/// <summary>The custom levels page's way into the editor.</summary>
+public sealed class WorkshopEntry : ILevelEditorEntry
+{
+    public void Edit(LevelData level, string name) => Workshop.Edit(level, name);
+}

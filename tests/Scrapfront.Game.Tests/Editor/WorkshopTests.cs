@@ -148,6 +148,36 @@ public class WorkshopTests : IDisposable
     }
 
     [Fact]
+    public void The_custom_levels_page_copies_a_shipped_level_into_the_editor_and_its_edit_button_opens_a_saved_one()
+    {
+        f.host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+        f.input.Frames(3);
+        UICustomLevels.Show();
+        f.input.Frames(3);
+        var page = Assert.IsType<UICustomLevels>(f.Top);
+        f.Click(page.buttonCopy);
+        Assert.True(f.host.RunUntil(() => UIEditor.instance != null && !SceneLoader.IsLoading(), 300));
+        string name = Workshop.Current.name;
+        Assert.True(File.Exists(CustomLevels.PathOf(name)));
+        Assert.Equal(CustomLevels.CopyOfShipped(CampaignMap.sceneNames[0], new DataErrors())!.title, Level.title);
+
+        Tool(EditorTool.BuildPoint);
+        ClickGround(-1f, -5f);
+        int points = Level.buildPoints.Count;
+        f.Click(Editor.buttonSave);
+        f.Click(Editor.buttonBack);
+        Assert.True(f.host.RunUntil(() => Scenes.ActiveSceneName == GameBoot.MainMenuScene && !SceneLoader.IsLoading(), 300));
+        UICustomLevels.Show();
+        f.input.Frames(3);
+        page = Assert.IsType<UICustomLevels>(f.Top);
+        var row = page.rows.Find(r => r.root.activeSelf && r.entry!.name == name)!;
+        f.Click(row.edit);
+        Assert.True(f.host.RunUntil(() => UIEditor.instance != null && !SceneLoader.IsLoading(), 300));
+        Assert.Equal(name, Workshop.Current.name);
+        Assert.Equal(points, Level.buildPoints.Count);
+    }
+
+    [Fact]
     public void A_drag_undoes_in_one_step_with_the_keys_and_redoes()
     {
         DrawGround();
