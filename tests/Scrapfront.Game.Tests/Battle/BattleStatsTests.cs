@@ -76,10 +76,7 @@ public class BattleStatsTests
     [Fact]
     public void A_level_played_to_the_end_accounts_for_every_life_lost_and_every_wave_and_samples_the_run()
     {
-        using var host = HeadlessHost.WithFixedFrames(5);
-        host.World.MakeCurrent();
-        LevelWorld.Register(host);
-        host.World.Scenes.LoadNow("Level_01");
+        using var host = Level01(5);
         int startLife = GameControl.GetLife();
         Autoplay.Install(PlayerBot.Idle); // an idle player: creeps get through and the level is lost
         for (int frame = 0; frame < 60_000 && !GameControl.IsGameOver(); frame++) host.Frame();
@@ -98,13 +95,20 @@ public class BattleStatsTests
         Assert.Equal(s.steps * GameClock.fixedDeltaTime, s.SampleSeconds(s.sampleCount - 1), 3);
         Assert.True(s.sampleCount >= s.steps / s.sampleSteps);
     }
-    [Fact]
-    public void In_a_played_level_the_damage_of_towers_abilities_and_troops_is_the_hit_points_and_shield_the_creeps_lost()
+
+    private static HeadlessHost Level01(int seed)
     {
-        using var host = HeadlessHost.WithFixedFrames(9);
+        var host = HeadlessHost.WithFixedFrames(seed);
         host.World.MakeCurrent();
         LevelWorld.Register(host);
         host.World.Scenes.LoadNow("Level_01");
+        return host;
+    }
+
+    [Fact]
+    public void In_a_played_level_the_damage_of_towers_abilities_and_troops_is_the_hit_points_and_shield_the_creeps_lost()
+    {
+        using var host = Level01(9);
         var autoplay = Autoplay.Install(); // builds, upgrades, raises the command center, casts both abilities
         autoplay.fastForward = false; // one step a frame: every creep is seen between any two of its hits' frames
 
