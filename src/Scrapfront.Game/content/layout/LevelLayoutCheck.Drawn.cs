@@ -16,6 +16,9 @@ public static partial class LevelLayoutCheck
     public const float MarkerEntryReach = 3f;
     /// <summary>The share of a prop that may lie under an interface panel.</summary>
     public const float PropUnderHudShare = 0.25f;
+    /// <summary>The share of a wave marker (or of a prop smaller than it) the two may have in common: more and the skull
+    /// reads as part of the scenery.</summary>
+    public const float MarkerOverPropShare = 0.1f;
 
     private static void CheckDrawn(LevelData level, DrawnBounds art, List<(List<Vector2>? samples, float half)> roads, DataErrors errors, string file)
     {
@@ -34,7 +37,7 @@ public static partial class LevelLayoutCheck
                         errors.Add(file, "buildPoints[" + i + "]", "position", $"a tower on the point reaches under {zone.name} in {view.Name}",
                             "建造点 {0} 上的防御塔伸到{1}下方（{2}）", i, zone.shown, view.Shown);
         }
-        CheckMarkers(level, roads, points, boss, errors, file);
+        CheckMarkers(level, art, roads, points, boss, errors, file);
         CheckWaits(level, art, errors, file);
     }
 
@@ -119,9 +122,9 @@ public static partial class LevelLayoutCheck
     }
 
     /// <summary>Every wave marker stands near its path's entry and shows whole in every view, clear of the interface, of
-    /// the other markers, of the build points and their towers and of the roads (creeps walk in under it).</summary>
-    private static void CheckMarkers(LevelData level, List<(List<Vector2>? samples, float half)> roads, ScreenBox[] points, bool boss,
-        DataErrors errors, string file)
+    /// the other markers, of the build points and their towers, of the roads (creeps walk in under it) and of the props.</summary>
+    private static void CheckMarkers(LevelData level, DrawnBounds art, List<(List<Vector2>? samples, float half)> roads, ScreenBox[] points,
+        bool boss, DataErrors errors, string file)
     {
         var designed = LayoutView.Designed;
         for (int i = 0; i < level.paths.Count; i++)
@@ -158,6 +161,12 @@ public static partial class LevelLayoutCheck
                 if (roads[k].samples is { } samples && CoversRoad(marker, samples, roads[k].half))
                     errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} covers the road of paths[{k}]",
                         "道路 {0} 的波次标记挡住了道路 {1}", i, k);
+            for (int j = 0; j < level.props.Count; j++)
+                if (PropBox(level.props[j], art) is { } prop && marker.Intersect(prop).Area is var common
+                    && common > MarkerOverPropShare * MathF.Min(marker.Area, prop.Area))
+                    errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} lies over props[{j}] ({level.props[j].sprite} at "
+                        + $"{Show(level.props[j].position)}), {common / MathF.Min(marker.Area, prop.Area):0%} of the smaller box",
+                        "道路 {0} 的波次标记压在道具 {1} 上", i, j);
         }
     }
 
