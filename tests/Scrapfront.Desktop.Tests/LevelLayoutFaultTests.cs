@@ -28,7 +28,7 @@ public class LevelLayoutFaultTests
     [InlineData("Level_05", "prop", 8, -6.0f, -0.9f, "buildPoints[6].position: props[8] (prop/valley/oak at (-6, -0.9)) is drawn over the point")]
     [InlineData("Level_05", "prop", 13, -2.6f, -6.0f, "buildPoints[13].position: props[13] (prop/valley/pine")]
     [InlineData("Level_06", "prop", 24, 0.2f, -2.8f, "buildPoints[3].position: props[24] (prop/pass/brazier")]
-    [InlineData("Level_08", "prop", 5, 11.2f, -0.2f, "buildPoints[13].position: props[5] (prop/lava/spike")]
+    [InlineData("Level_08", "prop", 5, 11.2f, 1.1f, "buildPoints[13].position: props[5] (prop/lava/spike")] // as far under point 13, moved up since, as it stood
     [InlineData("Level_09", "prop", 6, -5.6f, -2.4f, "buildPoints[3].position: props[6] (prop/harbour/crane")]
     [InlineData("Level_12", "prop", 12, 2.0f, -1.6f, "buildPoints[6].position: props[12] (prop/lair/pylon")]
     [InlineData("Level_03", "prop", 0, -9.0f, 5.2f, "props[0].position: props[0] (prop/factory/furnace at (-9, 5.2)) lies under the top-left HUD")]
@@ -39,6 +39,9 @@ public class LevelLayoutFaultTests
     [InlineData("Level_11", "marker", 4, 3.6f, 4.4f, "paths[4].indicator: the wave marker covers buildPoints[13], 0.4 away")]
     [InlineData("Level_01", "marker", 1, -11.2f, -4.1f, "paths[1].indicator: the wave marker at (-11.2, -4.1) lies under the ability tooltip")]
     [InlineData("Level_05", "marker", 0, -9.0f, 4.3f, "paths[0].indicator: the wave marker at (-9, 4.3) covers the road of paths[0]")]
+    [InlineData("Level_02", "marker", 0, 4.2f, 4.4f, "paths[0].indicator: the wave marker at (4.2, 4.4) stands 7.15 from where the path comes into view at (12, 4.1)")]
+    [InlineData("Level_08", "marker", 0, 7.3f, 4.4f, "paths[0].indicator: the wave marker at (7.3, 4.4) stands 3.93 from where the path comes into view")]
+    [InlineData("Level_12", "marker", 3, -0.7f, 4.4f, "paths[3].indicator: the wave marker at (-0.7, 4.4) stands")]
     public void A_fault_put_back_fails_the_check(string scene, string kind, int index, float x, float z, string error)
     {
         var errors = Check(scene, level =>

@@ -1,3 +1,4 @@
+using Scrapfront.Game;
 using SkiaSharp;
 using static Scrapfront.Desktop.ArtPalette;
 
@@ -10,7 +11,7 @@ namespace Scrapfront.Desktop;
 /// </summary>
 internal sealed partial class TutorialArt : IArtPainter
 {
-    private const int S = 400;
+    private const int S = (int)TutorialPages.PictureSize;
 
     public void Paint(ArtBuilder b)
     {
@@ -104,8 +105,15 @@ internal sealed partial class TutorialArt : IArtPainter
     {
         AbilityButton(c, 120, 170, Copper);
         AbilityButton(c, 280, 170, IronDark);
-        KeyCap(c, new SKRect(95, 250, 145, 300), "Q");
-        KeyCap(c, new SKRect(255, 250, 305, 300), "W");
+        // Blank dark caps: the page writes the keys bound now over them in its light, outlined type.
+        foreach (var cap in TutorialPages.AbilityKeyCaps)
+        {
+            var r = SKRect.Create(cap.left, cap.top, cap.size, cap.size);
+            ArtKit.VerticalGradient(c, new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 6), Oil, Oil, 10);
+            ArtKit.VerticalGradient(c, r, Gunmetal, ArtKit.Shade(Gunmetal, -0.35f), 10);
+            using var rim = ArtKit.Stroke(Brass, 2.5f);
+            c.DrawRoundRect(SKRect.Inflate(r, -1.5f, -1.5f), 9, 9, rim);
+        }
         Pointer(c, 290, 180);
     }
 

@@ -28,6 +28,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     private UiRenderer uiRenderer = null!;
     private readonly InputFeeder input = new();
     private readonly PadFeeder pad = new();
+    private VirtualPad? virtualPad;
     private readonly BackBufferFit backBufferFit = new();
     private readonly WindowGeometry windowGeometry = new();
     /// <summary>Paces normal play's world frames to real time; null when every host frame is one world frame (runs that must repeat).</summary>
@@ -120,6 +121,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         WindowIcon.Set(Window.Handle);   // on the window MonoGame made for the device
+        if (options.padScript != null) virtualPad = VirtualPad.Attach(options.padScript);
         world = new World(new FixedFrameClock(), replay?.seed ?? options.seed) { isolateFaults = true };
         if (!options.FixedFrames) stepPacer = new StepPacer();
         Audio.Backend = AudioSetup.Create(options.mute);
@@ -185,6 +187,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         input.Feed(world, Keyboard.GetState(), new Point(Window.ClientBounds.Width, Window.ClientBounds.Height),
             new Point(pp.BackBufferWidth, pp.BackBufferHeight), view.Location, IsActive);
         pad.Feed(world, IsActive, gameTime.ElapsedGameTime.TotalSeconds);
+        virtualPad?.Play(framesDrawn + 1);
         world.MakeCurrent();
         // The pad draws its own pointer while it is in use.
         if (IsMouseVisible == Input.padInUse) IsMouseVisible = !Input.padInUse;
@@ -302,6 +305,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
     {
         var level = LevelInfo.instance;
         string scene = world.Scenes.activeSceneName;
+        if (scene == Workshop.Scene) MeasureArtForTheEditor();
         var wanted = atlas.Atlas.Wanted;
         if (ReferenceEquals(level, artLevel) && scene == artScene && wanted.Count == 0) return;
         var groups = SceneArt.Groups(scene, level?.data);
@@ -313,6 +317,16 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         if (groups.SequenceEqual(artGroups)) return;
         artGroups = groups;
         atlas.ShowGroups(groups);
+    }
+
+    /// <summary>The editor's live check judges the layout by what the art draws, as the data check does: the art is
+    /// measured once, when the workshop first shows.</summary>
+    private static void MeasureArtForTheEditor()
+    {
+        if (DrawnBounds.Current != null) return;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        DrawnBounds.Current = ArtBounds.Measure(ArtAtlas.FindPainters(typeof(ScrapfrontGame).Assembly));
+        Log.Info($"Art measured for the editor's layout check in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms.");
     }
 
     private void DrawScene()

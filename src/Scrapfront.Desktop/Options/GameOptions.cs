@@ -54,6 +54,8 @@ public sealed class GameOptions
     public float autoWave = -1;
     /// <summary>Towers to stand on a level's build points when it opens ("0:Arrow,3:Cannon").</summary>
     public string build = "";
+    /// <summary>Pad states a virtual gamepad plays in the window (<c>--pad-script</c>), or null.</summary>
+    public PadScript? padScript;
     /// <summary>The difficulty a level started with --scene is played on (0 简单 to 2 地狱); -1 keeps the stored choice.</summary>
     public int difficulty = -1;
 }

@@ -45,6 +45,7 @@ public static class OptionParser
         new("--replay", "FILE", "play the recording FILE back on the fixed-step clock; print the outcome and final hash (exit 1 when it diverges)", (o, v) => o.replay = NonBlank(v, "--replay", "FILE")),
         new("--headless", null, "with --replay, or --autoplay --record: run without a window", (o, _) => o.headless = true),
         new("--difficulty", "N", "play a level started with --scene on difficulty N: 0 (简单), 1 or 2 (地狱)", (o, v) => o.difficulty = Difficulty(v)),
+        new("--pad-script", "SCRIPT", "play a virtual gamepad in the window: entries FRAME:BUTTONS[@X,Y] by drawn frame, e.g. \"30:-@0.5,-0.2 90:- 95:A 97:-\" (BUTTONS A, B, X, Y, LB, RB, LT, RT, Start, Back, Up, Down, Left, Right joined by +, - for none; X,Y the left stick)", (o, v) => o.padScript = PadScript.Parse(v)),
         new("--build", "POINTS", "place towers on a level's build points when it opens, e.g. \"0:Arrow,3:Cannon2,5:Sniper+1\" (+N: advanced perk N)", (o, v) => o.build = v),
     };
 

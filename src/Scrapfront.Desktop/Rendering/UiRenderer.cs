@@ -40,7 +40,7 @@ internal sealed class UiRenderer
     {
         if (!Input.padInUse) return;
         var tex = ctx.Sprite(SpriteIds.PadCursor, false, out var src, out _);
-        float size = MathF.Max(28f, 44f * UIRoot.scale);
+        float size = MathF.Max(32f, 48f * UIRoot.scale);
         var p = Input.mousePosition;
         float tip = SpriteIds.PadCursorTip * size;
         ctx.Begin();

@@ -54,6 +54,7 @@ public static class GameBoot
         if (Options.language != null) TextTable.Current?.Use(Options.language);
         UIRoot.userScale = Options.uiScale > 0f ? Options.uiScale : SaveLoad.LoadUIScale();
         RegisterScenes(world.Scenes);
+        LevelEditorEntry.Current = new WorkshopEntry();
         if (Options.autoplay) Autoplay.Install();
         if (Options.moduleTour.Length > 0) ModuleTour.Install(Options.moduleTour);
     }

@@ -6,18 +6,18 @@ namespace Scrapfront.Game;
 public readonly record struct LayoutWarning(EditorItem item, DataError error);
 
 /// <summary>
-/// The data check's layout rules run on the level being edited: what it reports, each problem tied to the item of the
-/// ground it names, so the editor shows it in red with the reason before the level is saved.
+/// The data check run on the level being edited: the level is written as its file would be and read back by the level
+/// loader, so every problem a saved file would have (its layout rules, ranges, creep names, a road of one waypoint, a
+/// wave without creeps) is reported, each tied to the item of the ground it names; the editor shows it in red with the
+/// reason before the level is saved.
 /// </summary>
 public static partial class LayoutWarnings
 {
     public static List<LayoutWarning> Of(LevelData level)
     {
         var errors = new DataErrors();
-        LevelLayoutCheck.Run(level, errors, level.sceneName);
-        for (int i = 0; i < level.paths.Count; i++)
-            if (RoadShape.WaypointCount(level.paths[i]) < 2)
-                errors.Add(level.sceneName, "paths[" + i + "]", "points", "a path needs two waypoints at least");
+        LevelLoader.Parse(level.sceneName, LevelWriter.Write(level), errors, LevelCatalog.CreepExists);
+        errors.ReportUnknownFields();
         var list = new List<LayoutWarning>(errors.Count);
         foreach (var e in errors.Items) list.Add(new LayoutWarning(ItemOf(e), e));
         return list;

@@ -10,7 +10,7 @@ namespace Scrapfront.Game;
 public static class LevelEdits
 {
     /// <summary>How far from its entry point a new path's next-wave marker is put, beside the road.</summary>
-    public const float IndicatorOffset = 1.6f;
+    public const float IndicatorOffset = 2.2f;
 
     /// <summary>Starts a path (a road, or a flying route) with one waypoint; answers its index.</summary>
     public static int AddPath(LevelData level, Vector2 first, bool flying)
@@ -32,19 +32,24 @@ public static class LevelEdits
         return index;
     }
 
-    /// <summary>Where a path's next-wave marker goes by default: beside the road where it enters the view.</summary>
+    /// <summary>How far inside the view's edges a new path's next-wave marker is put, so it shows whole at every window shape.</summary>
+    public const float IndicatorInset = 2.5f;
+
+    /// <summary>Where a path's next-wave marker goes by default: beside the road where it is well inside the view, on the
+    /// side up the screen (the marker is drawn above its point) unless that side leaves the view.</summary>
     public static Vector2 DefaultIndicator(LevelData level, PathData path)
     {
         if (path.points.Count < 4) return path.points.Count > 0 ? path.points[0] : level.camera;
         var samples = LevelLayoutCheck.Sample(path.points);
-        int k = samples.FindIndex(s => LevelLayoutCheck.InView(s, level.camera));
-        if (k < 0) k = 0;
+        bool Inside(Vector2 p) => MathF.Abs(p.X - level.camera.X) <= LevelLayoutCheck.HalfWidth - IndicatorInset
+                                  && MathF.Abs(p.Y - level.camera.Y) <= LevelLayoutCheck.OrthographicSize - IndicatorInset;
+        int k = samples.FindIndex(Inside);
+        if (k < 0) k = samples.Count / 2;
         var along = samples[Math.Min(k + 1, samples.Count - 1)] - samples[Math.Max(k - 1, 0)];
         var side = along.LengthSquared() > 0 ? Vector2.Normalize(new Vector2(-along.Y, along.X)) : Vector2.UnitY;
-        var at = samples[k] + side * IndicatorOffset;
-        // Keep the marker in the play area side of the road.
-        if (!LevelLayoutCheck.InView(at, level.camera)) at = samples[k] - side * IndicatorOffset;
-        return at;
+        if (side.Y < 0) side = -side;
+        var up = samples[k] + side * IndicatorOffset;
+        return Inside(up) ? up : samples[k] - side * IndicatorOffset;
     }
 
     public static void AddBuildPoint(LevelData level, Vector2 at, bool mineOnly) =>

@@ -31,10 +31,27 @@ public sealed class Workshop
     /// <summary>Opens the editor on the level of this run's session (a new level the first time).</summary>
     public static void Open() => SceneLoader.Load(Scene);
 
+    /// <summary>Saves the level as the custom level of the session's name (one made from its title the first time):
+    /// false when it could not be written; <paramref name="errors"/> holds the reason, or the problems of the file as
+    /// saved.</summary>
+    public bool Save(DataErrors errors)
+    {
+        if (name.Length == 0) name = CustomLevels.NameFor(document.level.title);
+        bool saved = CustomLevels.Save(name, document.level, errors);
+        if (!saved) errors.LogAll();
+        return saved;
+    }
+
     /// <summary>Starts over on a new, empty level.</summary>
     public void StartNew()
     {
         document = new EditorDocument(NewLevel.Make());
         name = "";
     }
+}
+
+/// <summary>The custom levels page's way into the editor.</summary>
+public sealed class WorkshopEntry : ILevelEditorEntry
+{
+    public void Edit(LevelData level, string name) => Workshop.Edit(level, name);
 }

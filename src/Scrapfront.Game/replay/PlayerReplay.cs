@@ -4,8 +4,9 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// A kept recording played for the player in its level's scene. For as long as it runs the game plays with the
-/// recording's difficulty and modules and on a store of its own (so the walkthrough stays off and nothing the level writes
-/// reaches the player's settings), banks no scrap and credits no progress; leaving the level gives the player's own
+/// recording's difficulty and modules and on a store of its own (nothing the level writes reaches the player's settings;
+/// the first level's walkthrough runs only when it ran in the recording, which it then repeats without its pages), banks
+/// no scrap and credits no progress; leaving the level gives the player's own
 /// back. A recording that is damaged or was made by another version or with other content is refused with a notice.
 /// </summary>
 public static class PlayerReplay
@@ -86,7 +87,7 @@ public static class PlayerReplay
         if (!ModuleLoadout.TryParse(file.modules, out ModuleState modules)) modules = ModuleLoadout.NewPlayer();
         run.ownModules = ModuleLoadout.Swap(modules);
         run.ownStore = Store.Current;
-        Store.Current = PlayerStore(run.ownStore);
+        Store.Current = PlayerStore(run.ownStore, file.walkthrough);
         run.ownDifficulty = GameControl.GetDifficulty();
         GameControl.SetDifficulty(file.difficulty);
         run.speed = 1;
@@ -99,13 +100,13 @@ public static class PlayerReplay
         return true;
     }
 
-    /// <summary>The replay's store: the player's volumes, and the walkthrough off.</summary>
-    private static MemoryStore PlayerStore(IKeyValueStore own)
+    /// <summary>The replay's store: the player's volumes, and the walkthrough as it was in the recording (none of it seen yet).</summary>
+    private static MemoryStore PlayerStore(IKeyValueStore own, bool walkthrough)
     {
         var store = new MemoryStore();
         store.SetFloat(SaveLoad.KeyMusicVolume, own.GetFloat(SaveLoad.KeyMusicVolume, 1f));
         store.SetFloat(SaveLoad.KeySfxVolume, own.GetFloat(SaveLoad.KeySfxVolume, 1f));
-        store.SetInt(SaveLoad.KeyTutorial, 0);
+        store.SetInt(SaveLoad.KeyTutorial, walkthrough ? 1 : 0);
         return store;
     }
 

@@ -88,6 +88,7 @@ public static class ControlList
         Key.Space => "空格",
         Key.Escape => "Esc",
         Key.Enter => "回车",
+        Key.Backspace => "退格",
         >= Key.D0 and <= Key.D9 => ((int)(key - Key.D0)).ToString(),
         _ => key.ToString(),
     };
@@ -118,7 +119,8 @@ public static class ControlList
         PadName(PadOf(KeyBindings.FastForward)) + "  快进 1× / 4×",
         PadName(PadOf(KeyBindings.Reinforcement)) + " / " + PadName(PadOf(KeyBindings.Artillery)) + "  增援部队 / 火炮支援",
         PadName(PadOf(KeyBindings.ShowRanges)) + "  显示所有射程",
-        PadName(PadPause) + "  暂停");
+        PadName(PadPause) + "  暂停",
+        "A / B  对话：翻页 / 跳过");
 
     private static string KeyLines() => string.Join("\n",
         LeftClick + "  选择 / 再点一次确认",
@@ -130,5 +132,6 @@ public static class ControlList
         KeyName(TargetPriority) + "  切换目标优先级",
         KeyName(AbilityKey(0)) + " / " + KeyName(AbilityKey(1)) + "  增援部队 / 火炮支援",
         KeyName(ShowRanges) + "  显示所有射程",
+        KeyName(KeyBindings.Of(KeyBindings.DialogueNext)) + " / " + KeyName(KeyBindings.Of(KeyBindings.DialogueSkip)) + "  对话：翻页 / 跳过",
         FixedLines());
 }

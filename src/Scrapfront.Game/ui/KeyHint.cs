@@ -10,15 +10,18 @@ namespace Scrapfront.Game;
 public sealed class KeyHint : Component
 {
     public int action;
+    /// <summary>The label's text around the key ("下一波  [{0}]"), or "" for the key alone.</summary>
+    public string format = "";
     private Key shown = Key.None;
     private bool shownPad;
     private Text? label;
 
-    /// <summary>Makes <paramref name="label"/> follow the key of <paramref name="action"/>.</summary>
-    public static void Attach(Text label, int action)
+    /// <summary>Makes <paramref name="label"/> follow the key of <paramref name="action"/>, alone or in <paramref name="format"/>'s gap.</summary>
+    public static void Attach(Text label, int action, string format = "")
     {
         var hint = label.gameObject.AddComponent<KeyHint>();
         hint.action = action;
+        hint.format = format;
         hint.label = label;
         hint.Refresh();
     }
@@ -32,6 +35,7 @@ public sealed class KeyHint : Component
         if ((key == shown && pad == shownPad) || label == null) return;
         shown = key;
         shownPad = pad;
-        label.text = ControlList.HintOf(action);
+        string name = ControlList.HintOf(action, keyWithoutPad: format.Length > 0);
+        label.text = format.Length > 0 ? format.Replace("{0}", name) : name;
     }
 }

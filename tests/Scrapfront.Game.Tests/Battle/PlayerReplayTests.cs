@@ -84,15 +84,51 @@ public sealed class PlayerReplayTests : IDisposable
     }
 
     [Fact]
-    public void A_run_played_with_the_walkthrough_is_not_kept_since_a_replay_cannot_repeat_it()
+    public void A_run_played_with_the_walkthrough_is_kept_and_replays_it_without_its_pages_to_the_same_hashes()
     {
         using var host = Player(4);
         Store.SetInt(SaveLoad.KeyTutorial, 1);
-        host.World.Scenes.LoadNow("Level_01");
-        Autoplay.Install();
+        SceneLoader.Ensure();
+        SceneLoader.Load("Level_01");
+        host.Frame();
+        var autoplay = Autoplay.Install(); // it closes each page as it opens, as a player would
         PlayToTheEnd(host);
         Assert.True(WalkthroughState.WalkthroughRan());
-        Assert.False(File.Exists(ReplayArchive.LastPath(folder, "Level_01")));
+        bool won = GameControl.HasPlayerWon();
+        int life = GameControl.GetLife();
+        string last = ReplayArchive.LastPath(folder, "Level_01");
+        var kept = ReplayFile.Read(File.ReadAllText(last), out string error);
+        Assert.True(kept != null, error);
+        Assert.True(kept!.walkthrough);
+        Assert.Contains(kept.actions, a => a.op == ReplayOp.Page);
+
+        GameObject.Destroy(autoplay.gameObject);
+        host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+        host.Frames(2);
+        Assert.True(PlayerReplay.Start(last));
+        bool pageShown = false, ran = false;
+        for (int frame = 0; frame < 100_000 && !(ReplayPlayer.Current?.Done ?? true); frame++)
+        {
+            host.Frame();
+            pageShown |= UITutPopUp.showing;
+            ran |= GameControl.instance != null && WalkthroughState.WalkthroughRan();
+        }
+        var player = ReplayPlayer.Current!;
+        Assert.False(player.failed, player.result + "\n" + string.Join("\n", File.ReadAllLines(last).Where(l => !l.StartsWith("h ")).Take(40)));
+        Assert.True(ran);
+        Assert.False(pageShown);
+        Assert.Equal(won, GameControl.HasPlayerWon());
+        Assert.Equal(life, GameControl.GetLife());
+
+        // Without the walkthrough the same operations do not play out the same: the free gold mine and the locks count.
+        kept.walkthrough = false;
+        string without = System.IO.Path.Combine(folder, "without.replay");
+        File.WriteAllText(without, kept.Write());
+        SceneLoader.Load(GameBoot.MainMenuScene);
+        host.Frames(2);
+        Assert.True(PlayerReplay.Start(without));
+        for (int frame = 0; frame < 100_000 && !(ReplayPlayer.Current?.Done ?? true); frame++) host.Frame();
+        Assert.True(ReplayPlayer.Current!.failed);
     }
 
     [Theory]

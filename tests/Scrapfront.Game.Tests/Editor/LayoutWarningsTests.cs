@@ -55,6 +55,6 @@ public class LayoutWarningsTests : IDisposable
         var first = new EditorItem(EditorItemKind.Waypoint, 0, 1);
         Assert.Contains(warnings, w => LayoutWarnings.Concerns(w, first) && w.error.message.Contains("command center"));
         Assert.Contains(warnings, w => LayoutWarnings.Concerns(w, first) && w.error.message.Contains("start outside the view"));
-        Assert.Contains(warnings, w => w.item == new EditorItem(EditorItemKind.Waypoint, lone) && w.error.message.Contains("two waypoints"));
+        Assert.Contains(warnings, w => w.item == new EditorItem(EditorItemKind.Waypoint, lone) && w.error.message.Contains("3k + 1 points"));
     }
 }

@@ -10,15 +10,21 @@ namespace Scrapfront.Game.Tests.Editor;
 public class WorkshopTests : IDisposable
 {
     private readonly MenuFixture f = new();
+    private readonly string dir = Directory.CreateTempSubdirectory("workshop").FullName;
 
     public WorkshopTests()
     {
         Store.SetInt(SaveLoad.KeyTutorial, 0);
+        CustomLevels.Folder = System.IO.Path.Combine(dir, "levels");
         f.host.World.Scenes.LoadNow(Workshop.Scene);
         f.input.Frames(3);
     }
 
-    public void Dispose() => f.Dispose();
+    public void Dispose()
+    {
+        f.Dispose();
+        Directory.Delete(dir, recursive: true);
+    }
 
     private static UIEditor Editor => UIEditor.instance!;
     private static LevelData Level => Workshop.Current.document.level;
@@ -70,8 +76,8 @@ public class WorkshopTests : IDisposable
         Assert.True(Level.buildPoints[2].mineOnly);
         Assert.Equal(new Vector2(-4f, 1f), Level.buildPoints[0].rendezvousPoint);
         Assert.Single(Level.props);
-        Assert.Empty(LayoutWarnings.Of(Level));
-        Assert.Equal(UIEditor.NoWarnings, Editor.labelWarnings.text);
+        Assert.DoesNotContain(Editor.warnings, w => !w.item.IsNone);
+        Assert.Contains(Editor.warnings, w => w.error.field == "waves");   // the level still lacks its waves
 
         f.Click(Editor.buttonWaves);
         var waves = UIEditorWaves.instance!;
@@ -85,6 +91,8 @@ public class WorkshopTests : IDisposable
         Assert.Equal(UIEditorWaves.CreepKinds()[2].name, group.creep);
         Assert.Equal(6, group.count);
         Assert.Equal("", WorkshopPlay.Refusal(Level));
+        Assert.Empty(LayoutWarnings.Of(Level));
+        Assert.Equal(UIEditor.NoWarnings, Editor.labelWarnings.text);
 
         f.Click(waves.from.plus);
         f.Click(waves.buttonPlay);
@@ -105,6 +113,68 @@ public class WorkshopTests : IDisposable
         Assert.True(f.host.RunUntil(() => Scenes.ActiveSceneName == Workshop.Scene && UIEditor.instance != null && !SceneLoader.IsLoading(), 300));
         Assert.Equal(3, Level.waves.Count);
         Assert.True(Workshop.Current.document.CanUndo);
+    }
+
+    [Fact]
+    public void A_level_saved_from_the_editor_passes_the_check_plays_as_a_custom_level_and_opens_again_for_editing()
+    {
+        DrawGround();
+        f.Click(Editor.buttonWaves);
+        for (int i = 0; i < 3; i++) f.Click(UIEditorWaves.instance!.buttonAddWave);
+        f.Tap(Key.Escape);
+        f.Click(Editor.buttonSave);
+        string name = Workshop.Current.name;
+        Assert.Equal(NewLevel.Title, name);
+        Assert.Equal(UIEditor.Saved + name, UIMsg.instance!.message!.text);
+        var errors = new DataErrors();
+        var saved = CustomLevels.Load(name, errors);
+        Assert.True(saved != null, errors.Format());
+        Assert.Equal(3, saved!.waves.Count);
+        Assert.Equal(Level.buildPoints.Count, saved.buildPoints.Count);
+
+        // A second save writes the same file; opening the editor on it again finds what was saved.
+        Tool(EditorTool.BuildPoint);
+        ClickGround(-1f, -3f);
+        f.Click(Editor.buttonSave);
+        Assert.Single(Directory.GetFiles(CustomLevels.Folder));
+        Workshop.Edit(CustomLevels.Load(name, new DataErrors())!, name);
+        Assert.True(f.host.RunUntil(() => UIEditor.instance != null && !SceneLoader.IsLoading(), 300));
+        Assert.Equal(4, Level.buildPoints.Count);
+        Assert.False(Workshop.Current.document.CanUndo);
+
+        CustomLevels.Play(name);
+        Assert.True(f.host.RunUntil(() => Scenes.ActiveSceneName == CustomLevels.SceneName(name) && SpawnManager.instance != null, 300));
+        Assert.Equal(3, SpawnManager.instance!.waveList.Count);
+    }
+
+    [Fact]
+    public void The_custom_levels_page_copies_a_shipped_level_into_the_editor_and_its_edit_button_opens_a_saved_one()
+    {
+        f.host.World.Scenes.LoadNow(GameBoot.MainMenuScene);
+        f.input.Frames(3);
+        UICustomLevels.Show();
+        f.input.Frames(3);
+        var page = Assert.IsType<UICustomLevels>(f.Top);
+        f.Click(page.buttonCopy);
+        Assert.True(f.host.RunUntil(() => UIEditor.instance != null && !SceneLoader.IsLoading(), 300));
+        string name = Workshop.Current.name;
+        Assert.True(File.Exists(CustomLevels.PathOf(name)));
+        Assert.Equal(CustomLevels.CopyOfShipped(CampaignMap.sceneNames[0], new DataErrors())!.title, Level.title);
+
+        Tool(EditorTool.BuildPoint);
+        ClickGround(-1f, -5f);
+        int points = Level.buildPoints.Count;
+        f.Click(Editor.buttonSave);
+        f.Click(Editor.buttonBack);
+        Assert.True(f.host.RunUntil(() => Scenes.ActiveSceneName == GameBoot.MainMenuScene && !SceneLoader.IsLoading(), 300));
+        UICustomLevels.Show();
+        f.input.Frames(3);
+        page = Assert.IsType<UICustomLevels>(f.Top);
+        var row = page.rows.Find(r => r.root.activeSelf && r.entry!.name == name)!;
+        f.Click(row.edit);
+        Assert.True(f.host.RunUntil(() => UIEditor.instance != null && !SceneLoader.IsLoading(), 300));
+        Assert.Equal(name, Workshop.Current.name);
+        Assert.Equal(points, Level.buildPoints.Count);
     }
 
     [Fact]
@@ -146,7 +216,7 @@ public class WorkshopTests : IDisposable
         f.input.Tap(f.input.NextFrame, Key.Delete);
         f.input.Frames(3);
         Assert.Equal(3, Level.buildPoints.Count);
-        Assert.Empty(Editor.warnings);
+        Assert.DoesNotContain(Editor.warnings, w => !w.item.IsNone);
         Assert.Empty(RedRings());
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Scrapfront.Engine;
 using Scrapfront.Game;
 using Scrapfront.Game.Tests.UI;
@@ -50,5 +51,35 @@ public class TutorialPopUpTests
         f.Tap(Key.Enter);
         Assert.True(UICommandMenu.IsShowing());
         Assert.Equal(0f, Time.timeScale);
+    }
+
+    [Fact]
+    public void TheAbilityPicturesKeyCapsNameTheKeysBoundNowAndTheOpenPageFollowsAChange()
+    {
+        var f = new LevelUiFixture();
+        var page = Tut.puAbility;
+        page.Show(null);
+        f.host.Frame();
+        var picture = page.creepIcon.GetComponent<RectTransform>()!.rect;
+        var caps = TutorialPages.AbilityKeyCaps.Select((_, i) => page.creepIcon.transform.Find("KeyCap" + i)!.GetComponent<Text>()!).ToList();
+        for (int i = 0; i < caps.Count; i++)
+        {
+            var cap = TutorialPages.AbilityKeyCaps[i];
+            var r = caps[i].GetComponent<RectTransform>()!.rect;
+            float s = picture.width / TutorialPages.PictureSize;        // the label sits on the painted cap
+            Assert.Equal(new Vector2(cap.left, cap.top) * s, r.position - picture.position);
+            Assert.Equal(cap.size * s, r.width);
+        }
+        Assert.Equal(new[] { "Q", "W" }, caps.Select(c => c.text));
+
+        KeyBindings.TryBind(KeyBindings.Artillery, Key.E);
+        f.host.Frame();
+        Assert.Equal(new[] { "Q", "E" }, caps.Select(c => c.text));
+        Assert.Contains("按Q键或E键", page.label.text);
+
+        f.input.PadTap(f.input.NextFrame, PadButtons.DPadDown);
+        f.input.Frames(2);
+        Assert.Equal(new[] { "LB", "RB" }, caps.Select(c => c.text));
+        Assert.Contains("按LB键或RB键", page.label.text);
     }
 }

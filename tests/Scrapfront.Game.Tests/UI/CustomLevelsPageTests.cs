@@ -14,6 +14,7 @@ public sealed class CustomLevelsPageTests : IDisposable
     {
         using var f = new MenuFixture();
         CustomLevels.Folder = System.IO.Path.Combine(dir, "levels");
+        LevelEditorEntry.Current = null;   // the page on its own, without the editor
         f.ToTitle();
         f.Click(UIMainMenu.instance!.buttonExtra);
         f.Click(UIExtra.instance!.buttonCustomLevels);

@@ -196,4 +196,38 @@ public sealed class DialogueTests : IDisposable
         Assert.IsType<UIPauseMenu>(ScreenStack.Current.Top);
         Assert.True(GameControl.IsGamePaused());
     }
+
+    [Fact]
+    public void ThePageAndSkipKeysAreTheBoundOnesAndTheHintNamesThem()
+    {
+        var f = Level();
+        var popup = UIDialoguePopup.instance!;
+        Assert.Equal(KeyBindings.DialogueNext, KeyBindings.TryBind(KeyBindings.DialogueNext, Key.N));
+        UIDialoguePopup.Show(Pages("一", "二", "三"), UIDialoguePopup.delay);
+        f.host.RunSeconds(0.2f);
+        Assert.Equal("点击或按 N 继续  ·  Tab / Esc 跳过", popup.lbHint.text);
+        f.Tap(Key.Space);
+        Assert.Equal("一", popup.lbDialogue.text);                     // Space no longer turns the page
+        f.Tap(Key.N);
+        Assert.Equal("二", popup.lbDialogue.text);
+        f.Tap(Key.Tab);
+        Assert.False(UIDialoguePopup.IsShowing());
+
+        f.input.PadTap(f.input.NextFrame, PadButtons.DPadLeft);         // the pad taken up: the hint names its buttons
+        UIDialoguePopup.Show(Pages("一"), UIDialoguePopup.delay);
+        f.input.Frames(2);
+        Assert.Equal(UIDialoguePopup.PadHintClose, popup.lbHint.text);
+    }
+
+    [Theory]
+    [InlineData(KeyBindings.DialogueSkip, (int)Key.N, KeyBindings.DialogueNext)]  // the page key of the same dialogue
+    [InlineData(KeyBindings.DialogueNext, (int)Key.F, KeyBindings.DialogueNext)]  // a level's key: a dialogue freezes the level
+    [InlineData(KeyBindings.DialogueSkip, (int)Key.U, KeyBindings.DialogueSkip)]  // the level's upgrade key
+    public void DialogueKeysClashOnlyWithEachOther(int action, int key, int answer)
+    {
+        using var f = new MenuFixture();
+        KeyBindings.TryBind(KeyBindings.DialogueNext, Key.N);
+        Assert.Equal(answer, KeyBindings.TryBind(action, (Key)key));
+    }
 }
+

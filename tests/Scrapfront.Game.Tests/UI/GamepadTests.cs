@@ -143,13 +143,18 @@ public class GamepadTests
         var pad = new Pad(f.host, f.input);
         var title = UIMainMenu.instance!;
 
+        // Each d-pad press and the element the cursor lands on.
+        void Walk(params (PadButtons press, UIButton lands)[] steps)
+        {
+            foreach (var (press, lands) in steps)
+            {
+                pad.Press(press);
+                Assert.Same(lands.rootObj, Hovered);
+            }
+        }
+
         pad.AimAt(title.buttonPlay);
-        pad.Press(PadButtons.DPadDown);
-        Assert.Same(title.buttonExtra.rootObj, Hovered);
-        pad.Press(PadButtons.DPadDown);
-        Assert.Same(title.buttonQuit.rootObj, Hovered);
-        pad.Press(PadButtons.DPadUp);
-        Assert.Same(title.buttonExtra.rootObj, Hovered);
+        Walk((PadButtons.DPadDown, title.buttonExtra), (PadButtons.DPadDown, title.buttonQuit), (PadButtons.DPadUp, title.buttonExtra));
         pad.Press(PadButtons.A);
         var extra = UIExtra.instance!;
         Assert.Same(extra, f.Top);
@@ -157,22 +162,14 @@ public class GamepadTests
         // The title below is inert: the d-pad stays on the more menu's grid.
         for (int i = 0; i < 3; i++) { pad.Press(PadButtons.DPadUp); pad.Press(PadButtons.DPadLeft); }
         Assert.Same(extra.buttonSetting.rootObj, Hovered);
-        pad.Press(PadButtons.DPadRight);
-        Assert.Same(extra.buttonEncylopedia.rootObj, Hovered);
-        pad.Press(PadButtons.DPadLeft);
+        Walk((PadButtons.DPadRight, extra.buttonEncylopedia), (PadButtons.DPadLeft, extra.buttonSetting));
         pad.Press(PadButtons.A);
         Assert.Same(UISetting.instance, f.Top);
         pad.Press(PadButtons.B);
         Assert.Same(extra, f.Top);
 
-        pad.Press(PadButtons.DPadDown);
-        pad.Press(PadButtons.DPadRight);
-        Assert.Same(extra.buttonCustomLevels.rootObj, Hovered);
-        pad.Press(PadButtons.DPadDown);
-        Assert.Same(extra.buttonBack.rootObj, Hovered);
-        pad.Press(PadButtons.DPadLeft);
-        Assert.Same(extra.buttonWorkshop.rootObj, Hovered);
-        pad.Press(PadButtons.DPadRight);
+        Walk((PadButtons.DPadDown, extra.buttonCredits), (PadButtons.DPadRight, extra.buttonCustomLevels),
+            (PadButtons.DPadDown, extra.buttonBack), (PadButtons.DPadLeft, extra.buttonWorkshop), (PadButtons.DPadRight, extra.buttonBack));
         pad.Press(PadButtons.A);
         Assert.Same(title, f.Top);
     }
@@ -183,10 +180,14 @@ public class GamepadTests
         using var level = new AbilityLevel();
         var pad = new Pad(level.host, level.input);
         var keyLabels = AbilityLevel.Menu.abilityButtonList.Select(b => b.rootObj.GetComponentInChildren<KeyHint>()!.GetComponent<Text>()!).ToList();
+        var spawn = UIHUD.instance!.buttonSpawn.label!;
         Assert.Equal(new[] { "Q", "W" }, keyLabels.Select(t => t.text));
+        Assert.Equal("下一波  [空格]", spawn.text);
 
         pad.Press(PadButtons.DPadUp);
         Assert.Equal(new[] { "LB", "RB" }, keyLabels.Select(t => t.text));
+        Assert.Equal("下一波  [Y]", spawn.text);
+        Assert.Equal("再按一次 A 升级", UISelectMenu.UpgradeKeyLine);
         Assert.Contains("Start  暂停", ControlList.Lines());
         Assert.Contains("按LB键或RB键", TutorialPages.WithBoundKeys(TutorialPages.Ability.text));
         SaveLoad.SaveLanguage("en");
@@ -194,6 +195,7 @@ public class GamepadTests
 
         level.Tap(Key.Space);
         Assert.Equal(new[] { "Q", "W" }, keyLabels.Select(t => t.text));
+        Assert.Equal("Next wave  [Space]", spawn.shown);
         Assert.Contains("鼠标左键", ControlList.Lines());
     }
 }

@@ -466,7 +466,7 @@ public sealed class MenuSceneTests
         f.host.RunSeconds(0.5f);
         Assert.IsType<UIExtra>(f.Top);
         Assert.False(title.buttonPanel.activeInHierarchy); // no title button peeks out under the pop-up
-        var more = Box(UIExtra.instance!.transform.Find("Frame")!, "Panel");
+        var more = Box(UIExtra.instance!.transform, "Panel");
         Assert.All(heading, h => Assert.False(Overlaps(more, h), "更多 covers " + h));
         f.Click(UIExtra.instance.buttonBack);
         f.host.RunSeconds(0.5f);

@@ -11,6 +11,9 @@ public static partial class LevelLayoutCheck
     /// <summary>A wave marker in reference pixels round its centre: the skull's ring (110 across) and the countdown plate
     /// under it; its centre stands half a unit up the screen from the path's indicator.</summary>
     public const float MarkerHalfWidthPx = 55f, MarkerAbovePx = 55f, MarkerBelowPx = 105f, MarkerLift = 0.5f;
+    /// <summary>How far a wave marker's drawn box may stand from where its path comes into the play area, so the player
+    /// ties it to its road at a glance.</summary>
+    public const float MarkerEntryReach = 3f;
     /// <summary>The share of a prop that may lie under an interface panel.</summary>
     public const float PropUnderHudShare = 0.25f;
 
@@ -112,8 +115,8 @@ public static partial class LevelLayoutCheck
         return new ScreenBox(x - MarkerHalfWidthPx * u, x + MarkerHalfWidthPx * u, y - MarkerBelowPx * u, y + MarkerAbovePx * u);
     }
 
-    /// <summary>Every wave marker shows whole in every view, clear of the interface, of the other markers, of the build
-    /// points and their towers and of the roads (creeps walk in under it).</summary>
+    /// <summary>Every wave marker stands near its path's entry and shows whole in every view, clear of the interface, of
+    /// the other markers, of the build points and their towers and of the roads (creeps walk in under it).</summary>
     private static void CheckMarkers(LevelData level, List<(List<Vector2>? samples, float half)> roads, ScreenBox[] points, bool boss,
         DataErrors errors, string file)
     {
@@ -122,6 +125,10 @@ public static partial class LevelLayoutCheck
         {
             string entry = "paths[" + i + "]";
             var indicator = level.paths[i].indicator;
+            var marker = MarkerBox(indicator, designed);
+            if (Entry(level.paths[i], level.camera) is { } entered && marker.DistanceTo(entered) is var far && far > MarkerEntryReach)
+                errors.Add(file, entry, "indicator",
+                    $"the wave marker at {Show(indicator)} stands {far:0.##} from where the path comes into view at {Show(entered)}");
             foreach (var view in LayoutView.All)
             {
                 var box = MarkerBox(indicator, view);
@@ -131,7 +138,6 @@ public static partial class LevelLayoutCheck
                     if (box.Overlaps(view.Zone(zone, level.camera)))
                         errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} lies under {zone.name} in {view.Name}");
             }
-            var marker = MarkerBox(indicator, designed);
             for (int k = 0; k < i; k++)
                 if (marker.Overlaps(MarkerBox(level.paths[k].indicator, designed)))
                     errors.Add(file, entry, "indicator",
@@ -144,6 +150,17 @@ public static partial class LevelLayoutCheck
                 if (roads[k].samples is { } samples && CoversRoad(marker, samples, roads[k].half))
                     errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} covers the road of paths[{k}]");
         }
+    }
+
+    /// <summary>Where a well-formed path first comes into the play area of the 16:9 view, clear of the HUD bands (a
+    /// flying route may enter under a band); none for a malformed path or one never in it.</summary>
+    public static Vector2? Entry(PathData path, Vector2 camera)
+    {
+        if (path.points.Count < 4 || (path.points.Count - 1) % 3 != 0) return null;
+        float top = camera.Y + OrthographicSize - TopBand, bottom = camera.Y - OrthographicSize + BottomBand;
+        foreach (var p in Sample(path.points))
+            if (InView(p, camera) && p.Y < top && p.Y > bottom) return p;
+        return null;
     }
 
     private static bool CoversRoad(ScreenBox box, List<Vector2> samples, float half)

@@ -26,7 +26,9 @@ public readonly record struct ScreenBox(float left, float right, float bottom, f
 
     public bool Overlaps(ScreenBox o) => left < o.right && o.left < right && bottom < o.top && o.bottom < top;
 
-    /// <summary>Whether the box comes within <paramref name="reach"/> of the segment a–b (points of the screen plane).</summary>
+    /// <summary>How far <paramref name="p"/> lies from the box (0 inside it).</summary>
+    public float DistanceTo(Vector2 p) => Vector2.Distance(p, new Vector2(Math.Clamp(p.X, left, right), Math.Clamp(p.Y, bottom, top)));
+
     /// <summary>Whether the box comes within <paramref name="reach"/> of the segment a–b (points of the screen plane):
     /// alternate projections between the two convex shapes close in on their nearest points.</summary>
     public bool Reaches(Vector2 a, Vector2 b, float reach)

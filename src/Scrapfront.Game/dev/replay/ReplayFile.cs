@@ -5,14 +5,14 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// A recorded run as a text file: a header (game version, level, difficulty, seed, content hash, hash interval, and for a
-/// player's run the command modules it was played with), then one
+/// player's run the command modules it was played with and whether the first level's walkthrough ran), then one
 /// line per player action ("a STEP OP A B X Z"), one per kept state hash ("h STEP PART…") and the outcome
 /// ("end STEP won|lost HASH"). Reading checks every line; a damaged file is refused with the line that is wrong.
 /// </summary>
 public sealed class ReplayFile
 {
     public const string Magic = "scrapfront-replay 1";
-    private const string ModulesKey = "modules";
+    private const string ModulesKey = "modules", WalkthroughKey = "walkthrough";
 
     public string version = GameVersion.Number;
     public string level = "";
@@ -22,6 +22,8 @@ public sealed class ReplayFile
     public int hashEvery = ReplayRecorder.DefaultHashEvery;
     /// <summary>The command modules of a player's run (<see cref="ModuleLoadout"/>); empty for a run as a new player.</summary>
     public string modules = "";
+    /// <summary>The walkthrough ran in this run (it locks operations and gives a free gold mine); absent in older files.</summary>
+    public bool walkthrough;
     public readonly List<ReplayAction> actions = new();
     public readonly List<ReplayCheck> checks = new();
     public long endStep = -1;
@@ -39,6 +41,7 @@ public sealed class ReplayFile
         sb.Append("content ").Append(contentHash).Append('\n');
         sb.Append("hash-every ").Append(I(hashEvery)).Append('\n');
         if (modules.Length > 0) sb.Append(ModulesKey).Append(' ').Append(modules).Append('\n');
+        if (walkthrough) sb.Append(WalkthroughKey).Append(" 1\n");
         int ai = 0, ci = 0;
         while (ai < actions.Count || ci < checks.Count)
         {
@@ -84,6 +87,11 @@ public sealed class ReplayFile
             {
                 r.modules = Header(lines[body++], ModulesKey);
                 if (!ModuleLoadout.TryParse(r.modules, out int[] _, out int[] _)) throw new FormatException("bad modules");
+            }
+            if (body < lines.Length && lines[body].StartsWith(WalkthroughKey + " ", StringComparison.Ordinal))
+            {
+                if (Header(lines[body++], WalkthroughKey) != "1") throw new FormatException("bad walkthrough");
+                r.walkthrough = true;
             }
             for (int i = body; i < lines.Length; i++)
             {

@@ -141,7 +141,7 @@ public sealed class ReplayPlayer : Component
     }
 
     /// <summary>A dialogue or tutorial page the player closed is closed here once it shows.
-    /// A player's replay closes every one as it shows: it plays with the walkthrough off, and a page that came at another
+    /// A player's replay closes every one as it shows: it shows no tutorial page of its own, and a page that came at another
     /// step than in the recording would otherwise hold the frozen game for good.
     private void CloseDialogues()
     {

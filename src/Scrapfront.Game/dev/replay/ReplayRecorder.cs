@@ -117,6 +117,7 @@ public sealed class ReplayRecorder : Component
             file.endStep = step;
             file.won = GameControl.HasPlayerWon();
             file.finalHash = StateHash.Compute().Combined;
+            file.walkthrough = WalkthroughState.WalkthroughRan();
             Save();
         }
     }
@@ -140,7 +141,6 @@ public sealed class ReplayRecorder : Component
         {
             if (file.endStep < 0) return;
             if (CustomLevels.IsCustomScene(file.level)) Log.Info("Recording of " + file.level + " not kept: the archive keeps the campaign's levels");
-            else if (WalkthroughState.WalkthroughRan()) Log.Info("Recording of " + file.level + " not kept: it was played with the walkthrough, which a replay does not repeat");
             else ReplayArchive.Keep(keepFolder, file);
             return;
         }

@@ -19,7 +19,7 @@ public sealed partial class UIDialoguePopup
             TextAlign.Left, UITheme.ivory);
         text.verticalAlignment = TextVAlign.Top;
         text.lineSpacing = 1.3f;
-        var hint = UIFactory.Label(panel, "Hint", UIFactory.bottomRight, new Vector2(-36f, -20f), new Vector2(500f, 36f), "", UITheme.small,
+        var hint = UIFactory.Label(panel, "Hint", UIFactory.bottomRight, new Vector2(-36f, -20f), new Vector2(720f, 36f), "", UITheme.small,
             TextAlign.Right, UITheme.muted, wrap: false);
         var popup = root.gameObject.AddComponent<UIDialoguePopup>();
         popup.imgPortrait = portrait;

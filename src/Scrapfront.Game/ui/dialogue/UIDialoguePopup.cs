@@ -5,9 +5,9 @@ using Scrapfront.Engine;
 namespace Scrapfront.Game;
 
 /// <summary>
-/// The scene's dialogue pop-up: a portrait, the speaker's name and a page of text over the frozen game. A click, Space
-/// or Enter turns the page once its guard of <see cref="delay"/> real seconds has passed; Escape or a right click skips
-/// the rest. Closing the last page lets the game run at normal speed (fast-forward ends) unless something else still holds
+/// The scene's dialogue pop-up: a portrait, the speaker's name and a page of text over the frozen game. A click (the
+/// pad's A), Enter or the page key (<see cref="KeyBindings.DialogueNext"/>, Space unless rebound) turns the page once its
+/// guard of <see cref="delay"/> real seconds has passed; Escape, a right click (the pad's B) or the skip key skips the rest. Closing the last page lets the game run at normal speed (fast-forward ends) unless something else still holds
 /// it frozen: the pause menu, a paused run, the game over screen or the command menu. In a level the starting dialogue
 /// shows 0.5 s after the level appears.
 /// </summary>
@@ -20,6 +20,7 @@ public sealed partial class UIDialoguePopup : UIScreen
     public Text lbDialogue = null!, lbSpeaker = null!, lbHint = null!;
     public UIDialoguePopupItem? currentItem;
     public float cooldown;
+    private int hintKeys;
     public CanvasGroup canvasG = null!;
     private readonly HashSet<string> missingLogged = new();
 
@@ -72,18 +73,37 @@ public sealed partial class UIDialoguePopup : UIScreen
         imgPortrait.sprite = portrait;
         lbSpeaker.text = DialoguePortraits.SpeakerName(item.portrait);
         lbDialogue.text = item.dialogue;
-        lbHint.text = item.nextItem != null ? "点击继续  ·  Esc 跳过" : "点击关闭";
+        ShowHint();
+    }
+
+    public const string HintGoOn = "点击或按 {0} 继续  ·  {1} / Esc 跳过", HintClose = "点击或按 {0} 关闭";
+    public const string PadHintGoOn = "A 继续  ·  B 跳过", PadHintClose = "A 关闭";
+
+    /// <summary>How to turn or skip, with the keys bound now (the pad's buttons while the pad is in use).</summary>
+    private void ShowHint()
+    {
+        hintKeys = ControlList.Signature();
+        bool more = currentItem?.nextItem != null;
+        if (Input.padInUse) lbHint.text = more ? PadHintGoOn : PadHintClose;
+        else
+        {
+            string next = ControlList.KeyName(KeyBindings.Of(KeyBindings.DialogueNext));
+            lbHint.text = more ? HintGoOn.Replace("{0}", next).Replace("{1}", ControlList.KeyName(KeyBindings.Of(KeyBindings.DialogueSkip)))
+                : HintClose.Replace("{0}", next);
+        }
     }
 
     protected override void Update()
     {
         if (currentItem == null) return;
+        if (ControlList.Signature() != hintKeys) ShowHint();
+        if (Input.GetKeyDown(KeyBindings.Of(KeyBindings.DialogueSkip))) { OnBack(true); return; }
         if (cooldown > 0f)
         {
             cooldown -= Time.unscaledDeltaTime;
             return;
         }
-        if (Input.GetMouseButtonUp(0) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) TurnPage();
+        if (Input.GetMouseButtonUp(0) || Input.GetKeyDown(KeyBindings.Of(KeyBindings.DialogueNext)) || Input.GetKeyDown(Key.Enter)) TurnPage();
     }
 
     /// <summary>The next page, or the end of the dialogue; the button sound plays either way.</summary>
@@ -99,7 +119,7 @@ public sealed partial class UIDialoguePopup : UIScreen
         }
     }
 
-    /// <summary>Escape or a right click: the rest of the dialogue is skipped.</summary>
+    /// <summary>Escape, a right click or the skip key: the rest of the dialogue is skipped.</summary>
     public override void OnBack(bool fromKey)
     {
         if (currentItem == null) { Close(true); return; }

@@ -28,12 +28,12 @@ public sealed partial class UIEditor
         "点击路点、建造点、道具等将其删除",
     };
 
-    public const string NoWarnings = "布局没有问题", NothingSelected = "未选中";
+    public const string NoWarnings = "关卡检查通过", NothingSelected = "未选中";
 
     public readonly List<UIButton> toolButtons = new(), propButtons = new();
     public readonly List<Text> warningLabels = new();
     public UIButton buttonNew = null!, buttonUndo = null!, buttonRedo = null!, buttonGrid = null!, buttonSnap = null!,
-        buttonWaves = null!, buttonPlay = null!, buttonBack = null!;
+        buttonWaves = null!, buttonPlay = null!, buttonSave = null!, buttonBack = null!;
     public UIButton buttonThemePrev = null!, buttonThemeNext = null!, buttonMine = null!, buttonFlip = null!;
     public Text labelName = null!, labelTheme = null!, labelSelected = null!, labelWarnings = null!, labelHint = null!, labelPropsTitle = null!;
 
@@ -58,19 +58,19 @@ public sealed partial class UIEditor
         UIFactory.AddImage(bar, SpriteIds.Panel, Vector4.One, true, true).sliceBorder = 24f;
         UIFactory.Label(bar.transform, "Title", UIFactory.left, new Vector2(24f, 0f), new Vector2(166f, 56f), "工坊", UITheme.large + 6,
             TextAlign.Left, UITheme.brass, wrap: false);
-        labelName = UIFactory.Label(bar.transform, "LevelName", UIFactory.left, new Vector2(200f, 0f), new Vector2(300f, 44f), "", UITheme.body,
+        labelName = UIFactory.Label(bar.transform, "LevelName", UIFactory.left, new Vector2(200f, 0f), new Vector2(270f, 44f), "", UITheme.body,
             TextAlign.Left, UITheme.ivory, wrap: false);
-        var size = new Vector2(124f, 62f);
-        string[] captions = { "新建", "撤销", "重做", "网格", "对齐", "波次", "试玩", "返回" };
+        var size = new Vector2(116f, 62f);
+        string[] captions = { "新建", "撤销", "重做", "网格", "对齐", "波次", "试玩", "保存", "返回" };
         var buttons = new UIButton[captions.Length];
         for (int i = 0; i < captions.Length; i++)
         {
-            float x = -16f - (captions.Length - 1 - i) * (size.X + 8f);
+            float x = -16f - (captions.Length - 1 - i) * (size.X + 6f);
             buttons[i] = new UIButton(UIFactory.Button(bar.transform, "Button" + i, UIFactory.right, new Vector2(x, 0f), size, captions[i]));
             buttons[i].Init();
         }
         (buttonNew, buttonUndo, buttonRedo, buttonGrid, buttonSnap) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
-        (buttonWaves, buttonPlay, buttonBack) = (buttons[5], buttons[6], buttons[7]);
+        (buttonWaves, buttonPlay, buttonSave, buttonBack) = (buttons[5], buttons[6], buttons[7], buttons[8]);
     }
 
     private void BuildPalette(Transform root)
@@ -149,6 +149,7 @@ public sealed partial class UIEditor
     private void RefreshPanel()
     {
         var level = document.level;
+        shownSelection = selected;
         labelName.text = level.title;
         labelTheme.text = ThemeCatalog.Current.Of(level.groundTheme)?.name ?? level.groundTheme;
         labelHint.text = ToolHints[(int)tool];
@@ -160,11 +161,13 @@ public sealed partial class UIEditor
             propButtons[i].SetActive(shown);
             if (shown) propButtons[i].rootT.Find("Icon")!.GetComponent<Image>()!.sprite = set[i];
         }
-        labelWarnings.text = warnings.Count == 0 ? NoWarnings : "布局问题 " + warnings.Count;
+        labelWarnings.text = warnings.Count == 0 ? NoWarnings : "检查问题 " + warnings.Count;
         labelWarnings.color = warnings.Count == 0 ? UITheme.good : UITheme.life;
+        // The selection's problems first, then those of other items, then the level's own.
+        var first = warnings.OrderByDescending(w => LayoutWarnings.Concerns(w, selected)).ThenBy(w => w.item.IsNone).Take(warningLabels.Count).ToList();
         for (int i = 0; i < warningLabels.Count; i++)
         {
-            var e = i < warnings.Count ? warnings[i].error : null;
+            var e = i < first.Count ? first[i].error : null;
             warningLabels[i].text = e == null ? "" : e.message;   // the red ring shows which item
         }
     }

@@ -5,7 +5,7 @@ namespace Scrapfront.Game;
 
 /// <summary>
 /// The workshop's editor: the level's ground between a tool palette (left), a top bar (new, undo, redo, grid, snapping,
-/// the waves, test play, back) and a side panel (the ground theme, the selected item, the theme's props, the layout
+/// the waves, test play, save as a custom level, back) and a side panel (the ground theme, the selected item, the theme's props, the layout
 /// warnings). A left press on the ground picks what lies under the pointer and drags it, or lets the tool act there
 /// (<see cref="EditorTools"/>). Keys: Ctrl+Z undo, Ctrl+Y or Ctrl+Shift+Z redo, G the grid, Delete the
 /// selected item; Escape drops the selection and the tool, then leaves for the menu (the session keeps the level).
@@ -23,6 +23,8 @@ public sealed partial class UIEditor : UIScreen
     public EditorView view = null!;
 
     private int checkedVersion = -1;
+    private EditorItem shownSelection;
+    private DrawnBounds? checkedWith;
     private bool dragging;
 
     public EditorDocument document => Workshop.Current.document;
@@ -43,6 +45,7 @@ public sealed partial class UIEditor : UIScreen
         buttonNew.OnClick(StartNew);
         buttonWaves.OnClick(() => UIEditorWaves.instance?.Open());
         buttonPlay.OnClick(() => WorkshopPlay.Start(0));
+        buttonSave.OnClick(Save);
         buttonBack.OnClick(Leave);
         buttonThemePrev.OnClick(() => StepTheme(-1));
         buttonThemeNext.OnClick(() => StepTheme(1));
@@ -68,17 +71,34 @@ public sealed partial class UIEditor : UIScreen
         Leave();
     }
 
+    public const string Saved = "已保存 ", CouldNotSave = "无法保存关卡";
+
+    private static void Save()
+    {
+        var errors = new DataErrors();
+        var w = Workshop.Current;
+        if (!w.Save(errors))
+        {
+            UIMsg.Show(CouldNotSave);
+            AudioManagerUI.InvalidAction();
+            return;
+        }
+        UIMsg.Show(errors.HasErrors ? Saved + w.name + "，还有 " + errors.Count + " 个问题" : Saved + w.name);
+    }
+
     private static void Leave() => SceneLoader.Load(SceneLoader.menuScene);
 
     protected override void Update()
     {
-        if (checkedVersion != document.version)
+        if (checkedVersion != document.version || !ReferenceEquals(checkedWith, DrawnBounds.Current))
         {
             checkedVersion = document.version;
+            checkedWith = DrawnBounds.Current;
             if (!LevelEdits.Exists(document.level, selected)) selected = EditorItem.None;
             warnings = LayoutWarnings.Of(document.level);
             RefreshPanel();
         }
+        if (shownSelection != selected) RefreshPanel();
         if (!canvasGroup.interactable) return;
         Keys();
         Pointer();

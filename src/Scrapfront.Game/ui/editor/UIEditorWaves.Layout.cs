@@ -25,7 +25,7 @@ public sealed partial class UIEditorWaves
     public readonly List<UIButton> waveButtons = new(), creepButtons = new();
     public readonly List<Row> rows = new();
     public UIButton buttonAddWave = null!, buttonRemoveWave = null!, buttonAddSub = null!, buttonPagePrev = null!, buttonPageNext = null!,
-        buttonPlay = null!, buttonBack = null!;
+        buttonPlay = null!, buttonBots = null!, buttonBack = null!;
     public EditorStepper tier = null!, gold = null!, life = null!, nextWave = null!, from = null!;
     public Text labelWave = null!, labelCreep = null!, labelFigures = null!;
     public Image creepPicture = null!;
@@ -81,6 +81,7 @@ public sealed partial class UIEditorWaves
             TextAlign.Right, UITheme.muted, wrap: false);
         screen.from = EditorStepper.Create(panel, "From", new Vector2(RowsLeft + 250f, 1040f - 84f), screen.StepPlayFrom);
         screen.buttonPlay = Small(panel, "ButtonPlay", new Vector2(RowsLeft + 450f, 1040f - 92f), new Vector2(220f, 64f), "试玩");
+        screen.buttonBots = Small(panel, "ButtonBots", new Vector2(RowsLeft + 690f, 1040f - 92f), new Vector2(260f, 64f), "机器人检验");
         screen.buttonBack = Small(panel, "ButtonBack", new Vector2(1600f, 1040f - 92f), new Vector2(220f, 64f), "返回");
         return screen;
     }

@@ -6,7 +6,7 @@ namespace Scrapfront.Game;
 /// <summary>
 /// The workshop's wave list: the level's tier, gold and life; the waves (added, removed, chosen) with the time to the
 /// next one; the chosen wave's sub-waves, each with its creep kind, count, spacing, delay, road and hit point multiplier;
-/// the creep kinds with their pictures and the encyclopedia's figures of the chosen one; and a test play from any wave.
+/// the creep kinds with their pictures and the encyclopedia's figures of the chosen one; a test play from any wave and the bots' balance check.
 /// </summary>
 public sealed partial class UIEditorWaves : UIScreen
 {
@@ -27,6 +27,7 @@ public sealed partial class UIEditorWaves : UIScreen
         buttonPagePrev.OnClick(() => { page = Math.Max(0, page - 1); Refresh(); });
         buttonPageNext.OnClick(() => { page = Math.Min(MaxPage(), page + 1); Refresh(); });
         buttonPlay.OnClick(() => WorkshopPlay.Start(playFrom));
+        buttonBots.OnClick(CheckWithBots);
         buttonBack.OnClick(() => Close());
         for (int i = 0; i < waveButtons.Count; i++)
         {
@@ -95,6 +96,19 @@ public sealed partial class UIEditorWaves : UIScreen
             l.waves[wave].subWaves[sub].creep = name;
             return true;
         });
+    }
+
+    /// <summary>The balance check of the shipped levels on this one: the bots on every difficulty, in the background.</summary>
+    private void CheckWithBots()
+    {
+        string refusal = WorkshopPlay.Refusal(document.level);
+        if (refusal.Length > 0)
+        {
+            UIMsg.Show(refusal);
+            AudioManagerUI.InvalidAction();
+            return;
+        }
+        UIBotCheck.Open(document.level);
     }
 
     /// <summary>Every creep kind of the creep database, once each, in its order.</summary>

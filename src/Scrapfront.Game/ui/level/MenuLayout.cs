@@ -47,11 +47,13 @@ public static class MenuLayout
     }
 
     /// <summary>A hint line under the anchor.</summary>
-    public static GameObject Hint(Transform anchor, string name, string text, float y)
+    public static GameObject Hint(Transform anchor, string name, string text, string padText, float y)
     {
         var rt = UIFactory.Node(anchor, name, UIFactory.center, new Vector2(0f, y), new Vector2(480f, 44f));
         UIFactory.AddImage(rt, SpriteIds.Panel, Vector4.One, false, true);
-        UIFactory.FillLabel(rt.transform, "Text", text, UITheme.small).color = UITheme.gold;
+        var label = UIFactory.FillLabel(rt.transform, "Text", text, UITheme.small);
+        label.color = UITheme.gold;
+        PadCaption.Attach(label, padText);
         rt.gameObject.SetActive(false);
         return rt.gameObject;
     }

@@ -14,6 +14,7 @@ public sealed partial class UIAbilityMenu : UIScreen
     public const float RingFull = 0.82f;
     public const string Ready = "准备";
     public const string HintPay = "点击任意位置支付黄金和建造", HintCast = "点击任意位置进行施放";
+    public const string PadHintPay = "在光标处按 A 支付黄金和建造", PadHintCast = "在光标处按 A 施放";
     public static UIAbilityMenu? instance { get => SceneSlot<UIAbilityMenu>.Value; set => SceneSlot<UIAbilityMenu>.Value = value; }
 
     public List<UIButton> abilityButtonList = new();
@@ -243,7 +244,8 @@ public sealed partial class UIAbilityMenu : UIScreen
             UIButton.SetShown(b.imgHighlight, i == selectingTargetIdx && available);
         }
         bool hint = selectingTargetIdx >= 0 && AbilityManager.IsAbilityAvailable(selectingTargetIdx);
-        if (hint) lbMsg.text = AbilityManager.GetAbilityCD(selectingTargetIdx) > 0f ? HintPay : HintCast;
+        bool pay = AbilityManager.GetAbilityCD(selectingTargetIdx) > 0f;
+        if (hint) lbMsg.text = Input.padInUse ? (pay ? PadHintPay : PadHintCast) : pay ? HintPay : HintCast;
         if (msgObj.activeSelf != hint) msgObj.SetActive(hint);
     }
 }

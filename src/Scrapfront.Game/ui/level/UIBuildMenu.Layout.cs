@@ -17,7 +17,7 @@ public sealed partial class UIBuildMenu
             buttons.Add(b);
             golds.Add(g);
         }
-        var hint = MenuLayout.Hint(anchor.transform, "TapToConfirm", "再次点击确认建造", 160f);
+        var hint = MenuLayout.Hint(anchor.transform, "TapToConfirm", "再次点击确认建造", "再按一次 A 建造", 160f);
         var tip = MenuLayout.Tooltip(root.transform);
         var menu = root.gameObject.AddComponent<UIBuildMenu>();
         menu.buttonAnchorT = anchor;
@@ -37,7 +37,8 @@ public sealed partial class UIBuildMenu
         {
             var alt = buildButtonList[i].labelAlt;
             if (alt == null) continue;
-            alt.text = buildButtonList[i].rootObj.activeSelf ? ControlList.KeyName(ControlList.OfferKey(n++)) : "";
+            // The pad has no offer keys: A presses the offer the cursor is on.
+            alt.text = buildButtonList[i].rootObj.activeSelf && !Input.padInUse ? ControlList.KeyName(ControlList.OfferKey(n++)) : "";
         }
     }
 }

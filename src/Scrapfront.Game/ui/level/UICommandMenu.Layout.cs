@@ -51,7 +51,9 @@ public sealed partial class UICommandMenu
 
         var hint = UIFactory.Node(tip.transform, "TapToConfirm", UIFactory.topRight, new Vector2(-200f, -30f), new Vector2(360f, 44f));
         UIFactory.AddImage(hint, SpriteIds.Panel, Vector4.One, false, true);
-        UIFactory.FillLabel(hint.transform, "Text", "再次点击确认", UITheme.small).color = UITheme.gold;
+        var hintLabel = UIFactory.FillLabel(hint.transform, "Text", "再次点击确认", UITheme.small);
+        hintLabel.color = UITheme.gold;
+        PadCaption.Attach(hintLabel, "再按一次 A 确认");
         hint.gameObject.SetActive(false);
 
         var menu = root.gameObject.AddComponent<UICommandMenu>();

@@ -7,6 +7,8 @@ namespace Scrapfront.Game;
 public sealed partial class UIHUD
 {
     public const float topBand = LevelLayoutCheck.TopBandPx, bottomBand = LevelLayoutCheck.BottomBandPx;
+    /// <summary>The next-wave button's caption around its key.</summary>
+    public const string SpawnCaption = "下一波  [{0}]";
     // The ring and its glow stay inside the right bar (74 tall) with a margin.
     private const float ringRadius = 25f;
 
@@ -57,8 +59,9 @@ public sealed partial class UIHUD
         cmd.Init();
 
         var spawn = new UIButton(UIFactory.Button(t, "ButtonSpawn", UIFactory.bottomRight, new Vector2(-24f, -20f),
-            new Vector2(250f, 90f), "下一波  [空格]", "", UITheme.body));
+            new Vector2(250f, 90f), "", "", UITheme.body));
         spawn.Init();
+        KeyHint.Attach(spawn.label!, KeyBindings.CallWave, SpawnCaption);
         var cheat = new UIButton(UIFactory.Button(t, "ButtonCheat", UIFactory.bottomLeft, Vector2.Zero, new Vector2(10f, 10f), ""));
         cheat.Init();
 

@@ -150,7 +150,8 @@ public sealed partial class UIHUD : UIScreen
         // Called once the level lets the first wave go (a tutorial lock holds it until the player has built).
         if (autoCall >= 0f && spawnLock.Length == 0 && !SpawnManager.IsSpawnStarted() && Time.time - openedAt >= autoCall) OnSpawnButton();
         // Before the first wave pausing leaves the game state alone, so an open pause menu must hold the keys itself.
-        if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing() || UIPauseMenu.IsShowing()) return;
+        // A dialogue's keys (Space turns its pages unless rebound) are its own.
+        if (UICommandMenu.IsShowing() || UIGameOverScreen.IsShowing() || UIPauseMenu.IsShowing() || UIDialoguePopup.IsShowing()) return;
         // Space or Enter that closed a tutorial page this frame does not also call the wave.
         if (UITutPopUp.showing || UITutPopUp.ClosedThisFrame()) return;
         if (ControlList.Pressed(KeyBindings.CallWave) && buttonSpawn.rootObj.activeSelf) OnSpawnButton();

@@ -41,8 +41,8 @@ public sealed partial class UISelectMenu
         var targetCg = labelNode.gameObject.AddComponent<CanvasGroup>();
         targetCg.blocksRaycasts = false;
 
-        var confirm = MenuLayout.Hint(anchor.transform, "TapToConfirm", "再次点击确认", 250f);
-        var deploy = MenuLayout.Hint(anchor.transform, "Deployment", "点击道路设置集结点", 0f);
+        var confirm = MenuLayout.Hint(anchor.transform, "TapToConfirm", "再次点击确认", "再按一次 A 确认", 250f);
+        var deploy = MenuLayout.Hint(anchor.transform, "Deployment", "点击道路设置集结点", "在道路上按 A 设置集结点", 0f);
         var tip = MenuLayout.Tooltip(root.transform);
 
         var menu = root.gameObject.AddComponent<UISelectMenu>();

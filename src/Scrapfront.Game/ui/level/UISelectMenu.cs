@@ -14,8 +14,8 @@ public sealed partial class UISelectMenu : UIScreen
     public static Key UpgradeKey => ControlList.Upgrade;
     public static Key SellKey => ControlList.Sell;
     public static Key TargetKey => ControlList.TargetPriority;
-    public static string UpgradeKeyLine => "再次点击或按 " + ControlList.KeyName(UpgradeKey) + " 升级";
-    public static string SellKeyLine => "再次点击或按 " + ControlList.KeyName(SellKey) + " 出售";
+    public static string UpgradeKeyLine => Input.padInUse ? "再按一次 A 升级" : "再次点击或按 " + ControlList.KeyName(UpgradeKey) + " 升级";
+    public static string SellKeyLine => Input.padInUse ? "再按一次 A 出售" : "再次点击或按 " + ControlList.KeyName(SellKey) + " 出售";
 
     public static UISelectMenu? instance { get => SceneSlot<UISelectMenu>.Value; set => SceneSlot<UISelectMenu>.Value = value; }
 
@@ -316,7 +316,7 @@ public sealed partial class UISelectMenu : UIScreen
     private void HandleKeys()
     {
         if (currentTower == null || IsNull(currentTower) || !buttonParentObj.activeSelf || GameControl.IsGamePaused()
-            || UICommandMenu.IsShowing() || UIPauseMenu.IsShowing()) return;
+            || UICommandMenu.IsShowing() || UIPauseMenu.IsShowing() || UIDialoguePopup.IsShowing()) return;  // a dialogue's keys are its own
         if (Input.GetKeyDown(UpgradeKey) && upgradeButtonList[0].rootObj.activeSelf) OnUpgradeButton(0);
         else if (Input.GetKeyDown(SellKey) && buttonSell.rootObj.activeSelf) OnSellButton();
         else if (Input.GetKeyDown(TargetKey) && buttonTarget.rootObj.activeSelf) OnTargetButton();

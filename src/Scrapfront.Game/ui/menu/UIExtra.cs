@@ -34,18 +34,20 @@ public sealed class UIExtra : UIScreen
     {
         var root = UIFactory.Fill(canvas, "UIExtra");
         UIFactory.AddImage(root, "", UITheme.shade, true);
-        // In the place of the title's buttons, clear of the title and its emblem: three rows of two, back at the bottom right.
-        var panel = UIFactory.Panel(DesignFrame.Create(root.transform), "Panel", UIFactory.center, UIMainMenu.PopUpCentre + new Vector2(0f, 50f),
-            new Vector2(820f, 390f)).transform;
+        // In the place of the title's buttons, clear of the title, its subtitle and its emblem (laid out on the same
+        // canvas, so it keeps clear at every canvas size) and inside the smallest canvas: three rows of two, back at the
+        // bottom right.
+        var panel = UIFactory.Panel(root.transform, "Panel", UIFactory.center, UIMainMenu.PopUpCentre + new Vector2(0f, 46f),
+            new Vector2(820f, 370f)).transform;
         UIFactory.Label(panel, "Title", UIFactory.top, new Vector2(0f, 16f), new Vector2(440f, 60f), "更多", UITheme.title, TextAlign.Center, UITheme.brass);
         var size = new Vector2(360f, 78f);
         var screen = root.gameObject.AddComponent<UIExtra>();
-        screen.buttonSetting = UIFactory.TextButton(panel, "ButtonSetting", new Vector2(-190f, -68f), size, "设置", 36);
-        screen.buttonEncylopedia = UIFactory.TextButton(panel, "ButtonEncyclopedia", new Vector2(190f, -68f), size, "图鉴", 36);
-        screen.buttonCredits = UIFactory.TextButton(panel, "ButtonCredits", new Vector2(-190f, 30f), size, "制作名单", 36);
-        screen.buttonCustomLevels = UIFactory.TextButton(panel, "ButtonCustomLevels", new Vector2(190f, 30f), size, "自定义关卡", 36);
-        screen.buttonWorkshop = UIFactory.TextButton(panel, "ButtonWorkshop", new Vector2(-190f, 128f), size, "工坊", 36);
-        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(190f, 128f), size, "返回", 36);
+        screen.buttonSetting = UIFactory.TextButton(panel, "ButtonSetting", new Vector2(-190f, -62f), size, "设置", 36);
+        screen.buttonEncylopedia = UIFactory.TextButton(panel, "ButtonEncyclopedia", new Vector2(190f, -62f), size, "图鉴", 36);
+        screen.buttonCredits = UIFactory.TextButton(panel, "ButtonCredits", new Vector2(-190f, 32f), size, "制作名单", 36);
+        screen.buttonCustomLevels = UIFactory.TextButton(panel, "ButtonCustomLevels", new Vector2(190f, 32f), size, "自定义关卡", 36);
+        screen.buttonWorkshop = UIFactory.TextButton(panel, "ButtonWorkshop", new Vector2(-190f, 126f), size, "工坊", 36);
+        screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(190f, 126f), size, "返回", 36);
         return screen;
     }
 }

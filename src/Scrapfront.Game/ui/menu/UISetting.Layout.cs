@@ -32,14 +32,14 @@ public sealed partial class UISetting
         var status = UIFactory.Label(panel, "Status", UIFactory.topLeft, new Vector2(RowX, Row(8)), new Vector2(660f, 40f), "", UITheme.body,
             TextAlign.Left, UITheme.good, wrap: false);
 
-        var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(ControlsWidth, 560f)).transform;
+        var controls = UIFactory.Panel(panel, "Controls", UIFactory.topRight, new Vector2(-40f, 120f), new Vector2(ControlsWidth, ControlsHeight)).transform;
         UIFactory.Label(controls, "Caption", UIFactory.top, new Vector2(0f, 18f), new Vector2(ControlsWidth - 40f, 44f), "操作说明", UITheme.large, TextAlign.Center, UITheme.brass);
         var keys = new UIButton[KeyBindings.Count];
         for (int a = 0; a < KeyBindings.Count; a++) keys[a] = KeyRow(controls, a);
         var keysReset = new UIButton(UIFactory.Button(controls, "ButtonKeysReset", UIFactory.topLeft, KeyCell(KeyBindings.Count),
             new Vector2(KeyColumn - 10f, KeyHeight), KeysResetCaption, "", UITheme.body));
         keysReset.Init();
-        UIFactory.Label(controls, "Fixed", UIFactory.topLeft, new Vector2(KeyLeft, KeyTop + KeyRows * KeyPitch + 6f), new Vector2(ControlsWidth - 40f, 80f),
+        UIFactory.Label(controls, "Fixed", UIFactory.topLeft, new Vector2(KeyLeft, FixedTop), new Vector2(ControlsWidth - 40f, ControlsHeight - FixedTop - 4f),
             ControlList.FixedLines(), UITheme.small, TextAlign.Left, UITheme.muted).verticalAlignment = TextVAlign.Top;
         // V-sync sits under the controls, on the right.
         var vsync = CaptionedButton(panel, "VSync", "垂直同步", VSyncRow, 150f, On, VSyncX);
@@ -57,10 +57,12 @@ public sealed partial class UISetting
         return screen;
     }
 
-    // Two columns of keys, each wide enough for the longest English action name at the 14 px floor of an 800x600 window.
-    private const float KeyLeft = 20f, KeyTop = 70f, KeyColumn = 272f, KeyPitch = 56f, KeyHeight = 48f, KeyWidth = 92f;
-    private const float ControlsWidth = 2f * KeyLeft + 2f * KeyColumn;
-    private const int KeyRows = 7;
+    // Two columns of keys, each wide enough for the longest English action name at the 14 px floor of an 800x600 window;
+    // eight rows (the level's and the dialogue's actions and the reset) over the fixed keys' two lines, which at the 14 px
+    // floor of an 800x600 window stand about 92 px of the design tall.
+    private const float KeyLeft = 20f, KeyTop = 62f, KeyColumn = 272f, KeyPitch = 49f, KeyHeight = 44f, KeyWidth = 92f;
+    private const float ControlsWidth = 2f * KeyLeft + 2f * KeyColumn, ControlsHeight = 560f, FixedTop = KeyTop + KeyRows * KeyPitch + 4f;
+    private const int KeyRows = 8;
 
     private static Vector2 KeyCell(int i) => new(KeyLeft + i / KeyRows * KeyColumn, KeyTop + i % KeyRows * KeyPitch);
 

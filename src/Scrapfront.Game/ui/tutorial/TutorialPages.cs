@@ -3,7 +3,16 @@ namespace Scrapfront.Game;
 /// <summary>The titles, texts and pictures of the tutorial's pages.</summary>
 public static class TutorialPages
 {
-    public readonly record struct Page(string name, string title, string text, string picture);
+    /// <param name="keyCaps">Keys the picture shows: the game writes each cap's key over the painted cap, so it names the key
+    /// bound now (or the pad's button while the pad is in use).</param>
+    public readonly record struct Page(string name, string title, string text, string picture, KeyCap[]? keyCaps = null);
+
+    /// <summary>A key cap on a page's picture: the action whose key it names and its square in the picture's pixels
+    /// (<see cref="PictureSize"/> on a side, origin top-left).</summary>
+    public readonly record struct KeyCap(int action, float left, float top, float size);
+
+    public const float PictureSize = 400f;
+    public static readonly KeyCap[] AbilityKeyCaps = { new(KeyBindings.Reinforcement, 95, 250, 50), new(KeyBindings.Artillery, 255, 250, 50) };
 
     public static readonly Page Command = new("puCommand", "守住指挥中心",
         "这座冒着蒸汽的堡垒就是你的指挥中心。敌人沿着道路向它进发，每有一个敌人抵达，你就会失去生命值；生命值归零即告失败。\n\n道路旁闪烁的底座是建造点。点击一个建造点，再点击菜单中的塔楼（或按数字键 1–5）查看说明，然后再点击一次即可花费黄金建造。先建造一座塔楼吧！",
@@ -16,7 +25,7 @@ public static class TutorialPages
         "tut/mine");
     public static readonly Page Ability = new("puAbility", "指挥技能",
         "左下角解锁了两项技能：增援部队与火炮支援。按Q键或W键（也可以点击技能按钮）选中技能，再点击道路施放；按 Esc 或右键取消。\n\n施放后按钮上的圆环显示冷却进度，圆环填满时技能再次免费可用；冷却期间也可以按按钮上显示的价格花费黄金提前施放。",
-        "tut/ability");
+        "tut/ability", AbilityKeyCaps);
     public static readonly Page CCLevelReached = new("puCCLevelReached", "指挥中心可以升级",
         "塔楼的总功率已经足够，指挥中心可以升级了！右上角的功率环已经发光。\n\n点击指挥中心或右上角的指挥按钮打开指挥菜单，升级后可以从三项指挥特权中选择一项。",
         "tut/cc_level");

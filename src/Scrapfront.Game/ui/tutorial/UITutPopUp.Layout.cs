@@ -5,12 +5,19 @@ namespace Scrapfront.Game;
 
 public sealed partial class UITutPopUp
 {
-    public const string CloseCaption = "知道了", CloseHint = "回车 / 空格 关闭";
+    public const string CloseCaption = "知道了", CloseHint = "回车 / 空格 关闭", PadCloseHint = "B 关闭";
 
     public static UITutPopUp Create(Transform canvas, TutorialPages.Page p)
     {
         var page = Create(canvas, p.name, p.title, p.text, p.picture);
         page.pageText = p.text;
+        var caps = p.keyCaps ?? Array.Empty<TutorialPages.KeyCap>();
+        for (int i = 0; i < caps.Length; i++)
+        {
+            var cap = caps[i];
+            KeyHint.Attach(UIFactory.Label(page.creepIcon.transform, "KeyCap" + i, UIFactory.topLeft, new Vector2(cap.left, cap.top),
+                new Vector2(cap.size, cap.size), "", UITheme.large, TextAlign.Center, UITheme.ivory, wrap: false), cap.action);
+        }
         return page;
     }
 
@@ -28,8 +35,8 @@ public sealed partial class UITutPopUp
             TextAlign.Left, UITheme.ivory);
         lbText.verticalAlignment = TextVAlign.Top;
         lbText.lineSpacing = 1.35f;
-        UIFactory.Label(panel, "Hint", UIFactory.bottomLeft, new Vector2(520f, -44f), new Vector2(360f, 36f), CloseHint, UITheme.small,
-            TextAlign.Left, UITheme.muted, wrap: false);
+        PadCaption.Attach(UIFactory.Label(panel, "Hint", UIFactory.bottomLeft, new Vector2(520f, -44f), new Vector2(360f, 36f), CloseHint,
+            UITheme.small, TextAlign.Left, UITheme.muted, wrap: false), PadCloseHint);
         var close = new UIButton(UIFactory.Button(panel, "ButtonClose", UIFactory.bottomRight, new Vector2(-40f, -30f), new Vector2(240f, 72f),
             CloseCaption, "", UITheme.large));
         close.Init();

@@ -41,7 +41,7 @@ public sealed partial class UITutorial
     public static void ShowCreep(Creep creep)
     {
         var t = instance;
-        if (t == null || !enabledTutorial || creepTemplateID.Contains(creep.templateID)) return;
+        if (t == null || !enabledTutorial || PlayerReplay.Active || creepTemplateID.Contains(creep.templateID)) return;
         creepTemplateID.Add(creep.templateID);
         var page = t.PageOf(creep);
         if (creep.IsBoss())

@@ -13,7 +13,11 @@ public sealed partial class UITutorial
 
     private void Offer(UITutPopUp page, UITutPopUp.PopUpEndedCallback? callback = null) => Offer(() => page.Show(callback));
 
-    private void Offer(Action show) => offered.Enqueue(show);
+    // A replay repeats what the walkthrough unlocks, not its pages.
+    private void Offer(Action show)
+    {
+        if (!PlayerReplay.Active) offered.Enqueue(show);
+    }
 
     // The oldest offered page opens once no key or button has been used for a while, nothing is open or chosen
     // (a menu, a tower, an ability, a dialogue, another page) and the game runs: it never takes an input meant for the
