@@ -1,13 +1,18 @@
 namespace Scrapfront.Game;
 
 /// <summary>
-/// The factors of the command center's own perks (content/towers/tables.json, "command"). Read once; never changed.
+/// The command center's own numbers (content/towers/tables.json, "command"): what raising its level costs and its perks'
+/// factors. Read once; never changed.
 /// </summary>
 public sealed class CommandPerkNumbers
 {
     /// <summary>No factors (each leaves its number as it is): what a world without tower data answers.</summary>
     public static readonly CommandPerkNumbers None = new();
 
+    /// <summary>Gold and tower power needed to raise the command level from 0, 1 and 2 (before the upgrade module's cut);
+    /// empty without tower data.</summary>
+    public int[] raiseCost { get; init; } = [];
+    public float[] raisePower { get; init; } = [];
     /// <summary>"Range Boost": every tower's range, and the barracks' rally range, are multiplied by it.</summary>
     public float rangeBoost { get; init; } = 1f;
     /// <summary>"Production Boost": the command center's gold store is multiplied by it (rounded, halves to even).</summary>

@@ -92,9 +92,11 @@ internal static class TowerTableReader
         return perks;
     }
 
-    /// <summary>The factors of the command center's own perks.</summary>
+    /// <summary>The command center's raise prices and the factors of its own perks.</summary>
     private static CommandPerkNumbers ReadCommand(DataNode c) => new()
     {
+        raiseCost = PerRaise(c, "raiseCost", MaxPrice),
+        raisePower = Array.ConvertAll(PerRaise(c, "raisePower", (int)MaxPower), p => (float)p),
         rangeBoost = c.Float("rangeBoost", 0f, MaxFactor),
         productionBoost = c.Float("productionBoost", 0f, MaxFactor),
         weaponSuperiority = c.Float("weaponSuperiority", 0f, MaxFactor),
@@ -104,6 +106,16 @@ internal static class TowerTableReader
         advanceLogisticCut = c.Float("advanceLogisticCut", 0f, MaxSeconds),
         resourceManagementCost = c.Float("resourceManagementCost", 0f, 1f),
     };
+
+    /// <summary>One whole number from 0 to <paramref name="max"/> for each raise of the command level.</summary>
+    private static int[] PerRaise(DataNode c, string field, int max)
+    {
+        var list = c.List(field);
+        c.Check(list.Count == Command.MaxLevel, field, "must give " + Command.MaxLevel + " numbers, one per raise (" + list.Count + ")");
+        var v = new int[Command.MaxLevel];
+        for (int i = 0; i < list.Count && i < v.Length; i++) v[i] = c.InRange(field + "[" + i + "]", list[i].AsInt(), 0, max);
+        return v;
+    }
 
     private static TowerLevelRow ReadRow(DataNode r) => new()
     {

@@ -113,6 +113,10 @@ public class TowerTableTests
         "towers/tables.json: shieldMultiplier: must be from 0 to 100 (-0.75)")]
     [InlineData("tables.json", "\"advanceMining\": 1.33", "\"advanceMining\": 133",
         "towers/tables.json: command.advanceMining: must be from 0 to 100 (133)")]
+    [InlineData("tables.json", "\"raiseCost\": [100, 250, 400]", "\"raiseCost\": [100, 250]",
+        "towers/tables.json: command.raiseCost: must give 3 numbers, one per raise (2)")]
+    [InlineData("tables.json", "\"raisePower\": [4, 8, 12]", "\"raisePower\": [4, 800, 12]",
+        "towers/tables.json: command.raisePower[1]: must be from 0 to 100 (800)")]
     [InlineData("tables.json", "\"rocketRetry\": 0.2", "\"rocketRetry\": 0", "towers/tables.json: perks.rocketRetry: must be from 0.05 to 60 (0)")]
     [InlineData("tables.json", "\"dotTicks\": 5", "\"dotTicks\": 0", "towers/tables.json: perks.dotTicks: must be from 1 to 100 (0)")]
     [InlineData("tables.json", "{\"level\": 2, \"power\": 2, \"build\": 150", "{\"level\": 1, \"power\": 2, \"build\": 150",
