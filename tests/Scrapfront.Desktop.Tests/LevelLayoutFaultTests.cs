@@ -23,7 +23,8 @@ public class LevelLayoutFaultTests
         Assert.False(errors.HasErrors, errors.Format());
     }
 
-    /// <summary>A change: "prop", "point" or "marker", the index, and where the thing stood (a prop also at its old scale).</summary>
+    /// <summary>A change: "prop", "scenery", "point" or "marker", the index, and where the thing stood (a "prop" also at its
+    /// old scale, a "scenery" prop at its own).</summary>
     [Theory]
     [InlineData("Level_05", "prop", 8, -6.0f, -0.9f, "buildPoints[6].position: props[8] (prop/valley/oak at (-6, -0.9)) is drawn over the point")]
     [InlineData("Level_05", "prop", 13, -2.6f, -6.0f, "buildPoints[13].position: props[13] (prop/valley/pine")]
@@ -42,6 +43,9 @@ public class LevelLayoutFaultTests
     [InlineData("Level_02", "marker", 0, 4.2f, 4.4f, "paths[0].indicator: the wave marker at (4.2, 4.4) stands 7.15 from where the path comes into view at (12, 4.1)")]
     [InlineData("Level_08", "marker", 0, 7.3f, 4.4f, "paths[0].indicator: the wave marker at (7.3, 4.4) stands 3.93 from where the path comes into view")]
     [InlineData("Level_12", "marker", 3, -0.7f, 4.4f, "paths[3].indicator: the wave marker at (-0.7, 4.4) stands")]
+    [InlineData("Level_11", "scenery", 8, 11.6f, -0.4f, "paths[1].indicator: the wave marker at (11.3, 1) lies over props[8] (prop/crossroads/pine at (11.6, -0.4)), 63% of the smaller box")]
+    [InlineData("Level_12", "scenery", 0, 12.3f, -0.7f, "paths[0].indicator: the wave marker at (11.2, 1.2) lies over props[0] (prop/lair/maw")]
+    [InlineData("Level_02", "scenery", 14, 8.4f, -2.2f, "paths[1].indicator: the wave marker at (8.7, -2.2) lies over props[14] (prop/oldcity/lamp")]
     public void A_fault_put_back_fails_the_check(string scene, string kind, int index, float x, float z, string error)
     {
         var errors = Check(scene, level =>
@@ -50,6 +54,7 @@ public class LevelLayoutFaultTests
             switch (kind)
             {
                 case "prop": level.props[index].position = at; level.props[index].scale = 1; break;
+                case "scenery": level.props[index].position = at; break;
                 case "point": level.buildPoints[index].position = at; break;
                 default: level.paths[index].indicator = at; break;
             }

@@ -175,7 +175,24 @@ public static class ScreenTour
             Click(map.lvlButtonList[0].rootObj);
             Wait(15);
             Click(map.popupButtonCancel.rootObj);
+            VisitEncyclopedia();
             VisitModules();
+        }
+
+        /// <summary>Every page of the encyclopedia, towers then creeps (with the modules bought in <see cref="VisitModules"/>
+        /// on the second visit of the scene's screens, so their figures are the longest).</summary>
+        private void VisitEncyclopedia()
+        {
+            step = "encyclopedia";
+            UIEncyclopedia.Show();
+            Wait(15);
+            var book = UIEncyclopedia.instance!;
+            foreach (var tab in new[] { book.buttonTowers, book.buttonCreeps })
+            {
+                Click(tab.rootObj);
+                foreach (var cell in book.cells.FindAll(c => c.rootObj.activeInHierarchy)) Click(cell.rootObj);
+            }
+            Click(book.buttonBack.rootObj);
         }
 
         /// <summary>The module shop with every level of every module bought, then every slot of the configuration screen

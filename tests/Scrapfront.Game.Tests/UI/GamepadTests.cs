@@ -164,9 +164,19 @@ public class GamepadTests
         Assert.Same(extra.buttonSetting.rootObj, Hovered);
         Walk((PadButtons.DPadRight, extra.buttonEncylopedia), (PadButtons.DPadLeft, extra.buttonSetting));
         pad.Press(PadButtons.A);
-        Assert.Same(UISetting.instance, f.Top);
+        var settings = UISetting.instance!;
+        Assert.Same(settings, f.Top);
+        // On a slider, left and right step its value; up and down still move on.
+        float music = settings.sliderMusic.value;
+        pad.AimAt(settings.sliderMusic.GetComponent<RectTransform>()!.rect.center * UIRoot.scale);
+        pad.Press(PadButtons.DPadLeft);
+        Assert.Equal(music - 0.1f, settings.sliderMusic.value, 0.001f);
+        Assert.Equal(music - 0.1f, SaveLoad.LoadMusicVolume(), 0.001f);
+        pad.Press(PadButtons.DPadDown);
+        Assert.NotSame(settings.sliderMusic.gameObject, Hovered);
         pad.Press(PadButtons.B);
         Assert.Same(extra, f.Top);
+        pad.AimAt(extra.buttonSetting);
 
         Walk((PadButtons.DPadDown, extra.buttonCredits), (PadButtons.DPadRight, extra.buttonCustomLevels),
             (PadButtons.DPadDown, extra.buttonBack), (PadButtons.DPadLeft, extra.buttonWorkshop), (PadButtons.DPadRight, extra.buttonBack));

@@ -6,7 +6,8 @@ namespace Scrapfront.Game;
 /// <summary>
 /// Where a level's interface covers the battlefield, in reference pixels of the canvas (origin top-left, y down), placed
 /// like a rect transform: corners at fractions of the canvas plus offsets. They follow the layouts of UIHUD, UIAbilityMenu
-/// (with the tutorial's new-enemy cards) and UIBossBar, so the layout check of the levels sees what the player sees.
+/// (with the tutorial's new-enemy cards) and UIBossBar, so the layout check of the levels sees what the player sees; a
+/// test builds the HUD and fails when a panel drifts from its zone.
 /// </summary>
 public readonly record struct HudZone(string name, Vector2 anchorMin, Vector2 offsetMin, Vector2 anchorMax, Vector2 offsetMax)
 {
@@ -18,11 +19,11 @@ public readonly record struct HudZone(string name, Vector2 anchorMin, Vector2 of
     /// the new-enemy cards beside them; the next-wave button. Between the top panels the countdown to the next wave.</summary>
     public static readonly HudZone TopLeft = new("the top-left HUD", new(0, 0), new(12, 8), new(0, 0), new(712, 82));
     public static readonly HudZone TopRight = new("the top-right HUD", new(1, 0), new(-432, 8), new(1, 0), new(-12, 82));
-    public static readonly HudZone Abilities = new("the ability bar", new(0, 1), new(12, -130), new(0, 1), new(684, -6));
+    public static readonly HudZone Abilities = new("the ability bar", new(0, 1), new(12, -130), new(0, 1), new(692, -6));
     public static readonly HudZone NextWave = new("the next-wave button", new(1, 1), new(-274, -110), new(1, 1), new(-24, -20));
 
     /// <summary>The ability tooltip above the ability bar (shown while the player points at an ability).</summary>
-    public static readonly HudZone AbilityTooltip = new("the ability tooltip", new(0, 1), new(12, -284), new(0, 1), new(472, -148));
+    public static readonly HudZone AbilityTooltip = new("the ability tooltip", new(0, 1), new(12, -284), new(0, 1), new(472, -142));
     /// <summary>The boss bar at the bottom centre, above the bottom band (levels with a boss).</summary>
     public static readonly HudZone BossBar = new("the boss bar", new(0.5f, 1), new(-330, -182), new(0.5f, 1), new(330, -136));
 

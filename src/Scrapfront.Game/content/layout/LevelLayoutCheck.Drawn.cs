@@ -16,6 +16,9 @@ public static partial class LevelLayoutCheck
     public const float MarkerEntryReach = 3f;
     /// <summary>The share of a prop that may lie under an interface panel.</summary>
     public const float PropUnderHudShare = 0.25f;
+    /// <summary>The share of a wave marker (or of a prop smaller than it) the two may have in common: more and the skull
+    /// reads as part of the scenery.</summary>
+    public const float MarkerOverPropShare = 0.1f;
 
     private static void CheckDrawn(LevelData level, DrawnBounds art, List<(List<Vector2>? samples, float half)> roads, DataErrors errors, string file)
     {
@@ -33,7 +36,7 @@ public static partial class LevelLayoutCheck
                     if (points[i].Overlaps(view.Zone(zone, level.camera)))
                         errors.Add(file, "buildPoints[" + i + "]", "position", $"a tower on the point reaches under {zone.name} in {view.Name}");
         }
-        CheckMarkers(level, roads, points, boss, errors, file);
+        CheckMarkers(level, art, roads, points, boss, errors, file);
         CheckWaits(level, art, errors, file);
     }
 
@@ -116,9 +119,9 @@ public static partial class LevelLayoutCheck
     }
 
     /// <summary>Every wave marker stands near its path's entry and shows whole in every view, clear of the interface, of
-    /// the other markers, of the build points and their towers and of the roads (creeps walk in under it).</summary>
-    private static void CheckMarkers(LevelData level, List<(List<Vector2>? samples, float half)> roads, ScreenBox[] points, bool boss,
-        DataErrors errors, string file)
+    /// the other markers, of the build points and their towers, of the roads (creeps walk in under it) and of the props.</summary>
+    private static void CheckMarkers(LevelData level, DrawnBounds art, List<(List<Vector2>? samples, float half)> roads, ScreenBox[] points,
+        bool boss, DataErrors errors, string file)
     {
         var designed = LayoutView.Designed;
         for (int i = 0; i < level.paths.Count; i++)
@@ -149,6 +152,11 @@ public static partial class LevelLayoutCheck
             for (int k = 0; k < roads.Count; k++)
                 if (roads[k].samples is { } samples && CoversRoad(marker, samples, roads[k].half))
                     errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} covers the road of paths[{k}]");
+            for (int j = 0; j < level.props.Count; j++)
+                if (PropBox(level.props[j], art) is { } prop && marker.Intersect(prop).Area is var common
+                    && common > MarkerOverPropShare * MathF.Min(marker.Area, prop.Area))
+                    errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} lies over props[{j}] ({level.props[j].sprite} at "
+                        + $"{Show(level.props[j].position)}), {common / MathF.Min(marker.Area, prop.Area):0%} of the smaller box");
         }
     }
 

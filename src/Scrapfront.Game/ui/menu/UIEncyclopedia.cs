@@ -103,14 +103,15 @@ public sealed class UIEncyclopedia : UIScreen
             screen.cells.Add(b);
         }
 
-        var page = UIFactory.Panel(panel, "Page", UIFactory.topRight, new Vector2(-50f, 130f), new Vector2(690f, 640f)).transform;
-        screen.picture = UIFactory.Picture(page, "Picture", UIFactory.top, new Vector2(0f, 24f), new Vector2(240f, 240f), "");
+        // The page holds six lines of figures (a barracks, or a tower with a module's line) at the floor of an 800x600 window.
+        var page = UIFactory.Panel(panel, "Page", UIFactory.topRight, new Vector2(-50f, 110f), new Vector2(690f, 680f)).transform;
+        screen.picture = UIFactory.Picture(page, "Picture", UIFactory.top, new Vector2(0f, 12f), new Vector2(180f, 180f), "");
         screen.picture.preserveAspect = true;
-        screen.lbName = UIFactory.Label(page, "Name", UIFactory.top, new Vector2(0f, 272f), new Vector2(640f, 56f), "", UITheme.title - 8,
+        screen.lbName = UIFactory.Label(page, "Name", UIFactory.top, new Vector2(0f, 196f), new Vector2(640f, 56f), "", UITheme.title - 8,
             TextAlign.Center, UITheme.brass, wrap: false);
-        screen.lbDesp = UIFactory.Label(page, "Desp", UIFactory.top, new Vector2(0f, 336f), new Vector2(620f, 130f), "", UITheme.body, TextAlign.Left);
+        screen.lbDesp = UIFactory.Label(page, "Desp", UIFactory.top, new Vector2(0f, 256f), new Vector2(620f, 130f), "", UITheme.body, TextAlign.Left);
         screen.lbDesp.verticalAlignment = TextVAlign.Top;
-        screen.lbFigures = UIFactory.Label(page, "Figures", UIFactory.top, new Vector2(0f, 476f), new Vector2(620f, 150f), "", UITheme.body,
+        screen.lbFigures = UIFactory.Label(page, "Figures", UIFactory.top, new Vector2(0f, 392f), new Vector2(620f, 276f), "", UITheme.body,
             TextAlign.Left, UITheme.gold);
         screen.lbFigures.verticalAlignment = TextVAlign.Top;
         screen.lbFigures.lineSpacing = 1.25f;

@@ -7,12 +7,13 @@ namespace Scrapfront.Game;
 /// The gamepad's d-pad: each press puts the pad's cursor on the nearest target in its direction, where A then presses.
 /// Targets are what a press would reach now: the interface's buttons and other pressable elements, and in a level the
 /// build points (and the towers on them) and the command center where the view shows them outside the interface.
+/// Left and right on a slider under the cursor step its value by a tenth instead, as a press and release there would.
 /// Nearest counts the way along the direction plus one and a half times the way sideways, among the targets no more than
 /// about 63° off the direction.
 /// </summary>
 public sealed class PadNavigator : IWorldSystem
 {
-    private const float SidewaysWeight = 1.5f, MaxSideways = 2f, MinStep = 4f;
+    private const float SidewaysWeight = 1.5f, MaxSideways = 2f, MinStep = 4f, SliderStep = 0.1f;
     private readonly List<PointerTarget> elements = new();
     private readonly List<Vector2> points = new();
 
@@ -20,6 +21,12 @@ public sealed class PadNavigator : IWorldSystem
     {
         var direction = Direction();
         if (direction == Vector2.Zero) return;
+        if (direction.Y == 0f && EventSystem.hoveredObject?.GetComponent<Slider>() is { } slider && slider.IsInteractable())
+        {
+            slider.value += direction.X * SliderStep;
+            slider.onPointerUp?.Invoke();
+            return;
+        }
         Gather();
         if (Nearest(Input.mousePosition, direction, points) is { } target) Input.SetPadCursor(target);
     }
