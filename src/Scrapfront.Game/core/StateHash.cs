@@ -21,6 +21,9 @@ public readonly struct StateHash : IEquatable<StateHash>
         this.economy = economy; this.creeps = creeps; this.towers = towers; this.troops = troops; this.abilities = abilities;
     }
 
+    /// <summary>The hash whose parts are <paramref name="parts"/>, in <see cref="StatePart"/> order (as a recording keeps them).</summary>
+    public static StateHash Of(ReadOnlySpan<ulong> parts) => new(parts[0], parts[1], parts[2], parts[3], parts[4]);
+
     /// <summary>The hash of the current world's level; all zero outside a level.</summary>
     public static StateHash Compute()
     {

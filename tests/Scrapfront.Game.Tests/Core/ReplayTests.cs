@@ -64,11 +64,34 @@ public class ReplayTests
         Assert.Matches(@"^Replay diverged at step \d+: (Economy|Creeps|Towers|Troops|Abilities) differ$", result);
     }
 
+    [Fact]
+    public void Recording_a_level_keeps_its_hashes_without_allocating()
+    {
+        using var host = new HeadlessHost(seed: 3, frameTime: 1f / 60f);
+        LevelWorld.Register(host);
+        var recorder = ReplayRecorder.Install(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "unwritten.replay"), 3, GameContent.Root);
+        LevelWorld.Open(host, "Level_01");
+        host.Frames(120);
+
+        // Rounds as in the battle stats: the runtime's rejit of hot methods can allocate in the first few.
+        long fewest = long.MaxValue;
+        int hashes = recorder.file.checks.Count;
+        for (int round = 0; round < 30 && fewest > 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Frames(600);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(recorder.file.checks.Count - hashes >= 8, "hashes kept: " + (recorder.file.checks.Count - hashes));
+        Assert.Equal(0, fewest);
+    }
+
     [Theory]
     [InlineData("", "", "not a Scrapfront recording")]
     [InlineData("\nend ", "\nfin ", "damaged (unknown line)")]
     [InlineData("\nend ", "\nend x", "damaged (")]
     [InlineData("\nh 0 ", "\nh 0 zz", "damaged (")]
+    [InlineData("\nh 0 a22eda56f60d48d2 ", "\nh 0 a22eda56f60d48d3 ", "damaged (line 9: the hash does not match its parts)")]
     [InlineData("\na 25 Build", "\na 25 Demolish", "damaged (")]
     public void A_damaged_recording_is_refused_with_a_message(string find, string replace, string expected)
     {

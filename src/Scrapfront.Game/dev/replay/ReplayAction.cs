@@ -13,5 +13,5 @@ public enum ReplayOp
 /// </summary>
 public readonly record struct ReplayAction(long step, ReplayOp op, int a = 0, int b = 0, float x = 0, float z = 0);
 
-/// <summary>A state hash the recording kept at a fixed step: the combined value and each part's.</summary>
-public readonly record struct ReplayCheck(long step, ulong[] parts);
+/// <summary>A state hash the recording kept at a fixed step.</summary>
+public readonly record struct ReplayCheck(long step, StateHash hash);

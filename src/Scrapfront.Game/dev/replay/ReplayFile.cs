@@ -55,7 +55,8 @@ public sealed class ReplayFile
             {
                 var c = checks[ci++];
                 sb.Append("h ").Append(c.step);
-                foreach (var p in c.parts) sb.Append(' ').Append(p.ToString("x16", CultureInfo.InvariantCulture));
+                sb.Append(' ').Append(c.hash.Combined.ToString("x16", CultureInfo.InvariantCulture));
+                for (var p = StatePart.Economy; p <= StatePart.Abilities; p++) sb.Append(' ').Append(c.hash.Part(p).ToString("x16", CultureInfo.InvariantCulture));
                 sb.Append('\n');
             }
         }
@@ -113,9 +114,7 @@ public sealed class ReplayFile
                         r.actions.Add(action);
                         break;
                     case "h" when f.Length == 2 + StateHash.PartCount + 1:
-                        var parts = new ulong[StateHash.PartCount + 1];
-                        for (int p = 0; p < parts.Length; p++) parts[p] = ulong.Parse(f[2 + p], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-                        r.checks.Add(new ReplayCheck(step, parts));
+                        r.checks.Add(new ReplayCheck(step, HashOf(f, i + 1)));
                         break;
                     case "end" when f.Length == 4 && f[2] is "won" or "lost":
                         r.endStep = step;
@@ -152,4 +151,15 @@ public sealed class ReplayFile
 
     private static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
     private static string F(float v) => v.ToString("R", CultureInfo.InvariantCulture);
+
+    /// <summary>The hash of an "h" line: the combined value, which must be its parts', then the parts.</summary>
+    private static StateHash HashOf(string[] fields, int line)
+    {
+        Span<ulong> parts = stackalloc ulong[StateHash.PartCount];
+        for (int p = 0; p < parts.Length; p++) parts[p] = ulong.Parse(fields[3 + p], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        var hash = StateHash.Of(parts);
+        if (hash.Combined != ulong.Parse(fields[2], NumberStyles.HexNumber, CultureInfo.InvariantCulture))
+            throw new FormatException("line " + line + ": the hash does not match its parts");
+        return hash;
+    }
 }

@@ -94,10 +94,8 @@ public sealed class ReplayPlayer : Component
     private bool Compare(ReplayCheck check, StateHash now, long step)
     {
         if (check.step != step) return Fail(check.step, "the run passed the step at " + step + " without stopping on it");
-        var parts = ReplayRecorder.Parts(now);
-        for (int p = 1; p < parts.Length; p++)
-            if (parts[p] != check.parts[p]) return Fail(step, ((StatePart)(p - 1)) + " differ");
-        return true;
+        var differs = check.hash.FirstDifference(now);
+        return differs == null || Fail(step, differs + " differ");
     }
 
     /// <summary>A run in which the game logged a fault has not replayed the recording, whatever its outcome.</summary>

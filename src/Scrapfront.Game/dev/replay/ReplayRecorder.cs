@@ -65,6 +65,8 @@ public sealed class ReplayRecorder : Component
         return info == null || tower.buildPoint == null ? -1 : info.buildPoints.IndexOf(tower.buildPoint);
     }
 
+    private int ChecksPerHour => (int)(3600f / Time.fixedDeltaTime) / file.hashEvery + 1;
+
     private long Step => World.Current.Time.fixedStepCount - start;
 
     protected override void Update() => BeginLevel();
@@ -93,6 +95,7 @@ public sealed class ReplayRecorder : Component
         }
         file.actions.Clear();
         file.checks.Clear();
+        file.checks.EnsureCapacity(ChecksPerHour); // the hashes of a long level go in without the list growing mid-play
         file.endStep = -1;
         nextHash = 0;
         lastScale = Time.timeScale;
@@ -109,7 +112,7 @@ public sealed class ReplayRecorder : Component
         long step = Step;
         if (step >= nextHash)
         {
-            file.checks.Add(new ReplayCheck(step, Parts(StateHash.Compute())));
+            file.checks.Add(new ReplayCheck(step, StateHash.Compute()));
             nextHash = step - step % file.hashEvery + file.hashEvery;
         }
         if (GameControl.IsGameOver())
@@ -120,14 +123,6 @@ public sealed class ReplayRecorder : Component
             file.walkthrough = WalkthroughState.WalkthroughRan();
             Save();
         }
-    }
-
-    public static ulong[] Parts(StateHash h)
-    {
-        var parts = new ulong[StateHash.PartCount + 1];
-        parts[0] = h.Combined;
-        for (int p = 0; p < StateHash.PartCount; p++) parts[p + 1] = h.Part((StatePart)p);
-        return parts;
     }
 
     /// <summary>Why the last write of the recording failed; "" when it was written or nothing was recorded yet.</summary>
