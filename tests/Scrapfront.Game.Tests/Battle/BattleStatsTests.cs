@@ -76,10 +76,7 @@ public class BattleStatsTests
     [Fact]
     public void A_level_played_to_the_end_accounts_for_every_life_lost_and_every_wave_and_samples_the_run()
     {
-        using var host = HeadlessHost.WithFixedFrames(5);
-        host.World.MakeCurrent();
-        LevelWorld.Register(host);
-        host.World.Scenes.LoadNow("Level_01");
+        using var host = Level01(5);
         int startLife = GameControl.GetLife();
         Autoplay.Install(PlayerBot.Idle); // an idle player: creeps get through and the level is lost
         for (int frame = 0; frame < 60_000 && !GameControl.IsGameOver(); frame++) host.Frame();
@@ -97,5 +94,55 @@ public class BattleStatsTests
         Assert.Equal(startLife, s.lifeSamples[0]);
         Assert.Equal(s.steps * GameClock.fixedDeltaTime, s.SampleSeconds(s.sampleCount - 1), 3);
         Assert.True(s.sampleCount >= s.steps / s.sampleSteps);
+    }
+
+    private static HeadlessHost Level01(int seed)
+    {
+        var host = HeadlessHost.WithFixedFrames(seed);
+        host.World.MakeCurrent();
+        LevelWorld.Register(host);
+        host.World.Scenes.LoadNow("Level_01");
+        return host;
+    }
+
+    [Fact]
+    public void In_a_played_level_the_damage_of_towers_abilities_and_troops_is_the_hit_points_and_shield_the_creeps_lost()
+    {
+        using var host = Level01(9);
+        var autoplay = Autoplay.Install(); // builds, upgrades, raises the command center, casts both abilities
+        autoplay.fastForward = false; // one step a frame: every creep is seen between any two of its hits' frames
+
+        // A ledger of its own, read from the creeps each frame: what each lost of its hit points and shield.
+        var last = new Dictionary<Unit, float>();
+        var seen = new HashSet<Unit>();
+        double lost = 0, healed = 0;
+        for (int frame = 0; frame < 100_000 && !GameControl.IsGameOver(); frame++)
+        {
+            host.Frame();
+            seen.Clear();
+            foreach (var u in SpawnManager.GetActiveUnitList())
+            {
+                if (u.IsTower() || u.IsTroop()) continue;
+                seen.Add(u);
+                float now = MathF.Max(u.hp, 0f) + u.sh;
+                if (last.TryGetValue(u, out float was))
+                {
+                    if (now < was) lost += was - now;
+                    else healed += now - was;
+                }
+                last[u] = now;
+            }
+            foreach (var u in last.Keys.Where(u => !seen.Contains(u)).ToList())
+            {
+                if (u.hp <= 0f) lost += last[u]; // killed since its last frame in the list; one that got through lost nothing more
+                last.Remove(u);
+            }
+        }
+        Assert.True(GameControl.IsGameOver());
+
+        var s = BattleStats.Current;
+        double reported = s.towers.Sum(t => (double)t.damage) + s.artilleryDamage + s.reinforcementDamage;
+        Assert.True(s.artilleryDamage > 0 && s.reinforcementDamage > 0 && s.familyDamage[3] > 0, "towers, both abilities and troops dealt damage");
+        Assert.True(Math.Abs(reported - lost) <= healed + 1e-3 * lost, "reported " + reported + ", lost " + lost + ", healed " + healed);
     }
 }

@@ -6,6 +6,7 @@ namespace Scrapfront.Game;
 public sealed partial class UIBattleReport
 {
     public const int TowerRows = 6, HeadlineCount = 7, KindSlots = 4;
+    private const float KindsTop = 804f, KindWidth = 520f, KindHeight = 36f;
     // Laid out inside 1600 x 900, the smallest canvas an interface scale leaves.
     private const float RowHeight = 44f, RowsTop = 206f, ChartLeft = 170f, ChartWidth = 690f, ChartHeight = 130f, BarsLeft = 920f;
     // A row's columns: the name has room for the longest tower name at the 14 px floor of a small window.
@@ -69,11 +70,12 @@ public sealed partial class UIBattleReport
         for (int i = 0; i < screen.families.Length; i++) screen.families[i] = Row(panel, 100 + i, RowsTop + 44f + screen.rows.Length * RowHeight + i * 40f);
 
         screen.costliest = UIFactory.Label(panel, "Costliest", UIFactory.topLeft, new Vector2(36f, 760f), new Vector2(1000f, 40f), "", UITheme.body, TextAlign.Left, UITheme.ivory);
-        screen.throughTitle = UIFactory.Label(panel, "ThroughTitle", UIFactory.topLeft, new Vector2(36f, 810f), new Vector2(190f, 40f), "突破防线：", UITheme.body,
+        screen.throughTitle = UIFactory.Label(panel, "ThroughTitle", UIFactory.topLeft, new Vector2(36f, KindsTop), new Vector2(190f, 40f), "突破防线：", UITheme.body,
             TextAlign.Left, UITheme.ivory).gameObject;
+        // Two kinds a line: a long name ("Shielded Tin Soldier ×3") keeps to one line at the smallest window too.
         for (int i = 0; i < KindSlots; i++)
-            screen.kinds[i] = UIFactory.Label(panel, "Through" + i, UIFactory.topLeft, new Vector2(230f + i * 250f, 810f), new Vector2(240f, 40f), "", UITheme.small + 2,
-                TextAlign.Left, UITheme.life);
+            screen.kinds[i] = UIFactory.Label(panel, "Through" + i, UIFactory.topLeft, new Vector2(230f + i % 2 * KindWidth, KindsTop + i / 2 * KindHeight),
+                new Vector2(KindWidth - 10f, KindHeight), "", UITheme.small + 2, TextAlign.Left, UITheme.life);
         screen.buttonBack = UIFactory.TextButton(panel, "ButtonBack", new Vector2(640f, 384f), new Vector2(220f, 72f), "返回");
         return screen;
     }

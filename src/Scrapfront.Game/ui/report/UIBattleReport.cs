@@ -13,6 +13,7 @@ public sealed partial class UIBattleReport : UIScreen
 {
     public static UIBattleReport? instance { get => SceneSlot<UIBattleReport>.Value; private set => SceneSlot<UIBattleReport>.Value = value; }
 
+    private const string CommandName = "指挥中心";
     private static readonly string[] Headlines = { "游戏时间", "建造的塔", "升级", "出售", "花费金币", "施放技能", "获得废料" };
     private static readonly string[] FamilyNames = { "箭塔类", "炮塔类", "科技类", "兵营类" };
     private static readonly _TowerType[] FamilyIcons = { _TowerType.Arrow, _TowerType.Cannon, _TowerType.Science, _TowerType.Barrack };
@@ -93,7 +94,9 @@ public sealed partial class UIBattleReport : UIScreen
             rows[i].root.SetActive(i < shown);
             if (i >= shown) continue;
             var t = order[i];
-            SetRow(rows[i], TowerLooks.Icon(t.type), TowerDefinition.GetTowerName(t.type, t.level) + " " + t.level + "级", t.damage, t.kills, max, UITheme.brass);
+            // The command center's gun has no tower level of its own.
+            string name = t.type == _TowerType.Command ? CommandName : TowerDefinition.GetTowerName(t.type, t.level) + " " + t.level + "级";
+            SetRow(rows[i], TowerLooks.Icon(t.type), name, t.damage, t.kills, max, UITheme.brass);
             rows[i].point.text = t.point >= 0 ? I(t.point + 1) : "";
         }
         // The abilities follow the towers shown.
