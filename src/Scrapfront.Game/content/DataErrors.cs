@@ -2,8 +2,10 @@ using System.Text;
 
 namespace Scrapfront.Game;
 
-/// <summary>One data error: the file, the entry inside it (e.g. "waves[3].subWaves[1]", "" for the file itself), the field and what is wrong.</summary>
-public sealed record DataError(string file, string entry, string field, string message)
+/// <summary>One data error: the file, the entry inside it (e.g. "waves[3].subWaves[1]", "" for the file itself), the field and what is wrong;
+/// <paramref name="shown"/> is the player's wording of the reason (a text of the string tables with its figures filled in), "" when
+/// the error has none and shows its message.</summary>
+public sealed record DataError(string file, string entry, string field, string message, string shown = "")
 {
     public override string ToString()
     {
@@ -25,6 +27,11 @@ public sealed class DataErrors
     public bool HasErrors => items.Count > 0;
 
     public void Add(string file, string entry, string field, string message) => items.Add(new DataError(file, entry, field, message));
+
+    /// <summary>An error the workshop shows players: <paramref name="shown"/> is a text of the string tables whose gaps
+    /// ("{0}") are filled with <paramref name="args"/>.</summary>
+    public void Add(string file, string entry, string field, string message, string shown, params object[] args) =>
+        items.Add(new DataError(file, entry, field, message, string.Format(System.Globalization.CultureInfo.InvariantCulture, shown, args)));
     public void Add(DataError error) => items.Add(error);
 
     public void AddRange(DataErrors other)

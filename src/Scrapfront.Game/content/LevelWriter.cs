@@ -46,18 +46,6 @@ public static class LevelWriter
         return w.Text();
     }
 
-    /// <summary>A copy of <paramref name="level"/> sharing nothing with it (written and read back).</summary>
-    public static LevelData Copy(LevelData level)
-    {
-        var errors = new DataErrors();
-        var copy = LevelLoader.Parse(level.file.Length > 0 ? level.file : "copy.json", Write(level), errors, played: false)
-                   ?? throw new InvalidOperationException("a written level did not read back: " + errors.Format());
-        errors.ReportUnknownFields();
-        copy.file = level.file;
-        copy.sceneName = level.sceneName;
-        return copy;
-    }
-
     private static void WriteDialogues(Out w, LevelData level)
     {
         var chains = new (string name, UIDialoguePopupItem? first)[]

@@ -50,6 +50,7 @@ public class LevelWriterTests : IDisposable
         Assert.False(errors.HasErrors, errors.Format());
         Assert.Equal("", LevelDataDiff.First(level, back));
         Assert.Equal(text, LevelWriter.Write(back!)); // stable: what it writes it reads and writes again the same
+        Assert.Equal("", LevelDataDiff.First(level, LevelCopy.Of(level)));
     }
 
     /// <summary>Fields the shipped levels leave at their defaults, set to something else: each must survive the round trip.</summary>
@@ -88,15 +89,22 @@ public class LevelWriterTests : IDisposable
         Assert.Equal("", LevelDataDiff.First(level, back));
     }
 
-    [Fact]
-    public void A_copy_shares_nothing_with_its_level()
+    /// <summary>The editor's in-memory copy (undo history, test play) must hold every field a level file holds.</summary>
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public void The_editors_copy_is_equal_and_shares_nothing(string edit)
     {
-        var level = Shipped("Level_02");
-        var copy = LevelWriter.Copy(level);
+        var level = Shipped("Level_01");
+        Apply(level, edit);
+        var copy = LevelCopy.Of(level);
         Assert.Equal("", LevelDataDiff.First(level, copy));
         copy.paths[0].points[0] = new Vector2(99, 99);
         copy.waves[0].subWaves[0].count = 77;
+        copy.buildPoints[0].mineOnly = !copy.buildPoints[0].mineOnly;
+        copy.props.Clear();
         Assert.NotEqual(new Vector2(99, 99), level.paths[0].points[0]);
         Assert.NotEqual(77, level.waves[0].subWaves[0].count);
+        Assert.NotEqual(copy.buildPoints[0].mineOnly, level.buildPoints[0].mineOnly);
+        Assert.NotEmpty(level.props);
     }
 }

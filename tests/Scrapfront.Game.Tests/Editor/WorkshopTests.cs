@@ -210,7 +210,7 @@ public class WorkshopTests : IDisposable
         f.input.Frames(2);
         var item = new EditorItem(EditorItemKind.BuildPoint, 3);
         Assert.Contains(Editor.warnings, w => w.item == item && w.error.message.Contains("road"));
-        Assert.Contains("road", Editor.warningLabels[0].text);
+        Assert.Contains("的底座压在道路", Editor.warningLabels[0].shown);   // the reason in the player's language
         Assert.Contains(RedRings(), p => Vector2.Distance(p, new Vector2(0f, 1f)) < 0.01f);
 
         f.input.Tap(f.input.NextFrame, Key.Delete);

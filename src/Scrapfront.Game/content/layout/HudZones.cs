@@ -9,23 +9,23 @@ namespace Scrapfront.Game;
 /// (with the tutorial's new-enemy cards) and UIBossBar, so the layout check of the levels sees what the player sees; a
 /// test builds the HUD and fails when a panel drifts from its zone.
 /// </summary>
-public readonly record struct HudZone(string name, Vector2 anchorMin, Vector2 offsetMin, Vector2 anchorMax, Vector2 offsetMax)
+public readonly record struct HudZone(string name, string shown, Vector2 anchorMin, Vector2 offsetMin, Vector2 anchorMax, Vector2 offsetMax)
 {
     /// <summary>The full-width strips the HUD's top row and the ability bar live in.</summary>
-    public static readonly HudZone TopBand = new("the HUD's top band", new(0, 0), Vector2.Zero, new(1, 0), new(0, LevelLayoutCheck.TopBandPx));
-    public static readonly HudZone BottomBand = new("the HUD's bottom band", new(0, 1), new(0, -LevelLayoutCheck.BottomBandPx), new(1, 1), Vector2.Zero);
+    public static readonly HudZone TopBand = new("the HUD's top band", "顶部界面栏", new(0, 0), Vector2.Zero, new(1, 0), new(0, LevelLayoutCheck.TopBandPx));
+    public static readonly HudZone BottomBand = new("the HUD's bottom band", "底部界面栏", new(0, 1), new(0, -LevelLayoutCheck.BottomBandPx), new(1, 1), Vector2.Zero);
 
     /// <summary>The panels of the bands: life, gold, scrap and wave; speed, pause and the command ring; the abilities with
     /// the new-enemy cards beside them; the next-wave button. Between the top panels the countdown to the next wave.</summary>
-    public static readonly HudZone TopLeft = new("the top-left HUD", new(0, 0), new(12, 8), new(0, 0), new(712, 82));
-    public static readonly HudZone TopRight = new("the top-right HUD", new(1, 0), new(-432, 8), new(1, 0), new(-12, 82));
-    public static readonly HudZone Abilities = new("the ability bar", new(0, 1), new(12, -130), new(0, 1), new(692, -6));
-    public static readonly HudZone NextWave = new("the next-wave button", new(1, 1), new(-274, -110), new(1, 1), new(-24, -20));
+    public static readonly HudZone TopLeft = new("the top-left HUD", "左上角界面", new(0, 0), new(12, 8), new(0, 0), new(712, 82));
+    public static readonly HudZone TopRight = new("the top-right HUD", "右上角界面", new(1, 0), new(-432, 8), new(1, 0), new(-12, 82));
+    public static readonly HudZone Abilities = new("the ability bar", "技能栏", new(0, 1), new(12, -130), new(0, 1), new(692, -6));
+    public static readonly HudZone NextWave = new("the next-wave button", "下一波按钮", new(1, 1), new(-274, -110), new(1, 1), new(-24, -20));
 
     /// <summary>The ability tooltip above the ability bar (shown while the player points at an ability).</summary>
-    public static readonly HudZone AbilityTooltip = new("the ability tooltip", new(0, 1), new(12, -284), new(0, 1), new(472, -142));
+    public static readonly HudZone AbilityTooltip = new("the ability tooltip", "技能说明", new(0, 1), new(12, -284), new(0, 1), new(472, -142));
     /// <summary>The boss bar at the bottom centre, above the bottom band (levels with a boss).</summary>
-    public static readonly HudZone BossBar = new("the boss bar", new(0.5f, 1), new(-330, -182), new(0.5f, 1), new(330, -136));
+    public static readonly HudZone BossBar = new("the boss bar", "首领血条", new(0.5f, 1), new(-330, -182), new(0.5f, 1), new(330, -136));
 
     public static readonly HudZone[] Panels = { TopLeft, TopRight, Abilities, NextWave };
 
@@ -78,4 +78,7 @@ public readonly record struct LayoutView(float aspect)
     public ScreenBox Zone(HudZone zone, Vector2 camera) => ToWorld(zone.On(Canvas), camera);
 
     public string Name => aspect == NarrowestAspect ? "the narrowest view (4:3)" : aspect == WidestAspect ? "the widest view (12:5)" : "the 16:9 view";
+
+    /// <summary>The view as the workshop names it to players (a text of the string tables).</summary>
+    public string Shown => aspect == NarrowestAspect ? "4:3 画面" : aspect == WidestAspect ? "12:5 画面" : "16:9 画面";
 }

@@ -34,7 +34,8 @@ public static partial class LevelLayoutCheck
             for (int i = 0; i < points.Length; i++)
                 foreach (var zone in PointZones(boss))
                     if (points[i].Overlaps(view.Zone(zone, level.camera)))
-                        errors.Add(file, "buildPoints[" + i + "]", "position", $"a tower on the point reaches under {zone.name} in {view.Name}");
+                        errors.Add(file, "buildPoints[" + i + "]", "position", $"a tower on the point reaches under {zone.name} in {view.Name}",
+                            "建造点 {0} 上的防御塔伸到{1}下方（{2}）", i, zone.shown, view.Shown);
         }
         CheckMarkers(level, art, roads, points, boss, errors, file);
         CheckWaits(level, art, errors, file);
@@ -101,12 +102,14 @@ public static partial class LevelLayoutCheck
                 bool over = box.Overlaps(pad) || (prop.position.Y < at.Y && box.Overlaps(points[i]));
                 if (over)
                     errors.Add(file, "buildPoints[" + i + "]", "position",
-                        $"{what} is drawn over the point or the tower on it, {Vector2.Distance(prop.position, at):0.##} away");
+                        $"{what} is drawn over the point or the tower on it, {Vector2.Distance(prop.position, at):0.##} away",
+                        "道具 {0} 挡住了建造点 {1} 或其上的防御塔", j, i);
             }
             foreach (var view in LayoutView.All)
                 foreach (var zone in HudZone.Panels)
                     if (box.Intersect(view.Zone(zone, level.camera)).Area > PropUnderHudShare * box.Area)
-                        errors.Add(file, "props[" + j + "]", "position", $"{what} lies under {zone.name} in {view.Name}");
+                        errors.Add(file, "props[" + j + "]", "position", $"{what} lies under {zone.name} in {view.Name}",
+                            "道具 {0} 位于{1}下方（{2}）", j, zone.shown, view.Shown);
         }
     }
 
@@ -131,32 +134,39 @@ public static partial class LevelLayoutCheck
             var marker = MarkerBox(indicator, designed);
             if (Entry(level.paths[i], level.camera) is { } entered && marker.DistanceTo(entered) is var far && far > MarkerEntryReach)
                 errors.Add(file, entry, "indicator",
-                    $"the wave marker at {Show(indicator)} stands {far:0.##} from where the path comes into view at {Show(entered)}");
+                    $"the wave marker at {Show(indicator)} stands {far:0.##} from where the path comes into view at {Show(entered)}",
+                    "道路 {0} 的波次标记离道路进入视野处太远（{1}）", i, Round(far));
             foreach (var view in LayoutView.All)
             {
                 var box = MarkerBox(indicator, view);
                 if (!InsideView(box, level.camera, view))
-                    errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} reaches out of {view.Name}");
+                    errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} reaches out of {view.Name}",
+                        "道路 {0} 的波次标记超出视野（{1}）", i, view.Shown);
                 foreach (var zone in MarkerZones(boss))
                     if (box.Overlaps(view.Zone(zone, level.camera)))
-                        errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} lies under {zone.name} in {view.Name}");
+                        errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} lies under {zone.name} in {view.Name}",
+                            "道路 {0} 的波次标记位于{1}下方（{2}）", i, zone.shown, view.Shown);
             }
             for (int k = 0; k < i; k++)
                 if (marker.Overlaps(MarkerBox(level.paths[k].indicator, designed)))
                     errors.Add(file, entry, "indicator",
-                        $"the wave marker overlaps the marker of paths[{k}], {Vector2.Distance(indicator, level.paths[k].indicator):0.##} away");
+                        $"the wave marker overlaps the marker of paths[{k}], {Vector2.Distance(indicator, level.paths[k].indicator):0.##} away",
+                        "道路 {0} 的波次标记与道路 {1} 的重叠", i, k);
             for (int p = 0; p < points.Length; p++)
                 if (marker.Overlaps(points[p]))
                     errors.Add(file, entry, "indicator",
-                        $"the wave marker covers buildPoints[{p}], {Vector2.Distance(indicator, level.buildPoints[p].position):0.##} away");
+                        $"the wave marker covers buildPoints[{p}], {Vector2.Distance(indicator, level.buildPoints[p].position):0.##} away",
+                        "道路 {0} 的波次标记挡住了建造点 {1}", i, p);
             for (int k = 0; k < roads.Count; k++)
                 if (roads[k].samples is { } samples && CoversRoad(marker, samples, roads[k].half))
-                    errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} covers the road of paths[{k}]");
+                    errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} covers the road of paths[{k}]",
+                        "道路 {0} 的波次标记挡住了道路 {1}", i, k);
             for (int j = 0; j < level.props.Count; j++)
                 if (PropBox(level.props[j], art) is { } prop && marker.Intersect(prop).Area is var common
                     && common > MarkerOverPropShare * MathF.Min(marker.Area, prop.Area))
                     errors.Add(file, entry, "indicator", $"the wave marker at {Show(indicator)} lies over props[{j}] ({level.props[j].sprite} at "
-                        + $"{Show(level.props[j].position)}), {common / MathF.Min(marker.Area, prop.Area):0%} of the smaller box");
+                        + $"{Show(level.props[j].position)}), {common / MathF.Min(marker.Area, prop.Area):0%} of the smaller box",
+                        "道路 {0} 的波次标记压在道具 {1} 上", i, j);
         }
     }
 

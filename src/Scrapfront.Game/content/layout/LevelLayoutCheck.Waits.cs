@@ -8,14 +8,15 @@ public static partial class LevelLayoutCheck
 {
     private static void CheckWaits(LevelData level, DrawnBounds art, DataErrors errors, string file)
     {
-        foreach (var (entry, field, what, at, body) in WaitingBosses(level, art))
+        foreach (var (entry, field, what, shown, index, at, body) in WaitingBosses(level, art))
             foreach (var view in LayoutView.All)
                 foreach (var zone in WaitZones())
                 {
                     var hud = view.Zone(zone, level.camera);
                     if (!body.Overlaps(hud)) continue;
                     float depth = MathF.Min(body.top - hud.bottom, hud.top - body.bottom);
-                    errors.Add(file, entry, field, $"{what} at {Show(at)} stands under {zone.name} in {view.Name}, {depth:0.##} into it");
+                    errors.Add(file, entry, field, $"{what} at {Show(at)} stands under {zone.name} in {view.Name}, {depth:0.##} into it",
+                        shown, index, zone.shown, view.Shown);
                 }
     }
 
@@ -28,7 +29,7 @@ public static partial class LevelLayoutCheck
 
     /// <summary>Each place a boss of the level's waves stands still, with the box its body covers there (grown by how far
     /// off the centre line it may stand).</summary>
-    private static IEnumerable<(string entry, string field, string what, Vector2 at, ScreenBox body)> WaitingBosses(LevelData level, DrawnBounds art)
+    private static IEnumerable<(string entry, string field, string what, string shown, int index, Vector2 at, ScreenBox body)> WaitingBosses(LevelData level, DrawnBounds art)
     {
         var devourerPaths = new HashSet<int>();
         bool juggernaut = false;
@@ -42,7 +43,7 @@ public static partial class LevelLayoutCheck
                     for (int i = 0; i < level.juggernautPoints.Count; i++)
                     {
                         var at = level.juggernautPoints[i].position;
-                        yield return ("juggernautPoints[" + i + "]", "position", "the juggernaut", at,
+                        yield return ("juggernautPoints[" + i + "]", "position", "the juggernaut", "巨兽在停留点 {0} 停在{1}下方（{2}）", i, at,
                             BodyBox(boss, art, at, JuggernautPoint.TriggerDistance));
                     }
                 }
@@ -53,7 +54,7 @@ public static partial class LevelLayoutCheck
                 var stats = new UStats();
                 CreepDefinition.WriteBaseStats(stats, boss, level.tier);
                 var stop = Along(Sample(path.points), stats.speed * DevourerBoss.EntranceDelay);
-                yield return ("paths[" + sub.path + "]", "points", "a devourer waiting its turn", stop, BodyBox(boss, art, stop, path.dynamicOffset));
+                yield return ("paths[" + sub.path + "]", "points", "a devourer waiting its turn", "道路 {0} 上等待出场的吞噬者停在{1}下方（{2}）", sub.path, stop, BodyBox(boss, art, stop, path.dynamicOffset));
             }
     }
 

@@ -58,7 +58,7 @@ public static partial class LevelLayoutCheck
             if (path.points.Count < 4 || (path.points.Count - 1) % 3 != 0) continue;
             string entry = "paths[" + i + "]";
             var samples = Sample(path.points);
-            if (InView(samples[0], cam)) errors.Add(file, entry, "points", "the path must start outside the view so creeps walk in");
+            if (InView(samples[0], cam)) errors.Add(file, entry, "points", "the path must start outside the view so creeps walk in", "道路 {0} 必须从视野外开始，敌人才能走进来", i);
             float half = path.flying ? 0 : path.roadWidth / 2;
             bool entered = false, reported = false;
             for (int k = 0; k < samples.Count && !reported; k++)
@@ -68,39 +68,45 @@ public static partial class LevelLayoutCheck
                 if (inView) entered = true;
                 if (entered && !inView)
                 {
-                    errors.Add(file, entry, "points", $"the path leaves the view again near ({p.X:0.#}, {p.Y:0.#})");
+                    errors.Add(file, entry, "points", $"the path leaves the view again near ({p.X:0.#}, {p.Y:0.#})",
+                        "道路 {0} 在 ({1}, {2}) 附近再次离开视野", i, Round(p.X), Round(p.Y));
                     reported = true;
                 }
                 else if (inView && !path.flying && (p.Y + half > top || p.Y - half < bottom))
                 {
-                    errors.Add(file, entry, "points", $"the road runs under the HUD bands near ({p.X:0.#}, {p.Y:0.#})");
+                    errors.Add(file, entry, "points", $"the road runs under the HUD bands near ({p.X:0.#}, {p.Y:0.#})",
+                        "道路 {0} 在 ({1}, {2}) 附近经过界面栏下方", i, Round(p.X), Round(p.Y));
                     reported = true;
                 }
             }
             if (Vector2.Distance(samples[^1], level.commandCenter) > ArrivalReach)
-                errors.Add(file, entry, "points", "the path does not reach the command center");
+                errors.Add(file, entry, "points", "the path does not reach the command center", "道路 {0} 没有到达指挥中心", i);
         }
 
         var roads = Roads(level);
         if (!InPlayArea(level.commandCenter, cam, 0.7f, top, bottom))
-            errors.Add(file, "", "commandCenter", "the command center must sit fully in view, clear of the HUD bands");
+            errors.Add(file, "", "commandCenter", "the command center must sit fully in view, clear of the HUD bands",
+                "指挥中心必须完全在视野内，避开界面栏");
         for (int i = 0; i < level.buildPoints.Count; i++)
         {
             var bp = level.buildPoints[i].position;
             string entry = "buildPoints[" + i + "]";
             if (!InPlayArea(bp, cam, BuildPoint.TapRadius, top, bottom))
-                errors.Add(file, entry, "position", "the build point must lie in view, clear of the HUD bands");
+                errors.Add(file, entry, "position", "the build point must lie in view, clear of the HUD bands",
+                    "建造点 {0} 必须在视野内，避开界面栏", i);
             for (int j = 0; j < i; j++)
                 if (Vector2.Distance(bp, level.buildPoints[j].position) < MinBuildPointSpacing)
-                    errors.Add(file, entry, "position", "overlaps buildPoints[" + j + "]");
+                    errors.Add(file, entry, "position", "overlaps buildPoints[" + j + "]", "建造点 {0} 与建造点 {1} 重叠", i, j);
             for (int k = 0; k < roads.Count; k++)
                 if (roads[k].samples != null && DistanceToRoad(bp, roads[k].samples!) < roads[k].half + PadRadius)
-                    errors.Add(file, entry, "position", "the build point's pad lies on the road of paths[" + k + "]");
+                    errors.Add(file, entry, "position", "the build point's pad lies on the road of paths[" + k + "]",
+                        "建造点 {0} 的底座压在道路 {1} 上", i, k);
             for (int j = 0; j < level.props.Count; j++)
                 if (Vector2.Distance(bp, level.props[j].position) < PropReach * level.props[j].scale)
-                    errors.Add(file, entry, "position", "overlaps props[" + j + "]");
+                    errors.Add(file, entry, "position", "overlaps props[" + j + "]", "建造点 {0} 与道具 {1} 重叠", i, j);
             if (level.buildPoints[i].rendezvousPoint is Vector2 rally && !OnAnyRoad(rally, roads))
-                errors.Add(file, entry, "rendezvousPoint", $"the rally point lies off every road ({rally.X:0.#}, {rally.Y:0.#})");
+                errors.Add(file, entry, "rendezvousPoint", $"the rally point lies off every road ({rally.X:0.#}, {rally.Y:0.#})",
+                    "建造点 {0} 的集结点不在任何道路上", i);
         }
         CheckJuggernautPoints(level, roads, errors, file);
         if (drawn && DrawnBounds.Current is { } art) CheckDrawn(level, art, roads, errors, file);
@@ -142,7 +148,8 @@ public static partial class LevelLayoutCheck
             foreach (var (samples, _) in roads)
                 if (samples != null) best = MathF.Min(best, DistanceToRoad(p, samples));
             if (best > JuggernautPointReach)
-                errors.Add(file, "juggernautPoints[" + i + "]", "position", $"the point lies off every road ({p.X:0.#}, {p.Y:0.#})");
+                errors.Add(file, "juggernautPoints[" + i + "]", "position", $"the point lies off every road ({p.X:0.#}, {p.Y:0.#})",
+                    "巨兽停留点 {0} 不在任何道路上", i);
         }
     }
 
@@ -178,4 +185,7 @@ public static partial class LevelLayoutCheck
     }
 
     public static Vector3 Lift(Vector2 p) => new(p.X, 0, p.Y);
+
+    /// <summary>A figure of a reason shown to players: one decimal.</summary>
+    private static float Round(float v) => MathF.Round(v, 1);
 }

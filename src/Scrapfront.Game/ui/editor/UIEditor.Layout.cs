@@ -121,7 +121,6 @@ public sealed partial class UIEditor
                 new Vector2(SideInner, WarningHeight - 4f), "",
                 UITheme.small, TextAlign.Left, UITheme.life);
             label.verticalAlignment = TextVAlign.Top;
-            label.localize = false;
             warningLabels.Add(label);
         }
     }
@@ -168,7 +167,9 @@ public sealed partial class UIEditor
         for (int i = 0; i < warningLabels.Count; i++)
         {
             var e = i < first.Count ? first[i].error : null;
-            warningLabels[i].text = e == null ? "" : e.message;   // the red ring shows which item
+            // the red ring shows which item; an error without a player's wording shows the check's own message
+            warningLabels[i].localize = e != null && e.shown.Length > 0;
+            warningLabels[i].text = e == null ? "" : warningLabels[i].localize ? e.shown : e.message;
         }
     }
 
