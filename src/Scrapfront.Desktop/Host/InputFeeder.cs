@@ -18,6 +18,11 @@ internal sealed class InputFeeder
     private readonly InputTransition[] transitions = new InputTransition[WindowInputEvents.Capacity];
     private readonly TransitionReplay replay = new();
     private int lastWheel = int.MinValue;
+    private readonly char[] typed = new char[64];
+    private int typedCount;
+
+    /// <summary>Keeps the characters the window's text input delivers (input methods included) for the next feed.</summary>
+    public void Listen(GameWindow window) => window.TextInput += (_, e) => { if (typedCount < typed.Length) typed[typedCount++] = e.Character; };
 
     private static (XnaKeys, Key)[] BuildMap()
     {
@@ -70,6 +75,9 @@ internal sealed class InputFeeder
             if (focused) replay.Replay(world, pos, transitions.AsSpan(0, count));
         }
         InputState.Feed(world, pos, buttons, keysHeld, new System.Numerics.Vector2(0, wheel));
+        if (focused)
+            for (int i = 0; i < typedCount; i++) InputState.FeedText(world, typed[i]);
+        typedCount = 0;
         replay.Settle(buttons, keysHeld);
     }
 }

@@ -83,6 +83,7 @@ public sealed class ScrapfrontGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Scrapfront";
         Window.ClientSizeChanged += OnClientSizeChanged;
+        input.Listen(Window);
         // Ctrl+C or a termination signal quits like closing the window: the store is closed, the screenshot written.
         signals = new List<PosixSignalRegistration>();
         foreach (var sig in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })

@@ -26,6 +26,9 @@ public static class Input
     /// <summary>Any key, mouse or pad button went down this frame.</summary>
     public static bool anyKeyDown => D.anyDown;
 
+    /// <summary>The characters typed this frame, as the platform's text input gives them (input methods included).</summary>
+    public static ReadOnlySpan<char> typedText => D.Typed;
+
     /// <summary>Any of the pad <paramref name="buttons"/> is held (went down, went up this frame).</summary>
     public static bool GetPadButton(PadButtons buttons) => D.PadHeld(buttons);
     public static bool GetPadButtonDown(PadButtons buttons) => D.PadDown(buttons);

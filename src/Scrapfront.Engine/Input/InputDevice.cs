@@ -16,6 +16,11 @@ internal sealed class InputDevice : IWorldSystem
     private readonly bool[] keyHeld = new bool[KeyCount], keyDown = new bool[KeyCount], keyUp = new bool[KeyCount];
     private readonly bool[] buttonHeld = new bool[ButtonCount], buttonDown = new bool[ButtonCount], buttonUp = new bool[ButtonCount];
     private readonly bool[] scratch = new bool[KeyCount];
+    private readonly char[] typed = new char[TypedCapacity];
+    private int typedCount;
+
+    /// <summary>Characters kept per frame; more typed in one frame are dropped.</summary>
+    internal const int TypedCapacity = 64;
 
     public Vector2 mousePosition;
     public Vector2 scrollDelta;
@@ -48,6 +53,17 @@ internal sealed class InputDevice : IWorldSystem
         if (moved || pressed) padInUse = false;
         ApplyPointer();
     }
+
+    /// <summary>A character the platform's text input delivered (a key's letter, or what an input method composed);
+    /// control characters are left to the keys (Backspace, Enter, Escape).</summary>
+    public void FeedText(char c)
+    {
+        if (char.IsControl(c) || typedCount == TypedCapacity) return;
+        typed[typedCount++] = c;
+    }
+
+    /// <summary>The characters typed this frame.</summary>
+    public ReadOnlySpan<char> Typed => typed.AsSpan(0, typedCount);
 
     /// <summary>Feeds the gamepad's state; the cursor moves by the stick over <paramref name="seconds"/> of real time.</summary>
     public void FeedPad(in PadState pad, float seconds, int width, int height)
@@ -125,6 +141,7 @@ internal sealed class InputDevice : IWorldSystem
         Array.Clear(keyDown); Array.Clear(keyUp);
         Array.Clear(buttonDown); Array.Clear(buttonUp);
         scrollDelta = Vector2.Zero;
+        typedCount = 0;
         padDown = padUp = PadButtons.None;
         anyDown = false;
     }

@@ -50,6 +50,9 @@ public sealed class InputScript
         => (Camera.main ?? throw new InvalidOperationException("ClickWorld needs a main camera.")).WorldToScreenPoint(world);
 
     /// <summary>Presses a key on <paramref name="frame"/> and lets it go on the next frame.</summary>
+    /// <summary>Types <paramref name="text"/> on a frame, as the platform's text input would deliver it.</summary>
+    public InputScript Type(int frame, string text) => At(frame, s => { foreach (char c in text) InputState.FeedText(s.host.World, c); });
+
     public InputScript Tap(int frame, Key key) => KeyDown(frame, key).KeyUp(frame + 1, key);
 
     private InputScript At(int frame, Action<InputScript> act)

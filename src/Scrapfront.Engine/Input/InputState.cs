@@ -19,6 +19,9 @@ public static class InputState
     public static void Feed(World world, Vector2 mouse, int buttons, ReadOnlySpan<Key> keysHeld, Vector2 scroll = default)
         => InputDevice.Of(world).Feed(mouse, buttons, keysHeld, scroll);
 
+    /// <summary>Feeds a character of the platform's text input into <paramref name="world"/>; it is typed on the next frame.</summary>
+    public static void FeedText(World world, char c) => InputDevice.Of(world).FeedText(c);
+
     /// <summary>Feeds the gamepad's state (<see cref="PadState.Neutral"/> with none); <paramref name="seconds"/> of real time
     /// have passed since the last pad feed, which the stick moves the cursor over.</summary>
     public static void FeedPad(World world, in PadState pad, float seconds)

@@ -34,6 +34,25 @@ public class InputTests
         }, s.log);
     }
 
+    private sealed class TypedLog : Component
+    {
+        public readonly List<string> frames = new();
+        protected override void Update() => frames.Add(new string(Input.typedText));
+    }
+
+    /// <summary>Typed characters (Chinese from an input method too) reach the frame after they came, once; control
+    /// characters stay with their keys.</summary>
+    [Fact]
+    public void TypedTextLastsOneFrameAndLeavesControlCharactersToTheKeys()
+    {
+        var host = new HeadlessHost();
+        var log = new GameObject("t").AddComponent<TypedLog>();
+        var script = new InputScript(host);
+        int f = script.NextFrame;
+        script.Type(f, "Ab 关卡").Type(f + 2, "\b\r\u001b\u7ea2").Frames(4);
+        Assert.Equal(new[] { "Ab 关卡", "", "红", "" }, log.frames);
+    }
+
     [Fact]
     public void TransitionsLastOneFrameEvenWhenTheHostSkipsAFeed()
     {
