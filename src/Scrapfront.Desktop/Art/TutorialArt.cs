@@ -80,7 +80,7 @@ internal sealed partial class TutorialArt : IArtPainter
         tri.MoveTo(210, 215); tri.LineTo(245, 235); tri.LineTo(210, 255); tri.Close();
         tri.MoveTo(245, 215); tri.LineTo(280, 235); tri.LineTo(245, 255); tri.Close();
         c.DrawPath(tri, mark);
-        SpaceBarCap(c, new SKRect(190, 110, 350, 160));
+        BlankCaps(c, TutorialPages.CallWaveKeyCaps);
         Pointer(c, 300, 240);
     }
 
@@ -105,15 +105,7 @@ internal sealed partial class TutorialArt : IArtPainter
     {
         AbilityButton(c, 120, 170, Copper);
         AbilityButton(c, 280, 170, IronDark);
-        // Blank dark caps: the page writes the keys bound now over them in its light, outlined type.
-        foreach (var cap in TutorialPages.AbilityKeyCaps)
-        {
-            var r = SKRect.Create(cap.left, cap.top, cap.size, cap.size);
-            ArtKit.VerticalGradient(c, new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 6), Oil, Oil, 10);
-            ArtKit.VerticalGradient(c, r, Gunmetal, ArtKit.Shade(Gunmetal, -0.35f), 10);
-            using var rim = ArtKit.Stroke(Brass, 2.5f);
-            c.DrawRoundRect(SKRect.Inflate(r, -1.5f, -1.5f), 9, 9, rim);
-        }
+        BlankCaps(c, TutorialPages.AbilityKeyCaps);
         Pointer(c, 290, 180);
     }
 
@@ -192,23 +184,17 @@ internal sealed partial class TutorialArt : IArtPainter
         c.DrawPath(flag, red);
     }
 
-    private static void KeyCap(SKCanvas c, SKRect r, string label)
+    // Blank dark caps: the page writes the keys bound now over them in its light, outlined type.
+    private static void BlankCaps(SKCanvas c, TutorialPages.KeyCap[] caps)
     {
-        ArtKit.VerticalGradient(c, new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 6), Oil, Oil, 10);
-        ArtKit.VerticalGradient(c, r, Ivory, ArtKit.Shade(Ivory, -0.25f), 10);
-        Letters(c, label, r.MidX, r.MidY + r.Height * 0.18f, r.Height * 0.5f, Oil);
-    }
-
-    // The space bar as keyboards mark it (an open bracket, ␣), so the picture reads in every language.
-    private static void SpaceBarCap(SKCanvas c, SKRect r)
-    {
-        KeyCap(c, r, "");
-        using var mark = ArtKit.Stroke(Oil, 6);
-        mark.StrokeCap = SKStrokeCap.Round;
-        using var bracket = new SKPath();
-        float w = r.Width * 0.28f, top = r.MidY - r.Height * 0.12f, bottom = r.MidY + r.Height * 0.16f;
-        bracket.MoveTo(r.MidX - w, top); bracket.LineTo(r.MidX - w, bottom); bracket.LineTo(r.MidX + w, bottom); bracket.LineTo(r.MidX + w, top);
-        c.DrawPath(bracket, mark);
+        foreach (var cap in caps)
+        {
+            var r = SKRect.Create(cap.left, cap.top, cap.width, cap.height);
+            ArtKit.VerticalGradient(c, new SKRect(r.Left, r.Top + 6, r.Right, r.Bottom + 6), Oil, Oil, 10);
+            ArtKit.VerticalGradient(c, r, Gunmetal, ArtKit.Shade(Gunmetal, -0.35f), 10);
+            using var rim = ArtKit.Stroke(Brass, 2.5f);
+            c.DrawRoundRect(SKRect.Inflate(r, -1.5f, -1.5f), 9, 9, rim);
+        }
     }
 
     private static void Letters(SKCanvas c, string text, float x, float baseline, float size, SKColor color)

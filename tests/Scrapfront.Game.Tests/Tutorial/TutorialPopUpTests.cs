@@ -68,7 +68,7 @@ public class TutorialPopUpTests
             var r = caps[i].GetComponent<RectTransform>()!.rect;
             float s = picture.width / TutorialPages.PictureSize;        // the label sits on the painted cap
             Assert.Equal(new Vector2(cap.left, cap.top) * s, r.position - picture.position);
-            Assert.Equal(cap.size * s, r.width);
+            Assert.Equal(new Vector2(cap.width, cap.height) * s, r.size);
         }
         Assert.Equal(new[] { "Q", "W" }, caps.Select(c => c.text));
 
@@ -81,5 +81,24 @@ public class TutorialPopUpTests
         f.input.Frames(2);
         Assert.Equal(new[] { "LB", "RB" }, caps.Select(c => c.text));
         Assert.Contains("按LB键或RB键", page.label.text);
+    }
+
+    [Fact]
+    public void TheCallWavePicturesCapNamesTheCallWaveKeyBoundNow()
+    {
+        var f = new LevelUiFixture();
+        var page = Tut.puStartGame;
+        page.Show(null);
+        f.host.Frame();
+        var cap = page.creepIcon.transform.Find("KeyCap0")!.GetComponent<Text>()!;
+        Assert.Equal(ControlList.KeyName(Key.Space), cap.text);
+
+        KeyBindings.TryBind(KeyBindings.CallWave, Key.N);
+        f.host.Frame();
+        Assert.Equal("N", cap.text);
+
+        f.input.PadTap(f.input.NextFrame, PadButtons.DPadDown);
+        f.input.Frames(2);
+        Assert.Equal("Y", cap.text);
     }
 }

@@ -7,19 +7,20 @@ public static class TutorialPages
     /// bound now (or the pad's button while the pad is in use).</param>
     public readonly record struct Page(string name, string title, string text, string picture, KeyCap[]? keyCaps = null);
 
-    /// <summary>A key cap on a page's picture: the action whose key it names and its square in the picture's pixels
+    /// <summary>A key cap on a page's picture: the action whose key it names and its box in the picture's pixels
     /// (<see cref="PictureSize"/> on a side, origin top-left).</summary>
-    public readonly record struct KeyCap(int action, float left, float top, float size);
+    public readonly record struct KeyCap(int action, float left, float top, float width, float height);
 
     public const float PictureSize = 400f;
-    public static readonly KeyCap[] AbilityKeyCaps = { new(KeyBindings.Reinforcement, 95, 250, 50), new(KeyBindings.Artillery, 255, 250, 50) };
+    public static readonly KeyCap[] AbilityKeyCaps = { new(KeyBindings.Reinforcement, 95, 250, 50, 50), new(KeyBindings.Artillery, 255, 250, 50, 50) };
+    public static readonly KeyCap[] CallWaveKeyCaps = { new(KeyBindings.CallWave, 190, 110, 160, 50) };
 
     public static readonly Page Command = new("puCommand", "守住指挥中心",
         "这座冒着蒸汽的堡垒就是你的指挥中心。敌人沿着道路向它进发，每有一个敌人抵达，你就会失去生命值；生命值归零即告失败。\n\n道路旁闪烁的底座是建造点。点击一个建造点，再点击菜单中的塔楼（或按数字键 1–5）查看说明，然后再点击一次即可花费黄金建造。先建造一座塔楼吧！",
         "tut/build");
     public static readonly Page StartGame = new("puStartGame", "召唤第一波",
         "塔楼已经就位！点击右下角的“下一波”按钮，或按空格键，召唤第一波敌人。\n\n战斗中按 F 键切换四倍速，按 R 键显示所有塔楼的射程，按 Esc 暂停游戏。",
-        "tut/start");
+        "tut/start", CallWaveKeyCaps);
     public static readonly Page GoldMine = new("puGoldMine", "免费金矿",
         "第一波已被击退！被击毁的敌人会掉落废料，关卡结束时存入仓库，用来在战役地图上购买指挥模块。\n\n这一座金矿免费赠送：点击地图上闪烁的矿点，点击金矿图标，再点击一次确认即可建造。金矿会持续产出黄金。",
         "tut/mine");

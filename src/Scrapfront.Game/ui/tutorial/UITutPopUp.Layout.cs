@@ -16,7 +16,7 @@ public sealed partial class UITutPopUp
         {
             var cap = caps[i];
             KeyHint.Attach(UIFactory.Label(page.creepIcon.transform, "KeyCap" + i, UIFactory.topLeft, new Vector2(cap.left, cap.top),
-                new Vector2(cap.size, cap.size), "", UITheme.large, TextAlign.Center, UITheme.ivory, wrap: false), cap.action);
+                new Vector2(cap.width, cap.height), "", UITheme.large, TextAlign.Center, UITheme.ivory, wrap: false), cap.action);
         }
         return page;
     }
