@@ -84,14 +84,14 @@ public static partial class Command
         SetupCommandCenter();
     }
 
-    /// <summary>Every ability's remaining cooldown drops by 10 s at once.</summary>
+    /// <summary>Every ability's remaining cooldown drops at once by the tables' seconds.</summary>
     public static void UnlockAdvanceLogistic()
     {
         UnlockPerk((int)_CmdPerkType.AdvanceLogistic);
         Scene.onAbilityCooldownCutE?.Invoke(AdvanceLogisticInstantCut);
     }
 
-    /// <summary>Every ability's gold cost is cut to 60 % once.</summary>
+    /// <summary>Every ability's gold cost is cut once by the tables' factor.</summary>
     public static void UnlockResourceManagement()
     {
         UnlockPerk((int)_CmdPerkType.ResourceManagement);
@@ -105,8 +105,8 @@ public static partial class Command
         BoostStandingMines();
     }
 
-    public const float AdvanceLogisticInstantCut = 10f;
-    public const float ResourceManagementCostFactor = 0.6f;
+    public static float AdvanceLogisticInstantCut => TowerDefinition.CommandPerks.advanceLogisticCut;
+    public static float ResourceManagementCostFactor => TowerDefinition.CommandPerks.resourceManagementCost;
 
     /// <summary>Raised with the seconds to take off every ability's remaining cooldown (the ability manager listens).</summary>
     public static event Action<float>? onAbilityCooldownCutE

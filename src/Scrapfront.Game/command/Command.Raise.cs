@@ -12,7 +12,8 @@ public static partial class Command
     public static int GetUpgradeCost(int lvl)
     {
         if (lvl < 0) lvl = level;
-        int cost = lvl is >= 0 and < MaxLevel ? 100 + 150 * lvl : 0;
+        var costs = TowerDefinition.CommandPerks.raiseCost;
+        int cost = lvl >= 0 && lvl < costs.Length ? costs[lvl] : 0;
         return cost - CommandModule.GetCCUpgradeCostMod();
     }
 
@@ -20,8 +21,9 @@ public static partial class Command
     public static float GetUpgradePowerReq(int lvl)
     {
         if (lvl < 0) lvl = level;
-        if (lvl is < 0 or >= MaxLevel) return 0f;
-        return 4 * (lvl + 1) - CommandModule.GetCCUpgradePowerReq(lvl);
+        var power = TowerDefinition.CommandPerks.raisePower;
+        if (lvl < 0 || lvl >= power.Length) return 0f;
+        return power[lvl] - CommandModule.GetCCUpgradePowerReq(lvl);
     }
 
     public static bool HasSufficientGoldToUpgrade() => GameControl.HasSufficientGold(GetUpgradeCost(-1));

@@ -13,9 +13,10 @@ public partial class Tower
         ShowLevelLook();
         if (Command.HasLastDitchDefense())
         {
-            stats.cooldown *= 0.5f;
-            stats.damageMin *= 2f;
-            stats.damageMax *= 2f;
+            var c = TowerDefinition.CommandPerks;
+            stats.cooldown *= c.lastDitchCooldown;
+            stats.damageMin *= c.lastDitchDamage;
+            stats.damageMax *= c.lastDitchDamage;
         }
         baseGoldCap = goldCap;
         UpdateCommandGoldGen();
@@ -31,7 +32,7 @@ public partial class Tower
     /// <summary>Gold store and rate of the command center from its base store, the production perk and the mine module.</summary>
     public void UpdateCommandGoldGen()
     {
-        goldCap = Maths.RoundToInt(baseGoldCap * (Command.HasProductionBoost() ? 1.4f : 1f)) + CommandModule.GetGoldMineCCBoost();
+        goldCap = Maths.RoundToInt(baseGoldCap * (Command.HasProductionBoost() ? TowerDefinition.CommandPerks.productionBoost : 1f)) + CommandModule.GetGoldMineCCBoost();
         goldRate = TowerDefinition.GoldRate(goldCap);
     }
 }

@@ -5,8 +5,6 @@ namespace Scrapfront.Game;
 // The gold store of gold mines and the command center: it fills while the level is playing and is handed over when full.
 public partial class Tower
 {
-    public const float AdvanceMinningFactor = 1.33f;
-
     /// <summary>Fills the store by one fixed step (only while playing) and hands it over once it is full.</summary>
     public void GenerateGold()
     {
@@ -26,11 +24,11 @@ public partial class Tower
         FloatingText.Show(AmountTexts.Plus(n), GetPos(), SpriteIds.Gold, goldColor);
     }
 
-    /// <summary>The AdvanceMinning boost of a gold mine: store × 1.33 (halves to even), filled in the tables' time.</summary>
+    /// <summary>The AdvanceMinning boost of a gold mine: store × the tables' factor (halves to even), filled in the tables' time.</summary>
     public void GoldMineUpgrade_CMD()
     {
         if (!IsGoldMine()) return;
-        goldCap = Maths.RoundToInt(goldCap * AdvanceMinningFactor);
+        goldCap = Maths.RoundToInt(goldCap * TowerDefinition.CommandPerks.advanceMining);
         goldRate = TowerDefinition.GoldRate(goldCap);
     }
 }

@@ -54,5 +54,5 @@ public partial class Tower
 
     /// <summary>Deployment radius of a barracks kind.</summary>
     public float GetBarrackRange() =>
-        (HasGuardianDeploy() ? TowerDefinition.Perks.deployRallyRange : TowerDefinition.Perks.rallyRange) * (Command.HasRangeBoost() ? 1.15f : 1f);
+        (HasGuardianDeploy() ? TowerDefinition.Perks.deployRallyRange : TowerDefinition.Perks.rallyRange) * (Command.HasRangeBoost() ? TowerDefinition.CommandPerks.rangeBoost : 1f);
 }

@@ -8,7 +8,7 @@ namespace Scrapfront.Game;
 // bursts over the ground around where it lands.
 public partial class Tower
 {
-    public const float RocketRetry = 0.2f;
+    public static float RocketRetry => TowerDefinition.Perks.rocketRetry;
     public static float RocketFirstMin => TowerDefinition.Perks.rocketFirstMin;
     public static float RocketFirstMax => TowerDefinition.Perks.rocketFirstMax;
     public static float RocketCooldown => TowerDefinition.Perks.rocketCooldown;

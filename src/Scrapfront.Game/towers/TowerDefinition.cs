@@ -13,6 +13,9 @@ public static partial class TowerDefinition
     /// <summary>The advanced perks' numbers of the world's tower tables (none without them).</summary>
     public static TowerPerkNumbers Perks => TowerDB.Init()?.tables.perks ?? TowerPerkNumbers.None;
 
+    /// <summary>The command center's own perk factors of the world's tower tables (none without them).</summary>
+    public static CommandPerkNumbers CommandPerks => TowerDB.Init()?.tables.command ?? CommandPerkNumbers.None;
+
     /// <summary>Gives the tower a fresh stat record, its power and its per-type values for its type and level.</summary>
     public static void SetupTowerStats(Tower tower)
     {

@@ -25,11 +25,13 @@ public sealed class TowerPerkNumbers
     public float stunChance { get; init; }
     public float stunSeconds { get; init; }
     public float piercingShieldMultiplier { get; init; }
-    /// <summary>The extra rocket: its first wait (between min and max), then its cooldown, and its burst's radius.</summary>
+    /// <summary>The extra rocket: its first wait (between min and max), then its cooldown, its burst's radius, and the
+    /// wait before it looks again when no creep is in play.</summary>
     public float rocketFirstMin { get; init; }
     public float rocketFirstMax { get; init; }
     public float rocketCooldown { get; init; }
     public float rocketRadius { get; init; }
+    public float rocketRetry { get; init; }
     /// <summary>Damage over time: its ticks and the seconds between them.</summary>
     public int dotTicks { get; init; }
     public float dotInterval { get; init; }

@@ -25,7 +25,10 @@ internal static class TowerTableReader
             napalmTick = root.Float("napalmTick", MinSeconds, MaxSeconds),
             napalmTicks = root.Int("napalmTicks", 1, MaxTicks),
             napalmRadius = root.Float("napalmRadius", 0f, MaxAoe),
+            scienceShieldMultiplier = root.Float("scienceShieldMultiplier", 0f, MaxFactor),
+            shieldMultiplier = root.Float("shieldMultiplier", 0f, MaxFactor),
             perks = ReadPerks(root.Obj("perks")),
+            command = ReadCommand(root.Obj("command")),
         };
         foreach (var n in root.Objects("types"))
         {
@@ -59,6 +62,7 @@ internal static class TowerTableReader
             rocketFirstMin = p.Float("rocketFirstMin", 0f, MaxSeconds),
             rocketFirstMax = p.Float("rocketFirstMax", 0f, MaxSeconds),
             rocketCooldown = p.Float("rocketCooldown", MinSeconds, MaxSeconds),
+            rocketRetry = p.Float("rocketRetry", MinSeconds, MaxSeconds),
             rocketRadius = p.Float("rocketRadius", 0f, MaxRange),
             dotTicks = p.Int("dotTicks", 1, MaxTicks),
             dotInterval = p.Float("dotInterval", MinSeconds, MaxSeconds),
@@ -86,6 +90,31 @@ internal static class TowerTableReader
         };
         p.Check(perks.rocketFirstMin <= perks.rocketFirstMax, "rocketFirstMax", "must not be below rocketFirstMin");
         return perks;
+    }
+
+    /// <summary>The command center's raise prices and the factors of its own perks.</summary>
+    private static CommandPerkNumbers ReadCommand(DataNode c) => new()
+    {
+        raiseCost = PerRaise(c, "raiseCost", MaxPrice),
+        raisePower = Array.ConvertAll(PerRaise(c, "raisePower", (int)MaxPower), p => (float)p),
+        rangeBoost = c.Float("rangeBoost", 0f, MaxFactor),
+        productionBoost = c.Float("productionBoost", 0f, MaxFactor),
+        weaponSuperiority = c.Float("weaponSuperiority", 0f, MaxFactor),
+        advanceMining = c.Float("advanceMining", 0f, MaxFactor),
+        lastDitchCooldown = c.Float("lastDitchCooldown", 0f, MaxFactor),
+        lastDitchDamage = c.Float("lastDitchDamage", 0f, MaxFactor),
+        advanceLogisticCut = c.Float("advanceLogisticCut", 0f, MaxSeconds),
+        resourceManagementCost = c.Float("resourceManagementCost", 0f, 1f),
+    };
+
+    /// <summary>One whole number from 0 to <paramref name="max"/> for each raise of the command level.</summary>
+    private static int[] PerRaise(DataNode c, string field, int max)
+    {
+        var list = c.List(field);
+        c.Check(list.Count == Command.MaxLevel, field, "must give " + Command.MaxLevel + " numbers, one per raise (" + list.Count + ")");
+        var v = new int[Command.MaxLevel];
+        for (int i = 0; i < list.Count && i < v.Length; i++) v[i] = c.InRange(field + "[" + i + "]", list[i].AsInt(), 0, max);
+        return v;
     }
 
     private static TowerLevelRow ReadRow(DataNode r) => new()

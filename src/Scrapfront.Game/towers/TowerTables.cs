@@ -28,7 +28,11 @@ public sealed class TowerTables
     /// <summary>The burning ground: seconds between its burns, its burns and its radius.</summary>
     public float napalmTick, napalmRadius;
     public int napalmTicks;
+    /// <summary>What hits against shields are multiplied by: a shield breaker's (before the module bonus) and any
+    /// other's.</summary>
+    public float scienceShieldMultiplier = 1f, shieldMultiplier = 1f;
     public TowerPerkNumbers perks = TowerPerkNumbers.None;
+    public CommandPerkNumbers command = CommandPerkNumbers.None;
 
     private readonly TowerLevelRow?[,] rows = new TowerLevelRow?[Enum.GetValues<_TowerType>().Length, TowerLoader.MaxLevel + 1];
 

@@ -40,7 +40,7 @@ public partial class Unit
         float d = Rand.Range(GetDamageMin(), GetDamageMax())
             * DamageTable.GetModifier(unit.GetArmorType(), GetDamageType()) * multiplier;
         if (unit.activeEffect.hasElectricDebuff) d *= 1.2f;
-        if (tower != null && Command.HasWeaponSuperiority()) d *= 1.2f;
+        if (tower != null && Command.HasWeaponSuperiority()) d *= TowerDefinition.CommandPerks.weaponSuperiority;
         if (GetTroop() is { } troop)
         {
             d *= 1f + (TowerDefinition.Tables?.industrialDamagePerTower ?? 0f) * HasIndustrialBuff()

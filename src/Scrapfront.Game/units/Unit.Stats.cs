@@ -55,7 +55,7 @@ public partial class Unit
         float range = GetStats().attackRange * activeEffect.attackRange * GetPerkARange();
         if (IsTower())
         {
-            if (Command.HasRangeBoost()) range *= 1.15f;
+            if (Command.HasRangeBoost()) range *= TowerDefinition.CommandPerks.rangeBoost;
             if (HasRangeIncrease()) range *= TowerDefinition.Perks.barrelsRangeMultiplier;
         }
         return range;

@@ -15,9 +15,9 @@ namespace Scrapfront.Game;
 public partial class Unit : Component
 {
     /// <summary>Multiplier of a science attacker's hits against shields (before the module bonus).</summary>
-    public const float scienceToShieldMul = 3.0f;
+    public static float scienceToShieldMul => TowerDefinition.Tables?.scienceShieldMultiplier ?? 1f;
     /// <summary>Multiplier of an ordinary attacker's hits against shields.</summary>
-    public const float normalToShieldMul = 0.75f;
+    public static float normalToShieldMul => TowerDefinition.Tables?.shieldMultiplier ?? 1f;
     /// <summary>A unit dies at this many hit points or less.</summary>
     public const float deathThreshold = 0.2f;
 

@@ -11,6 +11,7 @@ public class CommandTests
     {
         host.World.MakeCurrent();
         new GameObject("GameControl").AddComponent<GameControl>();
+        UnitFixture.PublishTowerTables();
     }
 
     [Theory]

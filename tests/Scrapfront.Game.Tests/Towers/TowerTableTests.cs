@@ -109,6 +109,15 @@ public class TowerTableTests
     [InlineData("tables.json", "\"stunChance\": 0.15", "\"stunChance\": 1.5", "towers/tables.json: perks.stunChance: must be from 0 to 1 (1.5)")]
     [InlineData("tables.json", "\"rocketFirstMin\": 2", "\"rocketFirstMin\": 6",
         "towers/tables.json: perks.rocketFirstMax: must not be below rocketFirstMin")]
+    [InlineData("tables.json", "\"shieldMultiplier\": 0.75", "\"shieldMultiplier\": -0.75",
+        "towers/tables.json: shieldMultiplier: must be from 0 to 100 (-0.75)")]
+    [InlineData("tables.json", "\"advanceMining\": 1.33", "\"advanceMining\": 133",
+        "towers/tables.json: command.advanceMining: must be from 0 to 100 (133)")]
+    [InlineData("tables.json", "\"raiseCost\": [100, 250, 400]", "\"raiseCost\": [100, 250]",
+        "towers/tables.json: command.raiseCost: must give 3 numbers, one per raise (2)")]
+    [InlineData("tables.json", "\"raisePower\": [4, 8, 12]", "\"raisePower\": [4, 800, 12]",
+        "towers/tables.json: command.raisePower[1]: must be from 0 to 100 (800)")]
+    [InlineData("tables.json", "\"rocketRetry\": 0.2", "\"rocketRetry\": 0", "towers/tables.json: perks.rocketRetry: must be from 0.05 to 60 (0)")]
     [InlineData("tables.json", "\"dotTicks\": 5", "\"dotTicks\": 0", "towers/tables.json: perks.dotTicks: must be from 1 to 100 (0)")]
     [InlineData("tables.json", "{\"level\": 2, \"power\": 2, \"build\": 150", "{\"level\": 1, \"power\": 2, \"build\": 150",
         "towers/tables.json: types[0].levels[1].level: another row gives Arrow at level 1")]
